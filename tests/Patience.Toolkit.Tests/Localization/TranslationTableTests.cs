@@ -1,5 +1,4 @@
 using Patience.Toolkit.Localization;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Localization;
 

@@ -1,5 +1,4 @@
 using Patience.Toolkit.Text;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Text;
 

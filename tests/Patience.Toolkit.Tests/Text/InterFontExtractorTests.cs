@@ -1,7 +1,6 @@
 using System.Text;
 using Patience.Content.Fonts;
 using SkiaSharp;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Text;
 
