@@ -138,7 +138,7 @@ internal sealed class Paragraph
             Ascent[i] = Primary.Ascent;
             Descent[i] = Primary.Descent;
             TagSize[i] = run.Style.Size ?? 0;
-            IsSpace[i] = char.IsWhiteSpace(Text[i]);
+            IsSpace[i] = IsBreakingSpace(Text[i]);
         }
         if (run.IsSymbol)
         {
@@ -165,6 +165,10 @@ internal sealed class Paragraph
                 || (Text[i - 1] is '-' or '\u2010' or '/' && char.IsLetterOrDigit(Text[i]));
         }
     }
+
+    /// <summary>White space that a line may end at; no-break spaces hold their neighbours together.</summary>
+    private static bool IsBreakingSpace(char c) =>
+        char.IsWhiteSpace(c) && c is not ('\u00A0' or '\u2007' or '\u202F');
 
     /// <summary>Scripts written without spaces between words may break between any two characters.</summary>
     private static bool BreaksBetweenLetters(char c) =>

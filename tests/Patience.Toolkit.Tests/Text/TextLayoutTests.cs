@@ -15,14 +15,17 @@ public sealed class TextLayoutTests
         layout.Lines.Select(l => layout.PlainText.Substring(l.Start, l.Length)).ToArray();
 
     [Theory]
-    [InlineData("alpha beta", new[] { "alpha beta ", "gamma ", "delta" })]
-    [InlineData("alpha beta gamma", new[] { "alpha beta gamma ", "delta" })]
-    [InlineData("gamma delta", new[] { "alpha beta ", "gamma delta" })]
-    [InlineData("gamma", new[] { "alpha ", "beta ", "gamma ", "delta" })]
-    public void Wraps_words_at_the_width(string widest, string[] expected)
+    [InlineData(Words, "alpha beta", new[] { "alpha beta ", "gamma ", "delta" })]
+    [InlineData(Words, "alpha beta gamma", new[] { "alpha beta gamma ", "delta" })]
+    [InlineData(Words, "gamma delta", new[] { "alpha beta ", "gamma delta" })]
+    [InlineData(Words, "gamma", new[] { "alpha ", "beta ", "gamma ", "delta" })]
+    [InlineData("go alpha\u00A0beta", "alpha beta", new[] { "go ", "alpha\u00A0beta" })]
+    [InlineData("well-known rules", "well-known", new[] { "well-known ", "rules" })]
+    [InlineData("well-known rules", "well-kno", new[] { "well-", "known ", "rules" })]
+    public void Wraps_words_at_the_width(string text, string widest, string[] expected)
     {
         var width = WidthOf(widest) + 0.5f;
-        var layout = _engine.Layout(new TextSettings { Text = Words, Width = width });
+        var layout = _engine.Layout(new TextSettings { Text = text, Width = width });
 
         Assert.Equal(expected, LineTexts(layout));
         Assert.All(layout.Lines, line => Assert.True(line.Width <= width));
@@ -133,6 +136,9 @@ public sealed class TextLayoutTests
         Assert.True(ended.IsCut);
         Assert.True(ended.Lines[1].Width <= 300.01f);
         Assert.Equal(truncated.Lines[0], ended.Lines[0]);
+
+        var tooLow = _engine.Layout(box with { Height = 10, Overflow = TextOverflow.Truncate });
+        Assert.Equal(1, tooLow.LineCount);
     }
 
     [Fact]

@@ -49,6 +49,14 @@ public sealed class TextSampleTests
         });
         y = Block(canvas, engine, y, new TextSettings
         {
+            Text = "اجمع <color=red>\uFB08Q</color> مرتين في Solo Play خلال <b>3</b> أيام",
+            FontSize = 36,
+            Width = ColumnWidth,
+            Horizontal = HorizontalAlignment.Right,
+            Direction = TextDirection.RightToLeft,
+        });
+        y = Block(canvas, engine, y, new TextSettings
+        {
             Text = "Suits: <color=black>\uFB07</color> <color=red>\uFB08</color> <color=red>\uFB09</color> <color=black>\uFB0A</color>"
                 + "   Collect <color=red>\uFB08Q</color> x2 and <color=black>\uFB0A10</color>   <size=60>\uFB07\uFB08\uFB09\uFB0A</size>",
             FontSize = 40,
