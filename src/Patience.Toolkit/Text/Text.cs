@@ -27,6 +27,7 @@ public sealed class Text : Graphic
     private TextSettings? _settings;
     private TextLayout? _layout;
     private TextSettings? _layoutSettings;
+    private System.Numerics.Vector2 _settingsSize;
 
     /// <summary>The text shown, with rich-text tags when <see cref="RichText"/> is on.</summary>
     public string Value
@@ -154,8 +155,11 @@ public sealed class Text : Graphic
         get
         {
             var size = Owner.RectTransform?.Rect.Size ?? default;
-            if (_settings is null || _settings.Width != size.X || _settings.Height != size.Y)
+            if (_settings is null || _settingsSize != size)
+            {
                 _settings = BuildSettings(size.X, size.Y);
+                _settingsSize = size;
+            }
             return _settings;
         }
     }

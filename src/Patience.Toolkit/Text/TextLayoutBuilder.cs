@@ -36,13 +36,14 @@ internal sealed class TextLayoutBuilder(TextEngine engine, TextSettings settings
         }
         var fits = Fits(broken.Select(b => b.Span).ToList());
         var kept = LinesThatStay(broken);
-        var cut = kept < broken.Count;
+        var linesDropped = kept < broken.Count;
+        var cut = linesDropped;
 
         var built = new List<(BuiltLine Line, int Offset, LineSpan Span)>();
         for (var i = 0; i < kept; i++)
         {
             var (paragraph, offset, span) = broken[i];
-            var wantsEllipsis = settings.Overflow == TextOverflow.Ellipsis && cut && i == kept - 1;
+            var wantsEllipsis = settings.Overflow == TextOverflow.Ellipsis && linesDropped && i == kept - 1;
             var tooWide = settings.Overflow != TextOverflow.Overflow && span.Width > settings.Width + LineBreaker.Tolerance;
             if (wantsEllipsis || tooWide)
             {
