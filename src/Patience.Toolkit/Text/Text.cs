@@ -201,6 +201,14 @@ public sealed class Text : Graphic
         base.OnSizeChanged();
     }
 
+    /// <inheritdoc />
+    protected internal override void OnCloned()
+    {
+        _settings = null;
+        _layout = null;
+        _layoutSettings = null;
+    }
+
     private TextSettings BuildSettings(float width, float height) => new()
     {
         Text = _value,

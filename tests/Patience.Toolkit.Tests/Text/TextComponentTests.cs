@@ -84,6 +84,24 @@ public sealed class TextComponentTests
     }
 
     [Fact]
+    public void A_clone_lays_out_its_own_text()
+    {
+        var canvas = _harness.AddCanvas();
+        var text = AddText(canvas, new Vector2(600, 200), "Original");
+        _harness.Step();
+        _ = text.Layout;
+
+        var copy = text.Owner.Clone(canvas).GetComponent<TextGraphic>()!;
+        copy.Value = "Copy";
+        copy.RectTransform.SizeDelta = new Vector2(300, 200);
+        _harness.Step();
+
+        Assert.Equal("Copy", copy.Layout.PlainText);
+        Assert.Equal(300, copy.Settings.Width);
+        Assert.Equal("Original", text.Layout.PlainText);
+    }
+
+    [Fact]
     public void Takes_pointer_hits_on_its_rectangle_unless_switched_off()
     {
         var text = AddText(_harness.AddCanvas(), new Vector2(600, 400), "Tap");

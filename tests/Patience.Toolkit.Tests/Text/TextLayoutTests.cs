@@ -154,6 +154,10 @@ public sealed class TextLayoutTests
         Assert.InRange(ended.Lines[0].Width, 150, 200.01f);
         var lastDrawn = Enumerable.Range(0, ended.PlainText.Length).Last(i => !ended.GetCharacterBounds(i).IsEmpty || ended.GetCharacterBounds(i).Width > 0);
         Assert.True(lastDrawn < ended.PlainText.Length - 1, "characters past the cut are not drawn");
+
+        var twoLines = _engine.Layout(settings with { Text = settings.Text + "\nfits", Overflow = TextOverflow.Ellipsis });
+        Assert.Equal(ended.Lines[0].Width, twoLines.Lines[0].Width, 2);
+        Assert.Equal(WidthOf("fits"), twoLines.Lines[1].Width, 2);
     }
 
     [Fact]
@@ -209,6 +213,11 @@ public sealed class TextLayoutTests
         Assert.Equal("Inter", latin.FamilyName);
         Assert.NotEqual("Inter", arabic.FamilyName);
         Assert.True(arabic.Covers('ل'));
+
+        var latinLine = _engine.Layout(new TextSettings { Text = "Play", FontSize = 100 }).Lines[0];
+        var arabicLine = _engine.Layout(new TextSettings { Text = "العب", FontSize = 100 }).Lines[0];
+        Assert.True(arabicLine.Height >= latinLine.Height);
+        Assert.True(arabicLine.Height >= (arabic.InkTop + arabic.InkBottom) * 100 - 0.01f, "the line holds the script's letters");
     }
 
     [Theory]
