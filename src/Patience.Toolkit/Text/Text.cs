@@ -64,6 +64,18 @@ public sealed class Text : Graphic
         set => Change(ref _vertical, value, affectsSize: false);
     }
 
+    /// <summary>Both alignments as one of the nine places; setting it sets <see cref="Horizontal"/> and <see cref="Vertical"/>.</summary>
+    public TextAnchor Anchor
+    {
+        get => (TextAnchor)((3 * (int)_vertical) + (int)_horizontal);
+        set
+        {
+            var place = Enum.IsDefined(value) ? (int)value : 0;
+            Horizontal = (HorizontalAlignment)(place % 3);
+            Vertical = (VerticalAlignment)(place / 3);
+        }
+    }
+
     /// <summary>Whether the size shrinks (or grows) between <see cref="MinSize"/> and <see cref="MaxSize"/> to fit the rectangle.</summary>
     public bool BestFit
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Text;
 using SkiaSharp;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -81,6 +82,22 @@ public sealed class TextComponentTests
 
         Assert.Equal(text.PreferredWidth, text.RectTransform.Rect.Width, 1);
         Assert.True(text.RectTransform.Rect.Width > first);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, HorizontalAlignment.Left, VerticalAlignment.Top)]
+    [InlineData(TextAnchor.MiddleCenter, HorizontalAlignment.Center, VerticalAlignment.Middle)]
+    [InlineData(TextAnchor.LowerRight, HorizontalAlignment.Right, VerticalAlignment.Bottom)]
+    [InlineData(TextAnchor.UpperRight, HorizontalAlignment.Right, VerticalAlignment.Top)]
+    [InlineData((TextAnchor)42, HorizontalAlignment.Left, VerticalAlignment.Top)]
+    public void An_anchor_sets_both_alignments(TextAnchor anchor, HorizontalAlignment horizontal, VerticalAlignment vertical)
+    {
+        var text = AddText(_harness.AddCanvas(), new Vector2(100, 100), "x");
+
+        text.Anchor = anchor;
+
+        Assert.Equal((horizontal, vertical), (text.Horizontal, text.Vertical));
+        Assert.Equal(Enum.IsDefined(anchor) ? anchor : TextAnchor.UpperLeft, text.Anchor);
     }
 
     [Fact]
