@@ -1,5 +1,6 @@
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 
 namespace Patience.Game.Frame;
@@ -13,5 +14,7 @@ public static class GameStatics
         Messager.Reset();
         WFManager.Reset();
         D.Reset();
+        GameRandom.Reset();
+        MiscUtils.Reset();
     }
 }
