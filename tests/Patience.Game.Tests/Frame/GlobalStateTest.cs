@@ -1,5 +1,6 @@
 using Patience.Game.Frame;
 using Patience.Game.Frame.Utils;
+using Patience.Toolkit.Hosting;
 using Xunit;
 
 namespace Patience.Game.Tests.Frame;
@@ -20,23 +21,20 @@ public abstract class GlobalStateTest : IDisposable
     {
         GameStatics.ResetAll();
         D.IsDebug = true;
-        D.Sink = Log;
+        D.Log = HostLog;
     }
 
+    /// <summary>The log that the game writes to during the test.</summary>
+    protected HostLog HostLog { get; } = HostLog.CreateInMemory();
+
     /// <summary>The error lines written during the test.</summary>
-    protected ListSink Log { get; } = new();
+    protected IReadOnlyList<string> Errors =>
+        [.. HostLog.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)];
 
     public void Dispose()
     {
         GameStatics.ResetAll();
+        HostLog.Dispose();
         GC.SuppressFinalize(this);
-    }
-
-    /// <summary>Keeps the error lines in a list.</summary>
-    protected sealed class ListSink : ILogSink
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Error(string line) => Lines.Add(line);
     }
 }

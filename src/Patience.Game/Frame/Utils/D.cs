@@ -1,4 +1,4 @@
-using System.Globalization;
+using Patience.Toolkit.Hosting;
 
 namespace Patience.Game.Frame.Utils;
 
@@ -8,8 +8,8 @@ public static class D
     /// <summary>Whether lines are written at all; set by the launcher when the program starts.</summary>
     public static bool IsDebug { get; set; }
 
-    /// <summary>Where lines go; with no sink nothing is written.</summary>
-    public static ILogSink? Sink { get; set; }
+    /// <summary>The host's log, where the lines go; with none nothing is written.</summary>
+    public static HostLog? Log { get; set; }
 
     /// <summary>
     /// Writes an error line while <see cref="IsDebug"/> is set. With arguments the message is a format string;
@@ -17,31 +17,22 @@ public static class D
     /// </summary>
     public static void Error(string message, params object?[] args)
     {
-        if (!IsDebug || Sink is not { } sink)
+        if (!IsDebug || Log is not { } log)
             return;
         try
         {
-            sink.Error(Compose(message ?? "", args ?? []));
+            log.Error(message ?? "", args ?? []);
         }
         catch (Exception)
         {
-            // The log is the last resort for failures; a failing sink has nowhere left to report to.
+            // The log is the last resort for failures; a failing log has nowhere left to report to.
         }
     }
 
-    /// <summary>Forgets the switch and the sink.</summary>
+    /// <summary>Forgets the switch and the log.</summary>
     internal static void Reset()
     {
         IsDebug = false;
-        Sink = null;
-    }
-
-    private static string Compose(string message, object?[] args)
-    {
-        if (args.Length == 0)
-            return message;
-        if (SafeFormat.TryFormat(message, args, out var line))
-            return line;
-        return message + " | " + string.Join(", ", args.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture)));
+        Log = null;
     }
 }

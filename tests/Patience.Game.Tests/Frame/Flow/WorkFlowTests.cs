@@ -89,7 +89,7 @@ public sealed class WorkFlowTests : GlobalStateTest
 
         flow.Start();
 
-        Assert.Contains(Log.Lines, l => l.StartsWith("[WorkFlow]:", StringComparison.Ordinal) && l.Contains("broken broke"));
+        Assert.Contains(Errors, l => l.StartsWith("[WorkFlow]:", StringComparison.Ordinal) && l.Contains("broken broke"));
         Assert.False(broken.IsDoingWork);
         Assert.Equal("next:do", _journal[^2]);
         Assert.Equal("flow:finish", _journal[^1]);
@@ -103,7 +103,7 @@ public sealed class WorkFlowTests : GlobalStateTest
 
         flow.Start();
 
-        Assert.Single(Log.Lines);
+        Assert.Single(Errors);
         Assert.Equal(["flow:start", "next:do"], _journal);
     }
 
