@@ -16,5 +16,6 @@ public static class GameStatics
         D.Reset();
         GameRandom.Reset();
         MiscUtils.Reset();
+        NetworkManager.Reset();
     }
 }
