@@ -17,5 +17,6 @@ public static class GameStatics
         GameRandom.Reset();
         MiscUtils.Reset();
         NetworkManager.Reset();
+        LocaleManager.Reset();
     }
 }
