@@ -18,5 +18,6 @@ public static class GameStatics
         MiscUtils.Reset();
         NetworkManager.Reset();
         LocaleManager.Reset();
+        ResManager.Reset();
     }
 }
