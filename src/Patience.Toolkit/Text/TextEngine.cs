@@ -68,13 +68,13 @@ public sealed class TextEngine
     public float PreferredHeight(TextSettings settings, float width) =>
         Layout(settings with { Width = width, BestFit = false, Height = float.PositiveInfinity, Overflow = TextOverflow.Overflow }).ContentHeight;
 
-    internal Paragraph Paragraph(string text, IReadOnlyList<RichSpan> spans, FontStyle style, TextDirection direction) =>
+    internal Paragraph GetParagraph(string text, IReadOnlyList<RichSpan> spans, FontStyle style, TextDirection direction) =>
         CachedParagraph(new ParagraphKey(text, Signature(spans), style, (int)direction, Fixed: false),
-            () => Text.Paragraph.Create(text, spans, style, direction, Fonts));
+            () => Toolkit.Text.Paragraph.Create(text, spans, style, direction, Fonts));
 
-    internal Paragraph Paragraph(string text, IReadOnlyList<RichSpan> spans, FontStyle style, int baseLevel) =>
+    internal Paragraph GetParagraph(string text, IReadOnlyList<RichSpan> spans, FontStyle style, int baseLevel) =>
         CachedParagraph(new ParagraphKey(text, Signature(spans), style, baseLevel, Fixed: true),
-            () => Text.Paragraph.CreateWithLevel(text, spans, style, baseLevel, Fonts));
+            () => Toolkit.Text.Paragraph.CreateWithLevel(text, spans, style, baseLevel, Fonts));
 
     private Paragraph CachedParagraph(ParagraphKey key, Func<Paragraph> create)
     {

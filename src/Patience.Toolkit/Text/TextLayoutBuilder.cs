@@ -71,7 +71,7 @@ internal sealed class TextLayoutBuilder(TextEngine engine, TextSettings settings
             var end = rich.Plain.IndexOf('\n', start);
             var stop = end < 0 ? rich.Plain.Length : end;
             var spans = SpansWithin(rich.Spans, start, stop);
-            result.Add((engine.Paragraph(rich.Plain[start..stop], spans, settings.Style, settings.Direction), start));
+            result.Add((engine.GetParagraph(rich.Plain[start..stop], spans, settings.Style, settings.Direction), start));
             if (end < 0)
                 return result;
             start = end + 1;
@@ -158,7 +158,7 @@ internal sealed class TextLayoutBuilder(TextEngine engine, TextSettings settings
                 spans.Add(new RichSpan(from - span.Start, to - from, run.Style));
         }
         spans.Add(new RichSpan(kept.Length, 1, lastStyle));
-        var shortened = engine.Paragraph(kept + Ellipsis, spans, settings.Style, paragraph.BaseLevel);
+        var shortened = engine.GetParagraph(kept + Ellipsis, spans, settings.Style, paragraph.BaseLevel);
         return BuiltLine.Build(shortened, 0, kept.Length + 1, FontSize, scale, characterLimit: kept.Length, characterOffset: span.Start);
     }
 

@@ -1,6 +1,5 @@
 using Patience.Toolkit.Text;
 using SkiaSharp;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Text;
 
