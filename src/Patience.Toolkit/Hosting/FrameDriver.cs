@@ -37,11 +37,11 @@ public sealed class FrameDriver
     /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
     public FrameTime RunFrame(double realSeconds, IReadOnlyList<RawInputEvent> input)
     {
-        var realDelta = (float)Math.Clamp(realSeconds, 0, MaxDelta);
+        var realDelta = Math.Clamp(realSeconds, 0, MaxDelta);
         var delta = realDelta * TimeScale;
         RealTime += realDelta;
         Time += delta;
-        var time = new FrameTime(Frame, Time, delta, RealTime, realDelta);
+        var time = new FrameTime(Frame, Time, (float)delta, RealTime, (float)realDelta);
         var frame = Frame++;
         var bridge = _services.Bridge;
         bridge.BeginFrame(frame);

@@ -19,6 +19,7 @@ public sealed class HeadlessHost : IDisposable
     private FrameDriver? _driver;
     private IFrameClient? _client;
     private TimeSpan _elapsed;
+    private double _elapsedSeconds;
     private bool _pressed;
 
     private HeadlessHost(HeadlessOptions options, HostServices services, WindowScreen window, string? tempFolder)
@@ -79,8 +80,11 @@ public sealed class HeadlessHost : IDisposable
     public FrameTime Step(double seconds = FrameSeconds)
     {
         var driver = _driver ?? throw new InvalidOperationException("Attach a frame client first");
-        var step = TimeSpan.FromSeconds(seconds);
-        _elapsed += step;
+        // Step the clock by whole ticks of the running total, so thousands of 1/60 s frames don't drift.
+        _elapsedSeconds += seconds;
+        var elapsed = TimeSpan.FromTicks((long)Math.Round(_elapsedSeconds * TimeSpan.TicksPerSecond));
+        var step = elapsed - _elapsed;
+        _elapsed = elapsed;
         _options.AdvanceTime?.Invoke(step);
         Window.Settle(_elapsed);
         var input = _input.ToArray();

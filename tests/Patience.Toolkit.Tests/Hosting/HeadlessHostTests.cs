@@ -1,0 +1,107 @@
+using Microsoft.Extensions.Time.Testing;
+using Patience.Toolkit.Hosting;
+using Patience.Toolkit.Input;
+using SkiaSharp;
+using Xunit;
+
+namespace Patience.Toolkit.Tests.Hosting;
+
+public sealed class HeadlessHostTests
+{
+    [Fact]
+    public void AClickShorterThanAFrameArrivesAsDownAndUpInOneFrame()
+    {
+        using var host = HeadlessHost.Create();
+        var client = new RecordingFrameClient();
+        host.Attach(client);
+
+        host.Click(100, 200);
+        host.Drag([(10, 10), (20, 10), (30, 10)]);
+
+        Assert.Equal([RawInputKind.PointerDown, RawInputKind.PointerUp], client.Frames[0].Input.Select(e => e.Kind));
+        Assert.Equal((100f, 200f), (client.Frames[0].Input[1].X, client.Frames[0].Input[1].Y));
+        Assert.Equal(
+            [RawInputKind.PointerDown, RawInputKind.PointerMove, RawInputKind.PointerMove, RawInputKind.PointerUp],
+            client.Frames.Skip(1).SelectMany(f => f.Input).Select(e => e.Kind));
+    }
+
+    [Fact]
+    public void StepsMoveTheFrameClockAndTheFakeClockTogether()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
+        using var host = HeadlessHost.Create(new HeadlessOptions { Time = clock, AdvanceTime = clock.Advance });
+        var client = new RecordingFrameClient();
+        host.Attach(client);
+        host.Driver!.TimeScale = 0.5f;
+
+        host.RunFor(60);
+
+        Assert.Equal(3600, client.Frames.Count);
+        var last = client.Frames[^1].Time;
+        Assert.Equal(3599, last.Frame);
+        Assert.Equal(60, last.RealTime, 6);
+        Assert.Equal(30, last.Time, 6);
+        Assert.Equal(new DateTimeOffset(2026, 3, 1, 9, 1, 0, TimeSpan.Zero), clock.GetUtcNow());
+    }
+
+    [Fact]
+    public void SameSeedSameRandomNumbers()
+    {
+        using var first = HeadlessHost.Create(new HeadlessOptions { Seed = 7 });
+        using var second = HeadlessHost.Create(new HeadlessOptions { Seed = 7 });
+        Assert.Equal(
+            Enumerable.Range(0, 5).Select(_ => first.Services.Random.Next()),
+            Enumerable.Range(0, 5).Select(_ => second.Services.Random.Next()));
+    }
+
+    [Fact]
+    public void RotationIsOneScreenSizeChangeAndCapturesFollowIt()
+    {
+        using var host = HeadlessHost.Create();
+        var client = new RecordingFrameClient { Fill = SKColors.Crimson };
+        host.Attach(client);
+        var changes = 0;
+        host.Services.Screen.SizeChanged += _ => changes++;
+
+        host.Rotate();
+
+        Assert.Equal(1, changes);
+        Assert.False(host.Services.Screen.IsLandscape);
+        using var picture = host.Capture();
+        Assert.Equal((720, 1280), (picture.Width, picture.Height));
+        Assert.Equal(SKColors.Crimson, picture.GetPixel(360, 640));
+    }
+
+    [Fact]
+    public void FocusLossCancelsAHeldPressAndPauses()
+    {
+        using var host = HeadlessHost.Create();
+        var client = new RecordingFrameClient();
+        host.Attach(client);
+        var pauses = new List<bool>();
+        host.Services.Lifecycle.PauseChanged += pauses.Add;
+
+        host.Press(5, 5);
+        host.LoseFocus();
+        host.Step();
+        host.GainFocus();
+
+        Assert.Equal([RawInputKind.PointerDown, RawInputKind.PointerCancel], client.Frames[0].Input.Select(e => e.Kind));
+        Assert.Equal([true, false], pauses);
+    }
+
+    [Fact]
+    public void TheInstallKeepsItsDeviceId()
+    {
+        using var temp = new TempFolder();
+        string first;
+        using (var host = HeadlessHost.Create(new HeadlessOptions { DataFolder = temp.Path }))
+            first = host.Services.DeviceId;
+        using var again = HeadlessHost.Create(new HeadlessOptions { DataFolder = temp.Path });
+        using var other = HeadlessHost.Create();
+
+        Assert.Equal(first, again.Services.DeviceId);
+        Assert.NotEqual(first, other.Services.DeviceId);
+        Assert.Equal("1.27.0", again.Services.AppVersion);
+    }
+}
