@@ -5,7 +5,6 @@ using Patience.Desktop.Sound;
 using Patience.Desktop.Window;
 using Patience.Toolkit.Hosting;
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Patience.Desktop;
@@ -105,8 +104,8 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         ListenForSignals();
         _window.StartTextInput();
-        var client = app.Start(_services);
-        var driver = new FrameDriver(_services, client);
+        var driver = new FrameDriver(_services, FrameDriver.CreateWorld(_services));
+        app.Start(_services, driver.World);
         var last = _clock.Elapsed;
         while (!_services.Lifecycle.IsQuitting)
         {
@@ -118,7 +117,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
             last = frameStart;
             _audio.Pump();
-            DrawIfNeeded(client);
+            DrawIfNeeded(driver);
             WaitForNextFrame(frameStart);
         }
         _services.Lifecycle.Quit();
@@ -127,20 +126,13 @@ internal sealed unsafe class DesktopHost : IDisposable
         return 0;
     }
 
-    private void DrawIfNeeded(IFrameClient client)
+    private void DrawIfNeeded(FrameDriver driver)
     {
-        if (_minimized || (!_forceDraw && !client.NeedsRedraw))
+        if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
             return;
         _forceDraw = false;
         var fit = _screen.Fit;
-        _window.Present(canvas =>
-        {
-            canvas.Clear(SKColors.Black);
-            canvas.Save();
-            canvas.Translate(fit.OffsetX, fit.OffsetY);
-            client.Draw(canvas, fit);
-            canvas.Restore();
-        });
+        _window.Present(canvas => driver.Draw(canvas, fit));
     }
 
     private void WaitForNextFrame(TimeSpan frameStart)

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Patience.Toolkit.Input;
+using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 using SkiaSharp;
 
@@ -16,8 +18,6 @@ public sealed class HeadlessHost : IDisposable
     private readonly List<RawInputEvent> _input = [];
     private readonly HeadlessOptions _options;
     private readonly string? _tempFolder;
-    private FrameDriver? _driver;
-    private IFrameClient? _client;
     private TimeSpan _elapsed;
     private double _elapsedSeconds;
     private bool _pressed;
@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         Services = services;
         Window = window;
         _tempFolder = tempFolder;
+        Driver = new FrameDriver(services, FrameDriver.CreateWorld(services));
     }
 
     /// <summary>The services the game gets.</summary>
@@ -36,8 +37,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The pretend window and its virtual screen.</summary>
     public WindowScreen Window { get; }
 
-    /// <summary>The frame driver, once a client is attached.</summary>
-    public FrameDriver? Driver => _driver;
+    /// <summary>The frame driver.</summary>
+    public FrameDriver Driver { get; }
+
+    /// <summary>The world the game runs in.</summary>
+    public World World => Driver.World;
 
     /// <summary>The log's most recent lines.</summary>
     public IReadOnlyList<LogEntry> LogLines => Services.Log.Recent;
@@ -66,20 +70,12 @@ public sealed class HeadlessHost : IDisposable
         return new HeadlessHost(options, services, window, temp);
     }
 
-    /// <summary>Starts a program and drives what it returns.</summary>
-    public void Start(IGameApp app) => Attach(app.Start(Services));
-
-    /// <summary>Drives a frame client directly.</summary>
-    public void Attach(IFrameClient client)
-    {
-        _client = client;
-        _driver = new FrameDriver(Services, client);
-    }
+    /// <summary>Starts a program in the host's world.</summary>
+    public void Start(IGameApp app) => app.Start(Services, World);
 
     /// <summary>Runs one frame of <paramref name="seconds"/> with the input queued since the last frame.</summary>
     public FrameTime Step(double seconds = FrameSeconds)
     {
-        var driver = _driver ?? throw new InvalidOperationException("Attach a frame client first");
         // Step the clock by whole ticks of the running total, so thousands of 1/60 s frames don't drift.
         _elapsedSeconds += seconds;
         var elapsed = TimeSpan.FromTicks((long)Math.Round(_elapsedSeconds * TimeSpan.TicksPerSecond));
@@ -89,7 +85,7 @@ public sealed class HeadlessHost : IDisposable
         Window.Settle(_elapsed);
         var input = _input.ToArray();
         _input.Clear();
-        return driver.RunFrame(seconds, input);
+        return Driver.RunFrame(seconds, input);
     }
 
     /// <summary>Runs frames at the target rate until <paramref name="seconds"/> have passed.</summary>
@@ -125,11 +121,11 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    /// <summary>Clicks at a point of the UI canvas (1080×1920 or 1920×1080 units, y up).</summary>
-    public void ClickCanvas(float x, float y)
+    /// <summary>Clicks at a point of a canvas, in the canvas's own units (as the canvas maps them to the screen).</summary>
+    public void ClickCanvas(Canvas canvas, Vector2 point)
     {
-        var (sx, sy) = CanvasToScreen(x, y);
-        Click(sx, sy);
+        var screen = canvas.CanvasToScreen(point);
+        Click(screen.X, screen.Y);
     }
 
     /// <summary>Presses at the first point, moves through the others one frame each, and releases at the last.</summary>
@@ -195,12 +191,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Draws the current frame into a new bitmap of the virtual screen's size.</summary>
     public SKBitmap Capture()
     {
-        var client = _client ?? throw new InvalidOperationException("Attach a frame client first");
         var fit = Window.Fit;
         var bitmap = new SKBitmap(fit.Width, fit.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
-        client.Draw(canvas, fit with { WindowWidth = fit.Width, WindowHeight = fit.Height, OffsetX = 0, OffsetY = 0 });
+        Driver.Draw(canvas, fit with { WindowWidth = fit.Width, WindowHeight = fit.Height, OffsetX = 0, OffsetY = 0 });
         canvas.Flush();
         return bitmap;
     }
@@ -213,14 +207,6 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
         data.SaveTo(file);
-    }
-
-    /// <summary>A point of the UI canvas as a screen point.</summary>
-    public (float X, float Y) CanvasToScreen(float x, float y)
-    {
-        var screen = Services.Screen;
-        var (width, height) = screen.IsLandscape ? (1920f, 1080f) : (1080f, 1920f);
-        return (x * screen.Width / width, y * screen.Height / height);
     }
 
     /// <summary>Deletes the temporary data folder.</summary>

@@ -1,5 +1,4 @@
 using Patience.Toolkit.Audio;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Audio;
 

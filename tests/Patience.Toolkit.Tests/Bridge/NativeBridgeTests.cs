@@ -1,7 +1,6 @@
 using Patience.Toolkit.Bridge;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Tests.Hosting;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Bridge;
 
@@ -9,9 +8,9 @@ public sealed class NativeBridgeTests : IDisposable
 {
     private const string ClassName = "demo.native.Echo";
     private readonly HeadlessHost _host = HeadlessHost.Create();
-    private readonly RecordingFrameClient _client = new();
+    private readonly FrameProbe _probe;
 
-    public NativeBridgeTests() => _host.Attach(_client);
+    public NativeBridgeTests() => _probe = FrameProbe.AddTo(_host);
 
     private NativeBridge Bridge => _host.Services.Bridge;
 
@@ -43,13 +42,12 @@ public sealed class NativeBridgeTests : IDisposable
         var heard = new List<(long Frame, string Method, string Arg)>();
         long current = -1;
         Bridge.RegisterReceiver("Listener", (method, arg) => heard.Add((current, method, arg)));
-        _client.OnUpdate = time =>
+        _probe.OnFrame = time =>
         {
             current = time.Frame;
             if (time.Frame == 0)
                 Bridge.CallStatic(ClassName, "ping", "Listener", "hello");
         };
-        _client.Frames.Clear();
 
         _host.Step();
         Assert.Empty(heard);

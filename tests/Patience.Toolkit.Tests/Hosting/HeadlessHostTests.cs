@@ -1,8 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Input;
+using Patience.Toolkit.Scene;
 using SkiaSharp;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Hosting;
 
@@ -12,17 +13,16 @@ public sealed class HeadlessHostTests
     public void AClickShorterThanAFrameArrivesAsDownAndUpInOneFrame()
     {
         using var host = HeadlessHost.Create();
-        var client = new RecordingFrameClient();
-        host.Attach(client);
+        var probe = FrameProbe.AddTo(host);
 
         host.Click(100, 200);
         host.Drag([(10, 10), (20, 10), (30, 10)]);
 
-        Assert.Equal([RawInputKind.PointerDown, RawInputKind.PointerUp], client.Frames[0].Input.Select(e => e.Kind));
-        Assert.Equal((100f, 200f), (client.Frames[0].Input[1].X, client.Frames[0].Input[1].Y));
+        Assert.Equal([RawInputKind.PointerDown, RawInputKind.PointerUp], probe.Frames[0].Input.Select(e => e.Kind));
+        Assert.Equal((100f, 200f), (probe.Frames[0].Input[1].X, probe.Frames[0].Input[1].Y));
         Assert.Equal(
             [RawInputKind.PointerDown, RawInputKind.PointerMove, RawInputKind.PointerMove, RawInputKind.PointerUp],
-            client.Frames.Skip(1).SelectMany(f => f.Input).Select(e => e.Kind));
+            probe.Frames.Skip(1).SelectMany(f => f.Input).Select(e => e.Kind));
     }
 
     [Fact]
@@ -30,14 +30,13 @@ public sealed class HeadlessHostTests
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
         using var host = HeadlessHost.Create(new HeadlessOptions { Time = clock, AdvanceTime = clock.Advance });
-        var client = new RecordingFrameClient();
-        host.Attach(client);
-        host.Driver!.TimeScale = 0.5f;
+        var probe = FrameProbe.AddTo(host);
+        host.Driver.TimeScale = 0.5f;
 
         host.RunFor(60);
 
-        Assert.Equal(3600, client.Frames.Count);
-        var last = client.Frames[^1].Time;
+        Assert.Equal(3600, probe.Frames.Count);
+        var last = probe.Frames[^1].Time;
         Assert.Equal(3599, last.Frame);
         Assert.Equal(60, last.RealTime, 6);
         Assert.Equal(30, last.Time, 6);
@@ -58,8 +57,7 @@ public sealed class HeadlessHostTests
     public void RotationIsOneScreenSizeChangeAndCapturesFollowIt()
     {
         using var host = HeadlessHost.Create();
-        var client = new RecordingFrameClient { Fill = SKColors.Crimson };
-        host.Attach(client);
+        AddFullScreenColour(host, SKColors.Crimson);
         var changes = 0;
         host.Services.Screen.SizeChanged += _ => changes++;
 
@@ -76,8 +74,7 @@ public sealed class HeadlessHostTests
     public void FocusLossCancelsAHeldPressAndPauses()
     {
         using var host = HeadlessHost.Create();
-        var client = new RecordingFrameClient();
-        host.Attach(client);
+        var probe = FrameProbe.AddTo(host);
         var pauses = new List<bool>();
         host.Services.Lifecycle.PauseChanged += pauses.Add;
 
@@ -86,7 +83,7 @@ public sealed class HeadlessHostTests
         host.Step();
         host.GainFocus();
 
-        Assert.Equal([RawInputKind.PointerDown, RawInputKind.PointerCancel], client.Frames[0].Input.Select(e => e.Kind));
+        Assert.Equal([RawInputKind.PointerDown, RawInputKind.PointerCancel], probe.Frames[0].Input.Select(e => e.Kind));
         Assert.Equal([true, false], pauses);
     }
 
@@ -103,5 +100,16 @@ public sealed class HeadlessHostTests
         Assert.Equal(first, again.Services.DeviceId);
         Assert.NotEqual(first, other.Services.DeviceId);
         Assert.Equal("1.27.0", again.Services.AppVersion);
+    }
+
+    private static void AddFullScreenColour(HeadlessHost host, SKColor colour)
+    {
+        var root = SceneObject.CreateRect("Canvas");
+        root.AddComponent<Canvas>();
+        var fill = SceneObject.CreateRect("Fill");
+        fill.SetParent(root, keepWorld: false);
+        fill.RectTransform!.Stretch();
+        fill.AddComponent<Image>().Color = colour;
+        host.World.Add(root);
     }
 }

@@ -1,6 +1,5 @@
 using System.Text;
 using Patience.Toolkit.Hosting;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Hosting;
 

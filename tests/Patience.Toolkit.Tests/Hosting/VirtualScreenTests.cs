@@ -1,5 +1,4 @@
 using Patience.Toolkit.Hosting;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Hosting;
 
