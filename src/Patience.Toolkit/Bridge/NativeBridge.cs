@@ -17,7 +17,7 @@ public sealed class NativeBridge
     private readonly Dictionary<string, Action<string, string>> _receivers = new(StringComparer.Ordinal);
     private readonly List<(long Frame, NativeMessage Message)> _pending = [];
     private readonly HostLog _log;
-    private long _frame;
+    private long _frame = -1;
 
     /// <summary>Creates an empty bridge.</summary>
     public NativeBridge(HostLog log) => _log = log;

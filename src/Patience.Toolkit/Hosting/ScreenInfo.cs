@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Patience.Toolkit.Hosting;
 
 /// <summary>
@@ -40,6 +42,9 @@ public sealed class ScreenInfo
 
     /// <summary>How the orientation is chosen; the game sets it (auto-rotate on by default).</summary>
     public OrientationMode Mode { get; set; } = OrientationMode.Auto;
+
+    /// <summary>The colour of the window's margins beside the virtual screen; the game sets it to its background's edge.</summary>
+    public SKColor MarginColor { get; set; } = new(0x08, 0x35, 0x24);
 
     /// <summary>Raised on the main thread after the orientation changed, with the new facts in place.</summary>
     public event Action<ScreenInfo>? SizeChanged;
