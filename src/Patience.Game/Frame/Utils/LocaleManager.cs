@@ -1,4 +1,4 @@
-using System.Globalization;
+using Patience.Toolkit.Localization;
 
 namespace Patience.Game.Frame.Utils;
 
@@ -10,25 +10,23 @@ namespace Patience.Game.Frame.Utils;
 public static class LocaleManager
 {
     private const string UsCountry = "US";
-    private static readonly HashSet<string> RightToLeftLanguages = new(StringComparer.OrdinalIgnoreCase) { "ar", "fa", "he", "ur" };
 
-    private static Func<string, string> _lookup = key => key;
-    private static string _languageCode = "en";
+    private static string _languageCode = TranslationTable.English;
     private static string _country = "";
 
-    /// <summary>
-    /// Binds the facade to the translation table's lookup and the current language, and records the device's
-    /// country code.
-    /// </summary>
-    public static void Init(Func<string, string> lookup, string languageCode, string country)
+    /// <summary>The translation table; the downloaded translations are merged into it during set-up.</summary>
+    public static TranslationTable Table { get; private set; } = new();
+
+    /// <summary>Binds the facade to the translation table and the current language, and records the device's country code.</summary>
+    public static void Init(TranslationTable table, string languageCode, string country)
     {
-        _lookup = lookup ?? throw new ArgumentNullException(nameof(lookup));
-        _languageCode = string.IsNullOrEmpty(languageCode) ? "en" : languageCode;
+        Table = table ?? throw new ArgumentNullException(nameof(table));
+        _languageCode = string.IsNullOrEmpty(languageCode) ? TranslationTable.English : languageCode;
         _country = (country ?? "").ToUpperInvariant();
     }
 
-    /// <summary>The text of the key in the current language, without parameters filled in.</summary>
-    public static string Translate(string key) => _lookup(key);
+    /// <summary>The text of the key in the current language (else English, else the key), without parameters filled in.</summary>
+    public static string Translate(string key) => Table.Translate(key, _languageCode);
 
     /// <summary>
     /// The text of the key used as a format for the arguments. Translations are edited by hand: a malformed one
@@ -53,17 +51,11 @@ public static class LocaleManager
     public static bool IsUsUser() => string.Equals(GetCountry(), UsCountry, StringComparison.Ordinal);
 
     /// <summary>Whether the current language is written right to left.</summary>
-    public static bool IsRtl() => RightToLeftLanguages.Contains(PrimaryLanguage(_languageCode));
+    public static bool IsRtl() => TranslationTable.IsRightToLeft(_languageCode);
 
     /// <summary>The two texts side by side in reading order: a then b, or b then a right to left.</summary>
     public static string ContactText(string a, string b) => IsRtl() ? b + a : a + b;
 
     /// <summary>Back to English with keys shown as they are and no country.</summary>
-    internal static void Reset() => Init(key => key, "en", "");
-
-    private static string PrimaryLanguage(string code)
-    {
-        var cut = code.IndexOfAny(['-', '_']);
-        return (cut < 0 ? code : code[..cut]).ToLower(CultureInfo.InvariantCulture);
-    }
+    internal static void Reset() => Init(new TranslationTable(), TranslationTable.English, "");
 }

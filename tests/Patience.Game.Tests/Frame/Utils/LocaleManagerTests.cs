@@ -1,26 +1,28 @@
 using Patience.Game.Frame.Utils;
+using Patience.Toolkit.Localization;
 using Xunit;
 
 namespace Patience.Game.Tests.Frame.Utils;
 
 public sealed class LocaleManagerTests : GlobalStateTest
 {
-    private static readonly Dictionary<string, string> Texts = new()
-    {
-        ["81"] = "Move {0} of {1}",
-        ["82"] = "Move {0} of {1",
-        ["83"] = "Draw {2}",
-        ["84"] = "100% {sure}",
-    };
+    private const string Texts = """
+        Key,en,ar
+        81,"Move {0} of {1}",نقل {0} من {1}
+        82,"Move {0} of {1",
+        83,Draw {2},
+        84,100% {sure},
+        """;
 
     private static void UseTable(string language = "en", string country = "us") =>
-        LocaleManager.Init(key => Texts.GetValueOrDefault(key, key), language, country);
+        LocaleManager.Init(TranslationTable.FromCsv(Texts), language, country);
 
     [Theory]
     [InlineData("81", "Move 2 of 5", false)]
     [InlineData("82", "Move {0} of {1", true)] // unclosed brace
     [InlineData("83", "Draw {2}", true)] // names an argument that is not given
     [InlineData("84", "100% {sure}", true)]
+    [InlineData("unknown", "unknown", false)]
     public void Translations_fill_their_arguments_or_show_unformatted_and_log(string key, string shown, bool logged)
     {
         UseTable();
@@ -28,6 +30,15 @@ public sealed class LocaleManagerTests : GlobalStateTest
         Assert.Equal(shown, LocaleManager.TranslateFormat(key, 2, 5));
 
         Assert.Equal(logged, Errors.Any(e => e.StartsWith("[LocaleManager]", StringComparison.Ordinal) && e.Contains(key)));
+    }
+
+    [Fact]
+    public void Arabic_texts_fill_their_arguments_and_untranslated_keys_fall_back_to_English()
+    {
+        UseTable("ar");
+
+        Assert.Equal("نقل 2 من 5", LocaleManager.TranslateFormat("81", 2, 5));
+        Assert.Equal("Move {0} of {1", LocaleManager.TranslateFormat("82", 2, 5));
     }
 
     [Theory]
