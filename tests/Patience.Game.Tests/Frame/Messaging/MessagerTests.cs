@@ -138,6 +138,26 @@ public sealed class MessagerTests : GlobalStateTest
     }
 
     [Fact]
+    public void The_per_frame_dispatch_allocates_nothing()
+    {
+        var ticks = 0;
+        Messager.Add(MessageCmd.OnUpdate, () => ticks++);
+        Messager.Add<int>(MessageCmd.OnCrossDay, days => ticks += days);
+        Messager.Dispatch(MessageCmd.OnUpdate);
+        Messager.Dispatch(MessageCmd.OnCrossDay, 1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            Messager.Dispatch(MessageCmd.OnUpdate);
+            Messager.Dispatch(MessageCmd.OnCrossDay, 1);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2002, ticks);
+    }
+
+    [Fact]
     public void The_catalogue_numbers_its_commands_0_to_88_with_22_left_free()
     {
         var values = Enum.GetValues<MessageCmd>().Select(c => (int)c).ToArray();
