@@ -87,8 +87,9 @@ public static class NetworkManager
             var body = await response.Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
             return ((long)response.StatusCode, body);
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException)
+        catch (Exception)
         {
+            // No network, a time-out or a broken response: the caller hears "no response" and keeps its own data.
             return (0, "");
         }
     }
