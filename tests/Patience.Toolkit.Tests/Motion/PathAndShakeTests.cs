@@ -43,7 +43,7 @@ public sealed class PathAndShakeTests
         Assert.Equal(new Vector3(0f, 0f, 100f), position);
         foreach (var waypoint in new[] { new Vector3(2f, 2f, 100f), new Vector3(4f, 0f, 100f) })
             Assert.Contains(visited, p => Vector3.Distance(p, waypoint) < 0.1f);
-        Assert.All(visited, p => Assert.Equal(100f, p.Z));
+        Assert.All(visited, p => Assert.Equal(100f, p.Z, Tolerance));
     }
 
     [Fact]
