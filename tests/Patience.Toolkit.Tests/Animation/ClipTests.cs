@@ -84,4 +84,34 @@ public sealed class ClipTests
 
         Assert.Equal(["Begin", "Peak", "Begin"], fired);
     }
+
+    [Fact]
+    public void ReadsAClipFromJson()
+    {
+        var clip = ClipReader.Read("""
+            {"name": "Collected", "wrap": "loop",
+             "tracks": [{"path": "Face", "property": "ScaleX", "keys": [[0, 1], [0.25, 1.2, 0, 0], [0.5, 1]]},
+                        {"path": "Face", "property": "Sprite", "sprites": [[0, "glow_1"], [0.2, "glow_2"]]}],
+             "events": [{"time": 0.5, "method": "OnCollected", "argument": "gold"}]}
+            """);
+        var pose = new RecordingPose();
+
+        clip.Sample(pose, 0.25f);
+
+        Assert.Equal(("Collected", ClipWrapMode.Loop, 0.5f), (clip.Name, clip.WrapMode, clip.Length));
+        Assert.Equal(1.2f, pose["Face", ClipProperty.ScaleX], Tolerance);
+        Assert.Equal("glow_2", pose.Sprites["Face"]);
+        Assert.Equal(new ClipEvent(0.5f, "OnCollected", "gold"), clip.Events.Single());
+    }
+
+    [Theory]
+    [InlineData("""{"wrap": "Once"}""", "name")]
+    [InlineData("""{"name": "a", "wrap": "Sideways"}""", "Sideways")]
+    [InlineData("""{"name": "a", "tracks": [{"property": "Glow", "keys": []}]}""", "Glow")]
+    [InlineData("""{"name": "a", "tracks": [{"path": "x", "property": "ScaleX", "keys": [[1, 2, 3]]}]}""", "2 or 4")]
+    [InlineData("""{"name": "a", "events": [{"time": 1}]}""", "method")]
+    [InlineData("""{"name": "a", "tracks": [{"property": "ScaleX", "keys": [["soon", 1]]}]}""", "wrong kind")]
+    [InlineData("""{"name": """, "JSON")]
+    public void MalformedClipsNameTheirFault(string json, string fault) =>
+        Assert.Contains(fault, Assert.Throws<FormatException>(() => ClipReader.Read(json)).Message);
 }
