@@ -1,11 +1,14 @@
+using Patience.Toolkit.Tasks;
+
 namespace Patience.Toolkit.Motion;
 
 /// <summary>
 /// Something that changes over time under a <see cref="TweenManager"/>: a delay, then one or more loops of
 /// <see cref="Duration"/> seconds. A tween starts playing on the tick after it is made, and by default is
 /// killed when it completes. Settings are made before the first tick (the fluent setters return the tween).
+/// A task waits for a tween by yielding it.
 /// </summary>
-public abstract class Tween
+public abstract class Tween : IWaitable
 {
     /// <summary>The ease of tweens that name none.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
@@ -80,6 +83,9 @@ public abstract class Tween
 
     /// <summary>The last loop has ended.</summary>
     public bool IsComplete { get; private set; }
+
+    /// <summary>The tween has completed or been killed: a task that yielded it goes on.</summary>
+    public bool IsDone => !IsActive || IsComplete;
 
     /// <summary>The tween is alive, not paused and not complete.</summary>
     public bool IsPlaying => IsActive && !IsPaused && !IsComplete;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 using SkiaSharp;
 
@@ -6,9 +7,10 @@ namespace Patience.Toolkit.Motion;
 
 /// <summary>
 /// Keeps the running tweens and advances them once a frame. Tweens made through the manager start on its
-/// next <see cref="Tick"/>. The world makes one manager and ticks it after the tasks of each frame.
+/// next <see cref="Tick"/>. Each world has one, made by <see cref="Create(World)"/> and ticked by the world
+/// after the tasks of each frame.
 /// </summary>
-public sealed class TweenManager
+public sealed class TweenManager : IFrameTicker
 {
     const int InitialCapacity = 64;
 
@@ -17,24 +19,34 @@ public sealed class TweenManager
 
     TweenManager(Random random) => Random = random;
 
-    /// <summary>The manager of the running game, set by <see cref="Create"/>.</summary>
-    public static TweenManager? Instance { get; private set; }
-
     /// <summary>The host's seeded generator that shakes draw from.</summary>
     public Random Random { get; }
 
     /// <summary>The number of tweens the manager holds (alive or killed this frame).</summary>
     public int Count => _tweens.Count;
 
-    /// <summary>Makes the manager with the host's generator and makes it <see cref="Instance"/>.</summary>
+    /// <summary>Makes a manager that nothing ticks yet, drawing shakes from <paramref name="random"/>.</summary>
     public static TweenManager Create(Random random)
     {
         ArgumentNullException.ThrowIfNull(random);
-        return Instance = new TweenManager(random);
+        return new TweenManager(random);
     }
 
-    /// <summary>Forgets the process-wide instance, so that a test can start the game again.</summary>
-    public static void Reset() => Instance = null;
+    /// <summary>Makes the manager of <paramref name="world"/> (with the world's generator) and sets it as the world's tweens.</summary>
+    public static TweenManager Create(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var manager = new TweenManager(world.Random);
+        world.Tweens = manager;
+        return manager;
+    }
+
+    /// <summary>The manager of <paramref name="world"/>; one is made and set when the world has none yet.</summary>
+    public static TweenManager For(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Tweens as TweenManager ?? Create(world);
+    }
 
     /// <summary>Advances every playing tween by the frame's time (unscaled time for tweens that ignore the time scale).</summary>
     public void Tick(FrameTime time)
@@ -144,6 +156,23 @@ public sealed class TweenManager
             RemoveFinished();
     }
 
+    /// <summary>Kills every tween aimed at <paramref name="owner"/>, its placement or one of its components; returns how many.</summary>
+    public int Kill(SceneObject owner, bool complete = false)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var killed = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (tween.IsActive && tween.Parent is null && BelongsTo(tween.Target, owner))
+            {
+                tween.Kill(complete);
+                killed++;
+            }
+        }
+        return killed;
+    }
+
     /// <summary>Whether a live tween has <paramref name="target"/> as its target.</summary>
     public bool IsTweening(object target)
     {
@@ -162,6 +191,14 @@ public sealed class TweenManager
         if (_ticking == 0)
             _tweens.Remove(tween);
     }
+
+    static bool BelongsTo(object? target, SceneObject owner) => target switch
+    {
+        SceneObject o => o == owner,
+        Transform t => t.Owner == owner,
+        Component c => c.World is not null && c.Owner == owner,
+        _ => false,
+    };
 
     void RemoveFinished() => _tweens.RemoveAll(static t => !t.IsActive || t.Manager is null);
 }

@@ -161,3 +161,26 @@ public readonly struct ColorMath : ITweenMath<SKColor>
 
     static byte Clamp(int value) => (byte)Math.Clamp(value, 0, 255);
 }
+
+/// <summary>Tween arithmetic of rotations, which always turn the shortest way.</summary>
+public readonly struct QuaternionMath : ITweenMath<Quaternion>
+{
+    /// <inheritdoc/>
+    public static Quaternion Lerp(Quaternion from, Quaternion to, float t) => Quaternion.Normalize(Quaternion.Slerp(from, to, t));
+
+    /// <inheritdoc/>
+    public static Quaternion Add(Quaternion a, Quaternion b) => Quaternion.Normalize(a * b);
+
+    /// <inheritdoc/>
+    public static Quaternion Subtract(Quaternion to, Quaternion from) => Quaternion.Normalize(Quaternion.Inverse(from) * to);
+
+    /// <inheritdoc/>
+    public static Quaternion Scale(Quaternion change, float times) => Quaternion.Slerp(Quaternion.Identity, change, times);
+
+    /// <inheritdoc/>
+    public static Quaternion Nearest(Quaternion from, Quaternion to) => Quaternion.Dot(from, to) < 0f ? Quaternion.Negate(to) : to;
+
+    /// <inheritdoc/>
+    public static float Distance(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
+}

@@ -37,7 +37,7 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Sets the object that <see cref="TweenManager.Kill"/> finds the tween by.</summary>
+    /// <summary>Sets the object that <see cref="TweenManager.Kill(object, bool)"/> finds the tween by.</summary>
     public static T SetTarget<T>(this T tween, object? target)
         where T : Tween
     {

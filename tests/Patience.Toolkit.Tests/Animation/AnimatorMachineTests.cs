@@ -1,6 +1,5 @@
 using Patience.Toolkit.Animation;
 using Patience.Toolkit.Motion;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Animation;
 

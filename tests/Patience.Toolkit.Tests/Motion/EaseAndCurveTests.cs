@@ -1,5 +1,4 @@
 using Patience.Toolkit.Motion;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Motion;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Patience.Toolkit.Motion;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Motion;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Particles;
-using Xunit;
 
 namespace Patience.Toolkit.Tests.Particles;
 
