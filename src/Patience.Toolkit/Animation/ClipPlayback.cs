@@ -39,18 +39,20 @@ public sealed class ClipPlayback
     /// <summary>A clip that plays once has reached its end.</summary>
     public bool IsFinished => Clip.WrapMode == ClipWrapMode.Once && _time >= Clip.Length;
 
-    /// <summary>Advances by <paramref name="delta"/> seconds, calling <paramref name="fire"/> for every event passed, then poses the clip.</summary>
+    /// <summary>Advances by <paramref name="delta"/> seconds, poses the clip, then calls <paramref name="fire"/> for every event passed.</summary>
     public void Advance(float delta, IClipPose pose, Action<ClipEvent>? fire)
     {
         var from = _time;
         var to = Math.Max(_time + delta, 0.0);
         if (Clip.WrapMode == ClipWrapMode.Once)
             to = Math.Min(to, Clip.Length);
-        if (fire is not null && Clip.Events.Count > 0)
-            FireEvents(from, to, fire);
+        var fresh = _fresh;
         _time = to;
         _fresh = false;
         Clip.Sample(pose, LocalTime);
+        // Handlers run after the pose, so that they see the objects as this frame leaves them.
+        if (fire is not null && Clip.Events.Count > 0)
+            FireEvents(from, to, fresh, fire);
     }
 
     float LocalAt(double time)
@@ -72,17 +74,17 @@ public sealed class ClipPlayback
     }
 
     // Walks pass by pass from one time to the other; an event at the very start fires when a pass begins.
-    void FireEvents(double from, double to, Action<ClipEvent> fire)
+    void FireEvents(double from, double to, bool fresh, Action<ClipEvent> fire)
     {
         var length = (double)Clip.Length;
         if (length <= 0.0 || Clip.WrapMode is ClipWrapMode.Once or ClipWrapMode.ClampForever)
         {
-            FireForward(_fresh ? -1.0 : from, Math.Min(to, length), fire);
+            FireForward(fresh ? -1.0 : from, Math.Min(to, length), fire);
             return;
         }
         var pass = (long)Math.Floor(from / length);
         // A loop that stopped exactly on a pass boundary has not yet begun the next pass.
-        var inclusiveStart = _fresh || (Clip.WrapMode == ClipWrapMode.Loop && from > 0.0 && from == pass * length);
+        var inclusiveStart = fresh || (Clip.WrapMode == ClipWrapMode.Loop && from > 0.0 && from == pass * length);
         while (true)
         {
             var passStart = pass * length;
