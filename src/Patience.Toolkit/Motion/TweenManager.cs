@@ -17,26 +17,33 @@ public sealed class TweenManager : IFrameTicker
     readonly List<Tween> _tweens = new(InitialCapacity);
     int _ticking;
 
-    TweenManager(Random random) => Random = random;
+    TweenManager(Random random, Action<string>? logError)
+    {
+        Random = random;
+        LogError = logError;
+    }
 
     /// <summary>The host's seeded generator that shakes draw from.</summary>
     public Random Random { get; }
+
+    /// <summary>Where a tween whose callback or accessor failed is reported.</summary>
+    public Action<string>? LogError { get; }
 
     /// <summary>The number of tweens the manager holds (alive or killed this frame).</summary>
     public int Count => _tweens.Count;
 
     /// <summary>Makes a manager that nothing ticks yet, drawing shakes from <paramref name="random"/>.</summary>
-    public static TweenManager Create(Random random)
+    public static TweenManager Create(Random random, Action<string>? logError = null)
     {
         ArgumentNullException.ThrowIfNull(random);
-        return new TweenManager(random);
+        return new TweenManager(random, logError);
     }
 
     /// <summary>Makes the manager of <paramref name="world"/> (with the world's generator) and sets it as the world's tweens.</summary>
     public static TweenManager Create(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var manager = new TweenManager(world.Random);
+        var manager = new TweenManager(world.Random, world.LogError);
         world.Tweens = manager;
         return manager;
     }
@@ -57,11 +64,33 @@ public sealed class TweenManager : IFrameTicker
         {
             var tween = _tweens[i];
             if (tween.IsActive && tween.Parent is null)
-                tween.Advance(tween.IgnoreTimeScale ? time.RealDelta : time.Delta);
+                Advance(tween, tween.IgnoreTimeScale ? time.RealDelta : time.Delta);
         }
         _ticking--;
         if (_ticking == 0)
             RemoveFinished();
+    }
+
+    // A tween whose callback or accessor throws (its target destroyed, say) is reported and killed where it
+    // stands; the other tweens of the frame go on.
+    void Advance(Tween tween, float delta)
+    {
+        try
+        {
+            tween.Advance(delta);
+        }
+        catch (Exception e)
+        {
+            LogError?.Invoke($"[TweenManager] Tween of {tween.Target ?? tween.GetType().Name} failed: {e}");
+            try
+            {
+                tween.Kill();
+            }
+            catch (Exception kill)
+            {
+                LogError?.Invoke($"[TweenManager] Killing a failed tween failed: {kill.Message}");
+            }
+        }
     }
 
     /// <summary>Starts managing <paramref name="tween"/>; it plays from the next tick.</summary>

@@ -46,8 +46,8 @@ public sealed class ParticleSystem : Graphic
     /// <summary>The picture of each particle; a soft white dot when null.</summary>
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Starts playing whenever the system becomes active.</summary>
-    public bool PlayOnEnable { get; set; } = true;
+    /// <summary>Starts playing whenever the system becomes active (off by default: owners start their effects).</summary>
+    public bool PlayOnEnable { get; set; }
 
     /// <summary>Runs on unscaled time.</summary>
     public bool IgnoreTimeScale { get; set; }
