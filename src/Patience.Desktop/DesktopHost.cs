@@ -46,6 +46,13 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Runs the game to the end; returns the process's exit status.</summary>
     public static int Run(DesktopOptions options, Func<IGameApp> createApp)
     {
+        // The lock comes first: a second copy must leave the data folder exactly as it found it.
+        using var instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
+        if (instanceLock is null)
+        {
+            Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
+            return ExitAlreadyRunning;
+        }
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -55,12 +62,6 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         try
         {
-            using var instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
-            if (instanceLock is null)
-            {
-                Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
-                return ExitAlreadyRunning;
-            }
             return RunLocked(options, createApp);
         }
         finally
