@@ -102,6 +102,26 @@ public sealed class HeadlessHostTests
         Assert.Equal("1.27.0", again.Services.AppVersion);
     }
 
+    [Fact]
+    public void TheWindowShowsTheScreenCentredWithMarginsInTheMarginColour()
+    {
+        using var host = HeadlessHost.Create(new HeadlessOptions { Width = 1280, Height = 720 });
+        AddFullScreenColour(host, SKColors.Crimson);
+        host.Services.Screen.MarginColor = SKColors.Navy;
+        host.Resize(1280, 1000);
+        host.Step();
+        var fit = host.Window.Fit;
+        using var window = new SKBitmap(fit.WindowWidth, fit.WindowHeight);
+        using (var canvas = new SKCanvas(window))
+            host.Driver.Draw(canvas, fit);
+
+        Assert.Equal(140, fit.OffsetY);
+        Assert.Equal(SKColors.Navy, window.GetPixel(640, 139));
+        Assert.Equal(SKColors.Crimson, window.GetPixel(640, 140));
+        Assert.Equal(SKColors.Crimson, window.GetPixel(640, 859));
+        Assert.Equal(SKColors.Navy, window.GetPixel(640, 860));
+    }
+
     private static void AddFullScreenColour(HeadlessHost host, SKColor colour)
     {
         var root = SceneObject.CreateRect("Canvas");
