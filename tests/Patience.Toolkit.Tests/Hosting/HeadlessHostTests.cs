@@ -88,6 +88,21 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void AFailingQuitListenerDoesNotStopTheOthers()
+    {
+        using var host = HeadlessHost.Create();
+        var saved = false;
+        host.Services.Lifecycle.Quitting += () => throw new InvalidOperationException("broken listener");
+        host.Services.Lifecycle.Quitting += () => saved = true;
+
+        host.Quit();
+        host.Quit();
+
+        Assert.True(saved);
+        Assert.Single(host.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains("broken listener", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheInstallKeepsItsDeviceId()
     {
         using var temp = new TempFolder();
