@@ -46,6 +46,11 @@ public abstract class Component
             }
 
             _enabled = value;
+            if (_owner is null)
+            {
+                return;
+            }
+
             RefreshLiveness();
             World?.MarkStructureChanged();
         }
