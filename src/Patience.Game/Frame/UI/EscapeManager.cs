@@ -31,6 +31,9 @@ public sealed class EscapeManager
     /// <summary>Whether a flow that holds the back key (the home-open prompts, the deck guide) is running; wired with those flows.</summary>
     public Func<bool>? HoldingFlowRunning { get; set; }
 
+    /// <summary>The quit dialog's class; found by name among the game's screens.</summary>
+    public Type? QuitDialog { get; set; } = UITypes.FindNode(QuitAppNodeName);
+
     /// <summary>Makes the single manager and has it check the back key every frame.</summary>
     public static EscapeManager Create()
     {
@@ -68,7 +71,7 @@ public sealed class EscapeManager
     {
         if (!IsCanEscape || BackKeyDown?.Invoke() != true)
             return;
-        if (MainPage.Instance is not { } page || UITypes.FindNode(QuitAppNodeName) is not { } quit)
+        if (MainPage.Instance is not { } page || QuitDialog is not { } quit)
             return;
         // The dialog is made on the first press even when it does not open then.
         page.GetNode(quit);
