@@ -9,7 +9,8 @@ namespace Patience.Toolkit.Drawing;
 /// </summary>
 public sealed class VectorArt : IDisposable
 {
-    private const int KeptRasters = 2;
+    // One sprite is often shown at a few sizes at once (an icon in a list and in a dialog): keep a few rasters.
+    private const int KeptRasters = 6;
     private const float ScaleStep = 1f / 16;
     private const int MaxRasterSide = 4096;
     private readonly SKPicture _picture;
