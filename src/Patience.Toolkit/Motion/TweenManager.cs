@@ -156,7 +156,7 @@ public sealed class TweenManager : IFrameTicker
         float randomness = ShakePath.DefaultRandomness, bool ignoreZAxis = true, bool vectorBased = false, bool fadeOut = true)
     {
         var path = ShakePath.Build(Random, duration, strength, vibrato, randomness, ignoreZAxis, vectorBased, fadeOut);
-        return Add(new PointsTween(get, set, path.Offsets, path.Durations) { Ease = Ease.Linear });
+        return Add(new PointsTween(get, set, path.Offsets, path.Durations));
     }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>, completing them first when asked; returns how many.</summary>
