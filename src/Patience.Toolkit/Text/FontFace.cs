@@ -30,7 +30,12 @@ public sealed class FontFace
         Ascent = -metrics.Ascent / MetricsSize;
         Descent = metrics.Descent / MetricsSize;
         CapHeight = metrics.CapHeight > 0 ? metrics.CapHeight / MetricsSize : Ascent * 0.7f;
+        (InkTop, InkBottom) = MeasureScriptInk();
     }
+
+    // Letters that reach furthest up and down in the scripts the game's typeface lacks; a fallback face's lines
+    // grow to hold them, since faces for such scripts often reach lower or higher than their Latin partner.
+    private static readonly string[] InkSamples = ["لأإكطظيجعمنقس", "לםךקףץ", "ฏฐปฟฝ", "永国得"];
 
     private const float MetricsSize = 1000f;
 
@@ -57,10 +62,30 @@ public sealed class FontFace
     /// <summary>The height of capital letters, as a share of the em.</summary>
     public float CapHeight { get; }
 
+    /// <summary>The highest reach of the face's letters in the scripts it was sampled in, as a share of the em (0 when none).</summary>
+    public float InkTop { get; }
+
+    /// <summary>The lowest reach of the face's letters below the baseline, as a share of the em (0 when none).</summary>
+    public float InkBottom { get; }
+
     /// <summary>The family name the face reports.</summary>
     public string FamilyName => Typeface.FamilyName;
 
     internal HarfBuzzSharp.Font ShapingFont { get; }
+
+    private (float Top, float Bottom) MeasureScriptInk()
+    {
+        float top = 0, bottom = 0;
+        foreach (var sample in InkSamples)
+        {
+            if (!_probe.ContainsGlyphs(sample))
+                continue;
+            _probe.MeasureText(sample, out var bounds);
+            top = Math.Max(top, -bounds.Top / MetricsSize);
+            bottom = Math.Max(bottom, bounds.Bottom / MetricsSize);
+        }
+        return (top, bottom);
+    }
 
     /// <summary>Whether the face has a glyph for the code point.</summary>
     public bool Covers(int codePoint)

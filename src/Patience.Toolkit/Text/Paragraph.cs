@@ -130,15 +130,17 @@ internal sealed class Paragraph
 
     private void Measure(TextRun run)
     {
-        // Lines take their height from the game's typeface even where a fallback face draws, so that a
-        // layout keeps its rhythm in every language; fallback glyphs may reach a little past the line box.
+        // Lines take their height from the game's typeface, so that a layout keeps its rhythm in every language;
+        // a fallback face only adds what its script's letters need beyond that.
         var face = run.Face ?? Primary;
+        var ascent = face == Primary ? Primary.Ascent : Math.Max(Primary.Ascent, face.InkTop);
+        var descent = face == Primary ? Primary.Descent : Math.Max(Primary.Descent, face.InkBottom);
         for (var i = run.Start; i < run.Start + run.Length; i++)
         {
-            Ascent[i] = Primary.Ascent;
-            Descent[i] = Primary.Descent;
+            Ascent[i] = ascent;
+            Descent[i] = descent;
             TagSize[i] = run.Style.Size ?? 0;
-            IsSpace[i] = char.IsWhiteSpace(Text[i]);
+            IsSpace[i] = IsBreakingSpace(Text[i]);
         }
         if (run.IsSymbol)
         {
@@ -165,6 +167,10 @@ internal sealed class Paragraph
                 || (Text[i - 1] is '-' or '\u2010' or '/' && char.IsLetterOrDigit(Text[i]));
         }
     }
+
+    /// <summary>White space that a line may end at; no-break spaces hold their neighbours together.</summary>
+    private static bool IsBreakingSpace(char c) =>
+        char.IsWhiteSpace(c) && c is not ('\u00A0' or '\u2007' or '\u202F');
 
     /// <summary>Scripts written without spaces between words may break between any two characters.</summary>
     private static bool BreaksBetweenLetters(char c) =>

@@ -27,6 +27,7 @@ public sealed class Text : Graphic
     private TextSettings? _settings;
     private TextLayout? _layout;
     private TextSettings? _layoutSettings;
+    private System.Numerics.Vector2 _settingsSize;
 
     /// <summary>The text shown, with rich-text tags when <see cref="RichText"/> is on.</summary>
     public string Value
@@ -61,6 +62,18 @@ public sealed class Text : Graphic
     {
         get => _vertical;
         set => Change(ref _vertical, value, affectsSize: false);
+    }
+
+    /// <summary>Both alignments as one of the nine places; setting it sets <see cref="Horizontal"/> and <see cref="Vertical"/>.</summary>
+    public TextAnchor Anchor
+    {
+        get => (TextAnchor)((3 * (int)_vertical) + (int)_horizontal);
+        set
+        {
+            var place = Enum.IsDefined(value) ? (int)value : 0;
+            Horizontal = (HorizontalAlignment)(place % 3);
+            Vertical = (VerticalAlignment)(place / 3);
+        }
     }
 
     /// <summary>Whether the size shrinks (or grows) between <see cref="MinSize"/> and <see cref="MaxSize"/> to fit the rectangle.</summary>
@@ -154,8 +167,11 @@ public sealed class Text : Graphic
         get
         {
             var size = Owner.RectTransform?.Rect.Size ?? default;
-            if (_settings is null || _settings.Width != size.X || _settings.Height != size.Y)
+            if (_settings is null || _settingsSize != size)
+            {
                 _settings = BuildSettings(size.X, size.Y);
+                _settingsSize = size;
+            }
             return _settings;
         }
     }
@@ -195,6 +211,14 @@ public sealed class Text : Graphic
     {
         _settings = null;
         base.OnSizeChanged();
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnCloned()
+    {
+        _settings = null;
+        _layout = null;
+        _layoutSettings = null;
     }
 
     private TextSettings BuildSettings(float width, float height) => new()

@@ -36,13 +36,14 @@ internal sealed class TextLayoutBuilder(TextEngine engine, TextSettings settings
         }
         var fits = Fits(broken.Select(b => b.Span).ToList());
         var kept = LinesThatStay(broken);
-        var cut = kept < broken.Count;
+        var linesDropped = kept < broken.Count;
+        var cut = linesDropped;
 
         var built = new List<(BuiltLine Line, int Offset, LineSpan Span)>();
         for (var i = 0; i < kept; i++)
         {
             var (paragraph, offset, span) = broken[i];
-            var wantsEllipsis = settings.Overflow == TextOverflow.Ellipsis && cut && i == kept - 1;
+            var wantsEllipsis = settings.Overflow == TextOverflow.Ellipsis && linesDropped && i == kept - 1;
             var tooWide = settings.Overflow != TextOverflow.Overflow && span.Width > settings.Width + LineBreaker.Tolerance;
             if (wantsEllipsis || tooWide)
             {
@@ -91,18 +92,32 @@ internal sealed class TextLayoutBuilder(TextEngine engine, TextSettings settings
         return result;
     }
 
-    /// <summary>The largest whole size between the limits at which every line fits the box; the minimum when none does.</summary>
+    /// <summary>
+    /// The largest whole size between the limits at which every line fits the box; the minimum when none does.
+    /// Greedy wrapping of uniformly scaled text needs no more lines at a smaller size, so fitting is monotone
+    /// in the size and a binary search finds the answer.
+    /// </summary>
     private float BestFitSize(List<(Paragraph Paragraph, int Offset)> paragraphs)
     {
-        var min = Math.Max(1f, Math.Min(settings.MinSize, settings.MaxSize));
-        for (var size = MathF.Floor(settings.MaxSize); size >= min; size--)
+        var low = (int)MathF.Ceiling(Math.Max(1f, Math.Min(settings.MinSize, settings.MaxSize)));
+        var high = (int)MathF.Floor(Math.Max(settings.MaxSize, low));
+        if (!FitsAt(paragraphs, low))
+            return low;
+        while (low < high)
         {
-            var scale = size / FontSize;
-            var spans = paragraphs.SelectMany(p => LineBreaker.Break(p.Paragraph, FontSize, scale, settings.Width, settings.Wrap)).ToList();
-            if (Fits(spans))
-                return size;
+            var middle = (low + high + 1) / 2;
+            if (FitsAt(paragraphs, middle))
+                low = middle;
+            else
+                high = middle - 1;
         }
-        return min;
+        return low;
+    }
+
+    private bool FitsAt(List<(Paragraph Paragraph, int Offset)> paragraphs, float size)
+    {
+        var scale = size / FontSize;
+        return Fits(paragraphs.SelectMany(p => LineBreaker.Break(p.Paragraph, FontSize, scale, settings.Width, settings.Wrap)).ToList());
     }
 
     private bool Fits(List<LineSpan> spans) =>
@@ -122,9 +137,10 @@ internal sealed class TextLayoutBuilder(TextEngine engine, TextSettings settings
     {
         if (settings.Overflow == TextOverflow.Overflow || float.IsPositiveInfinity(settings.Height))
             return broken.Count;
+        // The first line always stays: a label a little shorter than its line would otherwise vanish.
         var heights = broken.Select(b => b.Span.Height).ToList();
         var kept = broken.Count;
-        while (kept > 0 && BlockHeight(heights, kept) > settings.Height + LineBreaker.Tolerance)
+        while (kept > 1 && BlockHeight(heights, kept) > settings.Height + LineBreaker.Tolerance)
             kept--;
         return kept;
     }

@@ -56,6 +56,17 @@ public sealed class BidiTests
     }
 
     [Fact]
+    public void Brackets_in_right_to_left_runs_are_mirrored_by_the_shaper()
+    {
+        var face = TestFonts.Library.Primary(FontStyle.Regular);
+
+        var opening = ShapedRun.Shape(face, "(", 0, 1, rightToLeft: true);
+        var closing = ShapedRun.Shape(face, ")", 0, 1, rightToLeft: false);
+
+        Assert.Equal(closing.Glyphs, opening.Glyphs);
+    }
+
+    [Fact]
     public void Runs_are_reordered_from_the_highest_level_down()
     {
         Assert.Equal([0, 3, 2, 1, 4], Bidi.VisualOrder([0, 1, 2, 1, 0]));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Text;
 using SkiaSharp;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -81,6 +82,40 @@ public sealed class TextComponentTests
 
         Assert.Equal(text.PreferredWidth, text.RectTransform.Rect.Width, 1);
         Assert.True(text.RectTransform.Rect.Width > first);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, HorizontalAlignment.Left, VerticalAlignment.Top)]
+    [InlineData(TextAnchor.MiddleCenter, HorizontalAlignment.Center, VerticalAlignment.Middle)]
+    [InlineData(TextAnchor.LowerRight, HorizontalAlignment.Right, VerticalAlignment.Bottom)]
+    [InlineData(TextAnchor.UpperRight, HorizontalAlignment.Right, VerticalAlignment.Top)]
+    [InlineData((TextAnchor)42, HorizontalAlignment.Left, VerticalAlignment.Top)]
+    public void An_anchor_sets_both_alignments(TextAnchor anchor, HorizontalAlignment horizontal, VerticalAlignment vertical)
+    {
+        var text = AddText(_harness.AddCanvas(), new Vector2(100, 100), "x");
+
+        text.Anchor = anchor;
+
+        Assert.Equal((horizontal, vertical), (text.Horizontal, text.Vertical));
+        Assert.Equal(Enum.IsDefined(anchor) ? anchor : TextAnchor.UpperLeft, text.Anchor);
+    }
+
+    [Fact]
+    public void A_clone_lays_out_its_own_text()
+    {
+        var canvas = _harness.AddCanvas();
+        var text = AddText(canvas, new Vector2(600, 200), "Original");
+        _harness.Step();
+        _ = text.Layout;
+
+        var copy = text.Owner.Clone(canvas).GetComponent<TextGraphic>()!;
+        copy.Value = "Copy";
+        copy.RectTransform.SizeDelta = new Vector2(300, 200);
+        _harness.Step();
+
+        Assert.Equal("Copy", copy.Layout.PlainText);
+        Assert.Equal(300, copy.Settings.Width);
+        Assert.Equal("Original", text.Layout.PlainText);
     }
 
     [Fact]

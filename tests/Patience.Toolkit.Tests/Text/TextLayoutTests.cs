@@ -15,14 +15,17 @@ public sealed class TextLayoutTests
         layout.Lines.Select(l => layout.PlainText.Substring(l.Start, l.Length)).ToArray();
 
     [Theory]
-    [InlineData("alpha beta", new[] { "alpha beta ", "gamma ", "delta" })]
-    [InlineData("alpha beta gamma", new[] { "alpha beta gamma ", "delta" })]
-    [InlineData("gamma delta", new[] { "alpha beta ", "gamma delta" })]
-    [InlineData("gamma", new[] { "alpha ", "beta ", "gamma ", "delta" })]
-    public void Wraps_words_at_the_width(string widest, string[] expected)
+    [InlineData(Words, "alpha beta", new[] { "alpha beta ", "gamma ", "delta" })]
+    [InlineData(Words, "alpha beta gamma", new[] { "alpha beta gamma ", "delta" })]
+    [InlineData(Words, "gamma delta", new[] { "alpha beta ", "gamma delta" })]
+    [InlineData(Words, "gamma", new[] { "alpha ", "beta ", "gamma ", "delta" })]
+    [InlineData("go alpha\u00A0beta", "alpha beta", new[] { "go ", "alpha\u00A0beta" })]
+    [InlineData("well-known rules", "well-known", new[] { "well-known ", "rules" })]
+    [InlineData("well-known rules", "well-kno", new[] { "well-", "known ", "rules" })]
+    public void Wraps_words_at_the_width(string text, string widest, string[] expected)
     {
         var width = WidthOf(widest) + 0.5f;
-        var layout = _engine.Layout(new TextSettings { Text = Words, Width = width });
+        var layout = _engine.Layout(new TextSettings { Text = text, Width = width });
 
         Assert.Equal(expected, LineTexts(layout));
         Assert.All(layout.Lines, line => Assert.True(line.Width <= width));
@@ -133,6 +136,9 @@ public sealed class TextLayoutTests
         Assert.True(ended.IsCut);
         Assert.True(ended.Lines[1].Width <= 300.01f);
         Assert.Equal(truncated.Lines[0], ended.Lines[0]);
+
+        var tooLow = _engine.Layout(box with { Height = 10, Overflow = TextOverflow.Truncate });
+        Assert.Equal(1, tooLow.LineCount);
     }
 
     [Fact]
@@ -148,6 +154,10 @@ public sealed class TextLayoutTests
         Assert.InRange(ended.Lines[0].Width, 150, 200.01f);
         var lastDrawn = Enumerable.Range(0, ended.PlainText.Length).Last(i => !ended.GetCharacterBounds(i).IsEmpty || ended.GetCharacterBounds(i).Width > 0);
         Assert.True(lastDrawn < ended.PlainText.Length - 1, "characters past the cut are not drawn");
+
+        var twoLines = _engine.Layout(settings with { Text = settings.Text + "\nfits", Overflow = TextOverflow.Ellipsis });
+        Assert.Equal(ended.Lines[0].Width, twoLines.Lines[0].Width, 2);
+        Assert.Equal(WidthOf("fits"), twoLines.Lines[1].Width, 2);
     }
 
     [Fact]
@@ -203,6 +213,11 @@ public sealed class TextLayoutTests
         Assert.Equal("Inter", latin.FamilyName);
         Assert.NotEqual("Inter", arabic.FamilyName);
         Assert.True(arabic.Covers('ل'));
+
+        var latinLine = _engine.Layout(new TextSettings { Text = "Play", FontSize = 100 }).Lines[0];
+        var arabicLine = _engine.Layout(new TextSettings { Text = "العب", FontSize = 100 }).Lines[0];
+        Assert.True(arabicLine.Height >= latinLine.Height);
+        Assert.True(arabicLine.Height >= (arabic.InkTop + arabic.InkBottom) * 100 - 0.01f, "the line holds the script's letters");
     }
 
     [Theory]

@@ -49,6 +49,14 @@ public sealed class TextSampleTests
         });
         y = Block(canvas, engine, y, new TextSettings
         {
+            Text = "اجمع <color=red>\uFB08Q</color> مرتين في Solo Play خلال <b>3</b> أيام",
+            FontSize = 36,
+            Width = ColumnWidth,
+            Horizontal = HorizontalAlignment.Right,
+            Direction = TextDirection.RightToLeft,
+        });
+        y = Block(canvas, engine, y, new TextSettings
+        {
             Text = "Suits: <color=black>\uFB07</color> <color=red>\uFB08</color> <color=red>\uFB09</color> <color=black>\uFB0A</color>"
                 + "   Collect <color=red>\uFB08Q</color> x2 and <color=black>\uFB0A10</color>   <size=60>\uFB07\uFB08\uFB09\uFB0A</size>",
             FontSize = 40,
@@ -67,7 +75,16 @@ public sealed class TextSampleTests
             Width = ColumnWidth,
             RichText = false,
         });
-        y = FitBoxes(canvas, engine, y);
+        y = FitBoxes(canvas, engine, y, [
+            new TextSettings { Text = "Best fit: this sentence shrinks until it fits its box.", BestFit = true, MinSize = 12, MaxSize = 72, FontSize = 72 },
+            new TextSettings { Text = "Short", BestFit = true, MinSize = 12, MaxSize = 72, FontSize = 72 },
+            new TextSettings { Text = "An ellipsis ends text that does not fit in the lines it has.", FontSize = 36, Overflow = TextOverflow.Ellipsis },
+        ]);
+        y = FitBoxes(canvas, engine, y, [
+            new TextSettings { Text = "تتقلص هذه الجملة حتى تتسع في مربعها.", BestFit = true, MinSize = 12, MaxSize = 72, FontSize = 72, Direction = TextDirection.RightToLeft },
+            new TextSettings { Text = "<b>Title</b> and a second line\nthat is cut", FontSize = 36, Wrap = false, Overflow = TextOverflow.Ellipsis },
+            new TextSettings { Text = "تنتهي الجملة الطويلة بنقاط عندما لا تتسع في سطورها المتاحة هنا.", FontSize = 36, Overflow = TextOverflow.Ellipsis, Direction = TextDirection.RightToLeft },
+        ]);
         y = Effects(canvas, engine, y);
         Assert.True(y < bitmap.Height, $"sample card overflows: {y}");
 
@@ -83,14 +100,8 @@ public sealed class TextSampleTests
         return y + layout.ContentHeight + 36;
     }
 
-    private static float FitBoxes(SKCanvas canvas, TextEngine engine, float y)
+    private static float FitBoxes(SKCanvas canvas, TextEngine engine, float y, TextSettings[] boxes)
     {
-        var boxes = new[]
-        {
-            new TextSettings { Text = "Best fit: this sentence shrinks until it fits its box.", BestFit = true, MinSize = 12, MaxSize = 72, FontSize = 72 },
-            new TextSettings { Text = "Short", BestFit = true, MinSize = 12, MaxSize = 72, FontSize = 72 },
-            new TextSettings { Text = "An ellipsis ends text that does not fit in the lines it has.", FontSize = 36, Overflow = TextOverflow.Ellipsis },
-        };
         const float boxWidth = 300, boxHeight = 140, gap = 30;
         var x = Margin;
         foreach (var box in boxes)

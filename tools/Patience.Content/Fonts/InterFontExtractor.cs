@@ -14,6 +14,8 @@ namespace Patience.Content.Fonts;
 /// index (int32 version, int32 count, and per file a length-prefixed path, an int32 offset and an int32 size),
 /// then the file bytes, whose offsets count from the end of the index. The assembly is only read as data,
 /// never loaded. The notice is assembled from the copyright and licence records of the fonts' own name table.
+/// The content builder calls <c>Extract(AssemblyPath(nugetPackageRoot), fontsFolder)</c>; the package is a
+/// <c>PackageDownload</c> of the builder's project, so it is in the NuGet package root after a restore.
 /// </remarks>
 public static class InterFontExtractor
 {
@@ -108,9 +110,9 @@ public static class InterFontExtractor
             }
             return files;
         }
-        catch (EndOfStreamException error)
+        catch (IOException error)
         {
-            throw new InvalidDataException("[InterFontExtractor] Resource index is cut short", error);
+            throw new InvalidDataException("[InterFontExtractor] Resource index is cut short or damaged", error);
         }
     }
 
