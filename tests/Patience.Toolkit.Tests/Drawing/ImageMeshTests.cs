@@ -136,7 +136,6 @@ public sealed class ImageMeshTests
         Assert.Equal(150, image.Mesh.Max(v => v.Position.X), 3);
 
         modifier.Enabled = false;
-        image.SetMeshDirty();
         Assert.Equal(6, image.Mesh.Count);
     }
 
