@@ -50,17 +50,15 @@ public static class CardSerializer
     }
 
     /// <summary>
-    /// Empties the output and fills it with the cards of the deal string. False, with the output left empty
-    /// and the fault logged, when the text is not a deal; the caller then shuffles.
+    /// Empties the output and fills it with the cards of the deal string. False, with the output left empty,
+    /// when the text is empty or (logged) not a deal; the caller then shuffles.
     /// </summary>
     public static bool TryDecodeCardData(IReadOnlyList<CardData> cardsByIndex, List<CardData> output, string? cardData)
     {
         output.Clear();
+        // An empty deal string is how a new game asks for a shuffle, so it is no fault.
         if (string.IsNullOrEmpty(cardData))
-        {
-            EngineLog.Error("Card data is empty");
             return false;
-        }
         if (cardsByIndex.Count != CardUtil.DeckSize || !IsDeal(cardData))
         {
             EngineLog.Error($"[CardSerializer] Card data is not a deal: {cardData}");
