@@ -6,7 +6,7 @@ using Xunit;
 
 namespace Patience.Game.Tests.Engine;
 
-[Collection(EngineStatics.Name)]
+[Collection(EngineStaticsCollection.Name)]
 public sealed class DealEncodingTests
 {
     [Fact]
@@ -25,7 +25,7 @@ public sealed class DealEncodingTests
     [InlineData("1bcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ")]
     public void A_deal_string_that_is_no_deal_is_logged_and_a_shuffle_is_dealt(string bad)
     {
-        var log = EngineStatics.Fresh();
+        var log = EngineStaticsCollection.Fresh();
         var t = new Table();
         t.Play.Start(bad);
         Assert.Single(log);
@@ -67,7 +67,7 @@ public sealed class DealEncodingTests
     [Fact]
     public void A_saved_table_that_is_not_whole_is_dropped_and_the_deal_dealt_again()
     {
-        var log = EngineStatics.Fresh();
+        var log = EngineStaticsCollection.Fresh();
         var t = new Table();
         t.Play.Start(Table.IndexOrderDeal);
         t.Play.ClickStock();
@@ -88,7 +88,7 @@ public sealed class DealEncodingTests
     [Fact]
     public void Undo_entries_naming_no_valid_card_or_holder_are_dropped_and_the_rest_kept()
     {
-        var log = EngineStatics.Fresh();
+        var log = EngineStaticsCollection.Fresh();
         var kept = UndoCodec.Decode("a,1,0,0,-1;c,60,0,2,-1;e,5,0,0,-1;z,1,0,0,-1;d,3,0,9,-1;f,4,2,1,7;garbage");
         Assert.Equal(["a", "f"], kept.Select(c => c.Name));
         Assert.Equal(5, log.Count);
@@ -98,7 +98,7 @@ public sealed class DealEncodingTests
     [Fact]
     public void An_undo_that_no_longer_fits_the_table_is_dropped_not_applied()
     {
-        var log = EngineStatics.Fresh();
+        var log = EngineStaticsCollection.Fresh();
         var t = new Table();
         t.Play.Start(Table.IndexOrderDeal);
         t.Record.UndoCmdText = "c,5,0,3,-1";
@@ -112,7 +112,7 @@ public sealed class DealEncodingTests
     [Fact]
     public void A_puzzle_is_laid_out_from_its_bytes_and_one_that_is_not_a_whole_table_is_dealt()
     {
-        var log = EngineStatics.Fresh();
+        var log = EngineStaticsCollection.Fresh();
         var source = new Table();
         source.Play.Start(Table.IndexOrderDeal);
         source.Play.ClickStock();

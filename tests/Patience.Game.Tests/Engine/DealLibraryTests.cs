@@ -3,7 +3,7 @@ using Xunit;
 
 namespace Patience.Game.Tests.Engine;
 
-[Collection(EngineStatics.Name)]
+[Collection(EngineStaticsCollection.Name)]
 public sealed class DealLibraryTests
 {
     const string Other = "bacdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
@@ -22,7 +22,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void A_new_player_climbs_one_layer_per_win_to_the_top_and_the_ramp_ends_there()
     {
-        EngineStatics.Fresh();
+        EngineStaticsCollection.Fresh();
         var (_, ladder) = Library();
         CardDatabase.InitQLayerStage(isNewUser: true);
         for (var win = 0; win < 9; win++)
@@ -34,7 +34,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void A_loss_in_the_ramp_ends_it_and_losses_in_a_row_keep_lowering_the_layer()
     {
-        EngineStatics.Fresh();
+        EngineStaticsCollection.Fresh();
         var (_, ladder) = Library(failCount: 2);
         ladder.QLayerStage = 1;
         ladder.QLayer = 5;
@@ -50,7 +50,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void In_the_steady_stage_a_layer_needs_its_win_count_and_a_pinned_player_stays_at_one()
     {
-        EngineStatics.Fresh();
+        EngineStaticsCollection.Fresh();
         var (_, ladder) = Library(winCount: 3);
         ladder.QLayerStage = 2;
         ladder.QLayer = 4;
@@ -61,7 +61,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void A_layer_is_entered_at_a_random_deal_then_walked_in_order_wrapping_round()
     {
-        EngineStatics.Fresh();
+        EngineStaticsCollection.Fresh();
         var (_, ladder) = Library();
         ladder.QLayerProcess[3] = 4;
         Assert.Equal(1, CardDatabase.GetCardIdForLayer(3));
@@ -76,7 +76,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void Draw_three_deals_come_from_both_ranges_by_size()
     {
-        EngineStatics.Fresh();
+        EngineStaticsCollection.Fresh();
         var (tables, _) = Library();
         for (var id = 100; id < 110; id++)
             tables.Deals[id] = new DealRow(id, Other, 1, 1);
@@ -90,7 +90,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void An_unknown_deal_id_sets_minus_one_and_deals_a_shuffle()
     {
-        var log = EngineStatics.Fresh();
+        var log = EngineStaticsCollection.Fresh();
         Library();
         Assert.Equal(Other, CardDatabase.GetCardDataById(2));
         Assert.Equal(2, CardDatabase.CardDataId);
@@ -108,7 +108,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void A_missing_ladder_row_is_logged_and_a_shuffle_is_dealt()
     {
-        var log = EngineStatics.Fresh();
+        var log = EngineStaticsCollection.Fresh();
         var (tables, _) = Library();
         tables.Ladder.Remove(CardDatabase.GetQLayerConfId(6));
         Assert.Equal("", CardDatabase.GetQLayerCardData(6, false));
@@ -118,7 +118,7 @@ public sealed class DealLibraryTests
     [Fact]
     public void Init_data_keeps_one_old_index_and_the_old_deal_index_at_most_zero()
     {
-        EngineStatics.Fresh();
+        EngineStaticsCollection.Fresh();
         var (_, ladder) = Library();
         ladder.DynamicIndex.AddRange([3, 4, 5]);
         ladder.DynamicId = 7;

@@ -6,7 +6,7 @@ namespace Patience.Game.Tests.Engine;
 
 /// <summary>Tests that use the engine's process-wide state (the deal library, the log) run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class EngineStatics
+public sealed class EngineStaticsCollection
 {
     public const string Name = "Engine statics";
 
