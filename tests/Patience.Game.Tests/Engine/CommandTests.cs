@@ -1,6 +1,7 @@
 using Patience.Game.Engine.Collect;
 using Patience.Game.Engine.Commands;
 using Patience.Game.Engine.Model;
+using Patience.Game.Engine.Play;
 using Xunit;
 
 namespace Patience.Game.Tests.Engine;
@@ -117,6 +118,19 @@ public sealed class CommandTests
         t.Play.TapCard(ace);
         t.Play.Undo();
         Assert.False(t.Chess.IsGameWin());
+    }
+
+    [Fact]
+    public void The_royal_buff_puts_aces_up_from_a_fresh_deal_and_records_where_from()
+    {
+        var t = new Table();
+        t.Play.Start(Table.IndexOrderDeal);
+        var club = t.Play.CollectCard(CardStyle.Club, CardValue.One);
+        Assert.Equal(new CardMoveRecord(0, Zone.Play, HolderId.A, 0, Zone.Result, HolderId.A, 0), club);
+        var diamond = t.Play.CollectCard(CardStyle.Diamond, CardValue.One);
+        Assert.Equal((Zone.Play, HolderId.G, 5, HolderId.B), (diamond.FromZone, diamond.FromHolder, diamond.FromIndex, diamond.ToHolder));
+        Assert.False(t.Play.CollectCard(CardStyle.Diamond, CardValue.One).IsMove);
+        t.AssertWellFormed();
     }
 
     static string Name(CardData c) => "A23456789TJQK"[c.CardValueInt - 1] + "chds"[c.CardStyleInt - 1].ToString();

@@ -69,6 +69,17 @@ public sealed class MagicWandTests
     }
 
     [Fact]
+    public void A_wand_buff_plays_up_to_its_count()
+    {
+        var t = new Table(seed: 3);
+        t.Play.Start("");
+        Assert.Equal(3, t.Play.UseMagicWand(buffTimes: 3));
+        t.AssertWellFormed();
+        t.Lay(piles: ["#7s 4h", "8h"]);
+        Assert.Equal(1, t.Play.UseMagicWand(buffTimes: 3));
+    }
+
+    [Fact]
     public void The_wand_finds_nothing_while_the_table_completes_itself()
     {
         var t = new Table().Lay(piles: ["Ks"], stock: "5h 2c");

@@ -12,8 +12,7 @@ namespace Patience.Game.Engine.Play;
 /// </summary>
 public sealed class TablePlay : ICardArrivalHandler
 {
-    /// <summary>The two wand moves of a default wand use.</summary>
-    public const int DefaultWandMoves = 2;
+    int _gamesStarted = int.MaxValue;
 
     /// <summary>Makes the player of a table.</summary>
     public TablePlay(ChessData chess) => Chess = chess;
@@ -39,6 +38,7 @@ public sealed class TablePlay : ICardArrivalHandler
     /// <summary>Deals and starts a game: the state reset, the deal, the hint engine, auto-play, and Playing.</summary>
     public void Start(string? deal, PlayType playType = PlayType.Normal, int cardId = 0, IEnumerable<CollectionCard>? collections = null, int gamesStarted = int.MaxValue, bool isNewGame = true, bool autoPlay = true)
     {
+        _gamesStarted = gamesStarted;
         Record.GameState = StateGame.Prepare;
         Chess.TimerData.Reset();
         Chess.ScoreData.Init();
@@ -58,6 +58,7 @@ public sealed class TablePlay : ICardArrivalHandler
     /// <summary>Resumes the saved game of the record; false when its table had to be dealt again.</summary>
     public bool Restore(int gamesStarted = int.MaxValue, bool autoPlay = true)
     {
+        _gamesStarted = gamesStarted;
         var whole = Chess.RestoreGame();
         Chess.TipData.Open(gamesStarted);
         Operations.GameReallyStarted = Record.Move > 0;
@@ -296,26 +297,52 @@ public sealed class TablePlay : ICardArrivalHandler
     /// <summary>A wand move exists (never during automatic completion).</summary>
     public bool CheckMagicWand() => !Chess.IsAutoFill() && Chess.MagicWandData.DoCheck();
 
-    /// <summary>Plays the wand: two moves by default, or up to <paramref name="times"/>; returns the cards moved.</summary>
-    public int UseMagicWand(int times = DefaultWandMoves)
+    /// <summary>
+    /// Plays the wand (the prop is spent by the caller): by default the search's card and, when a second
+    /// search finds one, a second card, reported second first; with a wand buff up to that many cards.
+    /// Returns the cards moved.
+    /// </summary>
+    public int UseMagicWand(int? buffTimes = null)
+    {
+        var moved = buffTimes is { } n ? WandWithTimes(n) : WandWithFixTimes();
+        // The wand's animation ends by opening the hints again and checking for a win.
+        Chess.TipData.Open(_gamesStarted);
+        if (moved > 0 && Chess.IsGameWin())
+            InnerGameWin();
+        return moved;
+    }
+
+    int WandWithFixTimes()
+    {
+        var wand = Chess.MagicWandData;
+        if (!CheckMagicWand())
+            return 0;
+        MoveMagicWandCard(wand.Result);
+        if (CheckMagicWand())
+        {
+            MoveMagicWandCard(wand.Result);
+            ReportWand(wand.Result);
+            ReportWand(wand.LastResult);
+            return 2;
+        }
+        ReportWand(wand.Result.Target is null ? wand.LastResult : wand.Result);
+        return 1;
+    }
+
+    int WandWithTimes(int times)
     {
         var moved = 0;
-        var wand = Chess.MagicWandData;
-        for (var i = 0; i < times; i++)
+        for (var i = 0; i < times && CheckMagicWand(); i++)
         {
-            if (!CheckMagicWand())
-                break;
-            MoveMagicWandCard(wand.Result);
-            Chess.Operations.OperateCard(wand.Result.FromZone, wand.Result.ToZone, wand.Result.Target!, CardOperateType.MagicWand, true);
+            MoveMagicWandCard(Chess.MagicWandData.Result);
+            ReportWand(Chess.MagicWandData.Result);
             moved++;
-        }
-        if (moved > 0)
-        {
-            Record.MagicWandUseCount++;
-            Chess.TipData.Open(int.MaxValue);
         }
         return moved;
     }
+
+    void ReportWand(CheckResult move) =>
+        Chess.Operations.OperateCard(move.FromZone, move.ToZone, move.Target!, CardOperateType.MagicWand, true);
 
     void MoveMagicWandCard(CheckResult move)
     {
@@ -339,6 +366,65 @@ public sealed class TablePlay : ICardArrivalHandler
         Chess.TimerData.Pause();
         Chess.UndoData.Clear(true);
         Won?.Invoke();
+    }
+
+    // ---- Limits and the table's own moves ------------------------------------------------------------
+
+    /// <summary>What is left of the limit, never below 0.</summary>
+    public int GetRuntimeLimitedValue() => Math.Max(Record.RuntimeLimitValue, 0);
+
+    /// <summary>Moves left under a move limit, never below 0.</summary>
+    public int GetLeftStepValue() => Math.Max(Record.RuntimeLimitValue, 0);
+
+    /// <summary>Seconds left under a time limit, never below 0.</summary>
+    public float GetLeftTimeValue() => Math.Max(Record.RuntimeLimitValue - Record.Time, 0f);
+
+    /// <summary>Game kinds that keep the win streak: Random, DailyChallenge and Hard.</summary>
+    public static bool IsWinStreakMode(GameType type) => type is GameType.Random or GameType.DailyChallenge or GameType.Hard;
+
+    /// <summary>
+    /// Puts one card of a fresh table on its foundation (the royal-buff aces): the first of that suit and
+    /// value in the stock, the waste, then the piles; the pile's new top is turned up.
+    /// </summary>
+    public CardMoveRecord CollectCard(CardStyle style, CardValue value)
+    {
+        var card = Find(Chess.HideData, style, value) ?? Find(Chess.PlayData, style, value);
+        if (card is null)
+            return default;
+        var foundation = HolderId.None;
+        foreach (var id in Chess.ResultData.ZoneIntIds)
+        {
+            if (Chess.ResultData.IsReadyToJoinZone(id, card))
+            {
+                foundation = id;
+                break;
+            }
+        }
+        if (foundation == HolderId.None)
+            return default;
+        var (fromZone, fromHolder) = (card.ZoneType, card.HolderId);
+        var fromIndex = Chess.GetZoneData(fromZone)!.GetCardsById(fromHolder)!.IndexOf(card);
+        var toIndex = Math.Max(Chess.ResultData.GetCardsCount(foundation) - 1, 0);
+        Chess.RemoveCard(card, fromZone, fromHolder);
+        card.IsUnlock = true;
+        Chess.ResultData.AddCard(foundation, card);
+        Chess.TipData.Reset(true);
+        if (fromZone == Zone.Play && Chess.PlayData.GetTheLastCard(fromHolder) is { IsUnlock: false } top)
+            top.IsUnlock = true;
+        return new CardMoveRecord(card.Index, fromZone, fromHolder, fromIndex, Zone.Result, foundation, toIndex);
+    }
+
+    static CardData? Find(BaseZoneData zone, CardStyle style, CardValue value)
+    {
+        for (var h = 0; h < zone.Length; h++)
+        {
+            foreach (var c in zone.GetCardsById((HolderId)h)!)
+            {
+                if (c.CardStyle == style && c.CardValue == value)
+                    return c;
+            }
+        }
+        return null;
     }
 
     // ---- Per frame ----------------------------------------------------------------------------------

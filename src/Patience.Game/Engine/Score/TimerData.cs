@@ -26,10 +26,14 @@ public sealed class TimerData
         IsCounting = false;
     }
 
+    /// <summary>Raised every second, counting or not: the total play time and its milestones hang on it.</summary>
+    public event Action? SecondPassed;
+
     /// <summary>One second of the host's ticker passed: the game time grows while counting.</summary>
     public void OnSecond()
     {
         if (IsCounting)
             _chess.Record.Time += 1f;
+        SecondPassed?.Invoke();
     }
 }
