@@ -107,6 +107,22 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void A_revive_rebuilds_the_stopped_table_with_an_empty_undo_list()
+    {
+        var t = new Table();
+        t.Play.Start(Table.IndexOrderDeal);
+        t.Play.ClickStock();
+        t.Play.ClickStock();
+        var before = t.Snapshot();
+        t.Chess.ForceStoreGame();
+        t.Chess.UndoData.Clear(true);
+        t.Chess.StopGame();
+        Assert.True(t.Chess.ReviveGame());
+        Assert.Equal(before, t.Snapshot());
+        Assert.False(t.Chess.UndoData.IsEnable());
+    }
+
+    [Fact]
     public void Undoing_a_foundation_move_of_a_collected_card_takes_the_collection_back()
     {
         var t = new Table();

@@ -48,12 +48,14 @@ public sealed class UndoData
         return true;
     }
 
-    /// <summary>Empties the list, with the game's undo count when asked.</summary>
+    /// <summary>Empties the list, and the saved one with it, with the game's undo count when asked.</summary>
     public void Clear(bool isResetUndoCount)
     {
         if (isResetUndoCount)
             _chess.Record.UndoCount = 0;
         _undoCmd.Clear();
+        // The saved list is the live list: a cleared list is never brought back by a later restore or revive.
+        _chess.Record.UndoCmdText = "";
         _chess.Announce(EngineSignal.OnUndoCountChange);
     }
 
