@@ -68,6 +68,17 @@ public sealed class CollectTests
         Assert.Equal(1, Left(t));
     }
 
+    [Fact]
+    public void A_level_collect_string_gives_one_target_per_letter_keeping_what_its_kind_asks_for()
+    {
+        var values = CollectionCard.FromLetters("mZm", CollectionType.CardValue, CollectionMethod.HideToPlay, keepValue: true, keepSuit: false);
+        Assert.Equal(3, values.Count);
+        Assert.All(values, v => Assert.Equal((CardStyle.None, CardValue.King), (v.Style, v.Value)));
+        var certain = CollectionCard.FromLetters("n", CollectionType.Certain, CollectionMethod.PlayFlip, true, true).Single();
+        Assert.Equal((CardStyle.Heart, CardValue.One), (certain.Style, certain.Value));
+        Assert.Empty(CollectionCard.FromLetters(null, CollectionType.Certain, CollectionMethod.PlayFlip, true, true));
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 4)]

@@ -31,6 +31,26 @@ public sealed class CollectionCard : IEquatable<CollectionCard>
     /// <summary>The value asked for.</summary>
     public CardValue Value { get; }
 
+    /// <summary>
+    /// One target per deal letter of a level's collect string (duplicates stay), keeping the card's value,
+    /// its suit, or both; an empty or missing string gives no target.
+    /// </summary>
+    public static List<CollectionCard> FromLetters(string? letters, CollectionType type, CollectionMethod method, bool keepValue, bool keepSuit)
+    {
+        var list = new List<CollectionCard>();
+        foreach (var c in letters ?? "")
+        {
+            if (!CardUtil.IsDealLetter(c))
+            {
+                EngineLog.Error($"[CollectionCard] Not a card letter: {c}");
+                continue;
+            }
+            var index = CardUtil.GetCardIndex(c);
+            list.Add(new CollectionCard(type, method, keepSuit ? CardUtil.GetCardStyle(index) : CardStyle.None, keepValue ? CardUtil.GetCardValue(index) : CardValue.None));
+        }
+        return list;
+    }
+
     /// <summary>Whether a card of that suit and value is what this target asks for.</summary>
     public bool Matches(CardStyle style, CardValue value) => Type switch
     {

@@ -96,19 +96,4 @@ public sealed class GameRecord : IGameRecord
     /// <inheritdoc/>
     public Dictionary<int, CollectionCard> Collections { get; } = [];
 
-    /// <summary>Fresh values for a new game of the given kind and draw mode.</summary>
-    public void ResetForNewGame(bool isDraw3, GameType type)
-    {
-        var fresh = new GameRecord { IsDraw3Mode = isDraw3, NowGameType = type };
-        foreach (var p in typeof(GameRecord).GetProperties())
-        {
-            if (p.CanWrite)
-                p.SetValue(this, p.GetValue(fresh));
-        }
-        PlayZone.Clear();
-        ResultZone.Clear();
-        HideZone.Clear();
-        TargetCollections.Clear();
-        Collections.Clear();
-    }
 }
