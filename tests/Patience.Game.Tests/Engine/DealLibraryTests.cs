@@ -115,6 +115,39 @@ public sealed class DealLibraryTests
         Assert.Contains(log, l => l.Contains("No ladder row for layer 6", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true, false, 0, false, 3, 0)]
+    [InlineData(true, false, 1, false, 0, 1)]
+    [InlineData(false, false, 0, false, 0, 1)]
+    [InlineData(false, false, 0, true, 2, 0)]
+    [InlineData(true, true, 0, false, 2, 0)]
+    public void A_game_end_moves_the_ladder_by_win_wand_and_whether_a_card_was_operated(bool isWin, bool isRetry, int wands, bool untouched, int winStreak, int failStreak)
+    {
+        EngineStaticsCollection.Fresh();
+        var (_, ladder) = Library(winCount: 9);
+        ladder.QLayerStage = 2;
+        ladder.DynamicWinningStreakCount = 2;
+        var t = new Table();
+        t.Play.Start(Table.IndexOrderDeal);
+        if (!untouched)
+            t.Play.ClickStock();
+        t.Record.MagicWandUseCount = wands;
+        t.Play.DecideQLayer(isWin, isRetry, false);
+        Assert.Equal((winStreak, failStreak), (ladder.DynamicWinningStreakCount, ladder.DynamicFailStreakCount));
+    }
+
+    [Fact]
+    public void A_draw_three_game_leaves_the_ladder_alone()
+    {
+        EngineStaticsCollection.Fresh();
+        var (_, ladder) = Library();
+        var t = new Table(draw3: true);
+        t.Play.Start(Table.IndexOrderDeal);
+        t.Play.ClickStock();
+        t.Play.DecideQLayer(false, false, false);
+        Assert.Equal((1, 0), (ladder.QLayer, ladder.DynamicFailStreakCount));
+    }
+
     [Fact]
     public void Init_data_keeps_one_old_index_and_the_old_deal_index_at_most_zero()
     {

@@ -368,6 +368,19 @@ public sealed class TablePlay : ICardArrivalHandler
         Won?.Invoke();
     }
 
+    /// <summary>
+    /// The ladder's step at a game's end: nothing for a retried win or a draw-three game; a win without the
+    /// wand is a success, anything else a failure once a card was operated (so a wand win is a failure).
+    /// </summary>
+    public void DecideQLayer(bool isWin, bool isRetry, bool isStaticQLayer)
+    {
+        if ((isWin && isRetry) || Record.IsDraw3Mode)
+            return;
+        var success = isWin && Record.MagicWandUseCount <= 0;
+        var failure = !success && Operations.GameReallyStarted;
+        Deals.CardDatabase.DecideQLayer(success, failure, isStaticQLayer);
+    }
+
     // ---- Limits and the table's own moves ------------------------------------------------------------
 
     /// <summary>What is left of the limit, never below 0.</summary>
