@@ -1,0 +1,35 @@
+using Patience.Content.Art;
+using Xunit;
+
+namespace Patience.Game.Tests.Content.Art;
+
+/// <summary>Leaves preview pictures of every deck in artifacts/screens for people to look at.</summary>
+public sealed class DeckPreviewTests
+{
+    public static TheoryData<string> Themes => new(DeckThemes.All.Select(t => t.Name));
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Writes_the_contact_sheet_and_the_pile_sheet(string name)
+    {
+        var theme = DeckThemes.All.Single(t => t.Name == name);
+        var folder = Path.Combine(RepositoryRoot(), "artifacts", "screens");
+        var deck = Path.Combine(folder, $"Deck.{name}.png");
+        var piles = Path.Combine(folder, $"Deck.{name}.piles.png");
+        var courts = Path.Combine(folder, $"Deck.{name}.courts.png");
+
+        ContactSheet.WriteDeck(theme, deck);
+        ContactSheet.WritePiles(theme, piles);
+        ContactSheet.WriteCourts(theme, courts);
+
+        Assert.All(new[] { deck, piles, courts }, p => Assert.True(new FileInfo(p).Length > 10_000, p));
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
+            folder = folder.Parent;
+        return folder?.FullName ?? AppContext.BaseDirectory;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Xml.Linq;
+
+namespace Patience.Content.Art;
+
+/// <summary>The ornament a theme draws round the ace of spades and in the corners of court frames.</summary>
+public static class Ornament
+{
+    private const double RingRadius = 50;
+
+    /// <summary>The ornament behind the ace of spades.</summary>
+    public static XElement AceBehind(DeckTheme theme, double cx, double cy, XElement defs)
+    {
+        var p = theme.Palette;
+        defs.Add(Svg.RadialGradient("aceglow", p.Gold + "55", p.Gold + "00"));
+        var glow = Svg.Circle(cx, cy, RingRadius + 8, "url(#aceglow)");
+        return theme.Ornament switch
+        {
+            OrnamentStyle.Frost => Svg.Group(null, glow, FrostStar(cx, cy, RingRadius + 6, p.Gold, 1.6)),
+            OrnamentStyle.Deco => Svg.Group(null, glow, Sunburst(cx, cy, RingRadius - 6, RingRadius + 10, 24, p.Gold, 1.1),
+                Svg.Circle(cx, cy, RingRadius - 6, null, p.Gold, 1.4)),
+            _ => Svg.Group(null, glow, ScrollRing(cx, cy, p)),
+        };
+    }
+
+    /// <summary>The ornament drawn over the ace of spades' own mark.</summary>
+    public static XElement AceInlay(DeckTheme theme, double cx, double cy, double size)
+    {
+        var p = theme.Palette;
+        var inner = Svg.Path(SuitGlyphs.Spade, null, p.Gold, 2.4).With("transform", Svg.Place(cx, cy + 2, size * 0.7, SuitGlyphs.Box));
+        return theme.Ornament switch
+        {
+            OrnamentStyle.Frost => Svg.Group(null, inner, FrostStar(cx, cy + 4, 13, p.Paper, 1.6)),
+            OrnamentStyle.Deco => Svg.Group(null, inner, Sunburst(cx, cy + 10, 4, 15, 9, p.Gold, 1.3, upperOnly: true),
+                Svg.Circle(cx, cy + 10, 3.2, p.Gold)),
+            _ => Svg.Group(null, inner, Fleuron(cx, cy + 4, 12, p.Gold, p.Paper)),
+        };
+    }
+
+    /// <summary>A small ornament for a court frame's corner, drawn for the top-left corner at the given point.</summary>
+    public static XElement FrameCorner(OrnamentStyle style, double x, double y, string color) => style switch
+    {
+        OrnamentStyle.Frost => FrostStar(x + 6, y + 6, 4.5, color, 1),
+        OrnamentStyle.Deco => Svg.Line(new PathData().M(x + 1.5, y + 12).L(x + 1.5, y + 1.5).L(x + 12, y + 1.5)
+            .M(x + 4.5, y + 12).L(x + 4.5, y + 4.5).L(x + 12, y + 4.5), color, 1, "butt"),
+        _ => Svg.Group(null,
+            Svg.Line(new PathData().M(x + 2, y + 13).C(x + 2, y + 5, x + 5, y + 2, x + 13, y + 2), color, 1),
+            Svg.Circle(x + 6.5, y + 6.5, 1.8, color)),
+    };
+
+    /// <summary>Rays between two radii round a centre.</summary>
+    public static XElement Sunburst(double cx, double cy, double inner, double outer, int rays, string color, double width, bool upperOnly = false)
+    {
+        var path = new PathData();
+        for (var i = 0; i < rays; i++)
+        {
+            var angle = upperOnly ? Math.PI * (i + 0.5) / rays : 2 * Math.PI * i / rays;
+            var (dx, dy) = (Math.Cos(angle), -Math.Sin(angle));
+            var length = i % 2 == 0 ? outer : inner + ((outer - inner) * 0.7);
+            path.M(cx + (dx * inner), cy + (dy * inner)).L(cx + (dx * length), cy + (dy * length));
+        }
+        return Svg.Line(path, color, width);
+    }
+
+    /// <summary>A six-armed crystal with side branches.</summary>
+    public static XElement FrostStar(double cx, double cy, double radius, string color, double width)
+    {
+        var path = new PathData();
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = (Math.PI / 2) + (i * Math.PI / 3);
+            var (dx, dy) = (Math.Cos(angle), -Math.Sin(angle));
+            path.M(cx, cy).L(cx + (dx * radius), cy + (dy * radius));
+            foreach (var at in new[] { 0.45, 0.7 })
+            {
+                var (bx, by) = (cx + (dx * radius * at), cy + (dy * radius * at));
+                var branch = radius * (at < 0.5 ? 0.3 : 0.22);
+                foreach (var side in new[] { -1, 1 })
+                {
+                    var a2 = angle + (side * Math.PI / 4);
+                    path.M(bx, by).L(bx + (Math.Cos(a2) * branch), by - (Math.Sin(a2) * branch));
+                }
+            }
+        }
+        return Svg.Line(path, color, width);
+    }
+
+    private static XElement ScrollRing(double cx, double cy, ThemePalette p)
+    {
+        var beads = Enumerable.Range(0, 28).Select(i =>
+        {
+            var angle = 2 * Math.PI * i / 28;
+            return Svg.Circle(cx + (Math.Cos(angle) * RingRadius), cy + (Math.Sin(angle) * RingRadius * 1.08), i % 2 == 0 ? 1.9 : 1.1, p.Gold);
+        });
+        var scrolls = new List<object>();
+        foreach (var side in new[] { -1, 1 })
+        {
+            var s = new PathData().Through((x, y) => (cx + (side * x), cy + y));
+            s.M(8, 52).C(22, 60, 44, 58, 52, 44).C(58, 32, 50, 22, 42, 26).C(36, 29, 38, 38, 45, 37);
+            s.M(8, -52).C(22, -60, 44, -58, 52, -44).C(58, -32, 50, -22, 42, -26).C(36, -29, 38, -38, 45, -37);
+            scrolls.Add(Svg.Line(s, p.GoldShade, 1.6));
+            var leaf = new PathData().Through((x, y) => (cx + (side * x), cy + y));
+            leaf.M(55, 0).C(60, -6, 66, -6, 70, 0).C(66, 6, 60, 6, 55, 0).Z();
+            scrolls.Add(Svg.Path(leaf, p.Gold));
+        }
+        return Svg.Group(null, [.. beads, .. scrolls]);
+    }
+
+    private static XElement Fleuron(double cx, double cy, double size, string color, string light)
+    {
+        var path = new PathData().Through((x, y) => (cx + (x * size), cy + (y * size)));
+        path.M(0, -1).C(0.35, -0.55, 0.35, -0.1, 0, 0.2).C(-0.35, -0.1, -0.35, -0.55, 0, -1).Z();
+        path.M(0, 0.2).C(0.5, -0.2, 0.95, 0.05, 0.9, 0.45).C(0.55, 0.5, 0.25, 0.45, 0, 0.2).Z();
+        path.M(0, 0.2).C(-0.5, -0.2, -0.95, 0.05, -0.9, 0.45).C(-0.55, 0.5, -0.25, 0.45, 0, 0.2).Z();
+        return Svg.Group(null, Svg.Path(path, color), Svg.Circle(cx, cy + (0.25 * size), 0.16 * size, light));
+    }
+}
