@@ -12,7 +12,7 @@ public static class CourtPicture
     private const double SuitMarkSize = 13;
     private const double SuitMarkInset = 11;
     private const double FigureZoom = 1.2;
-    private const double FigureAnchorY = 70.6;
+    private const double FigureAnchorY = 69.6;
 
     /// <summary>Builds the picture of the court card of a suit and rank (11 to 13).</summary>
     public static XElement Build(DeckTheme theme, CardSuit suit, int rank, XElement defs)
@@ -25,6 +25,7 @@ public static class CourtPicture
         CourtFigure.AddDefinitions(defs, costume, palette);
         var figureHalf = Svg.Group(null,
             Svg.Group(null,
+                Backdrop(theme, half),
                 Svg.Group(FigureScale(half), CourtFigure.Draw(costume, palette, rank, w, half))).With("clip-path", "url(#halfclip)"),
             CardFaceArt.SuitMark(suit, SuitMarkInset, SuitMarkInset, SuitMarkSize, palette.Ink(suit)));
         var figures = Svg.Group($"translate({Svg.Num(x)} {Svg.Num(y)})",
@@ -44,6 +45,23 @@ public static class CourtPicture
     // the chest runs past the split line, where the clip cuts it.
     private static string FigureScale(double half) =>
         $"translate({Svg.Num(CourtFigure.HeadX)} {Svg.Num(half)}) scale({Svg.Num(FigureZoom)}) translate({Svg.Num(-CourtFigure.HeadX)} {Svg.Num(-FigureAnchorY)})";
+
+    // Behind the figure: nothing on the classic deck, a sunburst or a scatter of crystals on others.
+    private static XElement Backdrop(DeckTheme theme, double half)
+    {
+        var headY = half + ((CourtFigure.HeadY - FigureAnchorY) * FigureZoom);
+        var gold = theme.Palette.Gold;
+        return theme.Ornament switch
+        {
+            OrnamentStyle.Deco => Svg.Group(null,
+                Ornament.Sunburst(CourtFigure.HeadX, headY, 18, 110, 40, gold + "90", 1.4),
+                Svg.Circle(CourtFigure.HeadX, headY, 24, null, gold, 0.8)),
+            OrnamentStyle.Frost => Svg.Group(null,
+                Ornament.FrostStar(24, 40, 7, "#9CC3E4", 0.8), Ornament.FrostStar(110, 16, 6, "#9CC3E4", 0.8),
+                Ornament.FrostStar(118, 52, 4.5, "#9CC3E4", 0.7), Ornament.FrostStar(30, 64, 4, "#9CC3E4", 0.7)),
+            _ => Svg.Group(null),
+        };
+    }
 
     private static XElement Corners(DeckTheme theme, CardSuit suit, double x, double y, double w, double h)
     {

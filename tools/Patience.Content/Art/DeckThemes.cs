@@ -4,5 +4,5 @@ namespace Patience.Content.Art;
 public static class DeckThemes
 {
     /// <summary>Every theme, the classic deck first.</summary>
-    public static readonly IReadOnlyList<DeckTheme> All = [ClassicTheme.Create()];
+    public static readonly IReadOnlyList<DeckTheme> All = [ClassicTheme.Create(), WinterTheme.Create(), DecoTheme.Create()];
 }

@@ -12,7 +12,7 @@ public static class SuitGlyphs
 
     /// <summary>The club: three lobes on a flared stem.</summary>
     public const string Club =
-        "M31,30a19,19 0 1,1 38,0a19,19 0 1,1 -38,0Z" +
+        "M30,29a20,20 0 1,1 40,0a20,20 0 1,1 -40,0Z" +
         "M8,60a19.5,19.5 0 1,1 39,0a19.5,19.5 0 1,1 -39,0Z" +
         "M53,60a19.5,19.5 0 1,1 39,0a19.5,19.5 0 1,1 -39,0Z" +
         "M50,36L68,62L32,62Z" +
