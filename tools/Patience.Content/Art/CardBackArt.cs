@@ -78,12 +78,21 @@ public static class CardBackArt
     private static XElement Rays(BackDesign back)
     {
         const double cx = CardLayout.Width / 2, cy = CardLayout.Height / 2;
-        var arches = new PathData();
-        for (var r = 44; r < 170; r += 9)
-            arches.Ellipse(cx, cy, r * 0.72, r);
+        // Stepped frames narrowing towards the centre, crossed by a fan of rays.
+        var frames = new PathData();
+        for (var step = 0; step < 7; step++)
+        {
+            var inset = PatternInset + 5 + (step * 7.5);
+            var notch = 6.0;
+            double l = inset, t = inset, r = CardLayout.Width - inset, b = CardLayout.Height - inset;
+            if (r - l < 30)
+                break;
+            frames.Polygon((l + notch, t), (r - notch, t), (r - notch, t + notch), (r, t + notch), (r, b - notch), (r - notch, b - notch),
+                (r - notch, b), (l + notch, b), (l + notch, b - notch), (l, b - notch), (l, t + notch), (l + notch, t + notch));
+        }
         return Svg.Group(null,
-            Ornament.Sunburst(cx, cy, 36, 160, 48, back.Line + "90", 0.8),
-            Svg.Path(arches, null, back.Accent + "60", 0.6));
+            Ornament.Sunburst(cx, cy, 40, 170, 56, back.Line + "70", 0.7),
+            Svg.Path(frames, null, back.Accent + "B0", 0.8));
     }
 
     private static XElement Corners(BackDesign back)
@@ -110,28 +119,41 @@ public static class CardBackArt
     private static XElement Centre(BackDesign back)
     {
         const double cx = CardLayout.Width / 2, cy = CardLayout.Height / 2;
-        var petals = new List<object>();
-        var count = back.Pattern == BackPattern.Snowflake ? 6 : 12;
-        for (var i = 0; i < count; i++)
+        var items = new List<object>();
+        if (back.Pattern == BackPattern.Sunburst)
         {
-            var angle = i * 360.0 / count;
-            var petal = new PathData().M(0, -7).C(6, -12, 7, -21, 0, -27).C(-7, -21, -6, -12, 0, -7).Z();
-            petals.Add(Svg.Path(petal, back.Accent, back.FieldDeep, 0.6)
-                .With("transform", $"translate({Svg.Num(cx)} {Svg.Num(cy)}) rotate({Svg.Num(angle)})"));
+            var diamond = new PathData().Polygon((cx, cy - 46), (cx + 34, cy), (cx, cy + 46), (cx - 34, cy));
+            var inner = new PathData().Polygon((cx, cy - 39), (cx + 28.5, cy), (cx, cy + 39), (cx - 28.5, cy));
+            items.Add(Svg.Path(diamond, back.FieldDeep, back.Accent, 1.4));
+            items.Add(Svg.Path(inner, null, back.Line, 0.6));
+            items.Add(Ornament.Sunburst(cx, cy, 6, 26, 24, back.Accent, 1));
+            items.Add(Svg.Circle(cx, cy, 6.5, back.FieldDeep, back.Accent, 1.2));
+            items.Add(Svg.Circle(cx, cy, 2.5, back.Accent));
+            return Svg.Group(null, items.ToArray());
         }
-        var centre = back.Pattern switch
+        items.Add(Svg.Circle(cx, cy, RosetteRadius + 5, back.FieldDeep, back.Accent, 1.4));
+        for (var i = 0; i < 36; i++)
         {
-            BackPattern.Snowflake => Ornament.FrostStar(cx, cy, 12, back.Line, 1.4),
-            BackPattern.Sunburst => Ornament.Sunburst(cx, cy, 3, 11, 16, back.Line, 1.2),
-            _ => Svg.Group(null, Svg.Circle(cx, cy, 5.5, back.Line), Svg.Circle(cx, cy, 2.4, back.FieldDeep)),
-        };
-        return Svg.Group(null,
-        [
-            Svg.Circle(cx, cy, RosetteRadius + 4, back.FieldDeep, back.Accent, 1.4),
-            Svg.Circle(cx, cy, RosetteRadius, null, back.Line, 0.6),
-            .. petals,
-            Svg.Circle(cx, cy, 8, back.FieldDeep, back.Accent, 1),
-            centre,
-        ]);
+            var a = i * Math.PI / 18;
+            items.Add(Svg.Circle(cx + (Math.Cos(a) * (RosetteRadius + 1.5)), cy + (Math.Sin(a) * (RosetteRadius + 1.5)), i % 3 == 0 ? 1.3 : 0.7, back.Line));
+        }
+        if (back.Pattern == BackPattern.Snowflake)
+        {
+            items.Add(Ornament.FrostStar(cx, cy, RosetteRadius - 4, back.Accent, 2));
+            items.Add(Ornament.FrostStar(cx, cy, RosetteRadius - 14, back.Line, 1).With("transform", $"rotate(30 {Svg.Num(cx)} {Svg.Num(cy)})"));
+            items.Add(Svg.Circle(cx, cy, 3.5, back.Accent));
+            return Svg.Group(null, items.ToArray());
+        }
+        foreach (var (count, length, offset, color) in new[] { (12, 26.0, 0.0, back.Accent), (12, 17.0, 15.0, back.Line) })
+            for (var i = 0; i < count; i++)
+            {
+                var petal = new PathData().M(0, -6).C(5, -10, 6, -length * 0.75, 0, -length).C(-6, -length * 0.75, -5, -10, 0, -6).Z();
+                items.Add(Svg.Path(petal, color, back.FieldDeep, 0.6)
+                    .With("transform", $"translate({Svg.Num(cx)} {Svg.Num(cy)}) rotate({Svg.Num(offset + (i * 30))})"));
+            }
+        items.Add(Svg.Circle(cx, cy, 8, back.FieldDeep, back.Accent, 1));
+        items.Add(Svg.Circle(cx, cy, 4.5, back.Accent));
+        items.Add(Svg.Circle(cx, cy, 1.8, back.FieldDeep));
+        return Svg.Group(null, items.ToArray());
     }
 }

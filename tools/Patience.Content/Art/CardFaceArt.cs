@@ -28,8 +28,10 @@ public static class CardFaceArt
             defs,
             Svg.Rect(0.55, 0.55, CardLayout.Width - 1.1, CardLayout.Height - 1.1, CardLayout.CornerRadius, "url(#paper)",
                 palette.Edge, CardLayout.BorderWidth),
-            Index(suit, rank, ink),
+            Index(theme, suit, rank, ink),
         };
+        if (rank <= 10)
+            body.Add(Ornament.FaceCorners(theme.Ornament, theme.Palette));
         body.Add(rank switch
         {
             1 => Ace(theme, suit, defs),
@@ -43,10 +45,14 @@ public static class CardFaceArt
     public static XElement SuitMark(CardSuit suit, double cx, double cy, double size, string ink, bool upsideDown = false, string? cls = null) =>
         Svg.Path(SuitGlyphs.For(suit), ink, cls: cls).With("transform", Svg.Place(cx, cy, size, SuitGlyphs.Box, upsideDown));
 
-    private static XElement Index(CardSuit suit, int rank, string ink)
+    private static XElement Index(DeckTheme theme, CardSuit suit, int rank, string ink)
     {
         var box = rank == 10 ? CardLayout.TenBox : CardLayout.RankBox;
-        var rankPath = Svg.Line(RankGlyphs.Path(rank, box.X, box.Y, box.Width, box.Height), ink, CardLayout.RankStroke);
+        // Deco ranks end square, as if cut from sheet metal; the others end round.
+        var cap = theme.Ornament == OrnamentStyle.Deco ? "square" : "round";
+        var rankPath = Svg.Line(RankGlyphs.Path(rank, box.X, box.Y, box.Width, box.Height), ink, CardLayout.RankStroke, cap);
+        if (cap == "square")
+            rankPath.SetAttributeValue("stroke-linejoin", "miter");
         var (sx, sy, size) = CardLayout.IndexSuit;
         var (cx, cy, cornerSize) = CardLayout.CornerSuit;
         return Svg.Group(null, rankPath, SuitMark(suit, sx, sy, size, ink), SuitMark(suit, cx, cy, cornerSize, ink))
@@ -64,7 +70,7 @@ public static class CardFaceArt
         var cx = CardLayout.Width / 2;
         var cy = CardLayout.FieldCentreY;
         if (suit != CardSuit.Spade)
-            return Svg.Group(null, SuitMark(suit, cx, cy, AceSize, ink, cls: PipClass));
+            return Svg.Group(null, Ornament.AceRing(theme, cx, cy), SuitMark(suit, cx, cy, AceSize, ink, cls: PipClass));
         return Svg.Group(null,
             Ornament.AceBehind(theme, cx, cy, defs),
             SuitMark(suit, cx, cy, SpadeAceSize, ink, cls: PipClass),

@@ -54,7 +54,7 @@ public static class ContactSheet
     public static void WritePiles(DeckTheme theme, string path, float scale = 1.5f)
     {
         var back = CardBackArt.Build(theme);
-        var width = Gap + (8 * (CardLayout.Width + Gap));
+        var width = Gap + (4 * ((2 * FanStep) + CardLayout.Width + Gap));
         var height = Gap + (12 * CoveredStep) + CardLayout.Height + Gap + CardLayout.Height + Gap;
         Write(path, width, height, scale, canvas =>
         {
@@ -76,33 +76,27 @@ public static class ContactSheet
             var fanX = Gap;
             foreach (var suit in CardSuits.All)
             {
-                for (var rank = 1; rank <= 13; rank += 1)
-                    DrawCard(canvas, CardFaceArt.Build(theme, suit, rank), fanX + ((rank - 1) * FanStep * 0.25), fanY, rank == 13);
-                fanX += (3 * 0.25 * FanStep) + CardLayout.Width;
+                // Draw-three waste fans: each card covered but for its left edge.
+                for (var i = 0; i < 3; i++)
+                    DrawCard(canvas, CardFaceArt.Build(theme, i % 2 == 0 ? suit : Partner(suit), 10 + i - ((int)suit * 3)), fanX + (i * FanStep), fanY);
+                fanX += (2 * FanStep) + CardLayout.Width + Gap;
             }
-            DrawFan(canvas, theme, fanX + Gap, fanY);
         });
     }
 
-    /// <summary>Writes the twelve court cards large, for judging their faces.</summary>
+    /// <summary>Writes the twelve court cards, the ace of spades and the back large, for judging their detail.</summary>
     public static void WriteCourts(DeckTheme theme, string path, float scale = 3f)
     {
-        var width = Gap + (6 * (CardLayout.Width + Gap));
+        var cards = (from suit in CardSuits.All from rank in new[] { 11, 12, 13 } select CardFaceArt.Build(theme, suit, rank)).ToList();
+        cards.Insert(6, CardFaceArt.Build(theme, CardSuit.Spade, 1));
+        cards.Add(CardBackArt.Build(theme));
+        var width = Gap + (7 * (CardLayout.Width + Gap));
         var height = Gap + (2 * (CardLayout.Height + Gap));
         Write(path, width, height, scale, canvas =>
         {
-            var i = 0;
-            foreach (var suit in CardSuits.All)
-                for (var rank = 11; rank <= 13; rank++, i++)
-                    DrawCard(canvas, CardFaceArt.Build(theme, suit, rank), Gap + (i % 6 * (CardLayout.Width + Gap)), Gap + (i / 6 * (CardLayout.Height + Gap)));
+            for (var i = 0; i < cards.Count; i++)
+                DrawCard(canvas, cards[i], Gap + (i % 7 * (CardLayout.Width + Gap)), Gap + (i / 7 * (CardLayout.Height + Gap)));
         });
-    }
-
-    private static void DrawFan(SKCanvas canvas, DeckTheme theme, double x, double y)
-    {
-        (CardSuit Suit, int Rank)[] fan = [(CardSuit.Spade, 10), (CardSuit.Diamond, 8), (CardSuit.Club, 1), (CardSuit.Heart, 11), (CardSuit.Spade, 13)];
-        for (var i = 0; i < fan.Length; i++)
-            DrawCard(canvas, CardFaceArt.Build(theme, fan[i].Suit, fan[i].Rank), x + (i * FanStep), y);
     }
 
     private static CardSuit Partner(CardSuit suit) => suit switch

@@ -50,7 +50,7 @@ public static class CourtFigure
         yield return CourtEmblems.Draw(costume, palette, HeadX + (lean * 31), 62);
         yield return Hand(palette, HeadX + (lean * 31), 62);
         if (costume.Emblem != Emblem.Orb)
-            yield return Hand(palette, HeadX - (lean * 15), 68.5);
+            yield return Hand(palette, HeadX - (lean * 13.5), 61.5);
     }
 
     private static PathData Panel() =>
@@ -64,16 +64,22 @@ public static class CourtFigure
         var folds = new PathData()
             .M(33, 60).C(31, 66, 31, 72, 31, height).M(42, 58).C(42, 64, 41, 70, 40, height)
             .M(99, 60).C(101, 66, 101, 72, 101, height).M(90, 58).C(90, 64, 91, 70, 92, height);
-        // The arm holding the emblem comes down the figure's side; the other crosses the chest.
+        // The arm holding the emblem comes down the figure's side; the other bends across the chest.
         var holding = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
-            .M(92, 50).C(100, 52, 104, 56, 103, 62).L(101, 66).L(92, 64).C(92, 60, 90, 56, 86, 54).Z();
+            .M(86, 48.5).C(97, 49, 104.5, 53, 104.5, 59.5).L(103.5, 63).L(90.5, 63)
+            .C(90, 58.5, 88.5, 55, 83, 52.5).Z();
         var crossing = new PathData().Through((x, y) => (HeadX - (c.Lean * (x - HeadX)), y))
-            .M(40, 51).C(32, 53, 28, 58, 31, 64).C(36, 70, 42, 72, 49, 72).L(51, 64).C(46, 64, 42, 62, 41, 58).Z();
+            .M(44, 48.5).C(33, 49.5, 27.5, 54, 28.5, 60).C(29.5, 65.5, 38, 67, 47, 64.5)
+            .L(47.5, 58.5).C(42, 59.5, 38.5, 58.5, 39, 55.5).C(39.5, 53, 43, 51.5, 47, 51).Z();
+        var holdCuff = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
+            .M(90.8, 60.5).L(103.9, 60.5);
+        var crossCuff = new PathData().Through((x, y) => (HeadX - (c.Lean * (x - HeadX)), y))
+            .M(45, 58.8).L(45, 64.8);
         var trimLeft = new PathData().M(HeadX - 8, 46).L(HeadX - 15, 80);
         var trimRight = new PathData().M(HeadX + 8, 46).L(HeadX + 15, 80);
-        var arms = new List<object> { Svg.Path(holding, c.RobeShade, line, LineWidth) };
+        var arms = new List<object> { Svg.Path(holding, "url(#robe)", line, LineWidth), Svg.Line(holdCuff, c.Trim, 2.2, "butt") };
         if (c.Emblem != Emblem.Orb)
-            arms.Add(Svg.Path(crossing, c.RobeShade, line, LineWidth));
+            arms.AddRange([Svg.Path(crossing, "url(#robe)", line, LineWidth), Svg.Line(crossCuff, c.Trim, 2.2, "butt")]);
         return Svg.Group(null,
         [
             Svg.Path(body, "url(#robe)", line, LineWidth),
@@ -196,9 +202,6 @@ public static class CourtFigure
                 hair.M(HeadX, HeadY - 15).C(HeadX + 14, HeadY - 15, HeadX + 14, HeadY - 2, HeadX + 13.5, HeadY + 4)
                     .L(HeadX + 13, HeadY + 12).L(HeadX - 13, HeadY + 12).L(HeadX - 13.5, HeadY + 4)
                     .C(HeadX - 14, HeadY - 2, HeadX - 14, HeadY - 15, HeadX, HeadY - 15).Z();
-                foreach (var side in new[] { -1, 1 })
-                    for (var i = 0; i < 4; i++)
-                        hair.Ellipse(HeadX + (side * 13), HeadY - 2 + (i * 4.2), 3, 2.6);
                 break;
             case HairStyle.Bob:
                 hair.M(HeadX, HeadY - 15).C(HeadX + 14, HeadY - 15, HeadX + 14, HeadY - 4, HeadX + 14, HeadY + 4)
@@ -210,7 +213,24 @@ public static class CourtFigure
                     .L(HeadX - 12.5, HeadY + 2).C(HeadX - 13, HeadY - 4, HeadX - 13, HeadY - 15, HeadX, HeadY - 15).Z();
                 break;
         }
-        return Svg.Path(hair, c.HairColor, line, LineWidth);
+        var shape = Svg.Path(hair, c.HairColor, line, LineWidth);
+        return c.Hair == HairStyle.Curls ? Svg.Group(null, shape, Curls(c, line)) : shape;
+    }
+
+    // Curls bunch in two staggered columns beside each cheek, each with a little inner twist.
+    private static XElement Curls(CourtCostume c, string line)
+    {
+        var curls = new List<object>();
+        var twists = new PathData();
+        foreach (var side in new[] { -1, 1 })
+            for (var i = 0; i < 5; i++)
+            {
+                var x = HeadX + (side * (12.2 + (i % 2 * 1.6)));
+                var y = HeadY - 4 + (i * 3.6);
+                curls.Add(Svg.Circle(x, y, 3.1, c.HairColor, line, 0.55));
+                twists.M(x - 1.4, y + 0.4).Q(x, y - 1.8, x + 1.3, y + 0.2);
+            }
+        return Svg.Group(null, [.. curls, Svg.Line(twists, line + "80", 0.5)]);
     }
 
     private static XElement HairFront(CourtCostume c, string line)

@@ -36,6 +36,41 @@ public static class Ornament
         };
     }
 
+    /// <summary>The quieter ring round the other three aces; the classic deck leaves them plain.</summary>
+    public static XElement AceRing(DeckTheme theme, double cx, double cy)
+    {
+        var p = theme.Palette;
+        return theme.Ornament switch
+        {
+            OrnamentStyle.Frost => Svg.Group(null, FrostStar(cx, cy - 58, 6, p.GoldShade, 1), FrostStar(cx, cy + 58, 6, p.GoldShade, 1),
+                FrostStar(cx - 52, cy, 4.5, p.GoldShade, 0.9), FrostStar(cx + 52, cy, 4.5, p.GoldShade, 0.9),
+                Svg.Ellipse(cx, cy, 50, 54, null, p.GoldShade + "80", 0.8)),
+            OrnamentStyle.Deco => Svg.Group(null, Sunburst(cx, cy, 46, 60, 32, p.Gold, 1),
+                Svg.Circle(cx, cy, 46, null, p.Gold, 1.2)),
+            _ => Svg.Group(null),
+        };
+    }
+
+    /// <summary>The marks a theme prints in the lower corners of its pip cards, which no index uses.</summary>
+    public static XElement FaceCorners(OrnamentStyle style, ThemePalette p)
+    {
+        const double inset = 8, size = 12;
+        var mark = style switch
+        {
+            OrnamentStyle.Frost => FrostStar(inset + (size / 2), -inset - (size / 2), 5.5, p.GoldShade, 0.9),
+            OrnamentStyle.Deco => Svg.Group(null,
+                Svg.Line(new PathData().M(inset, -inset - size).L(inset, -inset).L(inset + size, -inset)
+                    .M(inset + 3, -inset - size + 3).L(inset + 3, -inset - 3).L(inset + size - 3, -inset - 3), p.Gold, 1, "butt"),
+                Svg.Rect(inset + 5, -inset - 7, 2, 2, 0, p.Gold)),
+            _ => null,
+        };
+        if (mark == null)
+            return Svg.Group(null);
+        return Svg.Group(null,
+            Svg.Group($"translate(0 {Svg.Num(CardLayout.Height)})", mark),
+            Svg.Group($"translate({Svg.Num(CardLayout.Width)} {Svg.Num(CardLayout.Height)}) scale(-1 1)", new XElement(mark)));
+    }
+
     /// <summary>A small ornament for a court frame's corner, drawn for the top-left corner at the given point.</summary>
     public static XElement FrameCorner(OrnamentStyle style, double x, double y, string color) => style switch
     {
