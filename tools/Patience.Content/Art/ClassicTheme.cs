@@ -14,11 +14,12 @@ public static class ClassicTheme
     /// <summary>The classic theme.</summary>
     public static DeckTheme Create() => new(
         Name: "classic",
+        Folder: "CardClassic",
         FaceId: 1,
         BackId: 1,
         Palette: new ThemePalette(
             Paper: "#FFFDF8", PaperShade: "#F3ECDC", Edge: "#B9AE96", Red: "#C8283C", Black: "#1C1F22",
-            Line: "#2A211C", Gold: "#E8B64A", GoldShade: "#B98A2A", Skin: "#F7DCC0", SkinShade: "#E3B38C", FrameFill: "#FFF9EC"),
+            Line: "#2A211C", Gold: "#E8B64A", GoldShade: "#B98A2A", Skin: "#F7DCC0", SkinShade: "#E3B38C", FrameFill: "#FFF9EC", Accent: "#B98A2A"),
         Ornament: OrnamentStyle.Scroll,
         Back: new BackDesign(BackPattern.Lattice, Field: "#136B47", FieldDeep: "#083524", Line: "#D9A93F", Accent: "#E8B64A", Margin: "#FBF6EA"),
         Courts: new Dictionary<(CardSuit, int), CourtCostume>

@@ -27,7 +27,8 @@ public static class CourtPicture
             Svg.Group(null,
                 Backdrop(theme, half),
                 Svg.Group(FigureScale(half), CourtFigure.Draw(costume, palette, rank, w, half))).With("clip-path", "url(#halfclip)"),
-            CardFaceArt.SuitMark(suit, SuitMarkInset, SuitMarkInset, SuitMarkSize, palette.Ink(suit)));
+            // The suit mark takes the top corner away from the emblem.
+            CardFaceArt.SuitMark(suit, costume.Lean > 0 ? SuitMarkInset : w - SuitMarkInset, SuitMarkInset, SuitMarkSize, palette.Ink(suit)));
         var figures = Svg.Group($"translate({Svg.Num(x)} {Svg.Num(y)})",
             figureHalf,
             Svg.Group(Svg.HalfTurn(w / 2, half), new XElement(figureHalf)));
@@ -38,7 +39,7 @@ public static class CourtPicture
             Svg.Line(new PathData().M(x + 3, y + half).L(x + w - 3, y + half), palette.Line, 0.9),
             Svg.Rect(x, y, w, h, FrameRadius, null, palette.Ink(suit), 1.3),
             Svg.Rect(x + 2.5, y + 2.5, w - 5, h - 5, FrameRadius - 2, null, palette.Gold, 0.7),
-            Corners(theme, suit, x, y, w, h));
+            Corners(theme, suit, costume.Lean, x, y, w, h));
     }
 
     // The figure is drawn on a fixed construction grid and enlarged so its face fills the half;
@@ -57,19 +58,23 @@ public static class CourtPicture
                 Ornament.Sunburst(CourtFigure.HeadX, headY, 18, 110, 40, gold + "90", 1.4),
                 Svg.Circle(CourtFigure.HeadX, headY, 24, null, gold, 0.8)),
             OrnamentStyle.Frost => Svg.Group(null,
-                Ornament.FrostStar(24, 40, 7, "#9CC3E4", 0.8), Ornament.FrostStar(110, 16, 6, "#9CC3E4", 0.8),
-                Ornament.FrostStar(118, 52, 4.5, "#9CC3E4", 0.7), Ornament.FrostStar(30, 64, 4, "#9CC3E4", 0.7)),
+                Ornament.FrostStar(24, 40, 7, theme.Palette.Accent + "90", 0.8), Ornament.FrostStar(110, 16, 6, theme.Palette.Accent + "90", 0.8),
+                Ornament.FrostStar(118, 52, 4.5, theme.Palette.Accent + "90", 0.7), Ornament.FrostStar(30, 64, 4, theme.Palette.Accent + "90", 0.7)),
             _ => Svg.Group(null),
         };
     }
 
-    private static XElement Corners(DeckTheme theme, CardSuit suit, double x, double y, double w, double h)
+    private static XElement Corners(DeckTheme theme, CardSuit suit, int lean, double x, double y, double w, double h)
     {
         var ink = theme.Palette.Ink(suit);
         var corner = Ornament.FrameCorner(theme.Ornament, 0, 0, theme.Palette.Gold);
+        // Ornaments fill the two corners the suit marks leave free.
+        var (first, second) = lean > 0
+            ? ($"translate({Svg.Num(x + w)} {Svg.Num(y)}) scale(-1 1)", $"translate({Svg.Num(x)} {Svg.Num(y + h)}) scale(1 -1)")
+            : ($"translate({Svg.Num(x)} {Svg.Num(y)})", $"translate({Svg.Num(x + w)} {Svg.Num(y + h)}) scale(-1 -1)");
         return Svg.Group(null,
-            Svg.Group($"translate({Svg.Num(x + w)} {Svg.Num(y)}) scale(-1 1)", new XElement(corner)),
-            Svg.Group($"translate({Svg.Num(x)} {Svg.Num(y + h)}) scale(1 -1)", new XElement(corner)),
+            Svg.Group(first, new XElement(corner)),
+            Svg.Group(second, new XElement(corner)),
             Svg.Line(new PathData().M(x, y + (h / 2) - 3).L(x + 3, y + (h / 2)).L(x, y + (h / 2) + 3), ink, 0.9));
     }
 }

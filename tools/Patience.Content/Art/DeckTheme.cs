@@ -5,6 +5,7 @@ namespace Patience.Content.Art;
 /// Every theme shares the pip layout and the figure construction.
 /// </summary>
 /// <param name="Name">The theme's short name, used in file names of previews.</param>
+/// <param name="Folder">The sprite folder its faces and back are written to, e.g. "CardClassic".</param>
 /// <param name="FaceId">The face id, as in sprite folders ("face 1" is the classic deck).</param>
 /// <param name="BackId">The back id; the back is written as "card_back_{BackId}".</param>
 /// <param name="Palette">The face colours.</param>
@@ -13,6 +14,7 @@ namespace Patience.Content.Art;
 /// <param name="Courts">The twelve court figures, by suit and rank (11 to 13).</param>
 public sealed record DeckTheme(
     string Name,
+    string Folder,
     int FaceId,
     int BackId,
     ThemePalette Palette,
@@ -32,6 +34,7 @@ public sealed record DeckTheme(
 /// <param name="Skin">Faces and hands.</param>
 /// <param name="SkinShade">Shading on faces.</param>
 /// <param name="FrameFill">The court picture's ground.</param>
+/// <param name="Accent">Fine ornament on faces: rings round aces, marks in corners.</param>
 public sealed record ThemePalette(
     string Paper,
     string PaperShade,
@@ -43,7 +46,8 @@ public sealed record ThemePalette(
     string GoldShade,
     string Skin,
     string SkinShade,
-    string FrameFill)
+    string FrameFill,
+    string Accent)
 {
     /// <summary>The ink of a suit.</summary>
     public string Ink(CardSuit suit) => suit.IsRed() ? Red : Black;

@@ -14,11 +14,12 @@ public static class DecoTheme
     /// <summary>The art deco theme.</summary>
     public static DeckTheme Create() => new(
         Name: "deco",
+        Folder: "CardDeco",
         FaceId: 3,
         BackId: 3,
         Palette: new ThemePalette(
             Paper: "#FFFBF1", PaperShade: "#F1E8D1", Edge: "#B5A273", Red: "#C8283C", Black: "#141414",
-            Line: "#141414", Gold: "#D9B25A", GoldShade: "#9C7A2E", Skin: "#F3D7BF", SkinShade: "#D9AC88", FrameFill: "#F7EEDA"),
+            Line: "#141414", Gold: "#D9B25A", GoldShade: "#9C7A2E", Skin: "#F3D7BF", SkinShade: "#D9AC88", FrameFill: "#F7EEDA", Accent: "#D9B25A"),
         Ornament: OrnamentStyle.Deco,
         Back: new BackDesign(BackPattern.Sunburst, Field: "#1F3B3A", FieldDeep: "#0A1514", Line: "#D9B25A", Accent: "#EBCB7E", Margin: "#F6EEDB"),
         Courts: new Dictionary<(CardSuit, int), CourtCostume>

@@ -15,7 +15,8 @@ public static class Ornament
         var glow = Svg.Circle(cx, cy, RingRadius + 8, "url(#aceglow)");
         return theme.Ornament switch
         {
-            OrnamentStyle.Frost => Svg.Group(null, glow, FrostStar(cx, cy, RingRadius + 6, p.Gold, 1.6)),
+            OrnamentStyle.Frost => Svg.Group(null, glow, FrostStar(cx, cy, RingRadius + 6, p.Accent, 1.6),
+                Svg.Circle(cx, cy, RingRadius - 4, null, p.Accent + "80", 0.8)),
             OrnamentStyle.Deco => Svg.Group(null, glow, Sunburst(cx, cy, RingRadius - 6, RingRadius + 10, 24, p.Gold, 1.1),
                 Svg.Circle(cx, cy, RingRadius - 6, null, p.Gold, 1.4)),
             _ => Svg.Group(null, glow, ScrollRing(cx, cy, p)),
@@ -42,9 +43,9 @@ public static class Ornament
         var p = theme.Palette;
         return theme.Ornament switch
         {
-            OrnamentStyle.Frost => Svg.Group(null, FrostStar(cx, cy - 58, 6, p.GoldShade, 1), FrostStar(cx, cy + 58, 6, p.GoldShade, 1),
-                FrostStar(cx - 52, cy, 4.5, p.GoldShade, 0.9), FrostStar(cx + 52, cy, 4.5, p.GoldShade, 0.9),
-                Svg.Ellipse(cx, cy, 50, 54, null, p.GoldShade + "80", 0.8)),
+            OrnamentStyle.Frost => Svg.Group(null, FrostStar(cx, cy - 57, 7, p.Accent, 1.1), FrostStar(cx, cy + 57, 7, p.Accent, 1.1),
+                FrostStar(cx - 50, cy, 5, p.Accent, 1), FrostStar(cx + 50, cy, 5, p.Accent, 1),
+                Svg.Ellipse(cx, cy, 48, 52, null, p.Accent + "A0", 0.9), Svg.Ellipse(cx, cy, 44, 48, null, p.Accent + "60", 0.6)),
             OrnamentStyle.Deco => Svg.Group(null, Sunburst(cx, cy, 46, 60, 32, p.Gold, 1),
                 Svg.Circle(cx, cy, 46, null, p.Gold, 1.2)),
             _ => Svg.Group(null),
@@ -57,7 +58,7 @@ public static class Ornament
         const double inset = 8, size = 12;
         var mark = style switch
         {
-            OrnamentStyle.Frost => FrostStar(inset + (size / 2), -inset - (size / 2), 5.5, p.GoldShade, 0.9),
+            OrnamentStyle.Frost => FrostStar(inset + (size / 2), -inset - (size / 2), 5.5, p.Accent, 0.9),
             OrnamentStyle.Deco => Svg.Group(null,
                 Svg.Line(new PathData().M(inset, -inset - size).L(inset, -inset).L(inset + size, -inset)
                     .M(inset + 3, -inset - size + 3).L(inset + 3, -inset - 3).L(inset + size - 3, -inset - 3), p.Gold, 1, "butt"),

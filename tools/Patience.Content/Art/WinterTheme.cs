@@ -14,11 +14,12 @@ public static class WinterTheme
     /// <summary>The winter theme.</summary>
     public static DeckTheme Create() => new(
         Name: "winter",
+        Folder: "CardWinter",
         FaceId: 2,
         BackId: 2,
         Palette: new ThemePalette(
             Paper: "#FCFEFF", PaperShade: "#E4EDF5", Edge: "#A3B3C2", Red: "#C8283C", Black: "#1A2330",
-            Line: "#1E2836", Gold: "#DCE5EE", GoldShade: "#8898AB", Skin: "#F9E3D2", SkinShade: "#E4BBA0", FrameFill: "#EEF5FB"),
+            Line: "#1E2836", Gold: "#DCE5EE", GoldShade: "#8898AB", Skin: "#F9E3D2", SkinShade: "#E4BBA0", FrameFill: "#EEF5FB", Accent: "#6C9BCB"),
         Ornament: OrnamentStyle.Frost,
         Back: new BackDesign(BackPattern.Snowflake, Field: "#2E6195", FieldDeep: "#112B48", Line: "#DCEBF7", Accent: "#F4F8FC", Margin: "#F6FAFD"),
         Courts: new Dictionary<(CardSuit, int), CourtCostume>

@@ -148,6 +148,25 @@ public sealed class CardFaceArtTests
         }
     }
 
+    [Fact]
+    public void The_command_writes_a_sprite_folder_per_deck_and_refuses_an_unknown_deck()
+    {
+        var folder = new DirectoryInfo(Path.Combine(Path.GetTempPath(), "cardart-" + Guid.NewGuid().ToString("N")));
+        try
+        {
+            Assert.Equal(1, CardArtCommand.Run(folder, null, ["classic", "no-such-deck"]));
+            Assert.False(folder.Exists);
+            Assert.Equal(0, CardArtCommand.Run(folder, null, ["winter"]));
+            Assert.Equal(53, Directory.GetFiles(Path.Combine(folder.FullName, "CardWinter"), "card_*.svg").Length);
+        }
+        finally
+        {
+            folder.Refresh();
+            if (folder.Exists)
+                folder.Delete(true);
+        }
+    }
+
     private static string Figure(XElement svg) =>
         svg.Descendants().Single(e => (string?)e.Attribute("id") == CardFaceArt.FigureId).ToString();
 
