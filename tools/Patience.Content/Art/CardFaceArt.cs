@@ -12,7 +12,7 @@ public static class CardFaceArt
     public const string FigureId = "figure";
 
     private const double AceSize = 74;
-    private const double SpadeAceSize = 84;
+    private const double SpadeAceSize = 80;
 
     /// <summary>Builds the face of a card (rank 1 to 13).</summary>
     public static XElement Build(DeckTheme theme, CardSuit suit, int rank)

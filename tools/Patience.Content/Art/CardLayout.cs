@@ -25,16 +25,16 @@ public static class CardLayout
     public const double FanReveal = 47;
 
     /// <summary>The rank glyph's box: left, top, width, height.</summary>
-    public static readonly (double X, double Y, double Width, double Height) RankBox = (9.5, 9, 25, 33);
+    public static readonly (double X, double Y, double Width, double Height) RankBox = (9.5, 9, 25, 34);
 
     /// <summary>The ten's wider box, so both digits stay bold.</summary>
-    public static readonly (double X, double Y, double Width, double Height) TenBox = (7, 9, 32, 33);
+    public static readonly (double X, double Y, double Width, double Height) TenBox = (7.5, 9, 31.5, 34);
 
     /// <summary>The stroke width of rank glyphs.</summary>
-    public const double RankStroke = 6.2;
+    public const double RankStroke = 7;
 
     /// <summary>The centre and size of the small suit mark under the rank.</summary>
-    public static readonly (double X, double Y, double Size) IndexSuit = (22, 56.5, 18);
+    public static readonly (double X, double Y, double Size) IndexSuit = (22, 57, 18);
 
     /// <summary>The centre and size of the large suit mark at the top right.</summary>
     public static readonly (double X, double Y, double Size) CornerSuit = (123, 29, 38);

@@ -65,21 +65,24 @@ public static class CourtFigure
             .M(33, 60).C(31, 66, 31, 72, 31, height).M(42, 58).C(42, 64, 41, 70, 40, height)
             .M(99, 60).C(101, 66, 101, 72, 101, height).M(90, 58).C(90, 64, 91, 70, 92, height);
         // The arm holding the emblem comes down the figure's side; the other bends across the chest.
+        // Both are shaded darker than the robe so they read in front of it, and end in a cuff.
         var holding = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
-            .M(86, 48.5).C(97, 49, 104.5, 53, 104.5, 59.5).L(103.5, 63).L(90.5, 63)
-            .C(90, 58.5, 88.5, 55, 83, 52.5).Z();
-        var crossing = new PathData().Through((x, y) => (HeadX - (c.Lean * (x - HeadX)), y))
-            .M(44, 48.5).C(33, 49.5, 27.5, 54, 28.5, 60).C(29.5, 65.5, 38, 67, 47, 64.5)
-            .L(47.5, 58.5).C(42, 59.5, 38.5, 58.5, 39, 55.5).C(39.5, 53, 43, 51.5, 47, 51).Z();
-        var holdCuff = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
-            .M(90.8, 60.5).L(103.9, 60.5);
-        var crossCuff = new PathData().Through((x, y) => (HeadX - (c.Lean * (x - HeadX)), y))
-            .M(45, 58.8).L(45, 64.8);
+            .M(84, 48.5).C(95, 48, 104, 52, 104.5, 58.5).L(102.5, 59.5).L(91.5, 59.5)
+            .C(91, 55.5, 88, 52.5, 84, 51.5).Z();
+        var holdFold = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
+            .M(90, 50.5).C(96, 51.5, 100, 54, 101, 58);
+        var crossing = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
+            .M(44, 48.5).C(33, 49, 27, 54, 28.5, 60).C(30, 65, 38, 66, 47, 65)
+            .L(47, 58).C(41, 58.5, 37.5, 57.5, 38, 55).C(38.5, 52.5, 41, 51.5, 45, 51).Z();
+        var crossFold = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
+            .M(32, 57).C(33, 61, 37, 63, 43, 63);
+        var holdCuff = Svg.Rect(HeadX + (c.Lean * 31) - 5.8, 57, 11.6, 3.4, 1.2, c.Trim, line, 0.6);
+        var crossCuff = Svg.Rect(HeadX - (c.Lean * 13.5) - (c.Lean > 0 ? 7.5 : -4.1), 57.6, 3.4, 7.8, 1.2, c.Trim, line, 0.6);
         var trimLeft = new PathData().M(HeadX - 8, 46).L(HeadX - 15, 80);
         var trimRight = new PathData().M(HeadX + 8, 46).L(HeadX + 15, 80);
-        var arms = new List<object> { Svg.Path(holding, "url(#robe)", line, LineWidth), Svg.Line(holdCuff, c.Trim, 2.2, "butt") };
+        var arms = new List<object> { Svg.Path(holding, c.RobeShade, line, LineWidth), Svg.Line(holdFold, c.Robe + "A0", 0.8), holdCuff };
         if (c.Emblem != Emblem.Orb)
-            arms.AddRange([Svg.Path(crossing, "url(#robe)", line, LineWidth), Svg.Line(crossCuff, c.Trim, 2.2, "butt")]);
+            arms.AddRange([Svg.Path(crossing, c.RobeShade, line, LineWidth), Svg.Line(crossFold, c.Robe + "A0", 0.8), crossCuff]);
         return Svg.Group(null,
         [
             Svg.Path(body, "url(#robe)", line, LineWidth),

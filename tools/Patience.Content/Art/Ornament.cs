@@ -120,25 +120,62 @@ public static class Ornament
         return Svg.Line(path, color, width);
     }
 
+    // A laurel wreath tied with a ribbon below and a small crown above, with a fine beaded ring inside.
     private static XElement ScrollRing(double cx, double cy, ThemePalette p)
     {
-        var beads = Enumerable.Range(0, 28).Select(i =>
-        {
-            var angle = 2 * Math.PI * i / 28;
-            return Svg.Circle(cx + (Math.Cos(angle) * RingRadius), cy + (Math.Sin(angle) * RingRadius * 1.08), i % 2 == 0 ? 1.9 : 1.1, p.Gold);
-        });
-        var scrolls = new List<object>();
+        const double rx = 50, ry = 56;
+        const int leavesPerSide = 11;
+        var items = new List<object>();
+        var stems = new PathData();
         foreach (var side in new[] { -1, 1 })
         {
-            var s = new PathData().Through((x, y) => (cx + (side * x), cy + y));
-            s.M(8, 52).C(22, 60, 44, 58, 52, 44).C(58, 32, 50, 22, 42, 26).C(36, 29, 38, 38, 45, 37);
-            s.M(8, -52).C(22, -60, 44, -58, 52, -44).C(58, -32, 50, -22, 42, -26).C(36, -29, 38, -38, 45, -37);
-            scrolls.Add(Svg.Line(s, p.GoldShade, 1.6));
-            var leaf = new PathData().Through((x, y) => (cx + (side * x), cy + y));
-            leaf.M(55, 0).C(60, -6, 66, -6, 70, 0).C(66, 6, 60, 6, 55, 0).Z();
-            scrolls.Add(Svg.Path(leaf, p.Gold));
+            var stem = stems.Through((x, y) => (cx + (side * x), cy + y));
+            for (var i = 0; i <= 24; i++)
+            {
+                var t = 1.8 + (i * (4.4 - 1.8) / 24);
+                if (i == 0)
+                    stem.M(Math.Cos(t) * rx, Math.Sin(t) * ry);
+                else
+                    stem.L(Math.Cos(t) * rx, Math.Sin(t) * ry);
+            }
+            for (var i = 0; i < leavesPerSide; i++)
+            {
+                var t = 1.95 + (i * (4.35 - 1.95) / (leavesPerSide - 1));
+                var (x, y) = (cx + (side * Math.Cos(t) * rx), cy + (Math.Sin(t) * ry));
+                // Tangent direction of the branch, pointing from the ribbon towards the crown.
+                var angle = Math.Atan2(Math.Cos(t) * ry, side * -Math.Sin(t) * rx) * 180 / Math.PI;
+                foreach (var lean in new[] { -32.0, 32.0 })
+                {
+                    var leaf = new PathData().M(0, 0).C(2.5, -2.6, 7, -2.8, 10, 0).C(7, 2.8, 2.5, 2.6, 0, 0).Z();
+                    items.Add(Svg.Path(leaf, lean < 0 ? p.Gold : p.GoldShade)
+                        .With("transform", $"translate({Svg.Num(x)} {Svg.Num(y)}) rotate({Svg.Num(angle + lean)})"));
+                }
+            }
         }
-        return Svg.Group(null, [.. beads, .. scrolls]);
+        var bow = new PathData().Through((x, y) => (cx + x, cy + ry + 1 + y))
+            .M(0, 0).C(-6, -6, -12, -2, -10, 3).C(-7, 4, -3, 2, 0, 0).Z()
+            .M(0, 0).C(6, -6, 12, -2, 10, 3).C(7, 4, 3, 2, 0, 0).Z()
+            .M(-1.5, 0.5).L(-6, 10).L(-3, 9).L(-1, 12).L(0, 2).Z()
+            .M(1.5, 0.5).L(6, 10).L(3, 9).L(1, 12).L(0, 2).Z();
+        var crown = new PathData().Through((x, y) => (cx + x, cy - ry - 3 + y))
+            .M(-9, 3).L(-10, -6).L(-5, -2).L(0, -9).L(5, -2).L(10, -6).L(9, 3).Z();
+        var beads = Enumerable.Range(0, 40).Select(i =>
+        {
+            var a = 2 * Math.PI * i / 40;
+            return Svg.Circle(cx + (Math.Cos(a) * (rx - 8)), cy + (Math.Sin(a) * (ry - 8)), i % 2 == 0 ? 1.1 : 0.6, p.GoldShade);
+        });
+        return Svg.Group(null,
+        [
+            .. beads,
+            Svg.Line(stems, p.GoldShade, 1),
+            .. items,
+            Svg.Path(bow, p.Gold, p.GoldShade, 0.6),
+            Svg.Circle(cx, cy + ry + 1, 2, p.GoldShade),
+            Svg.Path(crown, p.Gold, p.GoldShade, 0.7),
+            Svg.Circle(cx, cy - ry - 12, 1.5, p.Gold, p.GoldShade, 0.5),
+            Svg.Circle(cx - 10, cy - ry - 9.5, 1.2, p.Gold, p.GoldShade, 0.5),
+            Svg.Circle(cx + 10, cy - ry - 9.5, 1.2, p.Gold, p.GoldShade, 0.5),
+        ]);
     }
 
     private static XElement Fleuron(double cx, double cy, double size, string color, string light)
