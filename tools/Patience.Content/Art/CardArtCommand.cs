@@ -3,15 +3,15 @@ using System.CommandLine;
 namespace Patience.Content.Art;
 
 /// <summary>
-/// The "card-art" command: writes every deck's faces and back as SVG files, one sprite folder per deck, and
-/// optionally the preview sheets.
+/// The "card-art" command: writes every deck's faces, preview and back as SVG files into their sprite folders
+/// ("Atlas/Faces/Classic", "Atlas/Backs/Classic" …) under a content folder, and optionally the preview sheets.
 /// </summary>
 public static class CardArtCommand
 {
     /// <summary>Makes the command, ready to be added to the content builder's root command.</summary>
     public static Command Create()
     {
-        var output = new Option<DirectoryInfo>("--out") { Description = "Folder that receives one sprite folder per deck.", Required = true };
+        var output = new Option<DirectoryInfo>("--out") { Description = "Content folder that receives the sprite folders.", Required = true };
         var previews = new Option<DirectoryInfo?>("--previews") { Description = "Folder for the preview sheets (none when left out)." };
         var themes = new Option<string[]>("--theme") { Description = "Decks to draw, by name (all when left out).", AllowMultipleArgumentsPerToken = true };
         var command = new Command("card-art", "Draws the card faces and backs.") { output, previews, themes };
@@ -30,8 +30,8 @@ public static class CardArtCommand
         }
         foreach (var theme in DeckThemes.All.Where(t => names.Count == 0 || names.Contains(t.Name)))
         {
-            var written = CardArtWriter.WriteDeck(theme, Path.Combine(output.FullName, theme.Folder));
-            Console.WriteLine($"[CardArt] {theme.Name}: {written.Count} files in {theme.Folder}");
+            var written = CardArtWriter.WriteAtlases(theme, output.FullName);
+            Console.WriteLine($"[CardArt] {theme.Name}: {written.Count} files in {theme.FaceAtlas} and {theme.BackAtlas}");
             if (previews != null)
             {
                 ContactSheet.WriteDeck(theme, Path.Combine(previews.FullName, $"Deck.{theme.Name}.png"));

@@ -2,14 +2,18 @@ using System.Xml.Linq;
 
 namespace Patience.Content.Art;
 
-/// <summary>Writes a theme's card art as SVG files named after their sprites.</summary>
+/// <summary>
+/// Writes a theme's card art as SVG files named after their sprites. Face names follow the card table's
+/// face column ("ClubOne" … "SpadeKing"); the back and the preview follow the face and back tables
+/// ("ClassicBack", "ClassicPreview").
+/// </summary>
 public static class CardArtWriter
 {
-    /// <summary>The sprite name of a face, e.g. "card_club_1" … "card_spade_13".</summary>
-    public static string FaceName(CardSuit suit, int rank) => $"card_{suit.Name()}_{rank}";
+    private static readonly string[] RankWords =
+        ["One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine", "Ten", "Jack", "Queen", "King"];
 
-    /// <summary>The sprite name of a back, e.g. "card_back_1".</summary>
-    public static string BackName(int backId) => $"card_back_{backId}";
+    /// <summary>The sprite name of a face, e.g. "ClubOne" … "SpadeKing".</summary>
+    public static string FaceName(CardSuit suit, int rank) => $"{suit}{RankWords[rank - 1]}";
 
     /// <summary>Every face of a deck with its sprite name, in suit order then rank order.</summary>
     public static IEnumerable<(string Name, XElement Svg)> Faces(DeckTheme theme) =>
@@ -17,14 +21,30 @@ public static class CardArtWriter
         from rank in Enumerable.Range(1, 13)
         select (FaceName(suit, rank), CardFaceArt.Build(theme, suit, rank));
 
-    /// <summary>Writes the 52 faces and the back as "{name}.svg" into the folder, creating it; returns the paths written.</summary>
-    public static IReadOnlyList<string> WriteDeck(DeckTheme theme, string outputFolder)
+    /// <summary>Writes the 52 faces, the back and the preview as "{sprite}.svg" into one folder, creating it; returns the paths written.</summary>
+    public static IReadOnlyList<string> WriteDeck(DeckTheme theme, string outputFolder) =>
+        Write(outputFolder, Faces(theme)
+            .Append((theme.BackImage, CardBackArt.Build(theme)))
+            .Append((theme.PreviewImage, DeckPreviewArt.Build(theme))));
+
+    /// <summary>
+    /// Writes the faces and the preview into the theme's face folder and the back into its back folder,
+    /// both under <paramref name="contentRoot"/>; returns the paths written.
+    /// </summary>
+    public static IReadOnlyList<string> WriteAtlases(DeckTheme theme, string contentRoot)
     {
-        Directory.CreateDirectory(outputFolder);
+        var faces = Write(Path.Combine(contentRoot, theme.FaceAtlas), Faces(theme).Append((theme.PreviewImage, DeckPreviewArt.Build(theme))));
+        var back = Write(Path.Combine(contentRoot, theme.BackAtlas), [(theme.BackImage, CardBackArt.Build(theme))]);
+        return [.. faces, .. back];
+    }
+
+    private static List<string> Write(string folder, IEnumerable<(string Name, XElement Svg)> sprites)
+    {
+        Directory.CreateDirectory(folder);
         var written = new List<string>();
-        foreach (var (name, svg) in Faces(theme).Append((BackName(theme.BackId), CardBackArt.Build(theme))))
+        foreach (var (name, svg) in sprites)
         {
-            var path = Path.Combine(outputFolder, name + ".svg");
+            var path = Path.Combine(folder, name + ".svg");
             var text = svg.ToString(SaveOptions.DisableFormatting);
             // Rewrite only what changed, so the content build stays incremental.
             if (!File.Exists(path) || File.ReadAllText(path) != text)

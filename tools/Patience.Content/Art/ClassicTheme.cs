@@ -14,7 +14,7 @@ public static class ClassicTheme
     /// <summary>The classic theme.</summary>
     public static DeckTheme Create() => new(
         Name: "classic",
-        Folder: "CardClassic",
+        Title: "Classic",
         FaceId: 1,
         BackId: 1,
         Palette: new ThemePalette(

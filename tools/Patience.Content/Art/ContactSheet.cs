@@ -23,10 +23,10 @@ public static class ContactSheet
         return loaded?.Picture;
     }
 
-    /// <summary>Renders one card to a bitmap of the given scale (pixels per canvas unit).</summary>
-    public static SKBitmap RenderCard(XElement svg, float scale)
+    /// <summary>Renders one card (or any picture of the given size) to a bitmap of the given scale (pixels per canvas unit).</summary>
+    public static SKBitmap RenderCard(XElement svg, float scale, double width = CardLayout.Width, double height = CardLayout.Height)
     {
-        var bitmap = new SKBitmap((int)Math.Ceiling(CardLayout.Width * scale), (int)Math.Ceiling(CardLayout.Height * scale));
+        var bitmap = new SKBitmap((int)Math.Ceiling(width * scale), (int)Math.Ceiling(height * scale));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(scale);

@@ -5,7 +5,7 @@ namespace Patience.Content.Art;
 /// Every theme shares the pip layout and the figure construction.
 /// </summary>
 /// <param name="Name">The theme's short name, used in file names of previews.</param>
-/// <param name="Folder">The sprite folder its faces and back are written to, e.g. "CardClassic".</param>
+/// <param name="Title">The capitalised name the sprite folders and names are made from, e.g. "Classic".</param>
 /// <param name="FaceId">The face id, as in sprite folders ("face 1" is the classic deck).</param>
 /// <param name="BackId">The back id; the back is written as "card_back_{BackId}".</param>
 /// <param name="Palette">The face colours.</param>
@@ -14,13 +14,26 @@ namespace Patience.Content.Art;
 /// <param name="Courts">The twelve court figures, by suit and rank (11 to 13).</param>
 public sealed record DeckTheme(
     string Name,
-    string Folder,
+    string Title,
     int FaceId,
     int BackId,
     ThemePalette Palette,
     OrnamentStyle Ornament,
     BackDesign Back,
-    IReadOnlyDictionary<(CardSuit Suit, int Rank), CourtCostume> Courts);
+    IReadOnlyDictionary<(CardSuit Suit, int Rank), CourtCostume> Courts)
+{
+    /// <summary>The sprite folder of the faces and the preview, as the face table names it, e.g. "Atlas/Faces/Classic".</summary>
+    public string FaceAtlas => $"Atlas/Faces/{Title}";
+
+    /// <summary>The sprite folder of the back, as the back table names it, e.g. "Atlas/Backs/Classic".</summary>
+    public string BackAtlas => $"Atlas/Backs/{Title}";
+
+    /// <summary>The back's sprite name, e.g. "ClassicBack".</summary>
+    public string BackImage => $"{Title}Back";
+
+    /// <summary>The preview's sprite name, e.g. "ClassicPreview".</summary>
+    public string PreviewImage => $"{Title}Preview";
+}
 
 /// <summary>The colours of a deck's faces.</summary>
 /// <param name="Paper">The card's face.</param>

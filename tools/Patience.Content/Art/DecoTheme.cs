@@ -14,7 +14,7 @@ public static class DecoTheme
     /// <summary>The art deco theme.</summary>
     public static DeckTheme Create() => new(
         Name: "deco",
-        Folder: "CardDeco",
+        Title: "Deco",
         FaceId: 3,
         BackId: 3,
         Palette: new ThemePalette(

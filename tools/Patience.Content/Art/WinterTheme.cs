@@ -14,7 +14,7 @@ public static class WinterTheme
     /// <summary>The winter theme.</summary>
     public static DeckTheme Create() => new(
         Name: "winter",
-        Folder: "CardWinter",
+        Title: "Winter",
         FaceId: 2,
         BackId: 2,
         Palette: new ThemePalette(

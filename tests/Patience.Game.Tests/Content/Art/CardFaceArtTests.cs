@@ -135,11 +135,13 @@ public sealed class CardFaceArtTests
         {
             var written = CardArtWriter.WriteDeck(DeckThemes.All[0], folder);
             var names = written.Select(Path.GetFileNameWithoutExtension).ToHashSet();
-            Assert.Equal(53, names.Count);
-            Assert.Contains("card_club_1", names);
-            Assert.Contains("card_spade_13", names);
-            Assert.Contains("card_heart_10", names);
-            Assert.Contains("card_back_1", names);
+            Assert.Equal(54, names.Count);
+            Assert.Contains("ClubOne", names);
+            Assert.Contains("SpadeKing", names);
+            Assert.Contains("HeartTen", names);
+            Assert.Contains("DiamondJack", names);
+            Assert.Contains("ClassicBack", names);
+            Assert.Contains("ClassicPreview", names);
             Assert.All(written, p => XDocument.Load(p));
         }
         finally
@@ -157,7 +159,8 @@ public sealed class CardFaceArtTests
             Assert.Equal(1, CardArtCommand.Run(folder, null, ["classic", "no-such-deck"]));
             Assert.False(folder.Exists);
             Assert.Equal(0, CardArtCommand.Run(folder, null, ["winter"]));
-            Assert.Equal(53, Directory.GetFiles(Path.Combine(folder.FullName, "CardWinter"), "card_*.svg").Length);
+            Assert.Equal(53, Directory.GetFiles(Path.Combine(folder.FullName, "Atlas", "Faces", "Winter"), "*.svg").Length);
+            Assert.True(File.Exists(Path.Combine(folder.FullName, "Atlas", "Backs", "Winter", "WinterBack.svg")));
         }
         finally
         {

@@ -17,12 +17,16 @@ public sealed class DeckPreviewTests
         var deck = Path.Combine(folder, $"Deck.{name}.png");
         var piles = Path.Combine(folder, $"Deck.{name}.piles.png");
         var courts = Path.Combine(folder, $"Deck.{name}.courts.png");
+        var preview = Path.Combine(folder, $"Deck.{name}.preview.png");
 
         ContactSheet.WriteDeck(theme, deck);
         ContactSheet.WritePiles(theme, piles);
         ContactSheet.WriteCourts(theme, courts);
+        using (var picture = ContactSheet.RenderCard(DeckPreviewArt.Build(theme), 2, DeckPreviewArt.Width, DeckPreviewArt.Height))
+        using (var file = File.Create(preview))
+            picture.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
 
-        Assert.All(new[] { deck, piles, courts }, p => Assert.True(new FileInfo(p).Length > 10_000, p));
+        Assert.All(new[] { deck, piles, courts, preview }, p => Assert.True(new FileInfo(p).Length > 10_000, p));
     }
 
     private static string RepositoryRoot()
