@@ -25,19 +25,19 @@ public static class CardLayout
     public const double FanReveal = 47;
 
     /// <summary>The rank glyph's box: left, top, width, height.</summary>
-    public static readonly (double X, double Y, double Width, double Height) RankBox = (9.5, 9, 25, 34);
+    public static readonly (double X, double Y, double Width, double Height) RankBox = (10.5, 10, 24, 31);
 
     /// <summary>The ten's wider box, so both digits stay bold.</summary>
-    public static readonly (double X, double Y, double Width, double Height) TenBox = (7.5, 9, 31.5, 34);
+    public static readonly (double X, double Y, double Width, double Height) TenBox = (7.5, 10, 32, 31);
 
     /// <summary>The stroke width of rank glyphs.</summary>
     public const double RankStroke = 7;
 
     /// <summary>The centre and size of the small suit mark under the rank.</summary>
-    public static readonly (double X, double Y, double Size) IndexSuit = (22, 57, 18);
+    public static readonly (double X, double Y, double Size) IndexSuit = (22.5, 56.5, 16);
 
     /// <summary>The centre and size of the large suit mark at the top right.</summary>
-    public static readonly (double X, double Y, double Size) CornerSuit = (123, 29, 38);
+    public static readonly (double X, double Y, double Size) CornerSuit = (123, 27.5, 37);
 
     /// <summary>The x of the left, centre and right pip columns.</summary>
     public static readonly double[] PipColumns = [45, 77, 109];
