@@ -43,7 +43,7 @@ public static class CardFaceArt
 
     /// <summary>A suit mark centred at a point.</summary>
     public static XElement SuitMark(CardSuit suit, double cx, double cy, double size, string ink, bool upsideDown = false, string? cls = null) =>
-        Svg.Path(SuitGlyphs.For(suit), ink, cls: cls).With("transform", Svg.Place(cx, cy, size, SuitGlyphs.Box, upsideDown));
+        Svg.Path(SuitPaths.For(suit), ink, cls: cls).With("transform", Svg.Place(cx, cy, size, SuitPaths.Box, upsideDown));
 
     private static XElement Index(DeckTheme theme, CardSuit suit, int rank, string ink)
     {

@@ -27,7 +27,7 @@ public static class Ornament
     public static XElement AceInlay(DeckTheme theme, double cx, double cy, double size)
     {
         var p = theme.Palette;
-        var inner = Svg.Path(SuitGlyphs.Spade, null, p.Gold, 2.4).With("transform", Svg.Place(cx, cy + 2, size * 0.7, SuitGlyphs.Box));
+        var inner = Svg.Path(SuitPaths.Spade, null, p.Gold, 2.4).With("transform", Svg.Place(cx, cy + 2, size * 0.7, SuitPaths.Box));
         return theme.Ornament switch
         {
             OrnamentStyle.Frost => Svg.Group(null, inner, FrostStar(cx, cy + 4, 13, p.Paper, 1.6)),

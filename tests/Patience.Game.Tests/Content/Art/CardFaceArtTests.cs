@@ -114,13 +114,13 @@ public sealed class CardFaceArtTests
     {
         foreach (var suit in CardSuits.All)
         {
-            using var path = SKPath.ParseSvgPathData(SuitGlyphs.For(suit));
+            using var path = SKPath.ParseSvgPathData(SuitPaths.For(suit));
             Assert.NotNull(path);
             var bounds = path.Bounds;
             Assert.InRange(bounds.Left, 0, 15);
             Assert.InRange(bounds.Top, 0, 10);
-            Assert.InRange(bounds.Right, 85, (float)SuitGlyphs.Box);
-            Assert.InRange(bounds.Bottom, 90, (float)SuitGlyphs.Box);
+            Assert.InRange(bounds.Right, 85, (float)SuitPaths.Box);
+            Assert.InRange(bounds.Bottom, 90, (float)SuitPaths.Box);
             // The centre is ink under the non-zero rule: no lobe winds against another.
             path.FillType = SKPathFillType.Winding;
             Assert.True(path.Contains(50, 55), $"{suit} has a hole in its middle");

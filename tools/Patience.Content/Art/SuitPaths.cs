@@ -2,10 +2,10 @@ namespace Patience.Content.Art;
 
 /// <summary>
 /// The four suit outlines as SVG path data in a <see cref="Box"/>-unit square, shared by the card faces and by
-/// the text engine's inline suit marks. Every outline winds clockwise on screen, so they fill correctly under
-/// the non-zero rule as well as even-odd.
+/// anyone who draws suit marks to match the cards (the strings parse with <c>SKPath.ParseSvgPathData</c>).
+/// Every outline winds clockwise on screen, so they fill correctly under the non-zero rule as well as even-odd.
 /// </summary>
-public static class SuitGlyphs
+public static class SuitPaths
 {
     /// <summary>The side of the square the outlines are drawn in.</summary>
     public const double Box = 100;
