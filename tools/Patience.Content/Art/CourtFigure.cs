@@ -154,7 +154,14 @@ public static class CourtFigure
             items.Add(Svg.Path(eye, EyeWhite));
             items.Add(Svg.Circle(ex + (side * -0.2), ey - 0.1, 1.25, Iris));
             items.Add(Svg.Circle(ex + (side * -0.2) + 0.4, ey - 0.5, 0.4, EyeWhite));
-            items.Add(Svg.Line(new PathData().M(ex - 2.8, ey + 0.1).Q(ex, ey - 2.6, ex + 2.8, ey + 0.1), line, 0.8));
+            items.Add(Svg.Line(new PathData().M(ex - 2.8, ey + 0.1).Q(ex, ey - 2.6, ex + 2.8, ey + 0.1), line, rank == 12 ? 1.05 : 0.8));
+            if (rank == 12)
+            {
+                // Queens' lashes flick outwards at the outer corner.
+                var outer = ex + (side * 2.8);
+                items.Add(Svg.Line(new PathData().M(outer, ey).L(outer + (side * 1.3), ey - 1.1)
+                    .M(outer - (side * 0.9), ey - 0.8).L(outer - (side * 0.1), ey - 2), line, 0.55));
+            }
             var browLift = rank == 12 ? 4.6 : 4.0;
             items.Add(Svg.Line(new PathData().M(ex - 2.8, ey - browLift + 1).Q(ex, ey - browLift - 1, ex + 2.9, ey - browLift + 0.6),
                 c.HairColor, rank == 13 ? 1.3 : 0.9));

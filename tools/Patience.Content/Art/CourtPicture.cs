@@ -64,17 +64,15 @@ public static class CourtPicture
         };
     }
 
+    // Both top corners are taken (by the suit mark and by the emblem), so the ornament sits at the ends
+    // of the split line instead.
     private static XElement Corners(DeckTheme theme, CardSuit suit, int lean, double x, double y, double w, double h)
     {
+        _ = lean;
         var ink = theme.Palette.Ink(suit);
-        var corner = Ornament.FrameCorner(theme.Ornament, 0, 0, theme.Palette.Gold);
-        // Ornaments fill the two corners the suit marks leave free.
-        var (first, second) = lean > 0
-            ? ($"translate({Svg.Num(x + w)} {Svg.Num(y)}) scale(-1 1)", $"translate({Svg.Num(x)} {Svg.Num(y + h)}) scale(1 -1)")
-            : ($"translate({Svg.Num(x)} {Svg.Num(y)})", $"translate({Svg.Num(x + w)} {Svg.Num(y + h)}) scale(-1 -1)");
+        var mid = y + (h / 2);
         return Svg.Group(null,
-            Svg.Group(first, new XElement(corner)),
-            Svg.Group(second, new XElement(corner)),
-            Svg.Line(new PathData().M(x, y + (h / 2) - 3).L(x + 3, y + (h / 2)).L(x, y + (h / 2) + 3), ink, 0.9));
+            Ornament.SplitMark(theme.Ornament, x + 9, mid, theme.Palette.Gold, ink),
+            Ornament.SplitMark(theme.Ornament, x + w - 9, mid, theme.Palette.Gold, ink));
     }
 }

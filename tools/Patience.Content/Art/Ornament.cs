@@ -72,15 +72,17 @@ public static class Ornament
             Svg.Group($"translate({Svg.Num(CardLayout.Width)} {Svg.Num(CardLayout.Height)}) scale(-1 1)", new XElement(mark)));
     }
 
-    /// <summary>A small ornament for a court frame's corner, drawn for the top-left corner at the given point.</summary>
-    public static XElement FrameCorner(OrnamentStyle style, double x, double y, string color) => style switch
+    /// <summary>A small ornament centred on the court frame's split line.</summary>
+    public static XElement SplitMark(OrnamentStyle style, double x, double y, string color, string ink) => style switch
     {
-        OrnamentStyle.Frost => FrostStar(x + 6, y + 6, 4.5, color, 1),
-        OrnamentStyle.Deco => Svg.Line(new PathData().M(x + 1.5, y + 12).L(x + 1.5, y + 1.5).L(x + 12, y + 1.5)
-            .M(x + 4.5, y + 12).L(x + 4.5, y + 4.5).L(x + 12, y + 4.5), color, 1, "butt"),
+        OrnamentStyle.Frost => Svg.Group(null, Svg.Circle(x, y, 5.5, "#FFFFFF"), FrostStar(x, y, 5, ink, 0.8)),
+        OrnamentStyle.Deco => Svg.Group(null,
+            Svg.Path(new PathData().Polygon((x, y - 5.5), (x + 4, y), (x, y + 5.5), (x - 4, y)), color, ink, 0.7),
+            Svg.Path(new PathData().Polygon((x, y - 2.5), (x + 1.8, y), (x, y + 2.5), (x - 1.8, y)), ink)),
         _ => Svg.Group(null,
-            Svg.Line(new PathData().M(x + 2, y + 13).C(x + 2, y + 5, x + 5, y + 2, x + 13, y + 2), color, 1),
-            Svg.Circle(x + 6.5, y + 6.5, 1.8, color)),
+            Svg.Path(new PathData().M(x - 5, y).C(x - 3, y - 3, x - 1, y - 4, x, y - 5).C(x + 1, y - 4, x + 3, y - 3, x + 5, y)
+                .C(x + 3, y + 3, x + 1, y + 4, x, y + 5).C(x - 1, y + 4, x - 3, y + 3, x - 5, y).Z(), color, ink, 0.6),
+            Svg.Circle(x, y, 1.4, ink)),
     };
 
     /// <summary>Rays between two radii round a centre.</summary>
