@@ -21,22 +21,23 @@ public static class CardArtWriter
         from rank in Enumerable.Range(1, 13)
         select (FaceName(suit, rank), CardFaceArt.Build(theme, suit, rank));
 
-    /// <summary>Writes the 52 faces, the back and the preview as "{sprite}.svg" into one folder, creating it; returns the paths written.</summary>
+    /// <summary>Writes the 52 faces, the back, the preview and the banner as "{sprite}.svg" into one folder, creating it; returns the paths written.</summary>
     public static IReadOnlyList<string> WriteDeck(DeckTheme theme, string outputFolder) =>
-        Write(outputFolder, Faces(theme)
-            .Append((theme.BackImage, CardBackArt.Build(theme)))
-            .Append((theme.PreviewImage, DeckPreviewArt.Build(theme))));
+        Write(outputFolder, Faces(theme).Concat(Pictures(theme)).Append((theme.BackImage, CardBackArt.Build(theme))));
 
     /// <summary>
-    /// Writes the faces and the preview into the theme's face folder and the back into its back folder,
+    /// Writes the faces, the preview and the banner into the theme's face folder and the back into its back folder,
     /// both under <paramref name="contentRoot"/>; returns the paths written.
     /// </summary>
     public static IReadOnlyList<string> WriteAtlases(DeckTheme theme, string contentRoot)
     {
-        var faces = Write(Path.Combine(contentRoot, theme.FaceAtlas), Faces(theme).Append((theme.PreviewImage, DeckPreviewArt.Build(theme))));
+        var faces = Write(Path.Combine(contentRoot, theme.FaceAtlas), Faces(theme).Concat(Pictures(theme)));
         var back = Write(Path.Combine(contentRoot, theme.BackAtlas), [(theme.BackImage, CardBackArt.Build(theme))]);
         return [.. faces, .. back];
     }
+
+    private static IEnumerable<(string Name, XElement Svg)> Pictures(DeckTheme theme) =>
+        [(theme.PreviewImage, DeckPreviewArt.Build(theme)), (theme.BannerImage, DeckBannerArt.Build(theme))];
 
     private static List<string> Write(string folder, IEnumerable<(string Name, XElement Svg)> sprites)
     {

@@ -58,8 +58,8 @@ public static class CourtPicture
                 Ornament.Sunburst(CourtFigure.HeadX, headY, 18, 110, 40, gold + "90", 1.4),
                 Svg.Circle(CourtFigure.HeadX, headY, 24, null, gold, 0.8)),
             OrnamentStyle.Frost => Svg.Group(null,
-                Ornament.FrostStar(24, 40, 7, theme.Palette.Accent + "90", 0.8), Ornament.FrostStar(110, 16, 6, theme.Palette.Accent + "90", 0.8),
-                Ornament.FrostStar(118, 52, 4.5, theme.Palette.Accent + "90", 0.7), Ornament.FrostStar(30, 64, 4, theme.Palette.Accent + "90", 0.7)),
+                Ornament.FrostStar(20, 38, 6, theme.Palette.Accent + "90", 0.8), Ornament.FrostStar(112, 38, 6, theme.Palette.Accent + "90", 0.8),
+                Ornament.FrostStar(11, 58, 4, theme.Palette.Accent + "90", 0.7), Ornament.FrostStar(121, 58, 4, theme.Palette.Accent + "90", 0.7)),
             _ => Svg.Group(null),
         };
     }

@@ -33,6 +33,9 @@ public sealed record DeckTheme(
 
     /// <summary>The preview's sprite name, e.g. "ClassicPreview".</summary>
     public string PreviewImage => $"{Title}Preview";
+
+    /// <summary>The banner's sprite name, e.g. "ClassicBanner".</summary>
+    public string BannerImage => $"{Title}Banner";
 }
 
 /// <summary>The colours of a deck's faces.</summary>

@@ -135,13 +135,14 @@ public sealed class CardFaceArtTests
         {
             var written = CardArtWriter.WriteDeck(DeckThemes.All[0], folder);
             var names = written.Select(Path.GetFileNameWithoutExtension).ToHashSet();
-            Assert.Equal(54, names.Count);
+            Assert.Equal(55, names.Count);
             Assert.Contains("ClubOne", names);
             Assert.Contains("SpadeKing", names);
             Assert.Contains("HeartTen", names);
             Assert.Contains("DiamondJack", names);
             Assert.Contains("ClassicBack", names);
             Assert.Contains("ClassicPreview", names);
+            Assert.Contains("ClassicBanner", names);
             Assert.All(written, p => XDocument.Load(p));
         }
         finally
@@ -159,7 +160,7 @@ public sealed class CardFaceArtTests
             Assert.Equal(1, CardArtCommand.Run(folder, null, ["classic", "no-such-deck"]));
             Assert.False(folder.Exists);
             Assert.Equal(0, CardArtCommand.Run(folder, null, ["winter"]));
-            Assert.Equal(53, Directory.GetFiles(Path.Combine(folder.FullName, "Atlas", "Faces", "Winter"), "*.svg").Length);
+            Assert.Equal(54, Directory.GetFiles(Path.Combine(folder.FullName, "Atlas", "Faces", "Winter"), "*.svg").Length);
             Assert.True(File.Exists(Path.Combine(folder.FullName, "Atlas", "Backs", "Winter", "WinterBack.svg")));
         }
         finally

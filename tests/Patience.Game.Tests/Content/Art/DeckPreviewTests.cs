@@ -18,6 +18,7 @@ public sealed class DeckPreviewTests
         var piles = Path.Combine(folder, $"Deck.{name}.piles.png");
         var courts = Path.Combine(folder, $"Deck.{name}.courts.png");
         var preview = Path.Combine(folder, $"Deck.{name}.preview.png");
+        var banner = Path.Combine(folder, $"Deck.{name}.banner.png");
 
         ContactSheet.WriteDeck(theme, deck);
         ContactSheet.WritePiles(theme, piles);
@@ -25,8 +26,11 @@ public sealed class DeckPreviewTests
         using (var picture = ContactSheet.RenderCard(DeckPreviewArt.Build(theme), 2, DeckPreviewArt.Width, DeckPreviewArt.Height))
         using (var file = File.Create(preview))
             picture.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
+        using (var picture = ContactSheet.RenderCard(DeckBannerArt.Build(theme), 2, DeckBannerArt.Width, DeckBannerArt.Height))
+        using (var file = File.Create(banner))
+            picture.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
 
-        Assert.All(new[] { deck, piles, courts, preview }, p => Assert.True(new FileInfo(p).Length > 10_000, p));
+        Assert.All(new[] { deck, piles, courts, preview, banner }, p => Assert.True(new FileInfo(p).Length > 10_000, p));
     }
 
     private static string RepositoryRoot()
