@@ -20,6 +20,8 @@ public sealed class CardFaceArtTests
         var theme = Theme(name);
         foreach (var (sprite, svg) in CardArtWriter.Faces(theme).Append(("back", CardBackArt.Build(theme))))
         {
+            // Ranks are drawn as paths: nothing may wait on a typeface being installed.
+            Assert.DoesNotContain(svg.Descendants(), e => e.Name.LocalName is "text" or "tspan" or "image");
             using var bitmap = ContactSheet.RenderCard(svg, Scale);
             var covered = CountPixels(bitmap, new SKRectI(0, 0, bitmap.Width, bitmap.Height), c => c.Alpha > 200);
             Assert.True(covered > bitmap.Width * bitmap.Height * 0.9, $"{name} {sprite} covers only {covered} pixels");
@@ -88,6 +90,30 @@ public sealed class CardFaceArtTests
         Assert.Equal(12, figures.Distinct().Count());
         var costumes = theme.Courts.Values.Select(c => (c.Headwear, c.Hair, c.Beard, c.Collar, c.Pattern, c.Emblem)).Distinct();
         Assert.Equal(12, costumes.Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Court_pictures_read_the_same_either_way_up(string name)
+    {
+        var theme = Theme(name);
+        var (fx, fy, fw, fh) = CardLayout.CourtFrame;
+        var frame = new SKRectI((int)(fx * Scale), (int)(fy * Scale), (int)((fx + fw) * Scale), (int)((fy + fh) * Scale));
+        foreach (var suit in CardSuits.All)
+            for (var rank = 11; rank <= 13; rank++)
+            {
+                using var bitmap = ContactSheet.RenderCard(CardFaceArt.Build(theme, suit, rank), Scale);
+                long difference = 0;
+                for (var y = frame.Top; y < frame.Bottom; y++)
+                    for (var x = frame.Left; x < frame.Right; x++)
+                    {
+                        var a = bitmap.GetPixel(x, y);
+                        var b = bitmap.GetPixel(frame.Right - 1 - (x - frame.Left), frame.Bottom - 1 - (y - frame.Top));
+                        difference += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+                    }
+                var perPixel = difference / (double)(frame.Width * frame.Height);
+                Assert.True(perPixel < 6, $"{name} {suit} {rank}: the lower half differs from the upper by {perPixel:0.0} a pixel");
+            }
     }
 
     [Theory]
