@@ -21,6 +21,13 @@ public static class CardArtWriter
         from rank in Enumerable.Range(1, 13)
         select (FaceName(suit, rank), CardFaceArt.Build(theme, suit, rank));
 
+    /// <summary>Every sprite a deck's art provides, as (atlas, name) pairs, for checking the tables' references.</summary>
+    public static IEnumerable<(string Atlas, string Name)> Sprites(DeckTheme theme) =>
+        (from suit in CardSuits.All from rank in Enumerable.Range(1, 13) select (theme.FaceAtlas, FaceName(suit, rank)))
+            .Append((theme.FaceAtlas, theme.PreviewImage))
+            .Append((theme.FaceAtlas, theme.BannerImage))
+            .Append((theme.BackAtlas, theme.BackImage));
+
     /// <summary>Writes the 52 faces, the back, the preview and the banner as "{sprite}.svg" into one folder, creating it; returns the paths written.</summary>
     public static IReadOnlyList<string> WriteDeck(DeckTheme theme, string outputFolder) =>
         Write(outputFolder, Faces(theme).Concat(Pictures(theme)).Append((theme.BackImage, CardBackArt.Build(theme))));

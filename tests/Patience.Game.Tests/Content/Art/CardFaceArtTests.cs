@@ -186,8 +186,12 @@ public sealed class CardFaceArtTests
             Assert.Equal(1, CardArtCommand.Run(folder, null, ["classic", "no-such-deck"]));
             Assert.False(folder.Exists);
             Assert.Equal(0, CardArtCommand.Run(folder, null, ["winter"]));
-            Assert.Equal(54, Directory.GetFiles(Path.Combine(folder.FullName, "Atlas", "Faces", "Winter"), "*.svg").Length);
-            Assert.True(File.Exists(Path.Combine(folder.FullName, "Atlas", "Backs", "Winter", "WinterBack.svg")));
+            var files = Directory.GetFiles(folder.FullName, "*.svg", SearchOption.AllDirectories)
+                .Select(p => Path.GetRelativePath(folder.FullName, p).Replace('\\', '/')).Order().ToList();
+            var declared = CardArtWriter.Sprites(DeckThemes.All.Single(t => t.Name == "winter"))
+                .Select(s => $"{s.Atlas}/{s.Name}.svg").Order().ToList();
+            Assert.Equal(declared, files);
+            Assert.Contains("Atlas/Backs/Winter/WinterBack.svg", files);
         }
         finally
         {
