@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Patience.Content.Art;
 
-/// <summary>Small helpers that make SVG elements with invariant number formatting.</summary>
+/// <summary>Small functions that make SVG elements, with invariant number formatting.</summary>
 public static class Svg
 {
     /// <summary>The SVG namespace.</summary>
