@@ -1,3 +1,4 @@
+using Patience.Game.Engine;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
@@ -31,5 +32,6 @@ public static class GameStatics
         OrientManager.Reset();
         RTLManager.Reset();
         DeviceDefine.Reset();
+        EngineStatics.ResetAll();
     }
 }

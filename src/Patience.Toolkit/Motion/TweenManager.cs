@@ -55,7 +55,7 @@ public sealed class TweenManager : IFrameTicker
         return world.Tweens as TweenManager ?? Create(world);
     }
 
-    /// <summary>Advances every playing tween by the frame's time (unscaled time for tweens that ignore the time scale).</summary>
+    /// <summary>Advances every playing tween by the frame's time (unscaled time for tweens that ignore the time scale); tweens of destroyed objects are killed.</summary>
     public void Tick(FrameTime time)
     {
         _ticking++;
@@ -63,7 +63,11 @@ public sealed class TweenManager : IFrameTicker
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
-            if (tween.IsActive && tween.Parent is null)
+            if (!tween.IsActive || tween.Parent is not null)
+                continue;
+            if (IsDestroyed(tween.Target))
+                tween.Kill();
+            else
                 Advance(tween, tween.IgnoreTimeScale ? time.RealDelta : time.Delta);
         }
         _ticking--;
@@ -152,7 +156,7 @@ public sealed class TweenManager : IFrameTicker
         float randomness = ShakePath.DefaultRandomness, bool ignoreZAxis = true, bool vectorBased = false, bool fadeOut = true)
     {
         var path = ShakePath.Build(Random, duration, strength, vibrato, randomness, ignoreZAxis, vectorBased, fadeOut);
-        return Add(new PointsTween(get, set, path.Offsets, path.Durations) { Ease = Ease.Linear });
+        return Add(new PointsTween(get, set, path.Offsets, path.Durations));
     }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>, completing them first when asked; returns how many.</summary>
@@ -220,6 +224,16 @@ public sealed class TweenManager : IFrameTicker
         if (_ticking == 0)
             _tweens.Remove(tween);
     }
+
+    // A tween of an object that has been destroyed has nothing left to move: it is killed without completing.
+    static bool IsDestroyed(object? target) => target switch
+    {
+        null => false,
+        Transform t => t.Owner.IsDestroyed,
+        Component c => c.IsDestroyed,
+        SceneObject o => o.IsDestroyed,
+        _ => false,
+    };
 
     static bool BelongsTo(object? target, SceneObject owner) => target switch
     {
