@@ -136,7 +136,7 @@ public sealed class RecyclingGrid : RecyclingView
 
         var scroll = GetScroll();
         var firstRow = Math.Max(0, (int)MathF.Floor((scroll - _padding.Top + _spacing.Y) / RowPitch));
-        var lastRow = (int)MathF.Floor((scroll + ViewLength - _padding.Top) / RowPitch);
+        var lastRow = (int)MathF.Ceiling((scroll + ViewLength - _padding.Top) / RowPitch) - 1;
         var first = firstRow * _columns;
         var last = Math.Min(ItemCount - 1, ((lastRow + 1) * _columns) - 1);
         for (var i = Shown.Count - 1; i >= 0; i--)

@@ -145,7 +145,7 @@ public sealed class RecyclingList : RecyclingView
         var item = GetShownItem(index);
         if (item is not null && Measure(item))
         {
-            IsDirty = true;
+            UpdateNow();
         }
     }
 
@@ -219,10 +219,17 @@ public sealed class RecyclingList : RecyclingView
             return;
         }
 
+        // Rows sized by their own content settle in the layout pass, which may not report a first size.
+        var remeasured = false;
+        foreach (var item in Shown)
+        {
+            remeasured |= Measure(item);
+        }
+
         // Keep what is in view where it is while sizes above it are discovered.
         var anchorIndex = _pendingIndex >= 0 ? _pendingIndex : FirstShownIndex;
         var anchorOffset = _pendingIndex >= 0 ? _pendingOffset : anchorIndex >= 0 ? ItemStart(anchorIndex) - GetScroll() : 0;
-        var move = _pendingIndex >= 0;
+        var move = _pendingIndex >= 0 || (remeasured && anchorIndex >= 0);
         _pendingIndex = -1;
         for (var pass = 0; pass < MaxSettlePasses; pass++)
         {

@@ -16,6 +16,7 @@ public abstract class RecyclingView : Component
     public const int Unbounded = -1;
 
     private readonly Dictionary<string, Pool> _pools = new(StringComparer.Ordinal);
+    private readonly List<ListItem> _released = new(32);
     private int _itemCount;
     private ScrollView? _scroll;
 
@@ -54,6 +55,8 @@ public abstract class RecyclingView : Component
         {
             Release(Create(name, pool));
         }
+
+        HideReleased();
     }
 
     /// <summary>Registers a template object by name; it is hidden and copied for each new item.</summary>
@@ -143,6 +146,7 @@ public abstract class RecyclingView : Component
     {
         IsDirty = false;
         UpdateShown();
+        HideReleased();
     }
 
     /// <summary>Shows, hides and places items for the current scroll position.</summary>
@@ -187,11 +191,14 @@ public abstract class RecyclingView : Component
         return item;
     }
 
-    /// <summary>Returns an item to its template's pool.</summary>
+    /// <summary>
+    /// Returns an item to its template's pool. It is hidden only at the end of the update, so an item that
+    /// leaves one end and is taken again at the other is never switched off and on.
+    /// </summary>
     protected void Release(ListItem item)
     {
         item.Index = -1;
-        item.Owner.SetActive(false);
+        _released.Add(item);
         if (_pools.TryGetValue(item.TemplateName, out var pool))
         {
             pool.Items.Push(item);
@@ -224,6 +231,19 @@ public abstract class RecyclingView : Component
 
     /// <summary>A vector with one component replaced.</summary>
     protected static Vector2 Set(Vector2 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
+
+    private void HideReleased()
+    {
+        foreach (var item in _released)
+        {
+            if (item.Index < 0 && !item.IsDestroyed)
+            {
+                item.Owner.SetActive(false);
+            }
+        }
+
+        _released.Clear();
+    }
 
     private ListItem Create(string name, Pool pool)
     {

@@ -16,6 +16,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Below this speed, in units a second, the content stops.</summary>
     public const float RestSpeed = 1;
 
+    /// <summary>An elastic end this close to its place, in units, is put there.</summary>
+    private const float SettleDistance = 0.05f;
+
     /// <summary>How quickly the measured drag velocity follows the pointer (per second).</summary>
     private const float VelocityFollowRate = 10;
 
@@ -330,10 +333,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             var o = Get(offset, axis);
             if (Movement == ScrollMovement.Elastic && o != 0)
             {
-                p = SmoothDamp.Step(p, p + o, ref v, Elasticity, dt);
+                var target = p + o;
+                p = SmoothDamp.Step(p, target, ref v, Elasticity, dt);
                 if (MathF.Abs(v) < RestSpeed)
                 {
                     v = 0;
+                }
+
+                if (MathF.Abs(target - p) < SettleDistance)
+                {
+                    p = target;
                 }
             }
             else if (Inertia)
