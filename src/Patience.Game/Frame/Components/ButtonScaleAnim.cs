@@ -2,6 +2,7 @@ using System.Numerics;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Frame.Components;
 
@@ -22,11 +23,10 @@ public sealed class ButtonScaleAnim : Component, IPointerDownHandler, IPointerUp
     private Vector3 _animScale = Vector3.One;
     private bool _isPressing;
 
-    /// <summary>
-    /// Whether the button can be used now; without one set, the button counts as usable unless a group above
-    /// switches interaction off.
-    /// </summary>
-    public Func<bool>? Interactable { get; set; }
+    private bool _hasBtn;
+
+    /// <summary>The button whose interactability gates the effect; found on the same object when not set.</summary>
+    public Button? Button { get; set; }
 
     /// <summary>Whether a press is in progress.</summary>
     public bool IsPressing => _isPressing;
@@ -57,6 +57,8 @@ public sealed class ButtonScaleAnim : Component, IPointerDownHandler, IPointerUp
         _animTrans = Transform;
         _originScale = _animTrans.LocalScale;
         _animScale = new Vector3(_originScale.X * PressedScale, _originScale.Y * PressedScale, _originScale.Z);
+        Button ??= Owner.GetComponent<Button>();
+        _hasBtn = Button is not null;
     }
 
     /// <inheritdoc />
@@ -69,7 +71,7 @@ public sealed class ButtonScaleAnim : Component, IPointerDownHandler, IPointerUp
         _isPressing = false;
     }
 
-    private bool IsInteractable() => Interactable?.Invoke() ?? CanvasGroup.IsInteractable(Owner);
+    private bool IsInteractable() => !_hasBtn || Button!.CanInteract;
 
     private void Release()
     {

@@ -3,6 +3,7 @@ using Patience.Game.Frame.Components;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
 using Xunit;
 
 namespace Patience.Game.Tests.Frame.Components;
@@ -93,9 +94,13 @@ public sealed class ControlTests : IDisposable
         _world.Click(custom.RectTransform!);
         Assert.Equal(1, clicks);
         Assert.False(toggle.IsOn);
+        toggle.IsOn = true;
+        _world.Click(custom.RectTransform!);
+        Assert.True(toggle.IsOn);
+        Assert.Equal(2, clicks);
         toggle.RemoveClickListener();
         _world.Click(custom.RectTransform!);
-        Assert.Equal(1, clicks);
+        Assert.Equal(2, clicks);
     }
 
     [Fact]
@@ -117,7 +122,10 @@ public sealed class ControlTests : IDisposable
         _world.Host.Release(p.X + 400, p.Y);
         _world.Host.Step();
 
-        button.AddComponent<CanvasGroup>().Interactable = false;
+        anim.Enabled = false;
+        var widget = button.AddComponent<Button>();
+        anim.Enabled = true;
+        widget.IsInteractable = false;
         _world.Host.Press(p.X, p.Y);
         _world.Seconds(0.12);
         Assert.Equal(1, button.Transform.LocalScale.X, 0.001f);
