@@ -41,7 +41,7 @@ public abstract class Node : Component
     protected Canvas?[] _subCanvas = [];
 
     /// <summary>A full-screen dimming backdrop, or null.</summary>
-    protected Image? _blackImage;
+    protected Graphic? _blackImage;
 
     /// <summary>A designer-made in animation that replaces the slide, or null.</summary>
     protected TweenAnimation? _inAnim;

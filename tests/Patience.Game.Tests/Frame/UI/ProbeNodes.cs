@@ -36,7 +36,7 @@ internal class ProbeNode : Node
 
     public RectTransform Panel => Content!;
 
-    public Image Backdrop => _blackImage!;
+    public Graphic Backdrop => _blackImage!;
 
     public int ButtonActions { get; private set; }
 
