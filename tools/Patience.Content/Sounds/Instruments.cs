@@ -26,7 +26,7 @@ internal static class Instruments
     private static readonly Partial[] BellModes =
         [new(1, 1, 1), new(1.0023, 0.35, 0.9), new(2, 0.26, 0.55), new(2.76, 0.16, 0.4), new(4.07, 0.06, 0.25), new(5.4, 0.03, 0.18)];
 
-    /// <summary>A soft mallet on a tuned bar: the bar's fourth and tenth harmonics barely sound.</summary>
+    /// <summary>A soft mallet on a tuned bar: a faint octave, and the bar's near-fourth and near-tenth harmonics barely sound.</summary>
     private static readonly Partial[] MalletModes = [new(1, 1, 1), new(2, 0.12, 0.5), new(3.98, 0.16, 0.28), new(9.2, 0.03, 0.1)];
 
     /// <summary>A small metal disc: bright, unevenly spaced modes.</summary>

@@ -9,6 +9,9 @@ public static class SoundCatalog
     /// <summary>The folder part of every clip's resource path.</summary>
     public const string ClipPrefix = "Sound/";
 
+    /// <summary>The folder of the built content that the clips are written to.</summary>
+    public const string BuiltFolder = "sounds";
+
     /// <summary>The extension of every built clip.</summary>
     public const string FileExtension = ".wav";
 

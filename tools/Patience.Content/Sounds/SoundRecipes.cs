@@ -128,8 +128,8 @@ internal static class SoundRecipes
     /// <summary>Props or gems reach their counter: a bright metal tink pair with a little glint.</summary>
     private static void PropGet(Tape tape)
     {
-        tape.Tink(0, 1960, 0.2, 0.8);
-        tape.Tink(0.075, 2640, 0.26, 1);
+        tape.Tink(0, 1760, 0.2, 0.8);
+        tape.Tink(0.075, 2350, 0.26, 1);
         tape.Sparkle(0.1, 0.12, 3, Hz(C7), Hz(E6 + 12), 0.2, seed: 1501);
     }
 

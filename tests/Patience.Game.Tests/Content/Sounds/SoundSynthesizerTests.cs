@@ -30,6 +30,7 @@ public sealed class SoundSynthesizerTests
             Assert.StartsWith(SoundCatalog.ClipPrefix, e.Clip, StringComparison.Ordinal);
             Assert.True(ContentPath.TryNormalize(e.Clip, out var normal) && normal == e.Clip, e.Clip);
             Assert.True(ContentPath.IsPlainFileName(e.FileName), e.FileName);
+            Assert.True(ContentPath.TryNormalize(e.PackagedPath, out var packaged) && packaged == e.PackagedPath, e.PackagedPath);
             Assert.True(SoundCatalog.HasClip(e.Clip));
         });
         Assert.False(SoundCatalog.HasClip("Sound/missing"));
