@@ -4,8 +4,7 @@ namespace Patience.Content.Sounds;
 internal static class Pitch
 {
     /// <summary>Note numbers of the notes the sounds use.</summary>
-    public const int G4 = 67, A4 = 69, C5 = 72, D5 = 74, E5 = 76, F5 = 77, G5 = 79, A5 = 81, B5 = 83,
-        C6 = 84, D6 = 86, E6 = 88, G6 = 91, A6 = 93, C7 = 96;
+    public const int G4 = 67, C5 = 72, E5 = 76, G5 = 79, C6 = 84, D6 = 86, E6 = 88, G6 = 91, A6 = 93, C7 = 96;
 
     /// <summary>Steps of the major scale above its root, in semitones.</summary>
     private static readonly int[] MajorSteps = [0, 2, 4, 5, 7, 9, 11];
