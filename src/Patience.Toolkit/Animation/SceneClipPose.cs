@@ -70,7 +70,8 @@ public sealed class SceneClipPose : IClipPose
 
     SceneObject? Resolve(string path, ClipProperty property)
     {
-        if (!_objects.TryGetValue(path, out var target) || target is { IsDestroyed: true })
+        // A missing object is looked for again each time, so that one made later is found.
+        if (!_objects.TryGetValue(path, out var target) || target is null or { IsDestroyed: true })
             _objects[path] = target = path.Length == 0 ? _root : _root.Find(path);
         if (target is null)
             Report(path, property, "is missing");

@@ -28,6 +28,7 @@ public sealed class PointsTween : Tween
         for (var i = 0; i < _ends.Length; i++)
             _ends[i] = sum += MathF.Max(durations[i], 0f);
         Duration = sum;
+        Ease = Ease.Linear;
     }
 
     /// <summary>The value the offsets are added to: the value when the tween started.</summary>

@@ -100,26 +100,42 @@ public sealed class Sequence : Tween
 
     void ShowAt(float time)
     {
-        var forward = time >= _shown;
-        if (forward)
-        {
-            for (var i = 0; i < _entries.Count && IsActive; i++)
-                ShowEntry(_entries[i], time, fireCallback: true);
-        }
+        if (time >= _shown)
+            ShowForward(time);
         else
-        {
-            for (var i = _entries.Count - 1; i >= 0 && IsActive; i--)
-                ShowEntry(_entries[i], time, fireCallback: false);
-        }
+            ShowTweens(time, backwards: true);
         _shown = time;
     }
 
-    void ShowEntry(Entry entry, float time, bool fireCallback)
+    // Going forwards, the tweens are brought to each callback's time before it is called, so a callback sees
+    // everything placed before it finished and nothing after it begun.
+    void ShowForward(float time)
     {
-        if (entry.Tween is { } tween)
-            tween.SetTimelineTime(time - entry.Start);
-        else if (fireCallback && entry.Start > _shown && entry.Start <= time)
-            entry.Callback!();
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var entry = _entries[i];
+            if (entry.Callback is null || entry.Start <= _shown || entry.Start > time)
+                continue;
+            // Entries are in time order, so those before the callback are all that can have begun by its time.
+            ShowTweens(entry.Start, backwards: false, count: i);
+            if (!IsActive)
+                return;
+            entry.Callback();
+            if (!IsActive)
+                return;
+        }
+        ShowTweens(time, backwards: false);
+    }
+
+    void ShowTweens(float time, bool backwards, int count = -1)
+    {
+        if (count < 0)
+            count = _entries.Count;
+        for (var k = 0; k < count && IsActive; k++)
+        {
+            var entry = _entries[backwards ? count - 1 - k : k];
+            entry.Tween?.SetTimelineTime(time - entry.Start);
+        }
     }
 
     void Adopt(Tween tween)

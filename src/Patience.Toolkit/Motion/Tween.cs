@@ -194,6 +194,8 @@ public abstract class Tween : IWaitable
     /// <summary>Places the tween at <paramref name="time"/> on its parent sequence's clock (0 = its insertion point).</summary>
     internal void SetTimelineTime(float time)
     {
+        if (!IsActive)
+            return;
         var local = time - Delay;
         if (local < 0f)
         {

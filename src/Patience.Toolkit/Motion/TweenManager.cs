@@ -17,26 +17,33 @@ public sealed class TweenManager : IFrameTicker
     readonly List<Tween> _tweens = new(InitialCapacity);
     int _ticking;
 
-    TweenManager(Random random) => Random = random;
+    TweenManager(Random random, Action<string>? logError)
+    {
+        Random = random;
+        LogError = logError;
+    }
 
     /// <summary>The host's seeded generator that shakes draw from.</summary>
     public Random Random { get; }
+
+    /// <summary>Where a tween whose callback or accessor failed is reported.</summary>
+    public Action<string>? LogError { get; }
 
     /// <summary>The number of tweens the manager holds (alive or killed this frame).</summary>
     public int Count => _tweens.Count;
 
     /// <summary>Makes a manager that nothing ticks yet, drawing shakes from <paramref name="random"/>.</summary>
-    public static TweenManager Create(Random random)
+    public static TweenManager Create(Random random, Action<string>? logError = null)
     {
         ArgumentNullException.ThrowIfNull(random);
-        return new TweenManager(random);
+        return new TweenManager(random, logError);
     }
 
     /// <summary>Makes the manager of <paramref name="world"/> (with the world's generator) and sets it as the world's tweens.</summary>
     public static TweenManager Create(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var manager = new TweenManager(world.Random);
+        var manager = new TweenManager(world.Random, world.LogError);
         world.Tweens = manager;
         return manager;
     }
@@ -48,7 +55,7 @@ public sealed class TweenManager : IFrameTicker
         return world.Tweens as TweenManager ?? Create(world);
     }
 
-    /// <summary>Advances every playing tween by the frame's time (unscaled time for tweens that ignore the time scale).</summary>
+    /// <summary>Advances every playing tween by the frame's time (unscaled time for tweens that ignore the time scale); tweens of destroyed objects are killed.</summary>
     public void Tick(FrameTime time)
     {
         _ticking++;
@@ -56,12 +63,38 @@ public sealed class TweenManager : IFrameTicker
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
-            if (tween.IsActive && tween.Parent is null)
-                tween.Advance(tween.IgnoreTimeScale ? time.RealDelta : time.Delta);
+            if (!tween.IsActive || tween.Parent is not null)
+                continue;
+            if (IsDestroyed(tween.Target))
+                tween.Kill();
+            else
+                Advance(tween, tween.IgnoreTimeScale ? time.RealDelta : time.Delta);
         }
         _ticking--;
         if (_ticking == 0)
             RemoveFinished();
+    }
+
+    // A tween whose callback or accessor throws (its target destroyed, say) is reported and killed where it
+    // stands; the other tweens of the frame go on.
+    void Advance(Tween tween, float delta)
+    {
+        try
+        {
+            tween.Advance(delta);
+        }
+        catch (Exception e)
+        {
+            LogError?.Invoke($"[TweenManager] Tween of {tween.Target ?? tween.GetType().Name} failed: {e}");
+            try
+            {
+                tween.Kill();
+            }
+            catch (Exception kill)
+            {
+                LogError?.Invoke($"[TweenManager] Killing a failed tween failed: {kill.Message}");
+            }
+        }
     }
 
     /// <summary>Starts managing <paramref name="tween"/>; it plays from the next tick.</summary>
@@ -123,7 +156,7 @@ public sealed class TweenManager : IFrameTicker
         float randomness = ShakePath.DefaultRandomness, bool ignoreZAxis = true, bool vectorBased = false, bool fadeOut = true)
     {
         var path = ShakePath.Build(Random, duration, strength, vibrato, randomness, ignoreZAxis, vectorBased, fadeOut);
-        return Add(new PointsTween(get, set, path.Offsets, path.Durations) { Ease = Ease.Linear });
+        return Add(new PointsTween(get, set, path.Offsets, path.Durations));
     }
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>, completing them first when asked; returns how many.</summary>
@@ -191,6 +224,16 @@ public sealed class TweenManager : IFrameTicker
         if (_ticking == 0)
             _tweens.Remove(tween);
     }
+
+    // A tween of an object that has been destroyed has nothing left to move: it is killed without completing.
+    static bool IsDestroyed(object? target) => target switch
+    {
+        null => false,
+        Transform t => t.Owner.IsDestroyed,
+        Component c => c.IsDestroyed,
+        SceneObject o => o.IsDestroyed,
+        _ => false,
+    };
 
     static bool BelongsTo(object? target, SceneObject owner) => target switch
     {

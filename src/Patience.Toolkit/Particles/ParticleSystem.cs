@@ -9,7 +9,9 @@ namespace Patience.Toolkit.Particles;
 /// <summary>
 /// A particle effect drawn as part of the interface: it sorts with its siblings and is clipped by masks like
 /// any graphic. Each particle is a quad showing <see cref="Sprite"/> (a soft dot without one), tinted by its
-/// colour and by the graphic's colour. Distances are canvas units of the object's rectangle.
+/// colour and by the graphic's colour. Distances are canvas units of the object's rectangle. World-space
+/// particles stay where they were born in the parent's space when the system moves (its turn and scale are
+/// not undone).
 /// </summary>
 public sealed class ParticleSystem : Graphic
 {
@@ -46,8 +48,8 @@ public sealed class ParticleSystem : Graphic
     /// <summary>The picture of each particle; a soft white dot when null.</summary>
     public Sprite? Sprite { get; set; }
 
-    /// <summary>Starts playing whenever the system becomes active.</summary>
-    public bool PlayOnEnable { get; set; } = true;
+    /// <summary>Starts playing whenever the system becomes active (off by default: owners start their effects).</summary>
+    public bool PlayOnEnable { get; set; }
 
     /// <summary>Runs on unscaled time.</summary>
     public bool IgnoreTimeScale { get; set; }

@@ -29,7 +29,7 @@ public sealed class NativeBridgeTests : IDisposable
         Bridge.RegisterClass(ClassName, Echo(Bridge));
         var heard = new List<(long Frame, string Method, string Arg)>();
         long current = -1;
-        Bridge.RegisterReceiver("Listener", (method, arg) => heard.Add((current, method, arg)));
+        Bridge.RegisterCallbackObject("Listener", (method, arg) => heard.Add((current, method, arg)));
         _probe.OnFrame = time =>
         {
             current = time.Frame;
@@ -56,7 +56,7 @@ public sealed class NativeBridgeTests : IDisposable
         Assert.Equal(2, Bridge.PendingCount);
 
         var heard = new List<string>();
-        Bridge.RegisterReceiver("Late", (_, arg) => heard.Add(arg));
+        Bridge.RegisterCallbackObject("Late", (_, arg) => heard.Add(arg));
         Assert.Empty(heard); // registering delivers nothing by itself
         _host.Step();
 
@@ -67,7 +67,7 @@ public sealed class NativeBridgeTests : IDisposable
     public async Task AnswersFromOtherThreadsAreDeliveredOnTheMainLoop()
     {
         var heard = new List<int>();
-        Bridge.RegisterReceiver("R", (_, _) => heard.Add(Environment.CurrentManagedThreadId));
+        Bridge.RegisterCallbackObject("R", (_, _) => heard.Add(Environment.CurrentManagedThreadId));
         await Task.WhenAll([.. Enumerable.Range(0, 8).Select(i => Task.Run(() => Bridge.Send("R", "m", i.ToString(System.Globalization.CultureInfo.InvariantCulture))))]);
         var loopThread = Environment.CurrentManagedThreadId;
         _host.Step();
@@ -102,8 +102,8 @@ public sealed class NativeBridgeTests : IDisposable
     public void AFailingCallbackIsLoggedAndTheOthersStillRun()
     {
         var heard = new List<string>();
-        Bridge.RegisterReceiver("Bad", (_, _) => throw new InvalidOperationException("boom"));
-        Bridge.RegisterReceiver("Good", (_, arg) => heard.Add(arg));
+        Bridge.RegisterCallbackObject("Bad", (_, _) => throw new InvalidOperationException("boom"));
+        Bridge.RegisterCallbackObject("Good", (_, arg) => heard.Add(arg));
         Bridge.Send("Bad", "m", "x");
         Bridge.Send("Good", "m", "y");
         _host.Step();

@@ -62,6 +62,13 @@ public sealed class DemoSceneTests
         var panelWidth = page.Find("Panel")!.RectTransform!.Size.X;
         var inside = bitmap.GetPixel((int)((bitmap.Width / 2) - (panelWidth * 0.21f)), bitmap.Height / 2);
         Assert.True(inside.Red > 200 && inside.Green > 200 && inside.Blue > 180, $"panel ivory expected inside the panel, got {inside}");
+        foreach (var (name, grey) in new[] { ("Tile0", false), ("Tile1", true), ("Tile3", true) })
+        {
+            var screen = world.Camera.WorldToScreen(page.Find($"Panel/Column/Grid/{name}")!.Transform.Position);
+            var pixel = bitmap.GetPixel((int)(screen.X / 2), (int)((height - screen.Y) / 2));
+            var spread = Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue));
+            Assert.True(grey == spread < 8, $"{name} grey={grey}, got {pixel}");
+        }
         var corner = bitmap.GetPixel(2, 2);
         Assert.True(corner.Green > corner.Red && corner.Green > corner.Blue, $"felt green expected in the corner, got {corner}");
     }
@@ -160,6 +167,9 @@ public sealed class DemoSceneTests
                     var outline = tile.AddComponent<Outline>();
                     outline.Color = new SKColor(0x26, 0x30, 0x2B);
                     outline.Width = 6;
+                    break;
+                case 3:
+                    image.Material = new GreyMaterial { Brightness = 0.8f };
                     break;
                 case 4:
                     tile.AddComponent<Shine>();

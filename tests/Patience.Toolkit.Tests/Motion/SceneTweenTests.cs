@@ -87,6 +87,22 @@ public sealed class SceneTweenTests
     }
 
     [Fact]
+    public void TweensOfADestroyedObjectAreKilledWithoutCompleting()
+    {
+        var card = Harness.Rect("card", _canvas, new Vector2(150, 220));
+        var completed = false;
+        var move = card.Transform.MoveLocal(new Vector3(100f, 0f, 0f), 1f).OnComplete(() => completed = true);
+        _harness.StepSeconds(0.2);
+
+        card.Destroy();
+        _harness.Step();
+
+        Assert.False(move.IsActive);
+        Assert.False(completed);
+        Assert.Equal(0, _tweens.Count);
+    }
+
+    [Fact]
     public void ShortcutsNeedTheObjectToBeInAWorld()
     {
         var loose = SceneObject.CreateRect("loose");

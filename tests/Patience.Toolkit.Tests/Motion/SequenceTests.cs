@@ -168,4 +168,21 @@ public sealed class SequenceTests
         Assert.Null(tween.Manager);
         Assert.Throws<InvalidOperationException>(() => clock.Tweens.Sequence().Append(tween));
     }
+
+    [Fact]
+    public void InOneLongFrameACallbackSeesWhatCameBeforeItFinishedAndNothingAfterBegun()
+    {
+        var clock = SteppedClock.Make();
+        var x = 0f;
+        var log = new List<string>();
+        clock.Tweens.Sequence()
+            .Append(clock.Tweens.To(() => x, v => x = v, 1f, 1f).OnComplete(() => log.Add("first done")))
+            .AppendCallback(() => log.Add($"callback sees {x}"))
+            .Append(clock.Tweens.To(() => x, v => x = v, 5f, 1f).OnStart(() => log.Add("second starts")))
+            .OnComplete(() => log.Add($"sequence done at {x}"));
+
+        clock.Step(10f);
+
+        Assert.Equal(["first done", "callback sees 1", "second starts", "sequence done at 5"], log);
+    }
 }

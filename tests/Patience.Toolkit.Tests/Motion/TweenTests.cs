@@ -241,4 +241,23 @@ public sealed class TweenTests
         Assert.Equal(1f, value);
         Assert.Equal(2, completions);
     }
+
+    [Fact]
+    public void AFailingTweenIsReportedAndKilledWhileTheOthersGoOn()
+    {
+        var errors = new List<string>();
+        var tweens = TweenManager.Create(new Random(1), errors.Add);
+        var clock = new SteppedClock(tweens);
+        var value = 0f;
+        var broken = tweens.To(() => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f).SetTarget("card");
+        var fine = tweens.To(() => value, v => value = v, 1f, 0.5f).SetEase(Ease.Linear);
+
+        clock.Run(0.25f);
+
+        Assert.False(broken.IsActive);
+        Assert.True(fine.IsPlaying);
+        Assert.Equal(0.5f, value, Tolerance);
+        Assert.Single(errors);
+        Assert.StartsWith("[TweenManager] Tween of card failed", errors[0], StringComparison.Ordinal);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class TemplateTests
         holder.Outside = outside;
         holder.Items = [icon];
         holder.Clicked += () => { };
+        holder.Handlers.Add(() => { });
         holder.Label = "first";
 
         var copy = source.Clone(outside);
@@ -37,6 +38,7 @@ public sealed class TemplateTests
         Assert.Equal([copiedIcon], copied.Items);
         Assert.NotSame(holder.Items, copied.Items);
         Assert.False(copied.HasListeners);
+        Assert.Empty(copied.Handlers);
         Assert.True(holder.HasListeners);
         Assert.Equal("first", copied.Label);
         Assert.Equal(SKColors.Red, copiedIcon.GetComponent<Image>()!.Color);
@@ -116,6 +118,8 @@ public sealed class TemplateTests
         public SceneObject? Outside { get; set; }
 
         public List<SceneObject> Items { get; set; } = [];
+
+        public List<Action> Handlers { get; } = [];
 
         public string Label { get; set; } = "";
 
