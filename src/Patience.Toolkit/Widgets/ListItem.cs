@@ -35,6 +35,9 @@ public sealed class ListItem : Scene.Component
         return found;
     }
 
+    /// <summary>Whether the item waits in its pool switched on, out of sight.</summary>
+    internal bool IsParked { get; set; }
+
     /// <inheritdoc />
     protected internal override void OnSizeChanged()
     {

@@ -15,6 +15,15 @@ public abstract class RecyclingView : Component
     /// <summary>The count of a list whose length is not known: items come until the provider gives none.</summary>
     public const int Unbounded = -1;
 
+    /// <summary>
+    /// Pooled items per template kept switched on but parked out of sight, so steady scrolling, where one item
+    /// leaves as another comes, never switches objects off and on.
+    /// </summary>
+    public const int ParkedSpares = 2;
+
+    /// <summary>Where parked items wait, far outside any view (and so outside its mask).</summary>
+    private static readonly Vector2 ParkingPlace = new(-1e6f, 1e6f);
+
     private readonly Dictionary<string, Pool> _pools = new(StringComparer.Ordinal);
     private readonly List<ListItem> _released = new(32);
     private int _itemCount;
@@ -75,6 +84,12 @@ public abstract class RecyclingView : Component
         }
 
         var item = pool.Items.Count > 0 ? pool.Items.Pop() : Create(templateName, pool);
+        if (item.IsParked)
+        {
+            item.IsParked = false;
+            pool.Parked--;
+        }
+
         item.Owner.SetActive(true);
         return item;
     }
@@ -236,7 +251,18 @@ public abstract class RecyclingView : Component
     {
         foreach (var item in _released)
         {
-            if (item.Index < 0 && !item.IsDestroyed)
+            if (item.Index >= 0 || item.IsDestroyed || item.IsParked || !_pools.TryGetValue(item.TemplateName, out var pool))
+            {
+                continue;
+            }
+
+            if (pool.Parked < ParkedSpares && item.Owner.ActiveSelf)
+            {
+                pool.Parked++;
+                item.IsParked = true;
+                item.RectTransform.AnchoredPosition = ParkingPlace;
+            }
+            else
             {
                 item.Owner.SetActive(false);
             }
@@ -262,5 +288,7 @@ public abstract class RecyclingView : Component
         public Func<SceneObject> Create { get; } = create;
 
         public Stack<ListItem> Items { get; } = new();
+
+        public int Parked { get; set; }
     }
 }

@@ -19,8 +19,8 @@ public sealed class ThemeGalleryTests
 {
     private static readonly Dictionary<string, string[]> Words = new()
     {
-        ["en"] = ["Daily reward", "You kept your streak for five days. Collect today's reward or come back later.", "Later", "Play", "Collect 250", "Journey 7 of 10", "New", "Sound", "Your name", "Chapter"],
-        ["ar"] = ["مكافأة يومية", "حافظت على سلسلتك خمسة أيام. اجمع مكافأة اليوم أو عد لاحقًا.", "لاحقًا", "العب", "اجمع 250", "الرحلة 7 من 10", "جديد", "الصوت", "اسمك", "الفصل"],
+        ["en"] = ["Daily reward", "You kept your streak for five days. Collect today's reward or come back later.", "Later", "Play", "Collect 250", "Journey 7 of 10", "New", "Sound", "Your name", "Chapter", "Today", "Week", "Month", "Three new cards"],
+        ["ar"] = ["مكافأة يومية", "حافظت على سلسلتك خمسة أيام. اجمع مكافأة اليوم أو عد لاحقًا.", "لاحقًا", "العب", "اجمع 250", "الرحلة 7 من 10", "جديد", "الصوت", "اسمك", "الفصل", "اليوم", "الأسبوع", "الشهر", "ثلاث بطاقات جديدة"],
     };
 
     [Theory]
@@ -50,25 +50,22 @@ public sealed class ThemeGalleryTests
             var w = Words[language];
             var rtl = language == "ar";
             var info = Column(Space.Large,
+                TabBar.Create(200, w[10], w[11], w[12]),
                 Label.Body(w[1]).Wide(640),
                 Row(Space.Medium, Bars.CountBadge(3), Bars.NewRibbon(w[6]), Buttons.Pill(IconKind.Diamond, "1,250"), Buttons.Icon(IconKind.Settings)),
                 Bars.Progress(0.7f, w[5], 640),
                 Row(Space.Medium, Label.Body(w[7]).Sized(160, 56), Bars.Switch(true), Bars.Slider(0.6f, 320)),
                 Bars.Input(w[8], 640));
-            var rewards = Column(Space.Large, ShortList(w[9], rtl, landscape ? 360 : 200), Buttons.Gold(w[4], IconKind.Gift, 420));
+            var rewards = Column(Space.Large, ShortList(w[9], w[13], rtl, landscape ? 380 : 260), Buttons.Gold(w[4], IconKind.Gift, 420));
             var actions = Row(Space.Medium, Buttons.Quiet(w[2]), Buttons.Primary(w[3]));
             // Wide screens put the list beside the settings; tall ones stack everything.
             var dialog = landscape
                 ? Dialog.Frame(title: Label.Title(w[0]), Column(Space.Large, Row(Space.XLarge, info, rewards), actions))
                 : Dialog.Frame(title: Label.Title(w[0]), Column(Space.Large, info, rewards, actions));
             dialog.Root.SetParent(root, keepWorld: false);
-            foreach (var text in root.GetComponentsInChildren<TextGraphic>(includeInactive: true))
+            if (rtl)
             {
-                text.RightToLeft = rtl;
-                if (rtl && text.Horizontal == HorizontalAlignment.Left)
-                {
-                    text.Horizontal = HorizontalAlignment.Right;
-                }
+                Mirror.ForRightToLeft(dialog.Root);
             }
 
             for (var i = 0; i < 3; i++)
@@ -102,7 +99,7 @@ public sealed class ThemeGalleryTests
         }
     }
 
-    private static SceneObject ShortList(string chapter, bool rtl, float height)
+    private static SceneObject ShortList(string chapter, string detail, bool rtl, float height)
     {
         var view = SceneObject.CreateRect("List").Sized(640, height);
         view.AddComponent<Surface>().Style = Styles.Well;
@@ -112,41 +109,29 @@ public sealed class ThemeGalleryTests
         content.SetParent(view, keepWorld: false);
         scroll.Content = content.RectTransform;
         var list = view.AddComponent<RecyclingList>();
-        list.Spacing = Space.Small;
         list.PaddingStart = Space.Small;
         list.PaddingEnd = Space.Small;
-        var side = rtl ? 1f : 0f;
         list.AddTemplate("row", () =>
         {
-            var row = SceneObject.CreateRect("Row");
-            row.RectTransform!.SizeDelta = new Vector2(0, 10 * Space.Unit);
-            var face = SceneObject.CreateRect("Face");
-            face.SetParent(row, keepWorld: false);
-            face.RectTransform!.Stretch();
-            face.RectTransform.OffsetMin = new Vector2(Space.Small, 0);
-            face.RectTransform.OffsetMax = new Vector2(-Space.Small, 0);
-            face.AddComponent<Surface>().Style = Styles.Row;
-            var icon = Buttons.AddIcon(face, IconKind.Star);
-            icon.Color = Palette.GoldDeep;
-            icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(side, 0.5f);
-            icon.RectTransform.AnchoredPosition = new Vector2((rtl ? -5 : 5) * Space.Unit, 0);
-            var label = Label.Body();
-            label.Owner.SetParent(face, keepWorld: false);
-            label.RectTransform.Stretch();
-            label.RectTransform.OffsetMin = new Vector2((rtl ? 3 : 10) * Space.Unit, 0);
-            label.RectTransform.OffsetMax = new Vector2((rtl ? -10 : -3) * Space.Unit, 0);
-            label.Horizontal = HorizontalAlignment.Left;
-            var badge = Bars.CountBadge(2);
-            badge.SetParent(face, keepWorld: false);
-            badge.RectTransform!.AnchorMin = badge.RectTransform.AnchorMax = new Vector2(1 - side, 0.5f);
-            badge.RectTransform.AnchoredPosition = new Vector2((rtl ? 5 : -5) * Space.Unit, 0);
+            var row = new SceneObject("Row", rect: true);
+            row.RectTransform!.SizeDelta = new Vector2(0, ListRow.Height + Space.Small);
+            var card = ListRow.Card(IconKind.Cards, "", detail, Bars.CountBadge(2));
+            card.Root.SetParent(row, keepWorld: false);
+            card.Root.RectTransform!.Stretch();
+            card.Root.RectTransform.OffsetMin = new Vector2(Space.Small, Space.Small);
+            card.Root.RectTransform.OffsetMax = new Vector2(-Space.Small, 0);
+            if (rtl)
+            {
+                Mirror.ForRightToLeft(card.Root);
+            }
+
             return row;
         });
         list.Initialize(12, (v, index) =>
         {
             var item = v.TakeItem("row");
             item.Row<TextGraphic>()!.Value = $"{chapter} {index + 1}";
-            item.Owner.Find("Face/Badge")!.SetActive(index % 3 == 1);
+            item.Owner.Find("Row/Badge")!.SetActive(index % 3 == 1);
             return item;
         });
         return view;

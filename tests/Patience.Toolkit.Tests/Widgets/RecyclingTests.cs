@@ -56,7 +56,9 @@ public sealed class RecyclingTests
         }
 
         Assert.InRange(list.ShownItems.Count, 5, 6);
-        Assert.InRange(list.CreatedCount, 6, 8);
+        Assert.InRange(list.CreatedCount, 6, 11);
+        var switchedOn = list.Content.Owner.Children.Count(c => c.ActiveSelf);
+        Assert.InRange(switchedOn, list.ShownItems.Count, list.ShownItems.Count + (2 * RecyclingView.ParkedSpares));
         Assert.All(list.ShownItems, item => Assert.Equal(item.Index % 10 == 0 ? "header" : "row", item.TemplateName));
         var first = list.ShownItems[0];
         Assert.InRange(FromViewTop(first), -99.9f, 0.01f);
@@ -145,6 +147,31 @@ public sealed class RecyclingTests
         _scene.Harness.StepSeconds(2);
         Assert.Equal([1, 5], finished);
         Assert.Equal(-2000, list.Content.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
+    public void Steady_scrolling_allocates_nothing_in_the_list()
+    {
+        // Once every row has been seen (so the content's length is known), scroll back up through them.
+        var list = List(300, i => 80 + (i % 3 * 20), headers: false);
+        while (list.ShownItems[^1].Index < 299)
+        {
+            _view.ContentPosition += new Vector2(0, 23);
+            list.UpdateNow();
+        }
+
+        long allocated = 0;
+        while (list.FirstShownIndex > 0)
+        {
+            // Moving the content is the scene's business; only the list's own update is counted.
+            _view.ContentPosition -= new Vector2(0, 23);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            list.UpdateNow();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.InRange(list.CreatedCount, 6, 9);
     }
 
     [Fact]
