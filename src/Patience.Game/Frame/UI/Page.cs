@@ -289,9 +289,10 @@ public abstract class Page : Component
         Messager.Dispatch(MessageCmd.OnNodeOpened, type);
     }
 
+    // A queued node that is still on its way out of an earlier opening waits until it is hidden.
     private void TryOpenQueueNode()
     {
-        if (_nodeQueues.Count == 0 || _queueNode is not null)
+        if (_nodeQueues.Count == 0 || _queueNode is not null || _nodeQueues.Peek().IsClosing)
             return;
         var node = _nodeQueues.Dequeue();
         var args = _nodeArgs.Dequeue();
@@ -303,10 +304,8 @@ public abstract class Page : Component
     {
         Messager.Dispatch(MessageCmd.OnNodeClosed, type);
         if (_queueNode == node)
-        {
             _queueNode = null;
-            TryOpenQueueNode();
-        }
+        TryOpenQueueNode();
         if (_removeRequests.Remove(type) || node.IsRemove)
             RemoveNode(type);
     }

@@ -50,6 +50,29 @@ public sealed class PageTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_node_queued_while_it_closes_opens_once_it_is_hidden()
+    {
+        using var ui = new UiWorld(nodes: Nodes);
+        var page = ui.OpenPage<MainPage>();
+        var a = page.OpenNode<QueueA>(OpenPolicy.Default, "direct")!;
+        ui.Seconds(0.35);
+        page.CloseNode<QueueA>(false);
+        ui.Frames(2);
+        page.OpenNode<QueueA>(OpenPolicy.Queue, "queued");
+        Assert.Equal("Opened QueueA", ui.Heard[^1]);
+        Assert.Null(page.QueueNode);
+        Assert.Single(a.Opened);
+
+        ui.Seconds(0.25);
+        Assert.Equal(["PreOpen QueueA", "Opened QueueA", "PreClose QueueA", "PreOpen QueueA", "Opened QueueA", "Closed QueueA"], ui.Heard);
+        Assert.True(a.IsOpen);
+        Assert.Same(a, page.QueueNode);
+        Assert.Equal(["queued"], a.Opened[^1]);
+        ui.Seconds(0.35);
+        Assert.True(ui.InputOn);
+    }
+
+    [Fact]
     public void Remove_refuses_open_and_queued_nodes_and_forgets_a_closed_one()
     {
         using var ui = new UiWorld(nodes: Nodes);
@@ -200,6 +223,15 @@ public sealed class PageTests : GlobalStateTest
         table.Owner.SetActive(true);
         var dialog = main.OpenNode<TestDialog>(OpenPolicy.Default)!;
         ui.Seconds(0.35);
+        Assert.Same(dialog.Button.Owner, ui.World.Input.HitTest(middle));
+
+        // The table preview keeps only the main page's background and overlay, and hides the card table.
+        main.SetAllLayerCanvasEnableExcept([UILayer.Background, UILayer.Overlay], false);
+        chess.SetAllLayerCanvasEnable(false);
+        Assert.Equal([true, false, false, false, false, true], Enumerable.Range(0, 6).Select(i => main.GetLayerCanvas((UILayer)i)!.Enabled));
+        Assert.Same(floor.Button.Owner, ui.World.Input.HitTest(middle));
+        main.SetAllLayerCanvasEnable(true);
+        chess.SetAllLayerCanvasEnable(true);
         Assert.Same(dialog.Button.Owner, ui.World.Input.HitTest(middle));
     }
 }
