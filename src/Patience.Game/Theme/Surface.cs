@@ -35,8 +35,13 @@ public sealed record SurfaceStyle(SKColor Top, SKColor Bottom, SKColor Edge, flo
 public sealed class Surface : Graphic
 {
     private const float HoverLighten = 0.08f;
+
+    /// <summary>Seconds a face takes to sink when pressed or rise when let go.</summary>
+    private const float PressSeconds = 0.07f;
+
     private SurfaceStyle _style = Styles.Panel;
     private Interactable? _control;
+    private float _sink;
 
     /// <summary>The look.</summary>
     public SurfaceStyle Style
@@ -53,6 +58,24 @@ public sealed class Surface : Graphic
     protected override void OnStart() => _control = Owner.GetComponent<Interactable>();
 
     /// <inheritdoc />
+    protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time)
+    {
+        if (_control is null || _style.LipDepth <= 0)
+        {
+            return;
+        }
+
+        // The face eases down onto its lip and back rather than jumping.
+        var target = _control.State == InteractionState.Pressed ? 1f : 0f;
+        if (_sink != target)
+        {
+            var step = time.RealDelta / PressSeconds;
+            _sink = target > _sink ? MathF.Min(target, _sink + step) : MathF.Max(target, _sink - step);
+            MarkChanged();
+        }
+    }
+
+    /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
         _control ??= Owner.GetComponent<Interactable>();
@@ -61,7 +84,7 @@ public sealed class Surface : Graphic
         var canvas = context.Canvas;
         var s = _style;
         var radius = MathF.Min(s.Radius, MathF.Min(r.Width, r.Height) / 2);
-        var pressed = state == InteractionState.Pressed ? s.LipDepth * 0.7f : 0;
+        var pressed = s.LipDepth * 0.7f * _sink;
         var face = new SKRect(r.XMin, r.YMin + s.LipDepth - pressed, r.XMax, r.YMax - pressed);
         var whole = new SKRect(r.XMin, r.YMin, r.XMax, r.YMax - pressed);
 
