@@ -13,6 +13,7 @@ public static class PersistenceStatics
         StoreManager.BeforeEncode = null;
         Records.GeneralData.StageScoreChanged = null;
         RecordBus.Reset();
+        Config.ConfigManager.Reset();
         StoreEnvironment.Reset();
         PersistenceLog.Reset();
     }

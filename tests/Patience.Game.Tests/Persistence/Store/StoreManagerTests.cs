@@ -1,9 +1,9 @@
-using Xunit;
 using System.Text;
 using System.Text.Json.Nodes;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Tests.Persistence.Support;
+using Xunit;
 
 namespace Patience.Game.Tests.Persistence.Store;
 

@@ -1,7 +1,7 @@
-using Xunit;
 using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Persistence;
 using Patience.Game.Persistence.Store;
+using Xunit;
 
 namespace Patience.Game.Tests.Persistence.Support;
 
