@@ -14,6 +14,7 @@ public static class PersistenceStatics
         Records.GeneralData.StageScoreChanged = null;
         RecordBus.Reset();
         Config.ConfigManager.Reset();
+        Bundles.BundleManager.Reset();
         StoreEnvironment.Reset();
         PersistenceLog.Reset();
     }

@@ -39,7 +39,11 @@ public class TempDataFolder : IDataFolder, IDisposable
 
     public virtual void Move(string from, string to) => File.Move(Full(from), Full(to), true);
 
-    public void Delete(string path) => File.Delete(Full(path));
+    public void Delete(string path)
+    {
+        if (File.Exists(Full(path)))
+            File.Delete(Full(path));
+    }
 
     public void CreateFolder(string path) => Directory.CreateDirectory(Full(path));
 
