@@ -15,6 +15,7 @@ public static class PersistenceStatics
         RecordBus.Reset();
         Config.ConfigManager.Reset();
         Bundles.BundleManager.Reset();
+        Update.VersionUpdateManager.Reset();
         StoreEnvironment.Reset();
         PersistenceLog.Reset();
     }
