@@ -1,0 +1,232 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Patience.Desktop.Launch;
+using Patience.Desktop.Sound;
+using Patience.Desktop.Window;
+using Patience.Toolkit.Hosting;
+using SDL;
+using static SDL.SDL3;
+
+namespace Patience.Desktop;
+
+/// <summary>
+/// The desktop host: one window, its input, the audio device and the main loop at 60 frames a second.
+/// Closing the window, SIGINT, SIGTERM and the game's own quit all end through <see cref="AppLifecycle.Quit"/>.
+/// </summary>
+internal sealed unsafe class DesktopHost : IDisposable
+{
+    /// <summary>Exit status when another copy holds the data folder.</summary>
+    public const int ExitAlreadyRunning = 3;
+
+    /// <summary>Exit status when there is no display to open a window on.</summary>
+    public const int ExitNoDisplay = 4;
+
+    private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / HostServices.TargetFrameRate);
+
+    private readonly SdlWindow _window;
+    private readonly WindowScreen _screen;
+    private readonly InputTranslator _input;
+    private readonly SdlAudioOutput _audio;
+    private readonly HostServices _services;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private volatile bool _quitRequested;
+    private bool _minimized;
+    private bool _forceDraw = true;
+
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services)
+    {
+        _window = window;
+        _screen = screen;
+        _input = new InputTranslator(screen);
+        _audio = audio;
+        _services = services;
+    }
+
+    /// <summary>Runs the game to the end; returns the process's exit status.</summary>
+    public static int Run(DesktopOptions options, Func<IGameApp> createApp)
+    {
+        SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        SDL_SetHint("SDL_APP_NAME", "Patience");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            Console.Error.WriteLine($"Patience: no display to open a window on ({SDL_GetError()}).");
+            return ExitNoDisplay;
+        }
+        try
+        {
+            using var instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
+            if (instanceLock is null)
+            {
+                Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
+                return ExitAlreadyRunning;
+            }
+            return RunLocked(options, createApp);
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int RunLocked(DesktopOptions options, Func<IGameApp> createApp)
+    {
+        using var log = HostLog.CreateForFile(Path.Combine(options.DataDir, HostLog.FileName));
+        log.Info("[Desktop] Starting {0} with data folder {1}", HostServices.Version, options.DataDir);
+        var window = SdlWindow.Open(options.Width, options.Height, out var failure, out var glFailure);
+        if (window is null)
+        {
+            Console.Error.WriteLine($"Patience: could not open a window ({failure}).");
+            log.Error("[Desktop] Could not open a window {0}", failure);
+            return ExitNoDisplay;
+        }
+        if (!window.IsAccelerated)
+            log.Warning("[Desktop] No OpenGL, drawing in software: {0}", glFailure);
+        var (width, height) = window.Size;
+        var screen = new WindowScreen(width, height, window.PixelDensity);
+        var audio = SdlAudioOutput.Open(log);
+        var services = HostServices.Create(new HostServicesOptions
+        {
+            Time = TimeProvider.System,
+            DataFolder = new DiskDataFolder(options.DataDir),
+            PackagedFiles = FolderPackagedFiles.BesideProgram(),
+            Log = log,
+            Launcher = new SystemProcessLauncher(),
+            Screen = screen.Info,
+            Audio = audio.Mixer,
+            LaunchUrl = options.LaunchUrl,
+        });
+        using var host = new DesktopHost(window, screen, audio, services);
+        return host.Loop(createApp());
+    }
+
+    private int Loop(IGameApp app)
+    {
+        ListenForSignals();
+        _window.StartTextInput();
+        var driver = new FrameDriver(_services, FrameDriver.CreateWorld(_services));
+        app.Start(_services, driver.World);
+        var last = _clock.Elapsed;
+        while (!_services.Lifecycle.IsQuitting)
+        {
+            var frameStart = _clock.Elapsed;
+            PollEvents();
+            if (_quitRequested)
+                break;
+            _forceDraw |= _screen.Settle(frameStart);
+            driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
+            last = frameStart;
+            _audio.Pump();
+            DrawIfNeeded(driver);
+            WaitForNextFrame(frameStart);
+        }
+        _services.Lifecycle.Quit();
+        _services.Preferences.Save();
+        _services.Log.Info("[Desktop] Quit");
+        return 0;
+    }
+
+    private void DrawIfNeeded(FrameDriver driver)
+    {
+        if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
+            return;
+        _forceDraw = false;
+        var fit = _screen.Fit;
+        _window.Present(canvas => driver.Draw(canvas, fit));
+    }
+
+    private void WaitForNextFrame(TimeSpan frameStart)
+    {
+        var remaining = frameStart + FrameInterval - _clock.Elapsed;
+        if (remaining > TimeSpan.Zero)
+            SDL_DelayNS((ulong)(remaining.Ticks * 100));
+    }
+
+    private void PollEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            Handle(ref e);
+    }
+
+    private void Handle(ref SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _quitRequested = true;
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
+                _input.LeftDown(e.button.x, e.button.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
+                _input.LeftUp(e.button.x, e.button.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                _input.Motion(e.motion.x, e.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                var amount = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
+                _input.Wheel(amount, e.wheel.mouse_x, e.wheel.mouse_y);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                _input.Key(KeyMap.Map(e.key.key));
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                _input.Text(Marshal.PtrToStringUTF8((IntPtr)e.text.text) ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                var (width, height) = _window.Size;
+                _screen.Resize(width, height, _window.PixelDensity, _clock.Elapsed);
+                _forceDraw = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                _forceDraw = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                _input.Cancel();
+                _services.Lifecycle.SetFocus(false);
+                _services.Lifecycle.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                _services.Lifecycle.SetFocus(true);
+                _services.Lifecycle.SetPaused(_minimized);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                _minimized = true;
+                _services.Lifecycle.SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                _minimized = false;
+                _forceDraw = true;
+                _services.Lifecycle.SetPaused(!_services.Lifecycle.HasFocus);
+                break;
+        }
+    }
+
+    private void ListenForSignals()
+    {
+        // Signals arrive on another thread; the loop notices the flag and quits on the main thread.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                _quitRequested = true;
+            }));
+        }
+    }
+
+    /// <summary>Releases the window, the device and the signal handlers.</summary>
+    public void Dispose()
+    {
+        foreach (var signal in _signals)
+            signal.Dispose();
+        _audio.Dispose();
+        _window.Dispose();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Patience.Desktop.Launch;
+
+/// <summary>What the command line asked for.</summary>
+/// <param name="DataDir">The data folder.</param>
+/// <param name="Width">The first window's width in window units.</param>
+/// <param name="Height">The first window's height in window units.</param>
+/// <param name="LaunchUrl">The link the program was opened with, or empty.</param>
+public sealed record DesktopOptions(string DataDir, int Width, int Height, string LaunchUrl)
+{
+    /// <summary>The first window's width when none is asked for.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>The first window's height when none is asked for.</summary>
+    public const int DefaultHeight = 720;
+}

@@ -1,0 +1,205 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Patience.Desktop.Window;
+
+/// <summary>
+/// The game's window and what it draws on: Skia on the window's OpenGL context when there is one, else
+/// Skia on the window's own pixel surface (software).
+/// </summary>
+internal sealed unsafe class SdlWindow : IDisposable
+{
+    private const string Title = "Patience";
+    private const int MinWindowSide = 320;
+    private const int StencilBits = 8;
+    private const uint GlRgba8 = 0x8058;
+
+    private SDL_Window* _window;
+    private SDL_GLContextState* _gl;
+    private GRContext? _grContext;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+    private (int Width, int Height) _targetSize;
+
+    private SdlWindow(SDL_Window* window, SDL_GLContextState* gl, GRContext? grContext)
+    {
+        _window = window;
+        _gl = gl;
+        _grContext = grContext;
+    }
+
+    /// <summary>Whether Skia draws through OpenGL.</summary>
+    public bool IsAccelerated => _grContext is not null;
+
+    /// <summary>The window's id, as events name it.</summary>
+    public SDL_WindowID Id => SDL_GetWindowID(_window);
+
+    /// <summary>Opens the window, trying OpenGL first; returns null (with the reason) when no window can be made.</summary>
+    public static SdlWindow? Open(int width, int height, out string failure, out string glFailure)
+    {
+        failure = glFailure = "";
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+        var window = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window != null)
+        {
+            var opened = TryOpenGl(window, out glFailure);
+            if (opened is not null)
+                return opened;
+            SDL_DestroyWindow(window);
+        }
+        else
+        {
+            glFailure = SDL_GetError() ?? "";
+        }
+        window = SDL_CreateWindow(Title, width, height, flags);
+        if (window == null)
+        {
+            failure = SDL_GetError() ?? "unknown";
+            return null;
+        }
+        SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
+        return new SdlWindow(window, null, null);
+    }
+
+    private static SdlWindow? TryOpenGl(SDL_Window* window, out string failure)
+    {
+        failure = "";
+        var gl = SDL_GL_CreateContext(window);
+        if (gl == null)
+        {
+            failure = SDL_GetError() ?? "no OpenGL context";
+            return null;
+        }
+        SDL_GL_MakeCurrent(window, gl);
+        SDL_GL_SetSwapInterval(0);
+        // Skia asks for EGL entry points too; answering them from a GLX context crashes some drivers.
+        using var glInterface = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL_GL_GetProcAddress(name));
+        var context = glInterface is null ? null : GRContext.CreateGl(glInterface);
+        if (context is null)
+        {
+            failure = "Skia could not use the OpenGL context";
+            SDL_GL_DestroyContext(gl);
+            return null;
+        }
+        SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
+        return new SdlWindow(window, gl, context);
+    }
+
+    /// <summary>The window's size in window units.</summary>
+    public (int Width, int Height) Size
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSize(_window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>The window's size in drawing pixels.</summary>
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int w, h;
+            SDL_GetWindowSizeInPixels(_window, &w, &h);
+            return (w, h);
+        }
+    }
+
+    /// <summary>Drawing pixels per window unit.</summary>
+    public float PixelDensity
+    {
+        get
+        {
+            var density = SDL_GetWindowPixelDensity(_window);
+            return density > 0 ? density : 1f;
+        }
+    }
+
+    /// <summary>Starts delivering typed text.</summary>
+    public void StartTextInput() => SDL_StartTextInput(_window);
+
+    /// <summary>Draws one frame with <paramref name="draw"/> and shows it.</summary>
+    public void Present(Action<SKCanvas> draw)
+    {
+        if (_grContext is not null)
+            PresentGl(draw);
+        else
+            PresentSoftware(draw);
+    }
+
+    private void PresentGl(Action<SKCanvas> draw)
+    {
+        var size = PixelSize;
+        if (_surface is null || size != _targetSize)
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            _surface = SKSurface.Create(_grContext, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _targetSize = size;
+        }
+        if (_surface is null)
+            return;
+        draw(_surface.Canvas);
+        _surface.Canvas.Flush();
+        _grContext!.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    private void PresentSoftware(Action<SKCanvas> draw)
+    {
+        var surface = SDL_GetWindowSurface(_window);
+        if (surface == null)
+            return;
+        SDL_LockSurface(surface);
+        try
+        {
+            var colorType = surface->format switch
+            {
+                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
+                SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+                _ => SKColorType.Unknown,
+            };
+            if (colorType == SKColorType.Unknown)
+                return;
+            var info = new SKImageInfo(surface->w, surface->h, colorType, SKAlphaType.Premul);
+            using var skSurface = SKSurface.Create(info, surface->pixels, surface->pitch);
+            if (skSurface is null)
+                return;
+            draw(skSurface.Canvas);
+            skSurface.Canvas.Flush();
+        }
+        finally
+        {
+            SDL_UnlockSurface(surface);
+        }
+        SDL_UpdateWindowSurface(_window);
+    }
+
+    /// <summary>Closes the window and its drawing context.</summary>
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _grContext?.Dispose();
+        _surface = null;
+        _target = null;
+        _grContext = null;
+        if (_gl != null)
+        {
+            SDL_GL_DestroyContext(_gl);
+            _gl = null;
+        }
+        if (_window != null)
+        {
+            SDL_DestroyWindow(_window);
+            _window = null;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Patience.Game.Frame.Flow;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
+using Patience.Game.Frame.Utils;
+
+namespace Patience.Game.Frame;
+
+/// <summary>The one place where all process-wide state of the game is put back, so that it can launch again.</summary>
+public static class GameStatics
+{
+    /// <summary>Resets every static table, manager and switch to its state at process start.</summary>
+    public static void ResetAll()
+    {
+        Messager.Reset();
+        WFManager.Reset();
+        D.Reset();
+        GameRandom.Reset();
+        MiscUtils.Reset();
+        NetworkManager.Reset();
+        LocaleManager.Reset();
+        ResManager.Reset();
+    }
+}

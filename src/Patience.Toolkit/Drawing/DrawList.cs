@@ -1,0 +1,42 @@
+using Patience.Toolkit.Scene;
+
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>One thing to draw, with what it inherits from above: groups (opacity, hits), masks and its canvas.</summary>
+internal readonly record struct DrawItem(Component Source, CanvasGroup[] Groups, RectMask[] Masks, Canvas? Canvas)
+{
+    public float Alpha
+    {
+        get
+        {
+            var alpha = 1f;
+            foreach (var group in Groups)
+            {
+                alpha *= group.Alpha;
+            }
+
+            return alpha;
+        }
+    }
+}
+
+/// <summary>A run of items drawn together at one sort order (a canvas, or one world renderer).</summary>
+internal sealed class DrawBatch(int sortOrder, int sequence)
+{
+    public int SortOrder { get; } = sortOrder;
+
+    public int Sequence { get; } = sequence;
+
+    public List<DrawItem> Items { get; } = [];
+}
+
+/// <summary>Everything to draw, batches in drawing order (lowest sort order first, ties in scene order).</summary>
+internal sealed class DrawList
+{
+    public List<DrawBatch> Batches { get; } = [];
+
+    public void Clear() => Batches.Clear();
+
+    public void Sort() => Batches.Sort(static (a, b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+}

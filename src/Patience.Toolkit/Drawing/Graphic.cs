@@ -1,0 +1,87 @@
+using System.Numerics;
+using Patience.Toolkit.Scene;
+using SkiaSharp;
+
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>
+/// Something drawn on a canvas inside its rectangle: a colour, a hit-target switch, a preferred size for
+/// layouts, and the effect components beside it (shadow, outline, grey-out...) applied around its drawing.
+/// Subclasses draw in <see cref="DrawContent"/>.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private readonly List<GraphicEffect> _effects = [];
+    private SKColor _color = SKColors.White;
+    private bool _hitTarget = true;
+
+    /// <summary>The tint, alpha included.</summary>
+    public SKColor Color
+    {
+        get => _color;
+        set
+        {
+            if (_color != value)
+            {
+                _color = value;
+                OnColorChanged();
+                MarkChanged();
+            }
+        }
+    }
+
+    /// <summary>The tint's opacity, 0 to 1.</summary>
+    public float Alpha
+    {
+        get => _color.Alpha / 255f;
+        set => Color = _color.WithAlpha((byte)Math.Clamp(MathF.Round(value * 255), 0, 255));
+    }
+
+    /// <summary>Whether the pointer can hit this graphic.</summary>
+    public bool HitTarget
+    {
+        get => _hitTarget;
+        set => _hitTarget = value;
+    }
+
+    /// <summary>The width a layout gives this graphic when it controls sizes.</summary>
+    public virtual float PreferredWidth => 0;
+
+    /// <summary>The height a layout gives this graphic when it controls sizes.</summary>
+    public virtual float PreferredHeight => 0;
+
+    /// <summary>Whether a point in local coordinates hits this graphic (the rectangle by default).</summary>
+    public virtual bool HitTest(Vector2 local) => RectTransform.Rect.Contains(local);
+
+    /// <summary>Draws the graphic with its effects; the context's canvas is in local space.</summary>
+    internal void Draw(GraphicDrawContext context)
+    {
+        _effects.Clear();
+        Owner.GetComponents(_effects);
+        _effects.RemoveAll(e => !e.IsActiveAndEnabled);
+        DrawWithEffects(context, 0);
+    }
+
+    /// <summary>Draws the graphic itself (no effects) in local space: the rectangle is <see cref="RectTransform.Rect"/>, y up.</summary>
+    protected internal abstract void DrawContent(GraphicDrawContext context);
+
+    /// <summary>Called after the colour changed (mesh graphics rebuild their vertex colours).</summary>
+    protected virtual void OnColorChanged()
+    {
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnSizeChanged() => MarkChanged();
+
+    private void DrawWithEffects(GraphicDrawContext context, int index)
+    {
+        if (index >= _effects.Count)
+        {
+            DrawContent(context);
+            return;
+        }
+
+        var effects = _effects;
+        effects[index].Apply(context, this, next => DrawWithEffects(next, index + 1));
+    }
+}

@@ -1,0 +1,12 @@
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>
+/// A component beside a graphic that changes how it is drawn (the material of the graphic): it receives the
+/// drawing context and a call that draws the rest (further effects, then the graphic itself), and may call it
+/// several times, shifted or recoloured, or inside a layer.
+/// </summary>
+public abstract class GraphicEffect : Scene.Component
+{
+    /// <summary>Draws <paramref name="graphic"/> through <paramref name="drawRest"/> with this effect applied.</summary>
+    public abstract void Apply(GraphicDrawContext context, Graphic graphic, Action<GraphicDrawContext> drawRest);
+}

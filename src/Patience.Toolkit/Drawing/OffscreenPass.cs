@@ -1,0 +1,35 @@
+using Patience.Toolkit.Scene;
+
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>Draws the off-screen views of a world before the screen pass.</summary>
+internal static class OffscreenPass
+{
+    /// <summary>The off-screen view that draws <paramref name="source"/>, or null when it goes to the screen.</summary>
+    public static OffscreenView? OwnerOf(Component source)
+    {
+        for (var node = source.Owner; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<OffscreenView>() is { IsActiveAndEnabled: true } view)
+            {
+                return view;
+            }
+        }
+
+        return null;
+    }
+
+    public static void RenderTargets(World world, DrawList list)
+    {
+        foreach (var root in world.Roots)
+        {
+            foreach (var view in root.GetComponentsInChildren<OffscreenView>())
+            {
+                if (view.IsActiveAndEnabled)
+                {
+                    view.Render(list);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Patience.Toolkit.Scene;
+using SkiaSharp;
+
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>Collects what a world shows into a draw list and draws it through the camera with Skia.</summary>
+internal sealed class SceneRenderer(World world)
+{
+    private readonly List<Graphic> _graphics = [];
+
+    public DrawList List { get; } = new();
+
+    /// <summary>Walks the scene and rebuilds the list of batches in drawing order.</summary>
+    public void Rebuild()
+    {
+        List.Clear();
+        var sequence = 0;
+        foreach (var root in world.Roots)
+        {
+            Collect(root, null, [], [], null, ref sequence);
+        }
+
+        List.Sort();
+    }
+
+    /// <summary>Draws the list onto <paramref name="canvas"/>, which shows the virtual screen over <paramref name="pixelSize"/> pixels.</summary>
+    public void Draw(SKCanvas canvas, SKSizeI pixelSize)
+    {
+        var list = world.GetDrawList();
+        OffscreenPass.RenderTargets(world, list);
+        var view = ViewMatrix(world.Camera, pixelSize);
+        DrawBatches(canvas, list, view, skipOffscreen: true);
+    }
+
+    /// <summary>The matrix from world space to device pixels, y flipped to Skia's downward axis.</summary>
+    public static Matrix4x4 ViewMatrix(Camera camera, SKSizeI pixelSize)
+    {
+        var screen = camera.ScreenSize;
+        var toDevice = Matrix4x4.CreateScale(pixelSize.Width / screen.X, -pixelSize.Height / screen.Y, 1)
+            * Matrix4x4.CreateTranslation(0, pixelSize.Height, 0);
+        return camera.WorldToScreenMatrix * toDevice;
+    }
+
+    /// <summary>Draws batches with a world-to-device matrix; items under an off-screen view are left out when asked.</summary>
+    public static void DrawBatches(SKCanvas canvas, DrawList list, Matrix4x4 view, bool skipOffscreen, OffscreenView? only = null)
+    {
+        foreach (var batch in list.Batches)
+        {
+            foreach (var item in batch.Items)
+            {
+                var owner = OffscreenPass.OwnerOf(item.Source);
+                if ((skipOffscreen && owner is not null) || (only is not null && owner != only))
+                {
+                    continue;
+                }
+
+                DrawItem(canvas, item, view);
+            }
+        }
+    }
+
+    /// <summary>The Skia matrix for a row-vector world matrix (z is dropped: the view is orthographic).</summary>
+    public static SKMatrix ToSkia(Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
+
+    private static void DrawItem(SKCanvas canvas, DrawItem item, Matrix4x4 view)
+    {
+        var alpha = item.Alpha;
+        if (alpha <= 0)
+        {
+            return;
+        }
+
+        var matrix = item.Source.Transform.WorldMatrix * view;
+        var skMatrix = ToSkia(matrix);
+        if (MathF.Abs(skMatrix.ScaleX * skMatrix.ScaleY - skMatrix.SkewX * skMatrix.SkewY) < 1e-9f)
+        {
+            return;
+        }
+
+        canvas.Save();
+        foreach (var mask in item.Masks)
+        {
+            canvas.SetMatrix(ToSkia(mask.Transform.WorldMatrix * view));
+            var r = mask.RectTransform.Rect;
+            canvas.ClipRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax), SKClipOperation.Intersect, antialias: true);
+        }
+
+        canvas.SetMatrix(skMatrix);
+        var context = new GraphicDrawContext
+        {
+            Canvas = canvas,
+            Alpha = alpha,
+            PixelScale = MathF.Sqrt(MathF.Abs((skMatrix.ScaleX * skMatrix.ScaleY) - (skMatrix.SkewX * skMatrix.SkewY))),
+        };
+        switch (item.Source)
+        {
+            case Graphic graphic:
+                graphic.Draw(context);
+                break;
+            case SpriteRenderer sprite:
+                sprite.Draw(context);
+                break;
+        }
+
+        canvas.Restore();
+    }
+
+    private void Collect(SceneObject node, DrawBatch? batch, CanvasGroup[] groups, RectMask[] masks, Canvas? canvas, ref int sequence)
+    {
+        if (!node.ActiveSelf || !node.IsLive)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Canvas>() is { } ownCanvas)
+        {
+            if (!ownCanvas.Enabled)
+            {
+                return;
+            }
+
+            canvas = ownCanvas;
+            if (ownCanvas.IsSortingRoot)
+            {
+                batch = new DrawBatch(ownCanvas.SortOrder, sequence++);
+                List.Batches.Add(batch);
+            }
+        }
+
+        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        {
+            groups = group.IgnoreParentGroups ? [group] : [.. groups, group];
+        }
+
+        if (batch is not null)
+        {
+            _graphics.Clear();
+            node.GetComponents(_graphics);
+            foreach (var graphic in _graphics)
+            {
+                if (graphic.IsActiveAndEnabled)
+                {
+                    batch.Items.Add(new DrawItem(graphic, groups, masks, canvas));
+                }
+            }
+        }
+
+        if (node.GetComponent<SpriteRenderer>() is { IsActiveAndEnabled: true } sprite)
+        {
+            var own = new DrawBatch(sprite.SortOrder, sequence++);
+            own.Items.Add(new DrawItem(sprite, groups, masks, null));
+            List.Batches.Add(own);
+        }
+
+        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask && node.RectTransform is not null)
+        {
+            masks = [.. masks, mask];
+        }
+
+        foreach (var child in node.Children)
+        {
+            Collect(child, batch, groups, masks, canvas, ref sequence);
+        }
+    }
+}

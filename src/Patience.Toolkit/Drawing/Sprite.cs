@@ -1,0 +1,67 @@
+using System.Numerics;
+using Patience.Toolkit.Scene;
+using SkiaSharp;
+
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>
+/// A picture to draw: a region of a raster (or a vector picture rasterised on demand) with a nine-slice
+/// border, a pivot and pixels per unit. Sizes are in sprite pixels whatever resolution the raster has.
+/// </summary>
+public sealed class Sprite
+{
+    private readonly SKImage? _image;
+    private readonly SKRectI _region;
+    private readonly VectorArt? _art;
+
+    private Sprite(string name, Vector2 size, SKImage? image, SKRectI region, VectorArt? art)
+    {
+        Name = name;
+        Size = size;
+        _image = image;
+        _region = region;
+        _art = art;
+    }
+
+    /// <summary>The sprite's name in its atlas.</summary>
+    public string Name { get; }
+
+    /// <summary>Width and height in sprite pixels.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The nine-slice border in sprite pixels (left, bottom, right, top).</summary>
+    public Edges Border { get; init; }
+
+    /// <summary>Sprite pixels per world unit (100 means a 100-pixel sprite is one unit, or 100 canvas units).</summary>
+    public float PixelsPerUnit { get; init; } = 100;
+
+    /// <summary>The sprite's own anchor as fractions of its size (world renderers centre on it).</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>Whether the sprite has a nine-slice border.</summary>
+    public bool HasBorder => Border != Edges.Zero;
+
+    /// <summary>Makes a sprite from a region of an image (the whole image when <paramref name="region"/> is null).</summary>
+    public static Sprite FromImage(string name, SKImage image, SKRectI? region = null)
+    {
+        var area = region ?? new SKRectI(0, 0, image.Width, image.Height);
+        return new Sprite(name, new Vector2(area.Width, area.Height), image, area, null);
+    }
+
+    /// <summary>Makes a sprite from vector art; <paramref name="size"/> (sprite pixels) defaults to the art's own size.</summary>
+    public static Sprite FromVector(string name, VectorArt art, Vector2? size = null) =>
+        new(name, size ?? new Vector2(art.Size.Width, art.Size.Height), null, default, art);
+
+    /// <summary>The raster to draw from when the sprite is shown at <paramref name="pixelsPerSpritePixel"/> device pixels per sprite pixel.</summary>
+    public SpriteRaster GetRaster(float pixelsPerSpritePixel)
+    {
+        if (_image is not null)
+        {
+            return new SpriteRaster(_image, _region);
+        }
+
+        var artScale = pixelsPerSpritePixel * Size.X / _art!.Size.Width;
+        var image = _art.Rasterize(artScale);
+        return new SpriteRaster(image, new SKRect(0, 0, image.Width, image.Height));
+    }
+}

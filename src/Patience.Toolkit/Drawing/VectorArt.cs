@@ -1,0 +1,100 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>
+/// A vector picture (from SVG) that is rasterised for the resolution it is drawn at and kept: a window of
+/// one pixel size renders each picture once.
+/// </summary>
+public sealed class VectorArt : IDisposable
+{
+    private const int KeptRasters = 2;
+    private const float ScaleStep = 1f / 16;
+    private const int MaxRasterSide = 4096;
+    private readonly SKPicture _picture;
+    private readonly List<(float Scale, SKImage Image)> _rasters = [];
+
+    private VectorArt(SKPicture picture, SKSize size)
+    {
+        _picture = picture;
+        Size = size;
+    }
+
+    /// <summary>The picture's own size in its units (the SVG's width and height).</summary>
+    public SKSize Size { get; }
+
+    /// <summary>Reads SVG text; null (and an error line) when it cannot be read.</summary>
+    public static VectorArt? FromSvg(string svgText, Action<string>? logError = null)
+    {
+        try
+        {
+            var svg = new SKSvg();
+            var picture = svg.FromSvg(svgText);
+            if (picture is null)
+            {
+                logError?.Invoke("[VectorArt] SVG has no picture");
+                return null;
+            }
+
+            var bounds = picture.CullRect;
+            return new VectorArt(picture, new SKSize(bounds.Right, bounds.Bottom));
+        }
+        catch (Exception ex)
+        {
+            logError?.Invoke($"[VectorArt] Read SVG failed {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The picture as pixels at <paramref name="scale"/> device pixels per unit, made once per scale step and kept.</summary>
+    public SKImage Rasterize(float scale)
+    {
+        var step = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        step = MathF.Min(step, MaxRasterSide / MathF.Max(1, MathF.Max(Size.Width, Size.Height)));
+        foreach (var (kept, image) in _rasters)
+        {
+            if (kept == step)
+            {
+                return image;
+            }
+        }
+
+        var raster = Render(step);
+        _rasters.Insert(0, (step, raster));
+        if (_rasters.Count > KeptRasters)
+        {
+            _rasters[^1].Image.Dispose();
+            _rasters.RemoveAt(_rasters.Count - 1);
+        }
+
+        return raster;
+    }
+
+    /// <summary>How many rasters are kept now (for checks of the cache).</summary>
+    internal int RasterCount => _rasters.Count;
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        foreach (var (_, image) in _rasters)
+        {
+            image.Dispose();
+        }
+
+        _rasters.Clear();
+        _picture.Dispose();
+    }
+
+    private SKImage Render(float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Ceiling(Size.Width * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(width / Size.Width, height / Size.Height);
+        canvas.DrawPicture(_picture);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Patience.Toolkit.Input;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Timing;
+using SkiaSharp;
+
+namespace Patience.Toolkit.Hosting;
+
+/// <summary>
+/// The part of the main loop both hosts share: counts frames and time, keeps the world's screen size in step
+/// with the window, hands the bridge's answers to the world's callback stage, and draws into the window.
+/// </summary>
+public sealed class FrameDriver
+{
+    /// <summary>The longest step one frame may take, so a stall (a debugger, a slow disk) doesn't jump the game.</summary>
+    public const double MaxDelta = 0.1;
+
+    private readonly HostServices _services;
+    private Vector2 _screenSize;
+
+    /// <summary>Drives <paramref name="world"/> with the host's services.</summary>
+    public FrameDriver(HostServices services, World world)
+    {
+        _services = services;
+        World = world;
+        SyncScreenSize();
+    }
+
+    /// <summary>The world being driven.</summary>
+    public World World { get; }
+
+    /// <summary>The number of the next frame.</summary>
+    public long Frame { get; private set; }
+
+    /// <summary>Scaled seconds since the start.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Unscaled seconds since the start.</summary>
+    public double RealTime { get; private set; }
+
+    /// <summary>The factor by which game time runs against real time.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>The input of the last frame run (for tests and diagnostics).</summary>
+    public IReadOnlyList<RawInputEvent> LastInput { get; private set; } = [];
+
+    /// <summary>Builds a world over the host's clock, random generator and log.</summary>
+    public static World CreateWorld(HostServices services)
+    {
+        var log = services.Log;
+        return World.Create(new WorldServices(services.Time, services.Random, message => log.Error("{0}", message)));
+    }
+
+    /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
+    public FrameTime RunFrame(double realSeconds, IReadOnlyList<RawInputEvent> input)
+    {
+        var realDelta = Math.Clamp(realSeconds, 0, MaxDelta);
+        var delta = realDelta * TimeScale;
+        RealTime += realDelta;
+        Time += delta;
+        var time = new FrameTime(Frame, Time, (float)delta, RealTime, (float)realDelta);
+        var frame = Frame++;
+        SyncScreenSize();
+        var bridge = _services.Bridge;
+        bridge.BeginFrame(frame);
+        World.Post(() => bridge.Deliver(frame));
+        LastInput = input;
+        World.RunFrame(time, input);
+        return time;
+    }
+
+    /// <summary>
+    /// Draws the world into a window: the whole window takes the margin colour, then the world draws
+    /// unclipped over the virtual screen's rectangle, so a background larger than the screen runs on into the margins.
+    /// </summary>
+    public void Draw(SKCanvas canvas, VirtualScreen fit)
+    {
+        canvas.Clear(_services.Screen.MarginColor);
+        canvas.Save();
+        canvas.Translate(fit.OffsetX, fit.OffsetY);
+        World.Draw(canvas, new SKSizeI(fit.Width, fit.Height));
+        canvas.Restore();
+    }
+
+    private void SyncScreenSize()
+    {
+        var size = new Vector2(_services.Screen.Width, _services.Screen.Height);
+        if (size == _screenSize)
+            return;
+        _screenSize = size;
+        World.SetScreenSize(size);
+    }
+}

@@ -1,0 +1,80 @@
+using Patience.Toolkit.Audio;
+using Patience.Toolkit.Bridge;
+
+namespace Patience.Toolkit.Hosting;
+
+/// <summary>Everything the host gives the game: clock, randomness, files, settings, log, sound, bridge and screen.</summary>
+public sealed class HostServices
+{
+    /// <summary>The application's version; lower versions change the difficulty ladder and first-launch prompts.</summary>
+    public const string Version = "1.27.0";
+
+    /// <summary>The frame rate the loop aims for.</summary>
+    public const int TargetFrameRate = 60;
+
+    /// <summary>Wall-clock time and the local date.</summary>
+    public required TimeProvider Time { get; init; }
+
+    /// <summary>The game's random generator, seeded by the host so a run can be repeated.</summary>
+    public required Random Random { get; init; }
+
+    /// <summary>The player's writable data folder.</summary>
+    public required IDataFolder DataFolder { get; init; }
+
+    /// <summary>The files that ship with the program.</summary>
+    public required IPackagedFiles PackagedFiles { get; init; }
+
+    /// <summary>Small stored settings.</summary>
+    public required IPreferences Preferences { get; init; }
+
+    /// <summary>The program's log (<c>patience.log</c> in the data folder on the desktop).</summary>
+    public required HostLog Log { get; init; }
+
+    /// <summary>The one way to open an address.</summary>
+    public required AddressOpener Opener { get; init; }
+
+    /// <summary>The sound mixer.</summary>
+    public required AudioMixer Audio { get; init; }
+
+    /// <summary>The bridge to the native libraries.</summary>
+    public required NativeBridge Bridge { get; init; }
+
+    /// <summary>The virtual screen's size, density and orientation.</summary>
+    public required ScreenInfo Screen { get; init; }
+
+    /// <summary>Pause, resume, focus and quit notifications.</summary>
+    public required AppLifecycle Lifecycle { get; init; }
+
+    /// <summary>The random id of this install.</summary>
+    public required string DeviceId { get; init; }
+
+    /// <summary>The address the program was opened with, or empty.</summary>
+    public string LaunchUrl { get; init; } = "";
+
+    /// <summary>The application's version.</summary>
+    public string AppVersion => Version;
+
+    /// <summary>Builds the services over a data folder, making the preferences, device id and opener from it.</summary>
+    public static HostServices Create(HostServicesOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var log = options.Log;
+        var pages = options.PackagedFiles as FolderPackagedFiles;
+        return new HostServices
+        {
+            Time = options.Time,
+            Random = new Random(options.Seed ?? Environment.TickCount),
+            DataFolder = options.DataFolder,
+            PackagedFiles = options.PackagedFiles,
+            Preferences = JsonPreferences.Load(options.DataFolder, log),
+            Log = log,
+            Opener = new AddressOpener(options.Launcher, path => pages?.TryGetFullPath(path), log),
+            Audio = options.Audio ?? new AudioMixer(),
+            Bridge = new NativeBridge(log),
+            Screen = options.Screen,
+            Lifecycle = new AppLifecycle(),
+            DeviceId = Hosting.DeviceId.LoadOrCreate(options.DataFolder, log),
+            LaunchUrl = options.LaunchUrl ?? "",
+        };
+    }
+}

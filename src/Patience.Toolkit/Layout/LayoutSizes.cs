@@ -1,0 +1,50 @@
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Scene;
+
+namespace Patience.Toolkit.Layout;
+
+/// <summary>Reads the min, preferred and flexible sizes of an object from its layout element, groups and graphics.</summary>
+public static class LayoutSizes
+{
+    /// <summary>The smallest size along <paramref name="axis"/> (0 width, 1 height).</summary>
+    public static float Min(SceneObject node, int axis) => Read(node, axis, static (e, a) => e.GetMinSize(a), static (l, a) => l.Min(a), graphics: false);
+
+    /// <summary>The preferred size along <paramref name="axis"/>, never below the minimum.</summary>
+    public static float Preferred(SceneObject node, int axis) =>
+        MathF.Max(Min(node, axis), Read(node, axis, static (e, a) => e.GetPreferredSize(a), static (l, a) => l.Preferred(a), graphics: true));
+
+    /// <summary>The share of leftover space along <paramref name="axis"/>.</summary>
+    public static float Flexible(SceneObject node, int axis) => Read(node, axis, static (e, a) => e.GetFlexibleSize(a), static (l, a) => l.Flexible(a), graphics: false);
+
+    /// <summary>Whether the object takes part in its parent's layout.</summary>
+    public static bool Takes(SceneObject child) =>
+        child.ActiveSelf && child.RectTransform is not null && child.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true };
+
+    private static float Read(SceneObject node, int axis, Func<ILayoutElement, int, float> fromElement, Func<LayoutElement, int, float> fromOverride, bool graphics)
+    {
+        if (node.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } element && fromOverride(element, axis) >= 0)
+        {
+            return fromOverride(element, axis);
+        }
+
+        var value = 0f;
+        foreach (var component in node.Components)
+        {
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (component is ILayoutElement source)
+            {
+                value = MathF.Max(value, fromElement(source, axis));
+            }
+            else if (graphics && component is Graphic graphic)
+            {
+                value = MathF.Max(value, axis == 0 ? graphic.PreferredWidth : graphic.PreferredHeight);
+            }
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,305 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Input;
+using Patience.Toolkit.Layout;
+using Patience.Toolkit.Tasks;
+using Patience.Toolkit.Templates;
+using Patience.Toolkit.Timing;
+using SkiaSharp;
+
+namespace Patience.Toolkit.Scene;
+
+/// <summary>
+/// Owns the scene roots, the camera, input, tasks and templates, and runs one frame in a fixed order:
+/// input, posted callbacks, updates, tasks, tweens, late updates, layout. Drawing is a separate call.
+/// </summary>
+public sealed class World
+{
+    private const int MaxLayoutPasses = 4;
+    private readonly List<SceneObject> _roots = [];
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _lateUpdating = [];
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly List<Component> _frameSnapshot = [];
+    private readonly SceneRenderer _renderer;
+    private bool _layoutDirty = true;
+    private bool _drawListDirty = true;
+
+    private World(WorldServices services)
+    {
+        Services = services;
+        Camera.Changed += OnCameraChanged;
+        Input = new EventSystem(this);
+        Tasks = new RoutineScheduler(this);
+        Templates = new TemplateCatalog(this);
+        _renderer = new SceneRenderer(this);
+    }
+
+    /// <summary>Makes a world for the host's services.</summary>
+    public static World Create(WorldServices services) => new(services);
+
+    /// <summary>The host's services.</summary>
+    public WorldServices Services { get; }
+
+    /// <summary>Wall-clock time and the local date.</summary>
+    public TimeProvider Clock => Services.Clock;
+
+    /// <summary>The game's one random generator.</summary>
+    public Random Random => Services.Random;
+
+    /// <summary>The shared camera of table and interface.</summary>
+    public Camera Camera { get; } = new();
+
+    /// <summary>Pointer dispatch and the global input switch.</summary>
+    public EventSystem Input { get; }
+
+    /// <summary>The scheduler of component tasks and delayed calls.</summary>
+    public RoutineScheduler Tasks { get; }
+
+    /// <summary>Templates by logical path.</summary>
+    public TemplateCatalog Templates { get; }
+
+    /// <summary>Sprite atlases by name.</summary>
+    public SpriteAtlasCatalog Atlases { get; } = new();
+
+    /// <summary>The tween manager, ticked after the tasks; null until one is set.</summary>
+    public IFrameTicker? Tweens { get; set; }
+
+    /// <summary>The top-level objects in drawing order.</summary>
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>The clock readings of the frame being run (or the last one).</summary>
+    public FrameTime Time { get; private set; } = new(-1, 0, 0, 0, 0);
+
+    /// <summary>Whether something changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsRedraw { get; private set; } = true;
+
+    internal List<SceneObject> RootList => _roots;
+
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>Adds a detached object as the last root.</summary>
+    public SceneObject Add(SceneObject root)
+    {
+        root.AttachRootToWorld(this);
+        return root;
+    }
+
+    /// <summary>Sets the virtual screen size in pixels; root canvases refit at once.</summary>
+    public void SetScreenSize(Vector2 size) => Camera.ScreenSize = size;
+
+    /// <summary>Queues an action for the next frame's callback step; safe from any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>Runs one frame: input, posted callbacks, updates, tasks, tweens, late updates, layout.</summary>
+    public void RunFrame(FrameTime time, IReadOnlyList<RawInputEvent> input)
+    {
+        Time = time;
+        Input.Dispatch(input);
+        RunPosted();
+        RunStarts();
+        RunPhase(_updating, static (c, t) => c.RunUpdate(t));
+        Tasks.Tick(time);
+        RunTweens(time);
+        RunPhase(_lateUpdating, static (c, t) => c.RunLateUpdate(t));
+        UpdateLayout();
+    }
+
+    /// <summary>
+    /// Draws everything onto <paramref name="canvas"/>, which covers <paramref name="pixelSize"/> device pixels
+    /// showing the whole virtual screen. Clears <see cref="NeedsRedraw"/>.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKSizeI pixelSize)
+    {
+        UpdateLayout();
+        _renderer.Draw(canvas, pixelSize);
+        NeedsRedraw = false;
+    }
+
+    /// <summary>Lays out now (normally the frame's last step); world positions are already right on read.</summary>
+    public void UpdateLayout()
+    {
+        for (var pass = 0; pass < MaxLayoutPasses && _layoutDirty; pass++)
+        {
+            _layoutDirty = false;
+            foreach (var root in _roots.ToArray())
+            {
+                LayoutSystem.Run(root);
+            }
+
+            foreach (var root in _roots.ToArray())
+            {
+                ReportSizeChanges(root);
+            }
+        }
+    }
+
+    /// <summary>Writes a failure to the host's log.</summary>
+    public void LogError(string message) => Services.LogError?.Invoke(message);
+
+    /// <summary>The objects to draw, in drawing order (rebuilt when the scene changed).</summary>
+    internal DrawList GetDrawList()
+    {
+        if (_drawListDirty)
+        {
+            UpdateLayout();
+            _renderer.Rebuild();
+            _drawListDirty = false;
+        }
+
+        return _renderer.List;
+    }
+
+    internal void MarkChanged() => NeedsRedraw = true;
+
+    internal void MarkStructureChanged()
+    {
+        NeedsRedraw = true;
+        _drawListDirty = true;
+    }
+
+    internal void MarkLayoutChanged()
+    {
+        _layoutDirty = true;
+        NeedsRedraw = true;
+    }
+
+    internal void AddRootInternal(SceneObject root)
+    {
+        if (!_roots.Contains(root))
+        {
+            _roots.Add(root);
+        }
+    }
+
+    internal void RemoveRootInternal(SceneObject root) => _roots.Remove(root);
+
+    internal void Register(Component component)
+    {
+        if (!component.Started)
+        {
+            _pendingStart.Add(component);
+        }
+
+        if (component.WantsUpdate)
+        {
+            _updating.Add(component);
+        }
+
+        if (component.WantsLateUpdate)
+        {
+            _lateUpdating.Add(component);
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        _pendingStart.Remove(component);
+        _updating.Remove(component);
+        _lateUpdating.Remove(component);
+    }
+
+    internal void RegisterCanvas(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void UnregisterCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    private void OnCameraChanged()
+    {
+        foreach (var canvas in _canvases.ToArray())
+        {
+            canvas.Fit();
+        }
+
+        MarkLayoutChanged();
+    }
+
+    private void RunPosted()
+    {
+        // Only what was queued before this step: callbacks posting again run next frame.
+        var count = _posted.Count;
+        for (var i = 0; i < count && _posted.TryDequeue(out var action); i++)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception ex)
+            {
+                LogError($"[World] Posted callback failed: {ex}");
+            }
+        }
+    }
+
+    private void RunStarts()
+    {
+        _frameSnapshot.Clear();
+        _frameSnapshot.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var component in _frameSnapshot)
+        {
+            if (component.IsActiveAndEnabled && !component.Started)
+            {
+                component.RunStart();
+            }
+        }
+    }
+
+    private void RunPhase(List<Component> list, Action<Component, FrameTime> run)
+    {
+        // A snapshot, so that components added, removed or destroyed by a hook do not upset the loop;
+        // those that stopped running meanwhile are skipped, those not yet started wait for their start.
+        _frameSnapshot.Clear();
+        _frameSnapshot.AddRange(list);
+        foreach (var component in _frameSnapshot)
+        {
+            if (component.IsActiveAndEnabled && component.Started)
+            {
+                run(component, Time);
+            }
+        }
+    }
+
+    private void RunTweens(FrameTime time)
+    {
+        if (Tweens is null)
+        {
+            return;
+        }
+
+        try
+        {
+            Tweens.Tick(time);
+        }
+        catch (Exception ex)
+        {
+            LogError($"[World] Tween step failed: {ex}");
+        }
+    }
+
+    private static void ReportSizeChanges(SceneObject node)
+    {
+        if (!node.IsLive)
+        {
+            return;
+        }
+
+        if (node.RectTransform is { } rect && rect.TakeSizeChange())
+        {
+            foreach (var component in node.Components.ToArray())
+            {
+                if (component.IsActiveAndEnabled)
+                {
+                    component.RunSizeChanged();
+                }
+            }
+        }
+
+        foreach (var child in node.Children.ToArray())
+        {
+            ReportSizeChanges(child);
+        }
+    }
+}

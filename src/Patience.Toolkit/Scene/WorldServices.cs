@@ -1,0 +1,11 @@
+namespace Patience.Toolkit.Scene;
+
+/// <summary>What the host hands a <see cref="World"/>: the clock, the random generator and the error log.</summary>
+/// <param name="Clock">Wall-clock time and the local date.</param>
+/// <param name="Random">The one random generator of the game (seeded by the host so runs repeat).</param>
+/// <param name="LogError">Where failures are written; null drops them.</param>
+public sealed record WorldServices(TimeProvider Clock, Random Random, Action<string>? LogError = null)
+{
+    /// <summary>Services for a test: the system clock, a fixed seed and no log.</summary>
+    public static WorldServices ForTests(int seed = 1) => new(TimeProvider.System, new Random(seed));
+}

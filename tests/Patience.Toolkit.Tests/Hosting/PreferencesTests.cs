@@ -1,0 +1,71 @@
+using System.Text;
+using Patience.Toolkit.Hosting;
+
+namespace Patience.Toolkit.Tests.Hosting;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+    private readonly DiskDataFolder _folder;
+    private readonly HostLog _log = HostLog.CreateInMemory();
+
+    public PreferencesTests() => _folder = new DiskDataFolder(_temp.Path);
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void ValuesSurviveASaveAndAReload()
+    {
+        var preferences = JsonPreferences.Load(_folder, _log);
+        preferences.SetInt("launches", 3);
+        preferences.SetFloat("volume", 0.75f);
+        preferences.SetString("name", "ünïcødé \"quoted\"");
+        preferences.SetString("gone", "x");
+        preferences.DeleteKey("gone");
+        preferences.SetString("kind", "text");
+        preferences.SetInt("kind", 7); // a key holds one kind at a time
+        preferences.Save();
+
+        var reloaded = JsonPreferences.Load(_folder, _log);
+        Assert.Equal(3, reloaded.GetInt("launches"));
+        Assert.Equal(0.75f, reloaded.GetFloat("volume"));
+        Assert.Equal("ünïcødé \"quoted\"", reloaded.GetString("name"));
+        Assert.False(reloaded.HasKey("gone"));
+        Assert.Equal(7, reloaded.GetInt("kind"));
+        Assert.Equal("fallback", reloaded.GetString("kind", "fallback"));
+        Assert.Equal(5, reloaded.GetInt("missing", 5));
+    }
+
+    [Fact]
+    public void NothingIsWrittenUntilSave()
+    {
+        var preferences = JsonPreferences.Load(_folder, _log);
+        preferences.SetInt("a", 1);
+        Assert.False(_folder.FileExists(JsonPreferences.FileName));
+        Assert.False(JsonPreferences.Load(_folder, _log).HasKey("a"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"ints\": {\"a\": \"text\"}}")]
+    [InlineData("{\"ints\": 5}")]
+    public void ADamagedFileIsSetAsideAndDefaultsAreUsed(string content)
+    {
+        _folder.WriteAllBytes(JsonPreferences.FileName, Encoding.UTF8.GetBytes(content));
+        var errors = new List<LogEntry>();
+        _log.ErrorLogged += errors.Add;
+
+        var preferences = JsonPreferences.Load(_folder, _log);
+
+        Assert.False(preferences.HasKey("a"));
+        Assert.Equal(content, Encoding.UTF8.GetString(_folder.ReadAllBytes(JsonPreferences.FileName + JsonPreferences.DamagedSuffix)));
+        Assert.False(_folder.FileExists(JsonPreferences.FileName));
+        Assert.Single(errors);
+        Assert.StartsWith("[Preferences]", errors[0].Message, StringComparison.Ordinal);
+
+        preferences.SetInt("a", 2);
+        preferences.Save();
+        Assert.Equal(2, JsonPreferences.Load(_folder, _log).GetInt("a"));
+    }
+}
