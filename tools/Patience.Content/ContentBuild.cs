@@ -23,6 +23,9 @@ public static class ContentBuild
     /// <summary>Written last, so the build can tell the output is complete.</summary>
     public const string StampName = ".content-stamp";
 
+    /// <summary>The packaged folder of the typeface files.</summary>
+    public const string FontFolder = "fonts";
+
     const int PuzzleLayoutBytes = 208;
     static readonly string[] CopiedFolders = ["pages", "sounds", "questionnaire"];
 
@@ -36,7 +39,7 @@ public static class ContentBuild
     }
 
     /// <summary>Checks the content and, when it is sound, writes the output folder; returns the process status.</summary>
-    public static int Run(string contentRoot, string outRoot, TextWriter log)
+    public static int Run(string contentRoot, string outRoot, TextWriter log, string? packageRoot = null)
     {
         var errors = Validate(contentRoot, out var tables);
         foreach (var error in errors)
@@ -46,8 +49,11 @@ public static class ContentBuild
         try
         {
             Write(contentRoot, outRoot, tables);
+            if (packageRoot is not null)
+                Fonts.InterFontExtractor.Extract(Fonts.InterFontExtractor.AssemblyPath(packageRoot), Path.Combine(outRoot, FontFolder));
+            File.WriteAllText(Path.Combine(outRoot, StampName), DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
         }
-        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or InvalidDataException)
         {
             log.WriteLine($"content: error: {e.Message}");
             return 1;
@@ -64,7 +70,6 @@ public static class ContentBuild
         WriteBundles(contentRoot, outRoot, tables);
         foreach (var folder in CopiedFolders)
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
-        File.WriteAllText(Path.Combine(outRoot, StampName), DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
     }
 
     static void WriteBundles(string contentRoot, string outRoot, TableSet tables)

@@ -11,8 +11,10 @@ public static class Program
         var content = new Option<DirectoryInfo>("--content") { Description = "The content sources folder.", Required = true };
         var output = new Option<DirectoryInfo>("--out") { Description = "The folder the built content goes to.", Required = true };
 
-        var build = new Command("build", "Checks the content and writes the built content.") { content, output };
-        build.SetAction(result => ContentBuild.Run(result.GetValue(content)!.FullName, result.GetValue(output)!.FullName, Console.Error));
+        var packages = new Option<DirectoryInfo?>("--packages") { Description = "The package folder that holds the typeface package; without it no font files are written." };
+
+        var build = new Command("build", "Checks the content and writes the built content.") { content, output, packages };
+        build.SetAction(result => ContentBuild.Run(result.GetValue(content)!.FullName, result.GetValue(output)!.FullName, Console.Error, result.GetValue(packages)?.FullName));
 
         var check = new Command("check", "Checks the content without writing anything.") { content };
         check.SetAction(result =>

@@ -19,5 +19,6 @@ public static class GameStatics
         NetworkManager.Reset();
         LocaleManager.Reset();
         ResManager.Reset();
+        Persistence.PersistenceStatics.ResetAll();
     }
 }

@@ -1,8 +1,7 @@
 namespace Patience.Game.Persistence;
 
 /// <summary>
-/// Where the persistence layer sends its error lines. The application binds <see cref="Sink"/> to the
-/// game's error log at start-up; until then lines go to standard error.
+/// Where the persistence layer sends its error lines: the game's error log, unless a test captures them.
 /// </summary>
 public static class PersistenceLog
 {
@@ -30,5 +29,5 @@ public static class PersistenceLog
     /// <summary>Restores the default sink.</summary>
     public static void Reset() => Sink = DefaultSink;
 
-    static void DefaultSink(string line) => Console.Error.WriteLine(line);
+    static void DefaultSink(string line) => Frame.Utils.D.Error("{0}", line);
 }

@@ -16,6 +16,9 @@ public static class PersistenceStatics
         Config.ConfigManager.Reset();
         Bundles.BundleManager.Reset();
         Update.VersionUpdateManager.Reset();
+        Hub.EnvDataManager.Reset();
+        Hub.DataManager.Reset();
+        Hub.DataLayerHooks.Reset();
         StoreEnvironment.Reset();
         PersistenceLog.Reset();
     }
