@@ -25,6 +25,22 @@ public sealed class GameData : StoreRecord<GameData>
     /// <summary>The undo list of the saved game.</summary>
     public List<SavedCardCmd> UndoCmd { get; set; } = [];
 
+    /// <summary>
+    /// The undo list as text, "Name,Id,HolF,HolT,Flip" per entry (holders as numbers) joined by ";": the form
+    /// the engine keeps. It reads and writes <see cref="UndoCmd"/>, which is what the file stores; an entry that
+    /// does not parse is dropped.
+    /// </summary>
+    [JsonIgnore]
+    public string? UndoCmdText
+    {
+        get => string.Join(';', UndoCmd.Select(c => string.Join(',', c.Name, c.Id, (int)c.HolF, (int)c.HolT, c.Flip)));
+        set
+        {
+            UndoCmd = [.. (value ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries).Select(ParseCmd).OfType<SavedCardCmd>()];
+            IsDirty = true;
+        }
+    }
+
     /// <summary>The finished segments of the move record.</summary>
     public List<string> CmdDataArray { get; set; } = [];
 
@@ -313,4 +329,17 @@ public sealed class GameData : StoreRecord<GameData>
     }
 
     static string NewGameId() => Guid.NewGuid().ToString("D");
+
+    static SavedCardCmd? ParseCmd(string entry)
+    {
+        var fields = entry.Split(',');
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        if (fields.Length != 5 || !int.TryParse(fields[1], inv, out var id) || !int.TryParse(fields[2], inv, out var from)
+            || !int.TryParse(fields[3], inv, out var to) || !int.TryParse(fields[4], inv, out var flip)
+            || !Enum.IsDefined((HolderId)from) || !Enum.IsDefined((HolderId)to))
+        {
+            return null;
+        }
+        return new SavedCardCmd { Name = fields[0], Id = id, HolF = (HolderId)from, HolT = (HolderId)to, Flip = flip };
+    }
 }

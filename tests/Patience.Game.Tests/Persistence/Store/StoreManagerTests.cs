@@ -79,7 +79,9 @@ public sealed class StoreManagerTests : PersistenceTestBase
         Assert.Equal(before, store.Encode());
         Assert.Equal(42, GameData.Data.Move);
         Assert.Equal(30, GameData.Data.UndoCmd[0].Flip);
-        Assert.Equal(HolderId.G, GameData.Data.UndoCmd[0].HolT);
+        Assert.Equal("e,7,1,6,30", GameData.Data.UndoCmdText);
+        GameData.Data.UndoCmdText = "a,3,0,1,-1;bad;h,9,9,2,-1;b,0,0,1,-1";
+        Assert.Equal(["a", "b"], GameData.Data.UndoCmd.Select(c => c.Name));
         Assert.Equal(CardValue.King, GameData.Data.Collections[5].Value);
         Assert.Equal(2, GemData.Data.HistoryDatas.Count);
         Assert.Equal(77, JourneyData.Data.RuntimeLevel!.CardId);
