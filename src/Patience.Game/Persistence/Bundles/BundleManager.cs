@@ -93,6 +93,19 @@ public sealed class BundleManager : IContentBundles
         return DataManager.FallBackToPackage(path);
     }
 
+    /// <summary>
+    /// Answers a request for a sprite atlas that no built-in resource has: the atlas's bytes (possibly null) go
+    /// to the callback, and the atlas bundle keeps its own reference but none on its sprite bundles. An atlas
+    /// the manifests do not register gets no answer.
+    /// </summary>
+    public void RequestAtlas(string atlasName, Action<byte[]?> callback)
+    {
+        if (!DataManager.SpriteAtlasInfoDict.TryGetValue(atlasName, out var address))
+            return;
+        callback(LoadBytes(address));
+        _loader.UpdateBundleDependenciesRefCount(address, 1);
+    }
+
     /// <summary>Downloads the bundle of the address with its dependencies.</summary>
     public void ManualDownloadBundle(string path, Action<bool>? callback, Action<ulong, ulong>? progressCallback)
     {
