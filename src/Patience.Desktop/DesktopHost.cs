@@ -21,6 +21,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Exit status when there is no display to open a window on.</summary>
     public const int ExitNoDisplay = 4;
 
+    /// <summary>Exit status when the game failed while running.</summary>
+    public const int ExitFailed = 1;
+
     private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / HostServices.TargetFrameRate);
 
     private readonly SdlWindow _window;
@@ -46,6 +49,13 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Runs the game to the end; returns the process's exit status.</summary>
     public static int Run(DesktopOptions options, Func<IGameApp> createApp)
     {
+        // The lock comes first: a second copy must leave the data folder exactly as it found it.
+        using var instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
+        if (instanceLock is null)
+        {
+            Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
+            return ExitAlreadyRunning;
+        }
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -55,12 +65,6 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         try
         {
-            using var instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
-            if (instanceLock is null)
-            {
-                Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
-                return ExitAlreadyRunning;
-            }
             return RunLocked(options, createApp);
         }
         finally
@@ -104,8 +108,25 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         ListenForSignals();
         _window.StartTextInput();
-        var driver = new FrameDriver(_services, FrameDriver.CreateWorld(_services));
-        app.Start(_services, driver.World);
+        try
+        {
+            var driver = new FrameDriver(_services, FrameDriver.CreateWorld(_services));
+            app.Start(_services, driver.World);
+            RunFrames(driver);
+        }
+        catch (Exception e)
+        {
+            // Still take the quit path, so the game saves what it can, but say it failed.
+            _services.Log.Error("[Desktop] Main loop failed {0}", e);
+            Quit();
+            return ExitFailed;
+        }
+        Quit();
+        return 0;
+    }
+
+    private void RunFrames(FrameDriver driver)
+    {
         var last = _clock.Elapsed;
         while (!_services.Lifecycle.IsQuitting)
         {
@@ -120,10 +141,13 @@ internal sealed unsafe class DesktopHost : IDisposable
             DrawIfNeeded(driver);
             WaitForNextFrame(frameStart);
         }
+    }
+
+    private void Quit()
+    {
         _services.Lifecycle.Quit();
         _services.Preferences.Save();
         _services.Log.Info("[Desktop] Quit");
-        return 0;
     }
 
     private void DrawIfNeeded(FrameDriver driver)

@@ -111,11 +111,15 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Drawing pixels per window unit.</summary>
+    /// <summary>Drawing pixels per window unit, measured from the two sizes so the fit matches the real surface exactly.</summary>
     public float PixelDensity
     {
         get
         {
+            var (width, _) = Size;
+            var (pixels, _) = PixelSize;
+            if (width > 0 && pixels > 0)
+                return (float)pixels / width;
             var density = SDL_GetWindowPixelDensity(_window);
             return density > 0 ? density : 1f;
         }

@@ -47,14 +47,14 @@ public sealed class NativeBridge
     }
 
     /// <summary>Registers a callback object: <paramref name="handler"/> gets the method name and its argument.</summary>
-    public void RegisterReceiver(string objectName, Action<string, string> handler)
+    public void RegisterCallbackObject(string objectName, Action<string, string> handler)
     {
         lock (_gate)
             _receivers[objectName] = handler;
     }
 
     /// <summary>Removes a callback object; later answers to it wait until one registers again.</summary>
-    public void UnregisterReceiver(string objectName)
+    public void UnregisterCallbackObject(string objectName)
     {
         lock (_gate)
             _receivers.Remove(objectName);

@@ -14,6 +14,7 @@ public abstract class Graphic : Component
     private readonly List<GraphicEffect> _effects = [];
     private SKColor _color = SKColors.White;
     private bool _hitTarget = true;
+    private GraphicMaterial? _material;
 
     /// <summary>The tint, alpha included.</summary>
     public SKColor Color
@@ -44,6 +45,20 @@ public abstract class Graphic : Component
         set => _hitTarget = value;
     }
 
+    /// <summary>A shared drawing material (grey, for instance) wrapped around the graphic and its effects; null for plain drawing.</summary>
+    public GraphicMaterial? Material
+    {
+        get => _material;
+        set
+        {
+            if (_material != value)
+            {
+                _material = value;
+                MarkChanged();
+            }
+        }
+    }
+
     /// <summary>The width a layout gives this graphic when it controls sizes.</summary>
     public virtual float PreferredWidth => 0;
 
@@ -59,7 +74,14 @@ public abstract class Graphic : Component
         _effects.Clear();
         Owner.GetComponents(_effects);
         _effects.RemoveAll(e => !e.IsActiveAndEnabled);
-        DrawWithEffects(context, 0);
+        if (_material is { } material)
+        {
+            material.Apply(context, this, next => DrawWithEffects(next, 0));
+        }
+        else
+        {
+            DrawWithEffects(context, 0);
+        }
     }
 
     /// <summary>Draws the graphic itself (no effects) in local space: the rectangle is <see cref="RectTransform.Rect"/>, y up.</summary>

@@ -47,6 +47,9 @@ public sealed class Image : MeshGraphic
     /// <summary>Scales down slice borders and tiles: 2 draws them at half size.</summary>
     public float PixelsPerUnitMultiplier { get => _pixelsPerUnitMultiplier; set => Set(ref _pixelsPerUnitMultiplier, MathF.Max(0.01f, value)); }
 
+    /// <summary>Sprite pixels per canvas unit (the sprite's pixels per unit over the reference, times the multiplier).</summary>
+    public float PixelsPerUnit => 1 / UnitsPerSpritePixel;
+
     /// <summary>Canvas units per sprite pixel.</summary>
     public float UnitsPerSpritePixel => _sprite is null ? 1 : ReferencePixelsPerUnit / _sprite.PixelsPerUnit / _pixelsPerUnitMultiplier;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Patience.Toolkit.Scene;
 using SkiaSharp;
 
@@ -64,11 +65,16 @@ public abstract class MeshGraphic : Graphic
         }
 
         var raster = GetTexture(context.PixelScale);
+        if (raster is null ? TryDrawPlainRect(context) : TryDrawImageQuads(context, raster.Value))
+        {
+            return;
+        }
+
         FillArrays(raster);
         using var paint = context.CreateTexturePaint();
         if (raster is { } r)
         {
-            paint.Shader = r.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+            paint.Shader = r.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
             context.Canvas.DrawVertices(SKVertexMode.Triangles, _positions, _texture, _colors, SKBlendMode.Modulate, null, paint);
         }
         else
@@ -76,6 +82,99 @@ public abstract class MeshGraphic : Graphic
             context.Canvas.DrawVertices(SKVertexMode.Triangles, _positions, null, _colors, SKBlendMode.Modulate, null, paint);
         }
     }
+
+    /// <summary>A single untextured quad of one colour (the common plain panel) is drawn as a rectangle, much faster than vertices.</summary>
+    private bool TryDrawPlainRect(GraphicDrawContext context)
+    {
+        var v = _mesh.Vertices;
+        if (v.Count != 6 || v[0].Color != v[1].Color || v[0].Color != v[2].Color || v[0].Color != v[4].Color)
+        {
+            return false;
+        }
+
+        var min = Vector2.Min(Vector2.Min(v[0].Position, v[1].Position), Vector2.Min(v[2].Position, v[4].Position));
+        var max = Vector2.Max(Vector2.Max(v[0].Position, v[1].Position), Vector2.Max(v[2].Position, v[4].Position));
+        var area = (max.X - min.X) * (max.Y - min.Y);
+        var triangles = TriangleArea(v[0].Position, v[1].Position, v[2].Position) + TriangleArea(v[3].Position, v[4].Position, v[5].Position);
+        if (MathF.Abs(area - triangles) > 1e-3f * MathF.Max(1, area))
+        {
+            return false;
+        }
+
+        using var paint = context.CreatePaint(v[0].Color);
+        paint.IsAntialias = false;
+        context.Canvas.DrawRect(new SKRect(min.X, min.Y, max.X, max.Y), paint);
+        return true;
+    }
+
+    /// <summary>
+    /// Axis-aligned textured quads of one colour (simple, sliced, tiled and linear-filled images) are drawn as
+    /// image rectangles, which Skia's software path does far faster than textured vertices.
+    /// </summary>
+    private bool TryDrawImageQuads(GraphicDrawContext context, SpriteRaster raster)
+    {
+        var canvas = context.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var v = _mesh.Vertices;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || v.Count % 6 != 0 || !AreImageQuads(v))
+        {
+            return false;
+        }
+
+        using var paint = context.CreateTexturePaint();
+        paint.IsAntialias = false;
+        var tint = context.ColorOverride is null ? v[0].Color : SKColors.White.WithAlpha(v[0].Color.Alpha);
+        if (tint.Red != 255 || tint.Green != 255 || tint.Blue != 255)
+        {
+            var modulate = SKColorFilter.CreateBlendMode(tint.WithAlpha(255), SKBlendMode.Modulate);
+            paint.ColorFilter = paint.ColorFilter is { } filter ? SKColorFilter.CreateCompose(filter, modulate) : modulate;
+        }
+
+        paint.Color = paint.Color.WithAlpha((byte)(paint.Color.Alpha * tint.Alpha / 255));
+        var region = raster.Region;
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        for (var i = 0; i < v.Count; i += 6)
+        {
+            var (min, max) = (v[i].Position, v[i + 2].Position);
+            var (uvMin, uvMax) = (v[i].Uv, v[i + 2].Uv);
+            var source = new SKRect(
+                region.Left + (uvMin.X * region.Width), region.Bottom - (uvMax.Y * region.Height),
+                region.Left + (uvMax.X * region.Width), region.Bottom - (uvMin.Y * region.Height));
+            canvas.Save();
+            // Local space is y up; flip about the quad so the picture stands upright.
+            canvas.Translate(0, min.Y + max.Y);
+            canvas.Scale(1, -1);
+            canvas.DrawImage(raster.Image, source, new SKRect(min.X, min.Y, max.X, max.Y), sampling, paint);
+            canvas.Restore();
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the triangles are quads as <see cref="MeshBuilder.AddQuad"/> makes them, all of one colour, with upright textures.</summary>
+    private static bool AreImageQuads(List<UiVertex> v)
+    {
+        var color = v[0].Color;
+        for (var i = 0; i < v.Count; i += 6)
+        {
+            var (bl, tl, tr, tr2, br, bl2) = (v[i], v[i + 1], v[i + 2], v[i + 3], v[i + 4], v[i + 5]);
+            var shaped = tr2.Position == tr.Position && bl2.Position == bl.Position
+                && tl.Position == new Vector2(bl.Position.X, tr.Position.Y) && br.Position == new Vector2(tr.Position.X, bl.Position.Y)
+                && tl.Uv == new Vector2(bl.Uv.X, tr.Uv.Y) && br.Uv == new Vector2(tr.Uv.X, bl.Uv.Y)
+                && tr2.Uv == tr.Uv && bl2.Uv == bl.Uv
+                && tr.Position.X > bl.Position.X && tr.Position.Y > bl.Position.Y
+                && tr.Uv.X >= bl.Uv.X && tr.Uv.Y >= bl.Uv.Y;
+            if (!shaped || bl.Color != color || tl.Color != color || tr.Color != color || br.Color != color)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static float TriangleArea(Vector2 a, Vector2 b, Vector2 c) =>
+        MathF.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) / 2;
 
     private void CloneReset()
     {

@@ -14,13 +14,16 @@ public sealed class Sprite
     private readonly SKRectI _region;
     private readonly VectorArt? _art;
 
-    private Sprite(string name, Vector2 size, SKImage? image, SKRectI region, VectorArt? art)
+    private Sprite(string name, Vector2 size, SKImage? image, SKRectI region, VectorArt? art, SpriteShape shape)
     {
         Name = name;
         Size = size;
         _image = image;
         _region = region;
         _art = art;
+        Border = shape.Border;
+        PixelsPerUnit = shape.PixelsPerUnit;
+        Pivot = shape.Pivot ?? new Vector2(0.5f);
     }
 
     /// <summary>The sprite's name in its atlas.</summary>
@@ -30,27 +33,27 @@ public sealed class Sprite
     public Vector2 Size { get; }
 
     /// <summary>The nine-slice border in sprite pixels (left, bottom, right, top).</summary>
-    public Edges Border { get; init; }
+    public Edges Border { get; }
 
     /// <summary>Sprite pixels per world unit (100 means a 100-pixel sprite is one unit, or 100 canvas units).</summary>
-    public float PixelsPerUnit { get; init; } = 100;
+    public float PixelsPerUnit { get; }
 
     /// <summary>The sprite's own anchor as fractions of its size (world renderers centre on it).</summary>
-    public Vector2 Pivot { get; init; } = new(0.5f);
+    public Vector2 Pivot { get; }
 
     /// <summary>Whether the sprite has a nine-slice border.</summary>
     public bool HasBorder => Border != Edges.Zero;
 
     /// <summary>Makes a sprite from a region of an image (the whole image when <paramref name="region"/> is null).</summary>
-    public static Sprite FromImage(string name, SKImage image, SKRectI? region = null)
+    public static Sprite FromImage(string name, SKImage image, SKRectI? region = null, SpriteShape? shape = null)
     {
         var area = region ?? new SKRectI(0, 0, image.Width, image.Height);
-        return new Sprite(name, new Vector2(area.Width, area.Height), image, area, null);
+        return new Sprite(name, new Vector2(area.Width, area.Height), image, area, null, shape ?? SpriteShape.Default);
     }
 
     /// <summary>Makes a sprite from vector art; <paramref name="size"/> (sprite pixels) defaults to the art's own size.</summary>
-    public static Sprite FromVector(string name, VectorArt art, Vector2? size = null) =>
-        new(name, size ?? new Vector2(art.Size.Width, art.Size.Height), null, default, art);
+    public static Sprite FromVector(string name, VectorArt art, Vector2? size = null, SpriteShape? shape = null) =>
+        new(name, size ?? new Vector2(art.Size.Width, art.Size.Height), null, default, art, shape ?? SpriteShape.Default);
 
     /// <summary>The raster to draw from when the sprite is shown at <paramref name="pixelsPerSpritePixel"/> device pixels per sprite pixel.</summary>
     public SpriteRaster GetRaster(float pixelsPerSpritePixel)

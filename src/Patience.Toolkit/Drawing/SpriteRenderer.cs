@@ -76,8 +76,13 @@ public sealed class SpriteRenderer : Component
         var bounds = LocalBounds;
         var raster = _sprite.GetRaster(context.PixelScale / _sprite.PixelsPerUnit);
         using var paint = context.CreateTexturePaint();
-        var tint = SKColorFilter.CreateBlendMode(context.ColorOverride is null ? _color : SKColors.White.WithAlpha(_color.Alpha), SKBlendMode.Modulate);
-        paint.ColorFilter = paint.ColorFilter is { } filter ? SKColorFilter.CreateCompose(filter, tint) : tint;
+        // White needs no tint: leaving the filter out keeps Skia on its plain image path.
+        var tintColor = context.ColorOverride is null ? _color : SKColors.White.WithAlpha(_color.Alpha);
+        if (tintColor != SKColors.White)
+        {
+            var tint = SKColorFilter.CreateBlendMode(tintColor, SKBlendMode.Modulate);
+            paint.ColorFilter = paint.ColorFilter is { } filter ? SKColorFilter.CreateCompose(filter, tint) : tint;
+        }
         var canvas = context.Canvas;
         canvas.Save();
         canvas.Translate(bounds.X, bounds.YMax);
@@ -87,7 +92,7 @@ public sealed class SpriteRenderer : Component
             canvas.Translate(-bounds.Width, 0);
         }
 
-        canvas.DrawImage(raster.Image, raster.Region, new SKRect(0, 0, bounds.Width, bounds.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
+        canvas.DrawImage(raster.Image, raster.Region, new SKRect(0, 0, bounds.Width, bounds.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
         canvas.Restore();
     }
 

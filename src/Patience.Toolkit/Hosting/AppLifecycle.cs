@@ -1,8 +1,16 @@
 namespace Patience.Toolkit.Hosting;
 
-/// <summary>Pause, resume, focus and quit notifications from the host, raised on the main thread.</summary>
+/// <summary>
+/// Pause, resume, focus and quit notifications from the host, raised on the main thread. A listener that
+/// fails is logged and the others still hear the news, so one fault can't stop the save on quit.
+/// </summary>
 public sealed class AppLifecycle
 {
+    private readonly HostLog? _log;
+
+    /// <summary>Creates the notifications; listener failures go to <paramref name="log"/>.</summary>
+    public AppLifecycle(HostLog? log = null) => _log = log;
+
     /// <summary>Whether the application is paused (no focus, or minimised).</summary>
     public bool IsPaused { get; private set; }
 
@@ -27,7 +35,7 @@ public sealed class AppLifecycle
         if (hasFocus == HasFocus)
             return;
         HasFocus = hasFocus;
-        FocusChanged?.Invoke(hasFocus);
+        Raise(FocusChanged, hasFocus, nameof(FocusChanged));
     }
 
     /// <summary>Pauses or resumes; raises <see cref="PauseChanged"/> when it changes.</summary>
@@ -36,7 +44,7 @@ public sealed class AppLifecycle
         if (paused == IsPaused)
             return;
         IsPaused = paused;
-        PauseChanged?.Invoke(paused);
+        Raise(PauseChanged, paused, nameof(PauseChanged));
     }
 
     /// <summary>Starts quitting; only the first call raises <see cref="Quitting"/>.</summary>
@@ -45,6 +53,25 @@ public sealed class AppLifecycle
         if (IsQuitting)
             return;
         IsQuitting = true;
-        Quitting?.Invoke();
+        foreach (var listener in Quitting?.GetInvocationList().Cast<Action>() ?? [])
+            Guard(() => listener(), nameof(Quitting));
+    }
+
+    private void Raise(Action<bool>? listeners, bool value, string name)
+    {
+        foreach (var listener in listeners?.GetInvocationList().Cast<Action<bool>>() ?? [])
+            Guard(() => listener(value), name);
+    }
+
+    private void Guard(Action call, string name)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            _log?.Error("[AppLifecycle] {0} listener failed {1}", name, e);
+        }
     }
 }

@@ -76,9 +76,22 @@ public sealed class FrameDriver
     public void Draw(SKCanvas canvas, VirtualScreen fit)
     {
         canvas.Clear(_services.Screen.MarginColor);
+        var size = new SKSizeI(fit.Width, fit.Height);
+        if (fit.OffsetX == 0 && fit.OffsetY == 0)
+        {
+            World.Draw(canvas, size);
+            return;
+        }
+        // The world sets absolute matrices, so it is recorded at its own origin and played back shifted
+        // (a picture's matrices are relative to where it is drawn). The cull rectangle spans the whole
+        // window, so what the world draws beyond its screen still shows in the margins.
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(new SKRect(-fit.OffsetX, -fit.OffsetY, fit.WindowWidth - fit.OffsetX, fit.WindowHeight - fit.OffsetY));
+        World.Draw(recording, size);
+        using var picture = recorder.EndRecording();
         canvas.Save();
         canvas.Translate(fit.OffsetX, fit.OffsetY);
-        World.Draw(canvas, new SKSizeI(fit.Width, fit.Height));
+        canvas.DrawPicture(picture);
         canvas.Restore();
     }
 

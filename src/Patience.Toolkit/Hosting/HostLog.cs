@@ -12,6 +12,12 @@ public sealed class HostLog : IDisposable
     /// <summary>The file name of the log inside the data folder.</summary>
     public const string FileName = "patience.log";
 
+    /// <summary>A log file larger than this at start-up is moved aside (replacing the older one), so it can't grow without end.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>The suffix of the previous log that was moved aside.</summary>
+    public const string PreviousSuffix = ".1";
+
     private readonly Lock _gate = new();
     private readonly TimeProvider _time;
     private readonly HashSet<string> _onceKeys = [];
@@ -38,6 +44,8 @@ public sealed class HostLog : IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
+                File.Move(path, path + PreviousSuffix, overwrite: true);
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
         }

@@ -72,7 +72,7 @@ public sealed class HostServices
             Audio = options.Audio ?? new AudioMixer(),
             Bridge = new NativeBridge(log),
             Screen = options.Screen,
-            Lifecycle = new AppLifecycle(),
+            Lifecycle = new AppLifecycle(log),
             DeviceId = Hosting.DeviceId.LoadOrCreate(options.DataFolder, log),
             LaunchUrl = options.LaunchUrl ?? "",
         };

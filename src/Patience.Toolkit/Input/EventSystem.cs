@@ -258,6 +258,7 @@ public sealed class EventSystem
 
         var state = StateOf(raw.PointerId);
         var e = state.Event;
+        e.Position = new Vector2(raw.X, raw.Y);
         e.ScrollDelta = raw.Wheel;
         Send<IScrollHandler>(HitTest(e.Position), e, static (h, ev) => h.OnScroll(ev));
         e.ScrollDelta = 0;

@@ -60,7 +60,7 @@ public sealed class GridLayout : LayoutGroup
     }
 
     /// <inheritdoc />
-    public override void Arrange()
+    public override void ApplyLayout()
     {
         var children = LaidOutChildren();
         if (children.Count == 0)

@@ -6,39 +6,46 @@ namespace Patience.Toolkit.Layout;
 public sealed class LayoutElement : Component
 {
     private bool _ignoreLayout;
+    private float _minWidth = -1;
+    private float _minHeight = -1;
+    private float _preferredWidth = -1;
+    private float _preferredHeight = -1;
+    private float _flexibleWidth = -1;
+    private float _flexibleHeight = -1;
 
     /// <summary>Leaves the object out of its parent's layout.</summary>
-    public bool IgnoreLayout
-    {
-        get => _ignoreLayout;
-        set
-        {
-            _ignoreLayout = value;
-            Owner.Parent?.RectTransform?.InvalidateLayout();
-        }
-    }
+    public bool IgnoreLayout { get => _ignoreLayout; set => Set(ref _ignoreLayout, value); }
 
     /// <summary>The smallest width, or negative.</summary>
-    public float MinWidth { get; set; } = -1;
+    public float MinWidth { get => _minWidth; set => Set(ref _minWidth, value); }
 
     /// <summary>The smallest height, or negative.</summary>
-    public float MinHeight { get; set; } = -1;
+    public float MinHeight { get => _minHeight; set => Set(ref _minHeight, value); }
 
     /// <summary>The preferred width, or negative.</summary>
-    public float PreferredWidth { get; set; } = -1;
+    public float PreferredWidth { get => _preferredWidth; set => Set(ref _preferredWidth, value); }
 
     /// <summary>The preferred height, or negative.</summary>
-    public float PreferredHeight { get; set; } = -1;
+    public float PreferredHeight { get => _preferredHeight; set => Set(ref _preferredHeight, value); }
 
     /// <summary>The share of leftover width, or negative.</summary>
-    public float FlexibleWidth { get; set; } = -1;
+    public float FlexibleWidth { get => _flexibleWidth; set => Set(ref _flexibleWidth, value); }
 
     /// <summary>The share of leftover height, or negative.</summary>
-    public float FlexibleHeight { get; set; } = -1;
+    public float FlexibleHeight { get => _flexibleHeight; set => Set(ref _flexibleHeight, value); }
 
-    internal float Min(int axis) => axis == 0 ? MinWidth : MinHeight;
+    internal float Min(int axis) => axis == 0 ? _minWidth : _minHeight;
 
-    internal float Preferred(int axis) => axis == 0 ? PreferredWidth : PreferredHeight;
+    internal float Preferred(int axis) => axis == 0 ? _preferredWidth : _preferredHeight;
 
-    internal float Flexible(int axis) => axis == 0 ? FlexibleWidth : FlexibleHeight;
+    internal float Flexible(int axis) => axis == 0 ? _flexibleWidth : _flexibleHeight;
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            World?.MarkLayoutChanged();
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace Patience.Toolkit.Layout;
 /// Places the children of its rectangle in the layout pass at the end of each frame in which something
 /// changed, and reports its own min and preferred sizes to a layout above it.
 /// </summary>
-public abstract class LayoutGroup : Component, ILayoutElement
+public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
 {
     private Edges _padding;
     private Alignment _childAlignment;
@@ -28,7 +28,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
     public virtual float GetFlexibleSize(int axis) => 0;
 
     /// <summary>Places the children now.</summary>
-    public abstract void Arrange();
+    public abstract void ApplyLayout();
 
     /// <summary>The children that take part, in order.</summary>
     protected List<RectTransform> LaidOutChildren()
@@ -62,10 +62,10 @@ public abstract class LayoutGroup : Component, ILayoutElement
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
-            Owner.RectTransform?.InvalidateLayout();
+            World?.MarkLayoutChanged();
         }
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => Owner.RectTransform?.InvalidateLayout();
+    protected override void OnEnable() => World?.MarkLayoutChanged();
 }

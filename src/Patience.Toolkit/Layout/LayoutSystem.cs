@@ -14,26 +14,33 @@ internal static class LayoutSystem
 
         if (node.RectTransform is not null)
         {
-            foreach (var component in node.Components.ToArray())
-            {
-                if (component is SizeFitter { IsActiveAndEnabled: true } fitter)
-                {
-                    fitter.Fit();
-                }
-            }
-
-            foreach (var component in node.Components.ToArray())
-            {
-                if (component is LayoutGroup { IsActiveAndEnabled: true } group)
-                {
-                    group.Arrange();
-                }
-            }
+            var components = node.Components.ToArray();
+            Apply(node, components, selfControllers: true);
+            Apply(node, components, selfControllers: false);
         }
 
         foreach (var child in node.Children.ToArray())
         {
             Run(child);
+        }
+    }
+
+    private static void Apply(SceneObject node, Component[] components, bool selfControllers)
+    {
+        foreach (var component in components)
+        {
+            if (component is ILayoutController controller && component.IsActiveAndEnabled
+                && (controller is ILayoutSelfController) == selfControllers)
+            {
+                try
+                {
+                    controller.ApplyLayout();
+                }
+                catch (Exception ex)
+                {
+                    node.World?.LogError($"[Layout] {component.GetType().Name} on {node.Name} failed: {ex}");
+                }
+            }
         }
     }
 }

@@ -41,7 +41,7 @@ public abstract class LinearLayout : LayoutGroup
     public override float GetPreferredSize(int axis) => MathF.Max(GetMinSize(axis), Measure(axis, preferred: true));
 
     /// <inheritdoc />
-    public override void Arrange()
+    public override void ApplyLayout()
     {
         var children = LaidOutChildren();
         if (ReverseArrangement)

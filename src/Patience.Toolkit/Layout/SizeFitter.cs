@@ -16,7 +16,7 @@ public enum FitMode
 }
 
 /// <summary>Sizes its own rectangle to its content (a group's or a text's preferred size) in the layout pass.</summary>
-public sealed class SizeFitter : Component
+public sealed class SizeFitter : Component, ILayoutSelfController
 {
     private FitMode _horizontal;
     private FitMode _vertical;
@@ -28,7 +28,7 @@ public sealed class SizeFitter : Component
         set
         {
             _horizontal = value;
-            Owner.RectTransform?.InvalidateLayout();
+            World?.MarkLayoutChanged();
         }
     }
 
@@ -39,12 +39,12 @@ public sealed class SizeFitter : Component
         set
         {
             _vertical = value;
-            Owner.RectTransform?.InvalidateLayout();
+            World?.MarkLayoutChanged();
         }
     }
 
     /// <summary>Sets the fitted axes now.</summary>
-    public void Fit()
+    public void ApplyLayout()
     {
         var rect = RectTransform;
         var size = rect.Size;

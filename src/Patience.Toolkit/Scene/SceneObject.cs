@@ -197,11 +197,11 @@ public sealed class SceneObject
     /// <summary>
     /// Moves the object under <paramref name="parent"/> as its last child (null: a root of the same world).
     /// With <paramref name="keepWorld"/> the object stays where it is on screen; otherwise it keeps its local placement.
+    /// A destroyed object or parent is left alone; a move under its own descendant is logged and refused.
     /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
     {
-        ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        if (parent == Parent && (parent is not null || World is not null))
+        if (IsDestroyed || parent is { IsDestroyed: true } || (parent == Parent && (parent is not null || World is not null)))
         {
             return;
         }
@@ -210,7 +210,8 @@ public sealed class SceneObject
         {
             if (node == this)
             {
-                throw new InvalidOperationException($"[SceneObject] {Name} cannot become a child of its own descendant");
+                (World ?? parent!.World)?.LogError($"[SceneObject] {Name} cannot become a child of its own descendant");
+                return;
             }
         }
 

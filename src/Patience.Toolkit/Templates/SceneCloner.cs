@@ -7,7 +7,8 @@ namespace Patience.Toolkit.Templates;
 
 /// <summary>
 /// Copies a live subtree: objects, placements and components with their settings. References inside the
-/// subtree point to the copies; delegates and events (listeners) are dropped; lists are copied, not shared.
+/// subtree point to the copies; delegates and events (listeners) are dropped, also from lists; lists and arrays
+/// are copied, not shared.
 /// </summary>
 internal static class SceneCloner
 {
@@ -128,7 +129,10 @@ internal static class SceneCloner
                 var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list)
                 {
-                    newList.Add(item is null ? null : MapValue(item, item.GetType(), objects, components));
+                    if (item is not Delegate)
+                    {
+                        newList.Add(item is null ? null : MapValue(item, item.GetType(), objects, components));
+                    }
                 }
 
                 return newList;

@@ -34,6 +34,12 @@ public sealed class TemplateCatalog
             return null;
         }
 
+        if (parent is { IsDestroyed: true })
+        {
+            _world.LogError($"[Templates] Parent of {path} was destroyed");
+            return null;
+        }
+
         SceneObject built;
         try
         {

@@ -17,31 +17,19 @@ public sealed class NativeBridgeTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     /// <summary>A native class that answers "ping" by sending "pong" with its argument to the named receiver.</summary>
-    private sealed class Echo(NativeBridge bridge) : INativeClass
-    {
-        public object? Call(string method, IReadOnlyList<object?> args) => method switch
-        {
-            "ping" => Send(bridge, (string)args[0]!, (string)args[1]!),
-            "count" => 42L,
-            "flag" => true,
-            "name" => "echo",
-            _ => null,
-        };
-
-        private static object? Send(NativeBridge bridge, string receiver, string text)
-        {
-            bridge.Send(receiver, "pong", text);
-            return null;
-        }
-    }
+    private static NativeMethodTable Echo(NativeBridge bridge) => new NativeMethodTable()
+        .Add("ping", args => bridge.Send((string)args[0]!, "pong", (string)args[1]!))
+        .Add("count", _ => 42L)
+        .Add("flag", _ => true)
+        .Add("name", _ => "echo");
 
     [Fact]
     public void AnswersArriveOnALaterFrameNeverInsideTheCall()
     {
-        Bridge.RegisterClass(ClassName, new Echo(Bridge));
+        Bridge.RegisterClass(ClassName, Echo(Bridge));
         var heard = new List<(long Frame, string Method, string Arg)>();
         long current = -1;
-        Bridge.RegisterReceiver("Listener", (method, arg) => heard.Add((current, method, arg)));
+        Bridge.RegisterCallbackObject("Listener", (method, arg) => heard.Add((current, method, arg)));
         _probe.OnFrame = time =>
         {
             current = time.Frame;
@@ -60,7 +48,7 @@ public sealed class NativeBridgeTests : IDisposable
     [Fact]
     public void AnswersToAReceiverNotYetRegisteredWaitForIt()
     {
-        Bridge.RegisterClass(ClassName, new Echo(Bridge));
+        Bridge.RegisterClass(ClassName, Echo(Bridge));
         Bridge.CallStatic(ClassName, "ping", "Late", "first");
         Bridge.CallStatic(ClassName, "ping", "Late", "second");
         _host.Step();
@@ -68,7 +56,7 @@ public sealed class NativeBridgeTests : IDisposable
         Assert.Equal(2, Bridge.PendingCount);
 
         var heard = new List<string>();
-        Bridge.RegisterReceiver("Late", (_, arg) => heard.Add(arg));
+        Bridge.RegisterCallbackObject("Late", (_, arg) => heard.Add(arg));
         Assert.Empty(heard); // registering delivers nothing by itself
         _host.Step();
 
@@ -79,7 +67,7 @@ public sealed class NativeBridgeTests : IDisposable
     public async Task AnswersFromOtherThreadsAreDeliveredOnTheMainLoop()
     {
         var heard = new List<int>();
-        Bridge.RegisterReceiver("R", (_, _) => heard.Add(Environment.CurrentManagedThreadId));
+        Bridge.RegisterCallbackObject("R", (_, _) => heard.Add(Environment.CurrentManagedThreadId));
         await Task.WhenAll([.. Enumerable.Range(0, 8).Select(i => Task.Run(() => Bridge.Send("R", "m", i.ToString(System.Globalization.CultureInfo.InvariantCulture))))]);
         var loopThread = Environment.CurrentManagedThreadId;
         _host.Step();
@@ -101,7 +89,7 @@ public sealed class NativeBridgeTests : IDisposable
     [Fact]
     public void ResultsConvertToTheFormTheCallerWants()
     {
-        Bridge.RegisterClass(ClassName, new Echo(Bridge));
+        Bridge.RegisterClass(ClassName, Echo(Bridge));
         Assert.Equal(42, Bridge.CallStaticInt(ClassName, "count"));
         Assert.Equal("42", Bridge.CallStaticString(ClassName, "count"));
         Assert.True(Bridge.CallStaticBool(ClassName, "flag"));
@@ -114,8 +102,8 @@ public sealed class NativeBridgeTests : IDisposable
     public void AFailingCallbackIsLoggedAndTheOthersStillRun()
     {
         var heard = new List<string>();
-        Bridge.RegisterReceiver("Bad", (_, _) => throw new InvalidOperationException("boom"));
-        Bridge.RegisterReceiver("Good", (_, arg) => heard.Add(arg));
+        Bridge.RegisterCallbackObject("Bad", (_, _) => throw new InvalidOperationException("boom"));
+        Bridge.RegisterCallbackObject("Good", (_, arg) => heard.Add(arg));
         Bridge.Send("Bad", "m", "x");
         Bridge.Send("Good", "m", "y");
         _host.Step();

@@ -88,6 +88,21 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void AFailingQuitListenerDoesNotStopTheOthers()
+    {
+        using var host = HeadlessHost.Create();
+        var saved = false;
+        host.Services.Lifecycle.Quitting += () => throw new InvalidOperationException("broken listener");
+        host.Services.Lifecycle.Quitting += () => saved = true;
+
+        host.Quit();
+        host.Quit();
+
+        Assert.True(saved);
+        Assert.Single(host.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains("broken listener", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheInstallKeepsItsDeviceId()
     {
         using var temp = new TempFolder();
@@ -100,6 +115,26 @@ public sealed class HeadlessHostTests
         Assert.Equal(first, again.Services.DeviceId);
         Assert.NotEqual(first, other.Services.DeviceId);
         Assert.Equal("1.27.0", again.Services.AppVersion);
+    }
+
+    [Fact]
+    public void TheWindowShowsTheScreenCentredWithMarginsInTheMarginColour()
+    {
+        using var host = HeadlessHost.Create(new HeadlessOptions { Width = 1280, Height = 720 });
+        AddFullScreenColour(host, SKColors.Crimson);
+        host.Services.Screen.MarginColor = SKColors.Navy;
+        host.Resize(1280, 1000);
+        host.Step();
+        var fit = host.Window.Fit;
+        using var window = new SKBitmap(fit.WindowWidth, fit.WindowHeight);
+        using (var canvas = new SKCanvas(window))
+            host.Driver.Draw(canvas, fit);
+
+        Assert.Equal(140, fit.OffsetY);
+        Assert.Equal(SKColors.Navy, window.GetPixel(640, 139));
+        Assert.Equal(SKColors.Crimson, window.GetPixel(640, 140));
+        Assert.Equal(SKColors.Crimson, window.GetPixel(640, 859));
+        Assert.Equal(SKColors.Navy, window.GetPixel(640, 860));
     }
 
     private static void AddFullScreenColour(HeadlessHost host, SKColor colour)

@@ -41,6 +41,18 @@ public sealed class HostLogTests : IDisposable
     }
 
     [Fact]
+    public void ALargeLogIsMovedAsideAtStart()
+    {
+        var path = System.IO.Path.Combine(_temp.Path, HostLog.FileName);
+        File.WriteAllText(path, new string('x', (int)HostLog.MaxFileBytes + 1));
+        using (var log = HostLog.CreateForFile(path))
+            log.Info("[Test] fresh");
+
+        Assert.Single(File.ReadAllLines(path));
+        Assert.Equal(HostLog.MaxFileBytes + 1, new FileInfo(path + HostLog.PreviousSuffix).Length);
+    }
+
+    [Fact]
     public void OnceWritesAKeyOnlyOnce()
     {
         using var log = HostLog.CreateInMemory();

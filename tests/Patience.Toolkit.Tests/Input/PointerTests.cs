@@ -136,6 +136,20 @@ public sealed class PointerTests
         Assert.False(box.RectTransform!.ContainsScreenPoint(new Vector2(CenterX + 45, CenterY + 45)));
     }
 
+    [Fact]
+    public void The_wheel_scrolls_the_nearest_handler_under_the_pointer()
+    {
+        var list = Box("list", _canvas, new Vector2(400, 400));
+        var scrolled = new List<float>();
+        list.AddComponent(new Scroller(scrolled));
+        Box("row", list, new Vector2(300, 50));
+
+        _harness.Step(1, new RawInputEvent(RawInputKind.Wheel, X: CenterX, Y: CenterY, Wheel: -2));
+        _harness.Step(1, new RawInputEvent(RawInputKind.Wheel, X: 10, Y: 10, Wheel: 1));
+
+        Assert.Equal([-2f], scrolled);
+    }
+
     private SceneObject? HitAtCenter() => HitAt(CenterX, CenterY);
 
     private SceneObject? HitAt(float x, float y) => _harness.World.Input.HitTest(new Vector2(x, y));
@@ -145,6 +159,11 @@ public sealed class PointerTests
         var node = Rect(name, parent, size, position);
         node.AddComponent<Image>();
         return node;
+    }
+
+    private sealed class Scroller(List<float> log) : Component, IScrollHandler
+    {
+        public void OnScroll(PointerEvent e) => log.Add(e.ScrollDelta);
     }
 
     private sealed class Probe(string name, List<string> log) : Component,
