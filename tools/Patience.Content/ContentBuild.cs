@@ -34,6 +34,7 @@ public static class ContentBuild
     {
         var errors = new List<ContentError>();
         var catalog = ReferenceCatalog.Load(contentRoot, errors);
+        catalog.HasSprite = ArtSprites();
         tables = TableSet.Load(contentRoot, catalog, errors);
         return errors;
     }
@@ -146,6 +147,14 @@ public static class ContentBuild
             output.Write(layout);
         }
         return output.ToArray();
+    }
+
+    // The deck art names every sprite of its atlases; an atlas it does not draw is not checked yet.
+    static Func<string, string, bool> ArtSprites()
+    {
+        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).ToHashSet();
+        var atlases = sprites.Select(s => s.Atlas).ToHashSet(StringComparer.Ordinal);
+        return (atlas, name) => !atlases.Contains(atlas) || sprites.Contains((atlas, name));
     }
 
     static void WriteFile(string root, string relative, byte[] bytes)

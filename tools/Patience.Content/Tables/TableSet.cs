@@ -134,7 +134,10 @@ public sealed class TableSet
                         CheckCell(table.Source, line, cells, column, rule, catalog, errors);
                 }
                 if (name == "cardasset")
+                {
                     CheckCard(table.Source, line, cells, errors);
+                    CheckFaceInEveryAtlas(table.Source, line, cells, catalog, errors);
+                }
             }
         }
         foreach (var (table, id) in TableRules.RequiredRows)
@@ -225,6 +228,20 @@ public sealed class TableSet
         var expected = TableRules.CardIndex(style, value);
         if (cells.GetValueOrDefault("ID") != expected.ToString(CultureInfo.InvariantCulture))
             errors.Add(new ContentError(source.File, line, $"ID must be {expected} for {value} of {style}."));
+    }
+
+    // Every face theme draws all 52 cards under the names the card table gives.
+    void CheckFaceInEveryAtlas(TableSource source, int line, IReadOnlyDictionary<string, string> cells, ReferenceCatalog catalog, List<ContentError> errors)
+    {
+        var face = cells.GetValueOrDefault(TableRules.CardFaceColumn, "");
+        if (catalog.HasSprite is null || !_tables.TryGetValue("deskface", out var faces))
+            return;
+        foreach (var (_, faceCells) in faces.Source.Rows)
+        {
+            var atlas = faceCells.GetValueOrDefault("Atlas", "");
+            if (!catalog.HasSprite(atlas, face))
+                errors.Add(new ContentError(source.File, line, $"{TableRules.CardFaceColumn}: sprite \"{face}\" is not in atlas \"{atlas}\"."));
+        }
     }
 
     bool HasRow(string table, int id) => _tables.TryGetValue(table, out var t) && t.Ids.Contains(id);
