@@ -118,6 +118,7 @@ public sealed class BundleServiceTests : PersistenceTestBase
     public static TheoryData<string, string> UnreadableManifests => new()
     {
         { "path in a name", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"../../StoreByte","S":4}]}""" },
+        { "a manifest's name", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"manifest.json","S":4}]}""" },
         { "folder in a name", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"a/b.bundle","S":4}]}""" },
         { "cycle", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"a","S":1,"DEP":["b"]},{"BN":"b","S":1,"DEP":["a"]}]}""" },
         { "malformed version", """{"BundleVersion":"1.0.x","BundleCode":2,"BundleInfos":[]}""" },
