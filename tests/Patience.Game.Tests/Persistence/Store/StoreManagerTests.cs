@@ -250,6 +250,7 @@ public sealed class StoreManagerTests : PersistenceTestBase
         { "bad utf-8", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String([0x7B, 0xFF, 0xFE, 0x7D])) },
         { "not json", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("{\"version\":7,"u8.ToArray())) },
         { "json array", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("[1,2]"u8.ToArray())) },
+        { "duplicate members", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("{\"version\":7,\"GameData\":{},\"GameData\":{}}"u8.ToArray())) },
         { "version text", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("{\"version\":\"7\"}"u8.ToArray())) },
     };
 
