@@ -1,6 +1,6 @@
 using System.Globalization;
+using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Config;
-using Patience.Game.Persistence.Records;
 using Patience.Toolkit.Hosting;
 
 namespace Patience.Content.Tables;

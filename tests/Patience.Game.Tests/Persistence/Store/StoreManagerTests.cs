@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Patience.Game.Engine.Collect;
+using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Tests.Persistence.Support;
@@ -42,7 +44,7 @@ public sealed class StoreManagerTests : PersistenceTestBase
         Assert.Equal(["clear_data"], reported);
 
         GameData.Data.PlayZone.Add([new CardToken { Id = 12, Flip = true }, new CardToken { Id = 3 }]);
-        GameData.Data.UndoCmd.Add(new SavedCardCmd { Name = "e", Id = 7, HolF = HolderId.B, HolT = HolderId.G, Flip = 30 });
+        GameData.Data.UndoCmd.Add(new StoredCardCmd { Name = "e", Id = 7, HolF = HolderId.B, HolT = HolderId.G, Flip = 30 });
         GameData.Data.Collections[5] = new CollectionCard(CollectionType.Certain, CollectionMethod.PlayFlip, CardStyle.Heart, CardValue.King);
         GameData.Data.Move = 42;
         GameData.Data.Time = 12.5f;
