@@ -33,5 +33,6 @@ public static class GameStatics
         RTLManager.Reset();
         DeviceDefine.Reset();
         EngineStatics.ResetAll();
+        Persistence.PersistenceStatics.ResetAll();
     }
 }
