@@ -12,6 +12,7 @@ namespace Patience.Game.TableView;
 public sealed class OrientManager : Component
 {
     private bool _afterPending;
+    private bool _releaseInput;
 
     /// <summary>The single orientation manager, set when it is created.</summary>
     public static OrientManager? Instance { get; private set; }
@@ -30,6 +31,8 @@ public sealed class OrientManager : Component
     {
         Instance = this;
         IsLandscape = ScreenIsLandscape();
+        FitCamera();
+        XmlOrientConfig.LoadConfig();
     }
 
     /// <inheritdoc />
@@ -39,12 +42,18 @@ public sealed class OrientManager : Component
         {
             _afterPending = false;
             Messager.Dispatch(MessageCmd.AfterOrientChanged, IsLandscape);
-            UIManager.Instance?.SetInputActive(true);
+            // Only the block this change made is released: a deal or completion keeps its own.
+            if (_releaseInput)
+                UIManager.Instance?.SetInputActive(true);
+            _releaseInput = false;
         }
         var landscape = ScreenIsLandscape();
         if (landscape == IsLandscape)
             return;
         IsLandscape = landscape;
+        FitCamera();
+        if (!_afterPending)
+            _releaseInput = World!.Input.Enabled;
         UIManager.Instance?.SetInputActive(false);
         Messager.Dispatch(MessageCmd.BeforeOrientChanged, landscape);
         Messager.Dispatch(MessageCmd.OnOrientChanged, landscape);
@@ -56,6 +65,16 @@ public sealed class OrientManager : Component
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    // One world unit stays 93.75 canvas units: the short side of the canvas is 1080 in both orientations.
+    private void FitCamera()
+    {
+        var camera = World!.Camera;
+        var size = camera.ScreenSize;
+        camera.OrthographicSize = IsLandscape || size.X <= 0
+            ? Camera.DefaultOrthographicSize
+            : Camera.DefaultOrthographicSize * size.Y / size.X;
     }
 
     private bool ScreenIsLandscape()

@@ -1,0 +1,6 @@
+namespace Patience.Game.TableView.Attach;
+
+/// <summary>The "collected" animation of a card in a collect game.</summary>
+public sealed class CardCollectionAnim : CardAnimationAttach
+{
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Drawing.Effects;
+using Patience.Toolkit.Input;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Templates;
+
+namespace Patience.Game.TableView.Cards;
+
+/// <summary>
+/// The display object of one card: the face picture (scaled during a flip) with its thin shadow, and the
+/// pointer events a card passes on: click, drag begin, dragging and drag end.
+/// </summary>
+public sealed class CardViewUI : Component, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>The template path of a card view.</summary>
+    public const string TemplatePath = "Prefab/Chess/CardView";
+
+    /// <summary>The shadow's offset down, in canvas units of a card.</summary>
+    public const float ShadowDrop = 3f;
+
+    /// <summary>The transform of the face picture.</summary>
+    public Transform FaceTrans { get; private set; } = null!;
+
+    /// <summary>The picture showing face or back.</summary>
+    public Image FaceImage { get; private set; } = null!;
+
+    /// <summary>Raised on a click.</summary>
+    public event Action<PointerEvent>? OnClick;
+
+    /// <summary>Raised when a drag begins.</summary>
+    public event Action<PointerEvent>? OnDragBegin;
+
+    /// <summary>Raised for each pointer move of a drag.</summary>
+    public event Action<PointerEvent>? OnDragging;
+
+    /// <summary>Raised when a drag ends.</summary>
+    public event Action<PointerEvent>? OnDragEnd;
+
+    /// <summary>Registers the card template.</summary>
+    public static void Register(TemplateCatalog catalog)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        catalog.Register(TemplatePath, _ => Build());
+    }
+
+    /// <summary>Forgets every listener (a pooled view is rewired by its next owner).</summary>
+    public void ClearListeners()
+    {
+        OnClick = null;
+        OnDragBegin = null;
+        OnDragging = null;
+        OnDragEnd = null;
+    }
+
+    /// <inheritdoc />
+    public void OnPointerClick(PointerEvent e) => OnClick?.Invoke(e);
+
+    /// <inheritdoc />
+    public void OnBeginDrag(PointerEvent e) => OnDragBegin?.Invoke(e);
+
+    /// <inheritdoc />
+    public void OnDrag(PointerEvent e) => OnDragging?.Invoke(e);
+
+    /// <inheritdoc />
+    public void OnEndDrag(PointerEvent e) => OnDragEnd?.Invoke(e);
+
+    /// <inheritdoc />
+    protected override void OnCloned()
+    {
+        ClearListeners();
+        Bind();
+    }
+
+    private static SceneObject Build()
+    {
+        var root = SceneObject.CreateRect("CardView");
+        root.RectTransform!.SetSize(Table.CardTableNode.CardSize);
+        var face = SceneObject.CreateRect("Face");
+        face.SetParent(root, keepWorld: false);
+        face.RectTransform!.Stretch();
+        var image = face.AddComponent<Image>();
+        image.HitTarget = true;
+        var shadow = face.AddComponent<Shadow>();
+        shadow.Color = Palette.Shadow;
+        shadow.Offset = new Vector2(0, -ShadowDrop);
+        shadow.Blur = 3f;
+        var ui = root.AddComponent<CardViewUI>();
+        ui.Bind();
+        return root;
+    }
+
+    private void Bind()
+    {
+        var face = Owner.Find("Face")!;
+        FaceTrans = face.Transform;
+        FaceImage = face.GetComponent<Image>()!;
+    }
+}

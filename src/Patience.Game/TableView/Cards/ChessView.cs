@@ -1,0 +1,294 @@
+using System.Collections;
+using System.Numerics;
+using Patience.Game.Engine.Commands;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Theme;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.TableView.Attach;
+using Patience.Game.TableView.Hint;
+using Patience.Game.TableView.Sound;
+using Patience.Game.TableView.Table;
+using Patience.Game.TableView.Wand;
+using Patience.Toolkit.Tasks;
+
+namespace Patience.Game.TableView.Cards;
+
+/// <summary>
+/// The card table on screen: a view for each of the 52 cards, the three zone views, the deal and restore
+/// sequences, the hint and wand views. The rules drive it through <see cref="ITableView"/>; it reports each
+/// landed move back to the player of the table.
+/// </summary>
+public sealed class ChessView : ITableView
+{
+    /// <summary>Seconds between cards of the deal.</summary>
+    public const float DealStep = 0.01f;
+
+    /// <summary>Seconds after the last pile of the deal.</summary>
+    public const float DealTail = 0.02f;
+
+    private readonly Action _refreshAtlas;
+
+    private ChessView(ChessData chess, CardTableNode table, ICardArrivalHandler arrivals)
+    {
+        Chess = chess;
+        CardTable = table;
+        Arrivals = arrivals;
+        PlayView = new PlayZoneView(this);
+        HideView = new HideZoneView(this);
+        TipView = new TipView(this);
+        MagicWandView = new MagicWandView(this);
+        _refreshAtlas = RefreshAtlas;
+        Messager.Add(MessageCmd.OnDeskFaceChange, _refreshAtlas);
+        Messager.Add(MessageCmd.OnDeskBackChange, _refreshAtlas);
+    }
+
+    /// <summary>The single table view.</summary>
+    public static ChessView? Instance { get; private set; }
+
+    /// <summary>The table model.</summary>
+    public ChessData Chess { get; }
+
+    /// <summary>The card-table screen whose anchors place the cards.</summary>
+    public CardTableNode CardTable { get; }
+
+    /// <summary>Who hears landed moves (safe auto-play and the rest of the rules).</summary>
+    public ICardArrivalHandler Arrivals { get; }
+
+    /// <summary>The card views by card index.</summary>
+    public Dictionary<int, CardView> CardViews { get; } = new(52);
+
+    /// <summary>The piles.</summary>
+    public PlayZoneView PlayView { get; }
+
+    /// <summary>The stock and waste.</summary>
+    public HideZoneView HideView { get; }
+
+    /// <summary>The hint display.</summary>
+    public TipView TipView { get; }
+
+    /// <summary>The magic-wand animation.</summary>
+    public MagicWandView MagicWandView { get; }
+
+    /// <summary>True while a deal sequence runs.</summary>
+    public bool IsCardMove { get; private set; }
+
+    /// <summary>The back's atlas.</summary>
+    public string CardBackAtlas { get; private set; } = DeskHandler.DefaultBackAtlas;
+
+    /// <summary>The back's sprite.</summary>
+    public string CardBackName { get; private set; } = DeskHandler.DefaultBackImage;
+
+    /// <summary>Whether the back comes from downloaded content.</summary>
+    public bool IsRemoteCardBack { get; private set; }
+
+    /// <summary>The faces' atlas.</summary>
+    public string DeskFaceAtlas { get; private set; } = DeskHandler.DefaultFaceAtlas;
+
+    /// <summary>Whether the faces come from downloaded content.</summary>
+    public bool IsRemoteFace { get; private set; }
+
+    /// <summary>Whether the foundation "+N" effect shows.</summary>
+    public bool HintEffect { get; private set; } = true;
+
+    /// <summary>Makes the single view for the table on the card-table screen, its 52 cards on the stock.</summary>
+    public static ChessView Create(ChessData chess, CardTableNode table, ICardArrivalHandler arrivals)
+    {
+        Instance = new ChessView(chess, table, arrivals);
+        chess.View = Instance;
+        Instance.LoadCards();
+        return Instance;
+    }
+
+    /// <summary>Forgets the single view.</summary>
+    internal static void Reset() => Instance = null;
+
+    /// <summary>Takes the current face and back art and redraws every card at once.</summary>
+    public void RefreshAtlas()
+    {
+        (CardBackAtlas, CardBackName, IsRemoteCardBack) = DeskHandler.TryGetCardBackConf(ThemeDataManager.CardBackgroundId, 1);
+        (DeskFaceAtlas, IsRemoteFace) = DeskHandler.TryGetCardFaceConfig(ThemeDataManager.CardFaceId, 1);
+        foreach (var view in CardViews.Values)
+            view.Refresh(true, false);
+    }
+
+    private void LoadCards()
+    {
+        RefreshAtlas();
+        var holder = CardTable.CardHolder.Owner;
+        foreach (var card in Chess.CacheCards)
+            CardViews[card.Index] = new CardView(this, holder, card);
+    }
+
+    // ---- Sequences ----------------------------------------------------------------------------------------
+
+    /// <summary>The deal of a new game: pile by pile, card by card from the stock; face-up cards turn on arrival.</summary>
+    public IEnumerator StartCame()
+    {
+        IsCardMove = true;
+        for (var p = 0; p < 7; p++)
+        {
+            var cards = Chess.PlayData.GetCardsById((HolderId)p)!;
+            for (var i = 0; i < cards.Count; i++)
+            {
+                var view = CardViews[cards[i].Index];
+                view.Moving(PlayView.GetHolderPosition((HolderId)p, i), () =>
+                {
+                    if (view.Data.IsUnlock)
+                    {
+                        view.Refresh(false, true);
+                        PlaySound(TableSound.CardFlip);
+                    }
+                });
+                PlaySound(TableSound.CardMove);
+                yield return Wait.Seconds(DealStep);
+            }
+        }
+        yield return Wait.Seconds(DealTail);
+        IsCardMove = false;
+    }
+
+    /// <summary>Places every card at once where the model has it; no move that was running goes on.</summary>
+    public void RestoreGame()
+    {
+        foreach (var view in CardViews.Values)
+            view.StopMotionSilently();
+        for (var f = 0; f < 4; f++)
+        {
+            foreach (var card in Chess.ResultData.GetCardsById((HolderId)f)!)
+                Place(card, CardTable.ResultHolders[f].Position);
+        }
+        for (var p = 0; p < 7; p++)
+        {
+            var cards = Chess.PlayData.GetCardsById((HolderId)p)!;
+            for (var i = 0; i < cards.Count; i++)
+                Place(cards[i], PlayView.GetHolderPosition((HolderId)p, i));
+            PlayView.SortCards((HolderId)p, isAnim: false);
+        }
+        foreach (var card in Chess.HideData.Stock)
+            Place(card, HideView.GetHolderPosition(HolderId.A));
+        foreach (var card in Chess.HideData.Waste)
+            Place(card, HideView.GetHolderPosition(HolderId.B));
+        HideView.SortCardsB(true, false, false);
+    }
+
+    private void Place(CardData card, Vector3 pos)
+    {
+        var view = CardViews[card.Index];
+        view.SetPosition(pos, true);
+        view.Refresh(false, false);
+    }
+
+    /// <summary>Every card back on the stock, face as the model says; when a game ends or is reset.</summary>
+    public void StopGame()
+    {
+        foreach (var view in CardViews.Values)
+        {
+            view.Reset();
+            view.Refresh(false, false);
+        }
+        PlayView.ClearFlags();
+    }
+
+    /// <summary>Stops the wand and every card (drags end without a drop); before a turn and a hand change.</summary>
+    public void ResetView()
+    {
+        MagicWandView.Reset();
+        foreach (var view in CardViews.Values)
+            view.Reset();
+    }
+
+    /// <summary>Sets whether the foundation "+N" effect shows.</summary>
+    public void SetHintEffectState(bool active) => HintEffect = active;
+
+    /// <summary>The default place of a holder's first card.</summary>
+    public Vector3 GetDefaultHolderPosition(Zone zone, HolderId holderId) => zone switch
+    {
+        Zone.Play => PlayView.GetHolderPosition(holderId, 0),
+        Zone.Hide => HideView.GetHolderPosition(holderId),
+        Zone.Result => CardTable.ResultHolders[(int)holderId].Position,
+        _ => Vector3.Zero,
+    };
+
+    /// <summary>Where a card of the model stands when nothing moves.</summary>
+    public Vector3 SlotOf(CardData card)
+    {
+        var holder = card.HolderId;
+        switch (card.ZoneType)
+        {
+            case Zone.Play:
+                return PlayView.GetHolderPosition(holder, Chess.PlayData.GetCardsById(holder)!.IndexOf(card));
+            case Zone.Result:
+                return CardTable.ResultHolders[(int)holder].Position;
+            case Zone.Hide when holder == HolderId.B:
+                var targets = HideView.WasteTargets();
+                var w = Chess.HideData.Waste.IndexOf(card);
+                return w >= 0 ? targets[w] : HideView.GetHolderPosition(HolderId.B);
+            case Zone.Hide:
+                return HideView.GetHolderPosition(HolderId.A);
+            default:
+                return CardTable.CardHolder.Position;
+        }
+    }
+
+    /// <summary>Play time as "mm:ss", or "hh:mm:ss" from an hour on; fractions of a second are dropped.</summary>
+    public static string GetDisplayTime(float time)
+    {
+        var total = (long)Math.Floor(Math.Max(time, 0));
+        var hours = total / 3600;
+        var minutes = total % 3600 / 60;
+        var seconds = total % 60;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        return hours > 0
+            ? string.Format(culture, "{0:00}:{1:00}:{2:00}", hours, minutes, seconds)
+            : string.Format(culture, "{0:00}:{1:00}", minutes, seconds);
+    }
+
+    // ---- The rules' operations -------------------------------------------------------------------------------
+
+    /// <inheritdoc />
+    public void MoveCard(CardData card, CardArrival arrival)
+    {
+        var view = CardViews[card.Index];
+        view.Moving(SlotOf(card), () => Arrivals.OnCardArrived(card, arrival));
+    }
+
+    /// <inheritdoc />
+    public void RefreshCard(CardData card, bool animate) => CardViews[card.Index].Refresh(false, animate);
+
+    /// <inheritdoc />
+    public void RelayWaste(bool isSort, bool isAnim, bool isForceAnim, CardArrival arrival)
+    {
+        var waste = Chess.HideData.Waste;
+        var last = waste.Count > 0 ? waste[^1] : null;
+        Action? callback = arrival.Kind == ArrivalKind.None || last is null ? null : () => Arrivals.OnCardArrived(last, arrival);
+        HideView.SortCardsB(isSort, isAnim, isForceAnim, callback);
+    }
+
+    /// <inheritdoc />
+    public void RelayPile(HolderId pile) => PlayView.SortCards(pile, isAnim: true);
+
+    /// <inheritdoc />
+    public void ShakeCard(CardData card) => CardViews[card.Index].Shaking();
+
+    /// <inheritdoc />
+    public void PlaySound(TableSound sound) => SoundMgr.Inst?.PlaySound(sound switch
+    {
+        TableSound.CardFlip => SoundIndex.CardFlip,
+        TableSound.CardMove => SoundIndex.CardMove,
+        _ => SoundIndex.CardShake,
+    });
+
+    /// <inheritdoc />
+    public void SetAutoFillButton(bool isShow) => AutoFillShown = isShow;
+
+    /// <summary>Whether the rules last asked for the auto-complete button.</summary>
+    public bool AutoFillShown { get; private set; }
+
+    /// <inheritdoc />
+    public void ShowExtraScore(CardData card, int points) =>
+        CardViews[card.Index].PlayAttachAnim<CardExtraScoreAnim>(points, isImmediately: false);
+
+    /// <inheritdoc />
+    public void PlayCollectAnimation(CardData card, bool isImmediately) =>
+        CardViews[card.Index].PlayAttachAnim<CardCollectionAnim>(null, isImmediately);
+}

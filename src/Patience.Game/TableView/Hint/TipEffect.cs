@@ -1,0 +1,181 @@
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Resources;
+using Patience.Game.TableView.Cards;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+
+namespace Patience.Game.TableView.Hint;
+
+/// <summary>
+/// The hint's picture on the table: ghosts of the cards in a gold frame that grows over the whole run, a
+/// bobbing arrow for an automatic hint, and a tapping finger for a hint at the stock.
+/// </summary>
+public sealed class TipEffect : Component
+{
+    /// <summary>Seconds of a requested hint's slide.</summary>
+    public const float SlideTime = 0.7f;
+
+    /// <summary>Seconds of a requested hint's fade.</summary>
+    public const float FadeTime = 0.3f;
+
+    /// <summary>Seconds of each blink and bob of an automatic hint.</summary>
+    public const float BlinkTime = 0.4f;
+
+    /// <summary>Where the effect waits out of sight.</summary>
+    public static readonly Vector3 OutOfSight = new(0, 10000, 0);
+
+    private readonly List<CardViewUI> _cards = [];
+    private readonly Stack<CardViewUI> _itemCache = new();
+    private CanvasGroup _canvasGroup = null!;
+    private RectTransform _frame = null!;
+    private TipFrame _frameImage = null!;
+    private RectTransform _arrow = null!;
+    private TipArrow _arrowImage = null!;
+    private RectTransform _finger = null!;
+    private Vector2 _tipOriginDelta;
+    private float _arrowOriginPos;
+    private float _distanceTowCards = -1;
+    private Sequence? _sequence;
+
+    /// <summary>The ghost cards showing now.</summary>
+    public IReadOnlyList<CardViewUI> Ghosts => _cards;
+
+    /// <summary>The frame's size now.</summary>
+    public Vector2 FrameSize => _frame.SizeDelta;
+
+    /// <summary>Whether the finger shows.</summary>
+    public bool IsFingerShown => _finger.Owner.ActiveSelf;
+
+    /// <summary>Whether an animation plays.</summary>
+    public bool IsPlaying => _sequence is { IsDone: false };
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        _canvasGroup = Owner.AddComponent<CanvasGroup>();
+        _canvasGroup.BlocksHits = false;
+        _frame = Child("Frame", new Vector2(180, 254));
+        _frameImage = _frame.Owner.AddComponent<TipFrame>();
+        _arrow = Child("Arrow", new Vector2(90, 90));
+        _arrow.AnchoredPosition = new Vector2(0, 190);
+        _arrowImage = _arrow.Owner.AddComponent<TipArrow>();
+        _finger = Child("Finger", new Vector2(110, 140));
+        _finger.AnchoredPosition = new Vector2(30, -40);
+        _finger.Owner.AddComponent<FingerPicture>();
+        _finger.Owner.SetActive(false);
+        Transform.Position = OutOfSight;
+    }
+
+    private RectTransform Child(string name, Vector2 size)
+    {
+        var o = SceneObject.CreateRect(name);
+        o.SetParent(Owner, keepWorld: false);
+        o.RectTransform!.SetSize(size);
+        return o.RectTransform;
+    }
+
+    /// <summary>Shows the hint of <paramref name="cards"/> from <paramref name="from"/> towards <paramref name="to"/>.</summary>
+    public void Open(bool isAuto, IReadOnlyList<CardData> cards, Vector3 from, Vector3 to, bool showFinger = false)
+    {
+        if (_tipOriginDelta == Vector2.Zero)
+        {
+            _tipOriginDelta = _frame.SizeDelta;
+            _arrowOriginPos = _arrow.LocalPosition.Y;
+        }
+        Transform.Position = from;
+        var view = ChessView.Instance;
+        foreach (var card in cards)
+        {
+            var ghost = TakeGhost();
+            ghost.Transform.Position = view?.CardViews[card.Index].Transform.Position ?? from;
+            ghost.Transform.LocalScale = Vector3.One;
+            if (view is not null)
+            {
+                ghost.FaceImage.Sprite = card.IsUnlock
+                    ? ResManager.GetSpriteFromPool(view.DeskFaceAtlas, CardFaceNames.Of(card.Index), view.IsRemoteFace)
+                    : ResManager.GetSpriteFromPool(view.CardBackAtlas, view.CardBackName, view.IsRemoteCardBack);
+            }
+            _cards.Add(ghost);
+        }
+        var k = _cards.Count;
+        _frame.Owner.SiblingIndex = Math.Min(k, Owner.Children.Count - 1);
+        var offset = 0f;
+        if (k > 1)
+        {
+            _distanceTowCards = _cards[0].Transform.LocalPosition.Y - _cards[1].Transform.LocalPosition.Y;
+            offset = (k - 1) * _distanceTowCards;
+        }
+        _frame.SizeDelta = new Vector2(_tipOriginDelta.X, offset + _tipOriginDelta.Y);
+        _frame.AnchoredPosition = new Vector2(0, -offset / 2);
+        _arrow.LocalPosition = _arrow.LocalPosition with { Y = isAuto ? _arrowOriginPos : -10000 };
+        DoAnimation(to, isAuto);
+        _finger.Owner.SetActive(showFinger);
+    }
+
+    /// <summary>Ends a playing animation at once, which puts the ghosts away.</summary>
+    public void Close()
+    {
+        if (_sequence is { IsDone: false } playing)
+            playing.Kill(complete: true);
+        else
+            AutoClose();
+    }
+
+    /// <summary>Moves the effect out of sight.</summary>
+    public void ResetPos() => Transform.Position = OutOfSight;
+
+    private void DoAnimation(Vector3 target, bool isAuto)
+    {
+        _canvasGroup.Alpha = 1;
+        _frameImage.Alpha = 1;
+        _arrowImage.Alpha = 1;
+        var sequence = new Sequence();
+        if (isAuto)
+        {
+            var blink = _frameImage.FadeTo(0.4f, BlinkTime);
+            blink.Loops = 9;
+            blink.LoopKind = LoopKind.Yoyo;
+            var bob = _arrow.MoveLocal(_arrow.LocalPosition with { Y = _arrowOriginPos - 30 }, BlinkTime);
+            bob.Loops = 8;
+            bob.LoopKind = LoopKind.Yoyo;
+            sequence.Append(blink).Join(bob).Append(_arrowImage.FadeTo(0, BlinkTime));
+        }
+        else
+        {
+            sequence.Append(Transform.MoveTo(target, SlideTime)).Append(_canvasGroup.FadeTo(0, FadeTime));
+        }
+        sequence.CompleteAction = AutoClose;
+        _sequence = TweenManager.For(World!).Add(sequence);
+    }
+
+    private void AutoClose()
+    {
+        _sequence = null;
+        for (var i = _cards.Count - 1; i >= 0; i--)
+        {
+            _cards[i].FaceImage.Sprite = null;
+            _cards[i].Owner.SetActive(false);
+            _itemCache.Push(_cards[i]);
+        }
+        _cards.Clear();
+        _finger.Owner.SetActive(false);
+        ResetPos();
+    }
+
+    private CardViewUI TakeGhost()
+    {
+        if (_itemCache.TryPop(out var cached))
+        {
+            cached.Owner.SetActive(true);
+            return cached;
+        }
+        var made = ResManager.GetCardPrefab(Owner)!;
+        made.Name = "Ghost";
+        var ui = made.GetComponent<CardViewUI>()!;
+        ui.ClearListeners();
+        ui.FaceImage.HitTarget = false;
+        made.SetAsLastSibling();
+        return ui;
+    }
+}

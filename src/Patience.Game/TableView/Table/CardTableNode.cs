@@ -1,0 +1,290 @@
+using System.Collections;
+using System.Numerics;
+using Patience.Game.Engine.Play;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Services;
+using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Hint;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Tasks;
+
+namespace Patience.Game.TableView.Table;
+
+/// <summary>
+/// The screen the cards lie on: the anchors of the stock, waste, piles and foundations (placed per
+/// orientation and hand from the orientation layout), the bottom limit of the piles, the stock button,
+/// the hint effect and the drag-guide finger.
+/// </summary>
+public sealed partial class CardTableNode : Node
+{
+    /// <summary>Seconds before the drag-guide finger shows.</summary>
+    public const float DelayShowFingerGuideTime = 0.3f;
+
+    /// <summary>Every holder takes the stock holder's layout scale times this.</summary>
+    public const float HolderScaleFactor = 0.96f;
+
+    /// <summary>The landscape lift of the bottom limit, in canvas units.</summary>
+    public const float LandscapeLimitLift = 336f;
+
+    /// <summary>The portrait zone offset on a 4:3 screen.</summary>
+    public const float LowAspectZoneOffset = 115f;
+
+    /// <summary>The portrait zone offset on a 16:9 screen.</summary>
+    public const float ZoneOffset = 180f;
+
+    /// <summary>Seconds between checks for the end of a deal before the portrait offset applies.</summary>
+    public const float OffsetCheckInterval = 1f;
+
+    private List<string> _leavesKey = [];
+    private List<RectTransform> _leavesTrans = [];
+    private StockButton _drawBtn = null!;
+    private TablePlate _poolImage = null!;
+    private SceneObject _dragFinger = null!;
+    private bool _isNotch;
+    private Vector2 _verOffset;
+    private Vector2 _horOffset;
+    private Routine? _offsetTask;
+    private bool _isLandscape;
+    private readonly Action _refreshCardPool;
+    private readonly Action _showFinger;
+    private readonly Action _hideFinger;
+    private readonly Action<bool> _afterOrient;
+
+    /// <summary>Makes the node; the page builds it from its template.</summary>
+    public CardTableNode()
+    {
+        _refreshCardPool = RefreshCardPool;
+        _showFinger = OnShowFirstFingerGuide;
+        _hideFinger = OnHideFirstFingerGuide;
+        _afterOrient = OnAfterOrientChanged;
+    }
+
+    /// <summary>The parent of every card view: under the stock holder, at its origin, scale 1.</summary>
+    public Transform CardHolder { get; private set; } = null!;
+
+    /// <summary>The stock (0) and waste (1) holders.</summary>
+    public RectTransform[] HideHolders { get; private set; } = [];
+
+    /// <summary>The seven pile holders.</summary>
+    public RectTransform[] PlayHolders { get; private set; } = [];
+
+    /// <summary>The four foundation holders.</summary>
+    public RectTransform[] ResultHolders { get; private set; } = [];
+
+    /// <summary>The stock-and-waste zone.</summary>
+    public RectTransform HideZone { get; private set; } = null!;
+
+    /// <summary>The pile zone.</summary>
+    public RectTransform PlayZone { get; private set; } = null!;
+
+    /// <summary>The foundation zone.</summary>
+    public RectTransform ResultZone { get; private set; } = null!;
+
+    /// <summary>The transform whose world y is the lowest a pile's top card may stand.</summary>
+    public Transform BottomLimit { get; private set; } = null!;
+
+    /// <summary>The hint effect.</summary>
+    public TipEffect TipEffect { get; private set; } = null!;
+
+    /// <summary>The stock picture's current look.</summary>
+    public PlateKind PoolPicture => _poolImage.Kind;
+
+    /// <summary>The drag-guide finger.</summary>
+    public SceneObject DragFinger => _dragFinger;
+
+    /// <summary>The card-table node of the card-table page, once it exists.</summary>
+    public static CardTableNode? Current => ChessPage.Instance?.GetNode<CardTableNode>();
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        _isNotch = DeviceDefine.IsNotchScreen();
+        var h = DeviceDefine.GetNotchHeight();
+        _verOffset = new Vector2(0, h);
+        _horOffset = new Vector2(h, 0);
+        base.Init();
+        Layer = UILayer.Desk;
+        IsShowAnim = false;
+        _drawBtn.Clicked = OnClickDrawBtn;
+        _dragFinger.SetActive(false);
+        FreshBottomLimited(OrientManager.CurrentIsLandscape);
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        RefreshCardPool();
+        FreshBottomLimited(OrientManager.CurrentIsLandscape);
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        Messager.Add(MessageCmd.OnChessGameStart, _refreshCardPool);
+        Messager.Add(MessageCmd.OnRefreshCardPoolOfDrawCard, _refreshCardPool);
+        Messager.Add(MessageCmd.OnSettingsClickScoring, _refreshCardPool);
+        Messager.Add(MessageCmd.OnSettingsClickDraw3Mode, _refreshCardPool);
+        // An undo can give back the last allowed turn-over, so the stock picture follows the undo list too.
+        Messager.Add(MessageCmd.OnUndoCountChange, _refreshCardPool);
+        Messager.Add(MessageCmd.OnReFreshCardResetCount, _refreshCardPool);
+        Messager.Add(MessageCmd.OnShowFirstFingerGuide, _showFinger);
+        Messager.Add(MessageCmd.OnHideFirstFingerGuide, _hideFinger);
+        Messager.Add(MessageCmd.AfterOrientChanged, _afterOrient);
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        Messager.Remove(MessageCmd.OnChessGameStart, _refreshCardPool);
+        Messager.Remove(MessageCmd.OnRefreshCardPoolOfDrawCard, _refreshCardPool);
+        Messager.Remove(MessageCmd.OnSettingsClickScoring, _refreshCardPool);
+        Messager.Remove(MessageCmd.OnSettingsClickDraw3Mode, _refreshCardPool);
+        Messager.Remove(MessageCmd.OnUndoCountChange, _refreshCardPool);
+        Messager.Remove(MessageCmd.OnReFreshCardResetCount, _refreshCardPool);
+        Messager.Remove(MessageCmd.OnShowFirstFingerGuide, _showFinger);
+        Messager.Remove(MessageCmd.OnHideFirstFingerGuide, _hideFinger);
+        Messager.Remove(MessageCmd.AfterOrientChanged, _afterOrient);
+    }
+
+    /// <summary>Places the anchors for the orientation and the hand, then the notch and the portrait zone offset.</summary>
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        _isLandscape = isLandscape;
+        ApplyLayout(isLandscape);
+        ApplyNotch(isLandscape);
+        ApplyZoneOffset(isLandscape);
+    }
+
+    /// <summary>After the turn has settled: the bottom limit, then the announcement that the table's layout changed.</summary>
+    public void OnAfterOrientChanged(bool isLand)
+    {
+        FreshBottomLimited(isLand);
+        Messager.Dispatch(MessageCmd.CardTableLayoutChanged);
+    }
+
+    /// <summary>The local scale of the stock holder, which every card takes.</summary>
+    public Vector3 TableScale() => HideHolders[0].LocalScale;
+
+    /// <summary>The stock tap: a draw while the stock holds cards, else a turn-over while the waste does.</summary>
+    public void OnClickDrawBtn()
+    {
+        if (ChessManager.Instance is not { } manager)
+            return;
+        var hide = manager.Chess.HideData;
+        if (hide.Stock.Count > 0)
+        {
+            SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
+            manager.DoClickDrawCard(false);
+        }
+        else if (hide.Waste.Count > 0)
+        {
+            SoundMgr.Inst?.PlaySound(SoundIndex.CardFold);
+            manager.DoClickDrawCard(true);
+        }
+    }
+
+    /// <summary>The stock shows the turn-over ring while the stock may still be turned over, else the crossed ring.</summary>
+    public void RefreshCardPool() =>
+        _poolImage.Kind = ChessManager.Instance?.Play.IsDrawResetLimit() == true ? PlateKind.StockNone : PlateKind.StockRecycle;
+
+    /// <summary>Shows the drag guide on the first face-up ace of the piles, after a short pause with input off.</summary>
+    public void OnShowFirstFingerGuide()
+    {
+        UIManager.Instance?.SetInputActive(false);
+        Delay(DelayShowFingerGuideTime, () =>
+        {
+            UIManager.Instance?.SetInputActive(true);
+            if (ChessManager.Instance is { } manager && manager.Chess.PlayData.TryGetUnlockedCardA(out var ace) && ace is not null
+                && ChessView.Instance?.CardViews.GetValueOrDefault(ace.Index) is { } view)
+            {
+                _dragFinger.SetActive(true);
+                _dragFinger.SetAsLastSibling();
+                _dragFinger.Transform.Position = view.Transform.Position;
+            }
+        });
+    }
+
+    /// <summary>Hides the drag guide.</summary>
+    public void OnHideFirstFingerGuide() => _dragFinger.SetActive(false);
+
+    /// <summary>The bottom limit's lift: 336 canvas units in landscape, none in portrait.</summary>
+    public void FreshBottomLimited(bool isLandscape)
+    {
+        if (BottomLimit is RectTransform rect)
+            rect.AnchoredPosition = new Vector2(0, isLandscape ? LandscapeLimitLift : 0);
+    }
+
+    private void ApplyLayout(bool isLandscape)
+    {
+        var items = XmlOrientConfig.GetConfig(isLandscape, TableHand.IsRightHand, nameof(CardTableNode));
+        if (items is null || items.Count == 0)
+            return;
+        foreach (var item in items)
+        {
+            var k = _leavesKey.IndexOf(item.Id);
+            if (k >= 0 && k < _leavesTrans.Count)
+                item.DecodeUi(_leavesTrans[k]);
+        }
+        SetTableHoldersScale(HolderScaleFactor);
+    }
+
+    private void SetTableHoldersScale(float factor)
+    {
+        var scale = HideHolders[0].LocalScale * factor;
+        scale.Z = 1;
+        foreach (var holder in HideHolders.Concat(PlayHolders).Concat(ResultHolders))
+            holder.LocalScale = scale;
+        TipEffect.Transform.LocalScale = scale;
+    }
+
+    private void ApplyNotch(bool isLandscape)
+    {
+        if (!_isNotch || Content is null)
+            return;
+        Content.OffsetMax = Vector2.Zero;
+        if (isLandscape)
+        {
+            var sign = TableHand.IsRightHand ? 1 : -1;
+            HideZone.AnchoredPosition -= sign * _horOffset;
+            ResultZone.AnchoredPosition += sign * _horOffset;
+            return;
+        }
+        Content.OffsetMax = -_verOffset;
+        HideZone.AnchoredPosition = Vector2.Zero;
+        ResultZone.AnchoredPosition = Vector2.Zero;
+    }
+
+    private void ApplyZoneOffset(bool isLandscape)
+    {
+        // A turn cancels the wait of the previous one: an offset meant for portrait never lands in landscape.
+        _offsetTask?.Stop();
+        _offsetTask = null;
+        if (isLandscape)
+            return;
+        if (ChessView.Instance is { IsCardMove: true })
+            _offsetTask = StartTask(WaitDealThenOffset());
+        else
+            SetZoneOffset();
+    }
+
+    private IEnumerator WaitDealThenOffset()
+    {
+        while (ChessView.Instance is { IsCardMove: true })
+            yield return Wait.Seconds(OffsetCheckInterval);
+        _offsetTask = null;
+        if (!_isLandscape)
+            SetZoneOffset();
+    }
+
+    private void SetZoneOffset()
+    {
+        var offset = new Vector2(0, DeviceDefine.IsLowAspectRatio() ? LowAspectZoneOffset : ZoneOffset);
+        HideZone.OffsetMax = offset;
+        PlayZone.OffsetMax = offset;
+        ResultZone.OffsetMax = offset;
+    }
+}

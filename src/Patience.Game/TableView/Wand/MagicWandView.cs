@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Engine.Play;
+using Patience.Game.Frame.UI;
+using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Tasks;
+
+namespace Patience.Game.TableView.Wand;
+
+/// <summary>
+/// Shows a magic-wand use after the rules made its moves: the wand flies to each card, the card rises,
+/// shows enlarged and face up, then flies to its target; input is off throughout and the win check follows.
+/// </summary>
+public sealed class MagicWandView
+{
+    /// <summary>Seconds of the wand's flight before its first swing.</summary>
+    public const float LeadTime = 0.6f;
+
+    /// <summary>Seconds of the wand's flight before later swings.</summary>
+    public const float LaterLeadTime = 0.2f;
+
+    /// <summary>Seconds of a single card's swing.</summary>
+    public const float SwingTime = 1f;
+
+    /// <summary>How far above a pile card the wand aims.</summary>
+    public const float AimLift = 1.1f;
+
+    /// <summary>The scale of a shown card.</summary>
+    public const float ShowScale = 1.6f;
+
+    private readonly ChessView _parent;
+    private SceneObject? _wand;
+    private Routine? _routine;
+    private readonly List<Tween> _tweens = [];
+
+    /// <summary>Makes the wand view for the table.</summary>
+    public MagicWandView(ChessView parent) => _parent = parent;
+
+    /// <summary>Whether an animation plays.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The wand's picture object, made on first use.</summary>
+    public SceneObject Wand => _wand ??= MakeWand();
+
+    /// <summary>Where the wand starts: the HUD's wand button, or the table's lower right without a HUD.</summary>
+    public Func<Vector3>? WandButtonPosition { get; set; }
+
+    /// <summary>One card.</summary>
+    public void MagicWandFly(CheckResult result) => Start([result]);
+
+    /// <summary>Two cards, from the model's wand record: the first, then the second.</summary>
+    public void MagicWandDoubleFly() =>
+        Start([_parent.Chess.MagicWandData.LastResult, _parent.Chess.MagicWandData.Result]);
+
+    /// <summary>Several cards in the order given.</summary>
+    public void MagicWandFly(CheckResult[] results) => Start(results);
+
+    /// <summary>Stops a running animation where it is; input comes back and no late win check arrives.</summary>
+    public void Reset()
+    {
+        if (!IsPlaying)
+            return;
+        IsPlaying = false;
+        _routine?.Stop();
+        _routine = null;
+        foreach (var t in _tweens)
+            t.Kill();
+        _tweens.Clear();
+        Wand.SetActive(false);
+        UIManager.Instance?.SetInputActive(true);
+        _parent.Chess.TipData.Open(int.MaxValue);
+    }
+
+    private void Start(IReadOnlyList<CheckResult> results)
+    {
+        Reset();
+        IsPlaying = true;
+        UIManager.Instance?.SetInputActive(false);
+        _routine = _parent.CardTable.StartTask(Play(results.Where(r => r.Target is not null).ToArray()));
+    }
+
+    private IEnumerator Play(CheckResult[] results)
+    {
+        var wand = Wand;
+        wand.SetActive(true);
+        wand.SetAsLastSibling();
+        wand.Transform.Position = WandButtonPosition?.Invoke() ?? _parent.CardTable.HideHolders[0].Position with { Y = -4 };
+        for (var i = 0; i < results.Length; i++)
+        {
+            var card = results[i].Target!;
+            var view = _parent.CardViews[card.Index];
+            var aim = view.Transform.Position;
+            if (results[i].FromZone == Zone.Play)
+                aim.Y += AimLift;
+            var lead = i == 0 ? LeadTime : LaterLeadTime;
+            Track(wand.Transform.MoveTo(aim, lead));
+            yield return Wait.Seconds(lead + (results.Length == 1 ? SwingTime : 0.85f));
+            view.UI.Owner.SetAsLastSibling();
+            SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
+            var show = ShowPosition(i, results.Length, view.Transform.Position.Z);
+            var rise = new Sequence()
+                .Append(view.Transform.MoveTo(view.Transform.Position with { Y = TopLimit() }, CardView.MoveTime))
+                .Append(view.Transform.MoveTo(show, CardView.MoveTime))
+                .Join(view.Transform.ScaleTo(ShowScale, CardView.MoveTime));
+            Track(TweenManager.For(_parent.CardTable.World!).Add(rise));
+            RelaySource(results[i]);
+            yield return rise;
+        }
+        wand.SetActive(false);
+        foreach (var r in results)
+            _parent.CardViews[r.Target!.Index].Refresh(false, true);
+        yield return Wait.Seconds(1.2f);
+        foreach (var r in results)
+        {
+            var view = _parent.CardViews[r.Target!.Index];
+            Track(view.Transform.ScaleTo(1f, CardView.MoveTime));
+            view.Moving(_parent.SlotOf(r.Target));
+        }
+        yield return Wait.Seconds(CardView.MoveTime + 0.02f);
+        if (!IsPlaying)
+            yield break;
+        foreach (var r in results)
+        {
+            if (r.ToZone == Zone.Play)
+                _parent.PlayView.SortCards(r.ToHolderId, isAnim: true);
+        }
+        Finish();
+    }
+
+    private void Finish()
+    {
+        IsPlaying = false;
+        _routine = null;
+        _tweens.Clear();
+        UIManager.Instance?.SetInputActive(true);
+        _parent.Chess.TipData.Open(int.MaxValue);
+        ChessManager.Instance?.TryCheckGameWin();
+    }
+
+    private void RelaySource(CheckResult r)
+    {
+        if (r.FromZone == Zone.Play)
+            _parent.PlayView.SortCards(r.FromHolderId, isAnim: true, isForce: true, reduce: r.ToZone == Zone.Play && r.ToHolderId == r.FromHolderId ? 1 : 0);
+        else if (r.FromZone == Zone.Hide && r.FromHolderId == HolderId.B)
+            _parent.HideView.SortCardsB(true, true, false);
+    }
+
+    private float TopLimit() => _parent.CardTable.ResultHolders[0].Position.Y;
+
+    private Vector3 ShowPosition(int index, int count, float z)
+    {
+        var width = Table.CardTableNode.CardSize.X * ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
+        var x = (width + 0.2f) * (((1 - count) / 2f) + index);
+        return new Vector3(x, 0, z);
+    }
+
+    private void Track(Tween tween) => _tweens.Add(tween);
+
+    private SceneObject MakeWand()
+    {
+        var o = SceneObject.CreateRect("MagicWand");
+        o.SetParent(_parent.CardTable.Content!.Owner, keepWorld: false);
+        o.RectTransform!.SetSize(new Vector2(70, 220));
+        o.AddComponent<WandPicture>();
+        o.SetActive(false);
+        return o;
+    }
+}
