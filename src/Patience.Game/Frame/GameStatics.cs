@@ -31,6 +31,9 @@ public static class GameStatics
         ResDefine.Reset();
         OrientManager.Reset();
         RTLManager.Reset();
+        XmlOrientConfig.Reset();
+        TableView.Cards.ChessView.Reset();
+        Engine.Play.ChessManager.Reset();
         DeviceDefine.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
