@@ -40,6 +40,15 @@ public sealed class ChessView : ITableView
         _refreshAtlas = RefreshAtlas;
         Messager.Add(MessageCmd.OnDeskFaceChange, _refreshAtlas);
         Messager.Add(MessageCmd.OnDeskBackChange, _refreshAtlas);
+        Messager.Add<bool>(MessageCmd.BeforeOrientChanged, _ => ResetView());
+        Messager.Add(MessageCmd.CardTableLayoutChanged, OnTableLayoutChanged);
+    }
+
+    // The rules' answer to a new layout: every card re-placed at once, the hint out of sight.
+    private void OnTableLayoutChanged()
+    {
+        RestoreGame();
+        TipView.ResetEffectPos();
     }
 
     /// <summary>The single table view.</summary>

@@ -19,10 +19,11 @@ public sealed class HideZoneView(ChessView parent)
     public Vector3 GetHolderPosition(HolderId id) => parent.CardTable.HideHolders[(int)id].Position;
 
     /// <summary>Where each waste card stands, bottom first.</summary>
-    public Vector3[] WasteTargets()
+    public Vector3[] WasteTargets() => WasteTargetsFor(parent.Chess.HideData.Waste.Count);
+
+    /// <summary>Where each of <paramref name="n"/> waste cards would stand, bottom first.</summary>
+    public Vector3[] WasteTargetsFor(int n)
     {
-        var waste = parent.Chess.HideData.Waste;
-        var n = waste.Count;
         var targets = new Vector3[n];
         if (n == 0)
             return targets;

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Tests.Frame;
+using Patience.Game.TableView.Table;
+using Xunit;
+
+namespace Patience.Game.Tests.TableView;
+
+/// <summary>Pointer taps and drags through hit testing move real cards through the rules.</summary>
+public sealed class TableInputTests : GlobalStateTest
+{
+    [Fact]
+    public void A_tap_on_a_card_with_a_target_moves_it_there_on_screen_and_in_the_model()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var card = TableLayoutTests.MovableCard(t) ?? DrawUntilMovable(t);
+        var (zone, holder) = (card.ZoneType, card.HolderId);
+        var moves = t.Record.Move;
+        t.Tap(card);
+        Assert.True(t.Record.Move > moves);
+        Assert.NotEqual((zone, holder), (card.ZoneType, card.HolderId));
+        t.AssertCardsMatchModel();
+    }
+
+    [Fact]
+    public void A_tap_on_the_stock_draws_and_on_the_empty_stock_turns_the_waste_over()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var stock = t.Screen(t.Node.HideHolders[0].Position);
+        var before = t.Chess.HideData.Stock.Count;
+        t.Host.Click(stock.X, stock.Y);
+        t.Seconds(0.5);
+        Assert.Equal(before - 1, t.Chess.HideData.Stock.Count);
+        Assert.Single(t.Chess.HideData.Waste);
+        while (t.Chess.HideData.Stock.Count > 0)
+            t.Host.Click(stock.X, stock.Y);
+        t.Seconds(0.5);
+        t.AssertCardsMatchModel();
+        t.Host.Click(stock.X, stock.Y);
+        t.Seconds(0.5);
+        Assert.Empty(t.Chess.HideData.Waste);
+        Assert.Equal(before, t.Chess.HideData.Stock.Count);
+        t.AssertCardsMatchModel();
+    }
+
+    [Fact]
+    public void Dragging_a_card_onto_its_target_moves_it_and_a_drop_on_the_felt_sends_it_back()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var card = TableLayoutTests.MovableCard(t) ?? DrawUntilMovable(t);
+        var target = t.Chess.CheckNextTarget(card)!;
+        var (toZone, toHolder) = (target.ToZone, target.ToHolderId);
+        CheckResult.Recycle(target);
+        var (zone, holder) = (card.ZoneType, card.HolderId);
+
+        t.DragTo(card, new Vector3(0, -3.5f, 0));
+        Assert.Equal((zone, holder), (card.ZoneType, card.HolderId));
+        t.AssertCardsMatchModel();
+
+        var goal = toZone == Zone.Play
+            ? t.View.PlayView.GetHolderPosition(toHolder, Math.Max(t.Chess.PlayData.GetCardsCount(toHolder) - 1, 0))
+            : t.View.GetDefaultHolderPosition(toZone, toHolder);
+        t.DragTo(card, goal + new Vector3(0.3f, -0.4f, 0));
+        Assert.Equal((toZone, toHolder), (card.ZoneType, card.HolderId));
+        t.AssertCardsMatchModel();
+    }
+
+    [Fact]
+    public void A_tap_on_a_moving_card_does_nothing_and_a_stuck_card_shakes_back_to_its_place()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var stuck = Enumerable.Range(0, 7).Select(p => t.Chess.PlayData.GetTheLastCard((HolderId)p)!)
+            .First(c => t.Chess.CheckNextTarget(c) is null);
+        var at = t.ViewOf(stuck).Transform.Position;
+        t.Manager.DoClickCard(stuck);
+        t.Seconds(0.1);
+        Assert.NotEqual(at, t.ViewOf(stuck).Transform.Position);
+        t.Seconds(0.4);
+        Assert.Equal(at, t.ViewOf(stuck).Transform.Position);
+
+        var mover = TableLayoutTests.MovableCard(t) ?? DrawUntilMovable(t);
+        t.Manager.DoClickCard(mover);
+        var moves = t.Record.Move;
+        t.Seconds(0.05);
+        Assert.False(t.ViewOf(mover).IsReady);
+        var p = t.Screen(t.ViewOf(mover).Transform.Position);
+        t.Host.Click(p.X, p.Y);
+        Assert.Equal(moves, t.Record.Move);
+    }
+
+    [Fact]
+    public void The_stock_picture_follows_the_last_allowed_turn_over_and_its_undo()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        t.Record.NowGameLimitType = PassLimitType.LimitCardReset;
+        t.Record.RuntimeLimitValue = 1;
+        t.Node.OnOpen([]);
+        while (t.Chess.HideData.Stock.Count > 0)
+            t.Node.OnClickDrawBtn();
+        t.Node.OnClickDrawBtn();
+        t.Seconds(0.5);
+        Assert.Equal(PlateKind.StockNone, t.Node.PoolPicture);
+        t.Play.Undo();
+        Assert.Equal(PlateKind.StockRecycle, t.Node.PoolPicture);
+    }
+
+    private static CardData DrawUntilMovable(TableWorld t)
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            t.Node.OnClickDrawBtn();
+            t.Seconds(0.4);
+            if (TableLayoutTests.MovableCard(t) is { } card)
+                return card;
+        }
+        throw new InvalidOperationException("no move in this deal");
+    }
+}
