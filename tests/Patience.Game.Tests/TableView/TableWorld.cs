@@ -10,7 +10,7 @@ using Patience.Game.Services;
 using Patience.Game.TableView;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Table;
-using Patience.Game.Theme;
+using Patience.Game.TableView.Desk;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
@@ -35,14 +35,15 @@ internal sealed class TableWorld : IDisposable
         XmlOrientConfig.ReadText = ReadLayout;
         UITemplates.RegisterPages(World.Templates);
         UITemplates.RegisterNode(World.Templates, typeof(CardTableNode));
+        UITemplates.RegisterNode(World.Templates, typeof(BackgroundNode));
         CardViewUI.Register(World.Templates);
         World.Atlases.Register(Art.Value.Faces);
         World.Atlases.Register(Art.Value.Backs);
-        AddFelt();
         var launcher = World.Add(new SceneObject("Launcher"));
         Orient = launcher.AddComponent<OrientManager>();
         Ui = launcher.AddComponent<UIManager>();
         Host.Step();
+        Ui.GetPage<MainPage>()!.Open();
         Ui.GetPage<ChessPage>()!.Open();
         Host.Step();
         Node = ChessPage.Instance!.GetNode<CardTableNode>()!;
@@ -144,17 +145,6 @@ internal sealed class TableWorld : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
-
-    private void AddFelt()
-    {
-        var root = World.Add(SceneObject.CreateRect("Desk"));
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = -100;
-        var felt = SceneObject.CreateRect("Felt");
-        felt.SetParent(root, keepWorld: false);
-        felt.RectTransform!.Stretch();
-        felt.AddComponent<Felt>();
-    }
 
     private static (SpriteAtlas, SpriteAtlas) BuildArt()
     {

@@ -42,7 +42,7 @@ public sealed partial class CardTableNode
 
         var button = Rect("DrawBtn", stock.Owner);
         button.RectTransform!.Stretch();
-        _drawBtn = button.AddComponent<StockButton>();
+        _drawBtn = button.AddComponent<TapButton>();
         button.AddComponent<HitArea>();
 
         var limitFrame = Rect("LimitFrame", content);

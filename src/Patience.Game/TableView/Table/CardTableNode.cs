@@ -39,7 +39,7 @@ public sealed partial class CardTableNode : Node
 
     private List<string> _leavesKey = [];
     private List<RectTransform> _leavesTrans = [];
-    private StockButton _drawBtn = null!;
+    private TapButton _drawBtn = null!;
     private TablePlate _poolImage = null!;
     private SceneObject _dragFinger = null!;
     private bool _isNotch;

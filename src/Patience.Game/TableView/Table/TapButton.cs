@@ -3,8 +3,8 @@ using Patience.Toolkit.Scene;
 
 namespace Patience.Game.TableView.Table;
 
-/// <summary>The tap area over the stock; it lies above the stock's cards.</summary>
-public sealed class StockButton : Component, IPointerClickHandler
+/// <summary>A tap area that runs an action: the stock button above the stock's cards, the background button.</summary>
+public sealed class TapButton : Component, IPointerClickHandler
 {
     /// <summary>Run on a tap.</summary>
     public Action? Clicked { get; set; }

@@ -1,0 +1,105 @@
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.TableView.Table;
+using Patience.Toolkit.Scene;
+
+namespace Patience.Game.TableView.Desk;
+
+/// <summary>The desk background behind the table and the home screens; a tap on it is a background tap.</summary>
+public sealed class BackgroundNode : Node
+{
+    private readonly Action _refreshBackground;
+    private readonly Action _refreshEffect;
+    private readonly Action<int> _preBackground;
+    private readonly Action<int> _preEffect;
+    private BackgroundView _background = null!;
+
+    /// <summary>Makes the node; the page builds it from its template.</summary>
+    public BackgroundNode()
+    {
+        _refreshBackground = RefreshBackground;
+        _refreshEffect = () => _background.RefreshBackgroundEffect();
+        _preBackground = PreBackground;
+        _preEffect = id => _background.RefreshBackgroundEffect(id);
+    }
+
+    /// <summary>The view that draws the background.</summary>
+    public BackgroundView View => _background;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Background;
+        IsShowAnim = false;
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        _background.Enter();
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        _background.Exit();
+        base.OnClose(callback);
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        _background?.OnOrientChanged(isLandscape);
+    }
+
+    /// <summary>Shows the chosen background again after a change.</summary>
+    public void RefreshBackground()
+    {
+        _background.Exit();
+        _background.Enter();
+    }
+
+    /// <summary>Shows a background being browsed, without storing it.</summary>
+    public void PreBackground(int bgId)
+    {
+        _background.Exit();
+        _background.Enter(bgId, _background.EffectId);
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        Messager.Add(MessageCmd.OnDeskBgChange, _refreshBackground);
+        Messager.Add(MessageCmd.OnDeskEffectChange, _refreshEffect);
+        Messager.Add(MessageCmd.OnDeskBgPre, _preBackground);
+        Messager.Add(MessageCmd.OnDeskEffectPre, _preEffect);
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        Messager.Remove(MessageCmd.OnDeskBgChange, _refreshBackground);
+        Messager.Remove(MessageCmd.OnDeskEffectChange, _refreshEffect);
+        Messager.Remove(MessageCmd.OnDeskBgPre, _preBackground);
+        Messager.Remove(MessageCmd.OnDeskEffectPre, _preEffect);
+    }
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        var content = SceneObject.CreateRect("Content");
+        content.SetParent(root, keepWorld: false);
+        content.RectTransform!.Stretch();
+        Content = content.RectTransform;
+        _background = content.AddComponent<BackgroundView>();
+        _background.Build();
+        var button = SceneObject.CreateRect("BgBtn");
+        button.SetParent(content, keepWorld: false);
+        button.RectTransform!.Stretch();
+        button.AddComponent<HitArea>();
+        button.AddComponent<TapButton>().Clicked = () => Messager.Dispatch(MessageCmd.OnClickBackgroundBtn);
+    }
+}

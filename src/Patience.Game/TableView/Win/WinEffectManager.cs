@@ -1,0 +1,62 @@
+using Patience.Game.TableView.Cards;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Timing;
+
+namespace Patience.Game.TableView.Win;
+
+/// <summary>Chooses, plays, steps and ends the celebration of a won game: the drop cascade or a shape parade.</summary>
+public sealed class WinEffectManager : Component
+{
+    /// <summary>The percentage chance of the drop cascade after the first win.</summary>
+    public const float DropEffectRate = 30;
+
+    private static readonly WinEffectPathType[] PathList =
+        [WinEffectPathType.Star, WinEffectPathType.Club, WinEffectPathType.Spade, WinEffectPathType.Diamond];
+
+    private WinEffectBase? _effect;
+
+    /// <summary>The total number of wins, counting this one; the first win always drops.</summary>
+    public Func<int> WinCount { get; set; } = () => 1;
+
+    /// <summary>The world y of the floor the cards bounce on; by default just above the screen's bottom edge.</summary>
+    public Func<float>? FloorY { get; set; }
+
+    /// <summary>The running celebration.</summary>
+    public WinEffectBase? Effect => _effect;
+
+    /// <summary>Ends a running celebration, chooses a new one and starts it.</summary>
+    public void Play(Action? onComplete)
+    {
+        _effect?.Exit();
+        _effect = GetEffect();
+        _effect.Enter(onComplete);
+    }
+
+    /// <summary>Ends the running celebration and forgets it.</summary>
+    public void Stop()
+    {
+        _effect?.Exit();
+        _effect = null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(FrameTime time) => _effect?.OnUpdate(time);
+
+    private WinEffectBase GetEffect()
+    {
+        var random = World!.Random;
+        var right = TableHand.IsRightHand;
+        if (WinCount() == 1 || random.Next(0, 100) < DropEffectRate)
+            return new WinEffectDrop(this, FloorY ?? DefaultFloor, right, OrientManager.CurrentIsLandscape);
+        var type = PathList[random.Next(0, 10000) % PathList.Length];
+        return new WinEffectPath(this, WinEffectPathDefine.Create(type, right));
+    }
+
+    // Half a card above the bottom edge of the camera's view.
+    private float DefaultFloor()
+    {
+        var camera = World!.Camera;
+        var half = ChessView.Instance is { } view ? 114 * view.CardTable.CardHolder.LossyScale.Y : 1.2f;
+        return camera.Position.Y - camera.OrthographicSize + half;
+    }
+}

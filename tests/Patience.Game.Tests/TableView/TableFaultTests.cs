@@ -1,0 +1,132 @@
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Config;
+using Patience.Game.Persistence.Config.Tables;
+using Patience.Game.Tests.Frame;
+using Patience.Game.TableView.Desk;
+using Xunit;
+
+namespace Patience.Game.Tests.TableView;
+
+/// <summary>The table's mended faults: each one as the player would meet it.</summary>
+public sealed class TableFaultTests : GlobalStateTest
+{
+    [Fact]
+    public void A_reset_in_mid_drag_ends_the_drag_without_a_drop()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var card = TableLayoutTests.MovableCard(t)!;
+        var target = t.Chess.CheckNextTarget(card)!;
+        var goal = t.View.GetDefaultHolderPosition(target.ToZone, target.ToHolderId);
+        CheckResult.Recycle(target);
+        var (zone, holder, moves) = (card.ZoneType, card.HolderId, t.Record.Move);
+        var from = t.Screen(t.ViewOf(card).Transform.Position + new Vector3(0, 0.9f, 0));
+        var over = t.Screen(goal);
+        t.Host.Press(from.X, from.Y);
+        t.Host.Step();
+        t.Host.Move(over.X, over.Y);
+        t.Host.Step();
+        Assert.True(t.ViewOf(card).IsDragging);
+
+        t.View.ResetView();
+        t.View.RestoreGame();
+        t.Host.Release(over.X, over.Y);
+        t.Seconds(0.5);
+
+        Assert.Equal((zone, holder, moves), (card.ZoneType, card.HolderId, t.Record.Move));
+        Assert.Empty(t.Manager.DragCards);
+        t.AssertCardsMatchModel();
+    }
+
+    [Fact]
+    public void A_restore_lets_no_landing_move_start_another_in_the_old_layout()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var card = TableLayoutTests.MovableCard(t)!;
+        t.Manager.DoClickCard(card);
+        t.Seconds(0.05);
+        t.View.RestoreGame();
+        t.Seconds(0.5);
+        t.AssertCardsMatchModel();
+    }
+
+    [Fact]
+    public void A_turn_during_a_deal_leaves_the_deal_s_input_block_in_place()
+    {
+        using var t = new TableWorld();
+        t.Play.Start("");
+        t.View.StopGame();
+        t.Ui.SetInputActive(false);
+        t.Node.StartTask(t.View.StartCame());
+        t.Host.Rotate();
+        t.Seconds(0.2);
+        Assert.False(t.World.Input.Enabled);
+        t.Ui.SetInputActive(true);
+        t.Host.Rotate();
+        t.Seconds(0.2);
+        Assert.True(t.World.Input.Enabled);
+    }
+
+    [Fact]
+    public void The_portrait_zone_offset_waits_for_the_deal_and_never_lands_after_a_return_to_landscape()
+    {
+        using var t = new TableWorld(1280, 720);
+        var landscape = t.Node.PlayZone.OffsetMax;
+        t.Play.Start("");
+        t.View.StopGame();
+        t.Node.StartTask(SlowDeal(t));
+        t.Host.Rotate();
+        Assert.NotEqual(new Vector2(0, 180), t.Node.PlayZone.OffsetMax);
+        t.Host.Rotate();
+        t.Seconds(3);
+        Assert.Equal(landscape, t.Node.PlayZone.OffsetMax);
+        t.Host.Rotate();
+        t.Seconds(0.5);
+        Assert.Equal(new Vector2(0, 180), t.Node.PlayZone.OffsetMax);
+    }
+
+    // A deal that keeps the table busy for two seconds.
+    private static IEnumerator<object?> SlowDeal(TableWorld t)
+    {
+        var deal = t.View.StartCame();
+        while (deal.MoveNext())
+            yield return deal.Current;
+        var end = t.World.Time.Time + 2;
+        while (t.View.IsCardMove && t.World.Time.Time < end)
+            yield return null;
+    }
+
+    [Fact]
+    public void A_saved_background_without_a_row_shows_background_one_and_no_effect_row_shows_no_effect()
+    {
+        ConfDeskBg.Create(CsvRows("ID,Atlas,Image,Type,Pos,Effect,IsHide,AnimBg,SimpleAnimBg,IsVip,UnlockId,IsUnlockGuide",
+            "1,Atlas/Desk,felt_green,2,0.5,,false,,,false,0,false"));
+        ConfDeskBgEffect.Create(CsvRows("ID,Effect,Image,IsHide,IsVip,UnlockId,IsUnlockGuide", "1,,,false,false,0,false"));
+        var settings = new Patience.Game.Persistence.Records.SettingsData();
+        settings.Reset();
+        settings.Token(settings);
+        settings.DeskBgIndex = 42;
+        settings.DeskEffectIndex = 9;
+        using var t = new TableWorld();
+        var view = MainPage.Instance!.GetNode<BackgroundNode>()!.View;
+        Assert.True(view.IsShowing);
+        Assert.Equal(1, view.Row!.ID);
+        Assert.Null(view.DeskEffect);
+        Assert.Contains(Errors, e => e.Contains("No background row 42", StringComparison.Ordinal));
+        ConfDeskBg.Clear();
+        ConfDeskBgEffect.Clear();
+    }
+
+    // A table from a header and rows, through the XML row reader.
+    private static ConfigLoader CsvRows(string header, params string[] rows)
+    {
+        var names = header.Split(',');
+        var xml = new System.Xml.Linq.XElement("t", rows.Select(r =>
+            new System.Xml.Linq.XElement("r", names.Zip(r.Split(','), (n, v) => new System.Xml.Linq.XAttribute(n, v)))));
+        var document = ConfigXmlLoader.LoadDocument(xml.ToString());
+        return new ConfigLoader(new ConfigXmlLoader("t", document.DocumentElement!.ChildNodes), rows.Length);
+    }
+}
