@@ -54,6 +54,15 @@ internal sealed class TableWorld : IDisposable
         Play = new TablePlay(Chess);
         Manager = ChessManager.Create(Play);
         View = ChessView.Create(Chess, Node, Play);
+        launcher.AddComponent<PlayTicker>().Play = Play;
+    }
+
+    /// <summary>The game's per-frame beat as the whole loop gives it: the hint engine, no-move state and limits.</summary>
+    private sealed class PlayTicker : Component
+    {
+        public TablePlay? Play { get; set; }
+
+        protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time) => Play?.Tick(time.Delta);
     }
 
     public HeadlessHost Host { get; }

@@ -19,6 +19,7 @@ public sealed class WinEffectPathEffect
     private float _speed;
     private float _time;
     private bool _entered;
+    private float _cardZ;
 
     /// <summary>A slot whose aim point starts at outline point <paramref name="start"/>.</summary>
     public WinEffectPathEffect(WinEffectPathData data, int start)
@@ -42,6 +43,7 @@ public sealed class WinEffectPathEffect
     {
         _transform = card;
         _originScale = card.LocalScale;
+        _cardZ = card.Position.Z;
     }
 
     /// <summary>Gives the card back its scale from when it joined.</summary>
@@ -58,18 +60,20 @@ public sealed class WinEffectPathEffect
         Advance(step);
         if (_transform is null)
             return;
+        // The outline's depth is its own; cards keep the table's single depth so that nothing passes behind the felt.
+        var aim = CurrentPosition with { Z = _cardZ };
         if (_entered)
         {
-            _transform.Position = CurrentPosition;
+            _transform.Position = aim;
             return;
         }
         var at = _transform.Position;
         var move = _speed * step * _pathData.EnterSpeed;
-        var towards = CurrentPosition - at;
+        var towards = aim - at;
         var distance = towards.Length();
         if (distance < move)
         {
-            _transform.Position = CurrentPosition;
+            _transform.Position = aim;
             _entered = true;
             return;
         }
