@@ -1,0 +1,156 @@
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Tests.Frame;
+using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Win;
+using Patience.Toolkit.Scene;
+using Xunit;
+
+namespace Patience.Game.Tests.TableView;
+
+/// <summary>The wand's animation, the win celebrations, the waste fan and the play-time text.</summary>
+public sealed class TableAnimationTests : GlobalStateTest
+{
+    [Fact]
+    public void The_wand_shows_its_card_then_lands_it_with_no_hole_left_in_the_source_pile_and_input_back()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var wins = 0;
+        t.Manager.Operated += () => wins++;
+        var result = WandMove(t);
+        t.View.MagicWandView.MagicWandFly(result);
+        t.Seconds(1.0);
+        Assert.True(t.View.MagicWandView.IsPlaying);
+        Assert.False(t.World.Input.Enabled);
+        t.Seconds(4);
+        Assert.False(t.View.MagicWandView.IsPlaying);
+        Assert.True(t.World.Input.Enabled);
+        Assert.Equal(1, wins);
+        t.AssertCardsMatchModel();
+        Assert.Equal(Vector3.One, t.ViewOf(result.Target!).Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_reset_in_mid_wand_gives_input_back_and_leaves_no_late_win_check()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var wins = 0;
+        t.Manager.Operated += () => wins++;
+        t.View.MagicWandView.MagicWandFly(WandMove(t));
+        t.Seconds(1.8);
+        t.View.ResetView();
+        Assert.True(t.World.Input.Enabled);
+        Assert.False(t.View.MagicWandView.Wand.ActiveSelf);
+        t.Seconds(4);
+        Assert.Equal(0, wins);
+        t.View.RestoreGame();
+        t.AssertCardsMatchModel();
+    }
+
+    private static CheckResult WandMove(TableWorld t)
+    {
+        Assert.True(t.Play.CheckMagicWand());
+        var copy = CheckResult.Create();
+        copy.CopyFrom(t.Chess.MagicWandData.Result);
+        (copy.FromZone, copy.FromHolderId) = (copy.Target!.ZoneType, copy.Target.HolderId);
+        t.Play.UseMagicWand(1);
+        return copy;
+    }
+
+    [Fact]
+    public void The_first_win_drops_the_cards_and_they_bounce_on_the_floor_with_a_first_loss()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        OnFoundations(t);
+        var manager = t.Node.Owner.AddComponent<WinEffectManager>();
+        manager.FloorY = () => -3f;
+        var done = 0;
+        manager.Play(() => done++);
+        Assert.IsType<WinEffectDrop>(manager.Effect);
+        t.Seconds(12);
+        Assert.Equal(1, done);
+        var drop = (WinEffectDrop)manager.Effect!;
+        Assert.Equal(52, drop.Cards.Count);
+        Assert.All(t.View.CardViews.Values, v => Assert.True(v.Transform.Position.Y >= -3f - 1e-3f));
+        manager.Stop();
+        manager.Stop();
+        Assert.All(t.View.CardViews.Values, v => Assert.True(v.UI.Owner.ActiveSelf));
+
+        var card = new SceneObject("probe");
+        t.World.Add(card);
+        card.Transform.Position = new Vector3(0, -2.9f, 0);
+        var fall = new WinEffectDropCard(card.Transform, 0, -50, -3f, portrait: true, new Random(1));
+        fall.Step(1f / 60);
+        Assert.InRange(fall.VelocityY, 0.65f * 52, 0.75f * 52.1f);
+    }
+
+    [Fact]
+    public void A_shape_parade_takes_every_card_onto_the_outline_and_left_hand_circles_the_other_way()
+    {
+        foreach (var type in Enum.GetValues<WinEffectPathType>())
+        {
+            var right = WinEffectPathDefine.Create(type, true).WayPoints;
+            var left = WinEffectPathDefine.Create(type, false).WayPoints;
+            Assert.Equal(52, right.Length);
+            Assert.Equal(right.Reverse(), left);
+            Assert.Equal(right, WinEffectPathDefine.Points(type));
+        }
+        Assert.Equal(new Vector3(3.5f, 0, 100), WinEffectPathDefine.Points(WinEffectPathType.Diamond)[0]);
+
+        using var t = new TableWorld();
+        t.Deal();
+        OnFoundations(t);
+        var manager = t.Node.Owner.AddComponent<WinEffectManager>();
+        var path = new WinEffectPath(manager, WinEffectPathDefine.Create(WinEffectPathType.Club, true));
+        var done = 0;
+        path.Enter(() => done++);
+        for (var i = 0; i < 600; i++)
+        {
+            t.Host.Step();
+            path.OnUpdate(t.World.Time);
+        }
+        Assert.Equal(1, done);
+        Assert.All(path.Slots, s => Assert.True(s.Entered));
+
+        var broken = new WinEffectPath(manager, new WinEffectPathData(0.1f, 1, 1, new Vector3[51]));
+        broken.Enter(() => done++);
+        Assert.Equal(2, done);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 1.0f })]
+    [InlineData(2, new[] { 0.5f, 1.0f })]
+    [InlineData(10, new[] { 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0f, 0.5f, 1.0f })]
+    public void The_waste_fans_its_last_three_cards_ending_one_unit_from_its_base(int count, float[] offsets)
+    {
+        using var t = new TableWorld();
+        var holder = t.View.HideView.GetHolderPosition(HolderId.B);
+        var targets = t.View.HideView.WasteTargetsFor(count);
+        // Right hand: the base lies one unit left of the holder, so the top card lands on it.
+        for (var i = 0; i < count; i++)
+            Assert.Equal(holder.X - 1 + offsets[i], targets[i].X, 3);
+    }
+
+    [Theory]
+    [InlineData(59f, "00:59")]
+    [InlineData(59.6f, "00:59")]
+    [InlineData(307f, "05:07")]
+    [InlineData(3600f, "01:00:00")]
+    [InlineData(3605f, "01:00:05")]
+    public void Play_time_reads_minutes_and_seconds_or_hours_from_an_hour_on(float seconds, string text) =>
+        Assert.Equal(text, ChessView.GetDisplayTime(seconds));
+
+    private static void OnFoundations(TableWorld t)
+    {
+        t.Chess.ClearZones();
+        foreach (var card in t.Chess.CacheCards.OrderBy(c => c.CardValueInt))
+        {
+            card.IsUnlock = true;
+            t.Chess.AddCard(card, Zone.Result, (HolderId)(card.CardStyleInt - 1));
+        }
+        t.View.RestoreGame();
+    }
+}
