@@ -1,8 +1,8 @@
 using System.Numerics;
 using Patience.Game.Engine.Model;
-using Patience.Game.Tests.Frame;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Win;
+using Patience.Game.Tests.Frame;
 using Patience.Toolkit.Scene;
 using Xunit;
 

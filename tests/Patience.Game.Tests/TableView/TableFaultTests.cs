@@ -3,8 +3,8 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Config;
 using Patience.Game.Persistence.Config.Tables;
-using Patience.Game.Tests.Frame;
 using Patience.Game.TableView.Desk;
+using Patience.Game.Tests.Frame;
 using Xunit;
 
 namespace Patience.Game.Tests.TableView;

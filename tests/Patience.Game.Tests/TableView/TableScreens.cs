@@ -1,7 +1,7 @@
 using System.Numerics;
 using Patience.Game.Engine.Model;
-using Patience.Game.Tests.Frame;
 using Patience.Game.TableView.Win;
+using Patience.Game.Tests.Frame;
 using Xunit;
 
 namespace Patience.Game.Tests.TableView;

@@ -1,5 +1,5 @@
-using Patience.Game.Tests.Frame;
 using Patience.Game.TableView;
+using Patience.Game.Tests.Frame;
 using Xunit;
 
 namespace Patience.Game.Tests.TableView;
