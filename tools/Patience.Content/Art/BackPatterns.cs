@@ -101,7 +101,7 @@ public static class BackPatterns
         // Rows of nested half-rings, each row tucked behind the one below it.
         var items = new List<object>();
         const double r = 11;
-        for (var row = 0; row < 24; row++)
+        for (var row = 0; row < 38; row++)
         {
             var y = 10 + (row * r * 0.55);
             for (var col = -1; col < 9; col++)
@@ -185,7 +185,7 @@ public static class BackPatterns
         };
         foreach (var (x, y, r, t) in wheels)
         {
-            items.Add(Svg.Path(Motifs.Gear(x, y, r, t, 0.25), back.FieldDeep + "C0", back.Line + "B0", 0.8));
+            items.Add(Svg.Path(Motifs.Gear(x, y, r, t, 0.25), back.FieldDeep + "C0", back.Line, 0.9));
             items.Add(Svg.Circle(x, y, r * 0.55, null, back.Line + "70", 0.6));
             for (var i = 0; i < 4; i++)
             {
@@ -261,15 +261,8 @@ public static class BackPatterns
             Svg.Path(Motifs.Crescent(Cx - 2, Cy, 16, 0.62), back.Line, back.FieldDeep, 0.6),
             Svg.Path(Motifs.Star(Cx + 8, Cy - 7, 3, 5, 0.45), back.FieldDeep));
 
-    private static XElement Sheaf(BackDesign back)
-    {
-        var items = new List<object>();
-        foreach (var angle in new[] { -32.0, -19, -6, 6, 19, 32 })
-            items.Add(Motifs.WheatEar(Cx, Cy + 26, 44 - (Math.Abs(angle) * 0.3), angle, back.Accent, back.Line));
-        items.Add(Svg.Path(new PathData().M(Cx - 5, Cy + 12).L(Cx - 2, Cy + 30).M(Cx + 5, Cy + 12).L(Cx + 2, Cy + 30), null, back.Line, 1.2));
-        items.Add(Svg.Rect(Cx - 7, Cy + 9, 14, 4.5, 1.5, back.Line, back.FieldDeep, 0.5));
-        return Svg.Group(null, items.ToArray());
-    }
+    private static XElement Sheaf(BackDesign back) =>
+        Svg.Group(null, Motifs.Sheaf(Cx, Cy + 28, Cy + 12, Cy - 28, 16, back.Accent, back.Line));
 
     private static XElement Brilliant(BackDesign back)
     {

@@ -6,7 +6,7 @@ public static class CelestialTheme
     private const string Night = "#26306A", NightShade = "#131A42";
     private const string Indigo = "#3B3680", IndigoShade = "#221F52";
     private const string Dusk = "#6A4C93", DuskShade = "#3F2C5E";
-    private const string Silver = "#DDE2EA", Star = "#E7C766", Moon = "#EEF1F6", Gold = "#E2BC55";
+    private const string Silver = "#DDE2EA", Star = "#E7C766", Moon = "#BFC9E2", Gold = "#E2BC55";
     private const string Chestnut = "#6B4A2E", Raven = "#1E1E2A", Golden = "#D9B25A", Auburn = "#8E3F20", Honey = "#C99A4B", Flaxen = "#E3D2A4", Frost = "#E4E4EC", Grey = "#9A98A4", Ink = "#23212E";
 
     /// <summary>The celestial theme.</summary>

@@ -281,9 +281,9 @@ public static class CourtEmblems
 
     private static XElement MoonStaff(CourtCostume c, ThemePalette p, double x, double y) =>
         Svg.Group(null,
-            Rod(x, 20, y + 12, 1.3, "url(#metal)", p.Line),
-            Svg.Path(Motifs.Crescent(x - 1, 11, 9.5), c.EmblemColor, p.Line, LineWidth),
-            Svg.Path(Motifs.Star(x + 5, 6, 2.6, 5, 0.45), p.Gold, p.Line, 0.3),
+            Rod(x, 21, y + 12, 1.3, "url(#metal)", p.Line),
+            Svg.Path(Motifs.Crescent(x - 1, 16, 8.5), c.EmblemColor, p.Line, 0.9),
+            Svg.Path(Motifs.Star(x + 5, 11, 2.6, 5, 0.45), p.Gold, p.Line, 0.3),
             Svg.Ellipse(x, 21, 3, 1.6, "url(#metal)", p.Line, 0.5));
 
     // A short handle with a blade that rises, hooks outwards over the top and ends in a point turned down.
@@ -301,17 +301,8 @@ public static class CourtEmblems
             Svg.Rect(x - 2.7, y - 10, 5.4, 2.4, 0.6, "url(#metal)", p.Line, 0.5));
     }
 
-    private static XElement WheatSheaf(CourtCostume c, ThemePalette p, double x, double y)
-    {
-        var ears = new List<object>();
-        foreach (var angle in new[] { -26.0, -13, 0, 13, 26 })
-            ears.Add(Motifs.WheatEar(x + (angle * 0.05), y + 6, y - 8 - (Math.Abs(angle) * 0.25), angle, c.EmblemColor, p.GoldShade));
-        return Svg.Group(null,
-        [
-            .. ears,
-            Svg.Rect(x - 4, y - 9, 8, 3.2, 1, c.Trim, p.Line, 0.5),
-        ]);
-    }
+    private static XElement WheatSheaf(CourtCostume c, ThemePalette p, double x, double y) =>
+        Motifs.Sheaf(x, y + 8, y - 6, 12, 8, c.EmblemColor, p.GoldShade, 5, 0.42);
 
     private static XElement Goblet(CourtCostume c, ThemePalette p, double x, double y)
     {

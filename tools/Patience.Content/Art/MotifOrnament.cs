@@ -33,11 +33,15 @@ public static class MotifOrnament
     /// <summary>The quieter ring round the other three aces: eight small motifs on a fine oval.</summary>
     public static XElement AceRing(OrnamentStyle style, ThemePalette p, double cx, double cy)
     {
-        var items = new List<object> { Svg.Ellipse(cx, cy, RingX - 2, RingY - 2, null, p.Accent + "90", 0.8) };
+        var items = new List<object>
+        {
+            Svg.Ellipse(cx, cy, RingX - 2, RingY - 2, null, p.Accent + "B0", 1),
+            Svg.Ellipse(cx, cy, RingX - 6, RingY - 6, null, p.Accent + "50", 0.6),
+        };
         for (var i = 0; i < 8; i++)
         {
             var a = i * Math.PI / 4;
-            var size = i % 2 == 0 ? 12 : 8;
+            var size = i % 2 == 0 ? 16 : 10;
             items.Add(Motifs.Signature(style, cx + (Math.Sin(a) * RingX), cy - (Math.Cos(a) * RingY), size, p.Accent, p.Gold));
         }
         return Svg.Group(null, items.ToArray());
@@ -45,7 +49,7 @@ public static class MotifOrnament
 
     /// <summary>The mark in a pip card's lower corner, drawn with its bottom-left at the origin's inset.</summary>
     public static XElement CornerMark(OrnamentStyle style, ThemePalette p, double inset, double size) =>
-        Motifs.Signature(style, inset + (size / 2), -inset - (size / 2), size, p.Accent, p.Gold);
+        Motifs.Signature(style, inset + (size * 0.7), -inset - (size * 0.7), size * 1.4, p.Accent, p.Gold);
 
     /// <summary>A small motif on a light disc, centred on the court frame's split line.</summary>
     public static XElement SplitMark(OrnamentStyle style, double x, double y, string color, string ink) =>
@@ -72,13 +76,19 @@ public static class MotifOrnament
         _ => FolkArch(p, hx, hy),
     };
 
-    /// <summary>A row of motifs along the top and bottom of a banner.</summary>
-    public static XElement BannerBorder(OrnamentStyle style, BackDesign back, double width, double height) =>
-        Svg.Group(null, Enumerable.Range(0, 11).SelectMany(i => new[]
+    /// <summary>Rows of motifs along the top and bottom of a banner's quiet side, and one large faint motif behind its fan of cards.</summary>
+    public static XElement BannerBorder(OrnamentStyle style, BackDesign back, double height, double fanX)
+    {
+        const int PerRow = 9;
+        var items = new List<object> { Motifs.Signature(style, fanX, height / 2, height * 1.1, back.Line + "28", back.Accent + "28") };
+        for (var i = 0; i < PerRow; i++)
         {
-            Motifs.Signature(style, 30 + (i * 28.0), 26, 14, back.Line + "D0", back.Accent),
-            Motifs.Signature(style, 30 + (i * 28.0), height - 26, 14, back.Line + "D0", back.Accent),
-        }).ToArray());
+            var x = 30 + (i * 28.0);
+            items.Add(Motifs.Signature(style, x, 26, 14, back.Line + "D0", back.Accent));
+            items.Add(Motifs.Signature(style, x, height - 26, 14, back.Line + "D0", back.Accent));
+        }
+        return Svg.Group(null, items.ToArray());
+    }
 
     private static XElement VineWreath(ThemePalette p, double cx, double cy)
     {

@@ -122,6 +122,24 @@ public static class Motifs
             Svg.Path(grains, color, line, width), Svg.Path(tip, color, line, width));
     }
 
+    /// <summary>A sheaf: long stalks fanning up from a tie, each ending in an ear.</summary>
+    public static XElement Sheaf(double x, double foot, double tie, double top, double spread, string color, string line, int ears = 7, double earShare = 0.5)
+    {
+        var items = new List<object>();
+        var stalks = new PathData();
+        var ear = (tie - top) * earShare;
+        for (var i = 0; i < ears; i++)
+        {
+            var t = (i * 2.0 / (ears - 1)) - 1;
+            var (tx, ty) = (x + (t * spread), top + (Math.Abs(t) * ear * 0.35) + ear);
+            var lean = Math.Atan2(tx - x, tie - ty) * 180 / Math.PI;
+            stalks.M(x + (t * spread * 0.3), foot).L(x, tie).L(tx, ty);
+            items.Add(WheatEar(tx, ty, ear, lean, color, line));
+        }
+        return Svg.Group(null, [Svg.Line(stalks, line, Math.Max(0.6, ear * 0.06)), .. items,
+            Svg.Rect(x - (spread * 0.25), tie - 1.5, spread * 0.5, 3, 1, line, line, 0.4)]);
+    }
+
     /// <summary>A five-petalled blossom with a contrasting heart.</summary>
     public static XElement Blossom(double cx, double cy, double radius, string petals, string heart, string? line = null)
     {
