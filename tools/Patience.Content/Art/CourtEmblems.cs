@@ -321,8 +321,8 @@ public static class CourtEmblems
         Svg.Group(null,
             Rod(x, 19, y + 10, 1.3, "url(#metal)", p.Line),
             Svg.Path(new PathData().Polygon((x - 4, 17), (x + 4, 17), (x + 2, 21), (x - 2, 21)), "url(#metal)", p.Line, 0.5),
-            Motifs.Gem(x, 10, 15, c.EmblemColor, p.Line, LineWidth),
-            Svg.Path(Motifs.Star(x + 8, 3, 2.4, 4, 0.3), "#FFFFFF"));
+            Motifs.Gem(x, 12.5, 13, c.EmblemColor, p.Line, LineWidth),
+            Svg.Path(Motifs.Star(x + 8, 7, 2.4, 4, 0.3), "#FFFFFF"));
 
     private static XElement Wrench(CourtCostume c, ThemePalette p, double x, double y)
     {

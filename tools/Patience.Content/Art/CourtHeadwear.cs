@@ -244,10 +244,10 @@ public static class CourtHeadwear
 
     private static XElement Bicorne(CourtCostume c, ThemePalette p)
     {
-        var hat = new PathData().M(X - 23, Top + 3).C(X - 17, Top - 3, X - 9, Top - 13, X, Top - 13)
-            .C(X + 9, Top - 13, X + 17, Top - 3, X + 23, Top + 3).Q(X, Top - 1, X - 23, Top + 3).Z();
-        var edge = new PathData().M(X - 22, Top + 1.8).C(X - 16, Top - 3.5, X - 9, Top - 11, X, Top - 11)
-            .C(X + 9, Top - 11, X + 16, Top - 3.5, X + 22, Top + 1.8);
+        var hat = new PathData().M(X - 23, Top + 3).C(X - 17, Top - 2, X - 9, Top - 11.5, X, Top - 11.5)
+            .C(X + 9, Top - 11.5, X + 17, Top - 2, X + 23, Top + 3).Q(X, Top - 1, X - 23, Top + 3).Z();
+        var edge = new PathData().M(X - 22, Top + 1.8).C(X - 16, Top - 2.5, X - 9, Top - 9.7, X, Top - 9.7)
+            .C(X + 9, Top - 9.7, X + 16, Top - 2.5, X + 22, Top + 1.8);
         return Svg.Group(null,
             Svg.Path(hat, "url(#robe)", p.Line, LineWidth),
             Svg.Line(edge, p.Gold, 1.2),
@@ -305,9 +305,10 @@ public static class CourtHeadwear
 
     private static XElement GemCrown(CourtCostume c, ThemePalette p)
     {
-        var cap = new PathData().M(X - 11.5, Top + 2).L(X - 11.5, Top - 5).C(X - 11.5, Top - 13, X + 11.5, Top - 13, X + 11.5, Top - 5).L(X + 11.5, Top + 2).Z();
-        var arches = new PathData().M(X - 11.5, Top - 1).C(X - 11.5, Top - 12.5, X - 1.5, Top - 13.5, X, Top - 12)
-            .C(X + 1.5, Top - 13.5, X + 11.5, Top - 12.5, X + 11.5, Top - 1).M(X, Top - 12).L(X, Top - 1);
+        // Kept below the height of the other crowns so the frame's top edge does not cut it.
+        var cap = new PathData().M(X - 11.5, Top + 2).L(X - 11.5, Top - 3).C(X - 11.5, Top - 10, X + 11.5, Top - 10, X + 11.5, Top - 3).L(X + 11.5, Top + 2).Z();
+        var arches = new PathData().M(X - 11.5, Top - 1).C(X - 11.5, Top - 9.5, X - 1.5, Top - 10.5, X, Top - 9)
+            .C(X + 1.5, Top - 10.5, X + 11.5, Top - 9.5, X + 11.5, Top - 1).M(X, Top - 9).L(X, Top - 1);
         var band = new PathData().M(X - 13, Top - 2).Q(X, Top - 4.5, X + 13, Top - 2).L(X + 13, Top + 4.5).Q(X, Top + 2, X - 13, Top + 4.5).Z();
         var pearls = Enumerable.Range(0, 7).Select(i => Svg.Circle(X - 12 + (i * 4), Top - 3 + (Math.Abs(i - 3) * 0.35), 1.1, "#FBF6EE", p.Line, 0.35));
         return Svg.Group(null,
@@ -320,17 +321,17 @@ public static class CourtHeadwear
             Motifs.Gem(X, Top + 1.4, 5, c.EmblemColor, p.Line, 0.45),
             Svg.Ellipse(X - 8, Top + 1.4, 1.8, 1.5, c.Trim, p.Line, 0.4),
             Svg.Ellipse(X + 8, Top + 1.4, 1.8, 1.5, c.Trim, p.Line, 0.4),
-            Svg.Circle(X, Top - 14.5, 2.2, "url(#metal)", p.Line, 0.5),
-            Svg.Line(new PathData().M(X, Top - 19.5).L(X, Top - 16.5).M(X - 1.6, Top - 18).L(X + 1.6, Top - 18), p.GoldShade, 1),
+            Svg.Circle(X, Top - 10.2, 2, "url(#metal)", p.Line, 0.5),
+            Svg.Circle(X, Top - 10.2, 0.8, c.EmblemColor),
         ]);
     }
 
     private static XElement TopHat(CourtCostume c, ThemePalette p)
     {
-        var crown = new PathData().M(X - 9.5, Top + 1).L(X - 10.5, Top - 16).Q(X, Top - 18, X + 10.5, Top - 16).L(X + 9.5, Top + 1).Z();
+        var crown = new PathData().M(X - 9.5, Top + 1).L(X - 10.5, Top - 10.5).Q(X, Top - 12.5, X + 10.5, Top - 10.5).L(X + 9.5, Top + 1).Z();
         return Svg.Group(null,
             Svg.Path(crown, "url(#robe)", p.Line, LineWidth),
-            Svg.Ellipse(X, Top - 16.2, 10.5, 1.6, c.Robe, p.Line, 0.5),
+            Svg.Ellipse(X, Top - 10.7, 10.5, 1.5, c.Robe, p.Line, 0.5),
             Svg.Path(new PathData().M(X - 9.8, Top - 4).L(X + 9.8, Top - 4).L(X + 9.6, Top - 0.5).L(X - 9.6, Top - 0.5).Z(), c.Trim, p.Line, 0.5),
             Svg.Ellipse(X, Top + 1.8, 16, 3, "url(#robe)", p.Line, LineWidth),
             Svg.Path(Motifs.Gear(X + 5.5, Top - 2.2, 3.6, 8), "url(#metal)", p.Line, 0.4));
