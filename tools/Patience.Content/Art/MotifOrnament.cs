@@ -20,7 +20,8 @@ public static class MotifOrnament
         OrnamentStyle.Garden => VineWreath(p, cx, cy),
         OrnamentStyle.Nautical => CompassFrame(p, cx, cy),
         OrnamentStyle.Celestial => StarFrame(p, cx, cy),
-        OrnamentStyle.Harvest => WheatWreath(p, cx, cy, RingX, RingY, 9, 13),
+        OrnamentStyle.Harvest => Svg.Group(null, Svg.Ellipse(cx, cy, RingX - 7, RingY - 7, null, p.GoldShade + "80", 0.8),
+            WheatWreath(p, cx, cy, RingX, RingY, 8, 15)),
         OrnamentStyle.Jewel => GemRing(p, cx, cy),
         OrnamentStyle.Clockwork => ClockFrame(p, cx, cy),
         _ => FolkFrame(p, cx, cy),
@@ -144,7 +145,7 @@ public static class MotifOrnament
             var a = i * Math.PI / 6;
             items.Add(Svg.Path(Motifs.Star(cx + (Math.Sin(a) * 52), cy - (Math.Cos(a) * 52), i % 3 == 0 ? 5 : 3), i % 3 == 0 ? p.Gold : p.Accent));
         }
-        items.Add(Svg.Path(Motifs.Crescent(cx - 40, cy - 48, 10), p.Gold, p.GoldShade, 0.6));
+        items.Add(Svg.Path(Motifs.Crescent(cx - 40, cy - 48, 10), p.Accent, p.Line, 0.6));
         return Svg.Group(null, items.ToArray());
     }
 
@@ -155,7 +156,7 @@ public static class MotifOrnament
         foreach (var side in new[] { -1, 1 })
             for (var i = 0; i < perSide; i++)
             {
-                var t = 0.15 + (i * 0.8 / (perSide - 1));
+                var t = 0.12 + (i * 0.7 / (perSide - 1));
                 var a = Math.PI * (1 - t);
                 var (x, y) = (cx + (side * Math.Sin(a) * rx), cy - (Math.Cos(a) * ry));
                 // Each ear lies along the oval, pointing from the foot towards the top, tipped a little outwards.
@@ -214,7 +215,7 @@ public static class MotifOrnament
             items.Add(Svg.Circle(x, y, 3.2, i % 2 == 0 ? p.Red : p.Accent));
             items.Add(Svg.Circle(x, y, 1.1, "#FFFFFF"));
         }
-        foreach (var (x, y, angle) in new[] { (cx - 44, cy - 62, -30.0), (cx + 44, cy - 62, 30.0), (cx - 44, cy + 62, -150.0), (cx + 44, cy + 62, 150.0) })
+        foreach (var (x, y, angle) in new[] { (cx - 44, cy - 62, -24.0), (cx + 44, cy - 62, 24.0), (cx - 46, cy + 52, -12.0), (cx + 46, cy + 52, 12.0) })
             items.Add(Svg.Group($"rotate({Svg.Num(angle)} {Svg.Num(x)} {Svg.Num(y)})", Motifs.Tulip(x, y + 8, 17, p.Red, Leaf, p.Line, 0.5)));
         return Svg.Group(null, items.ToArray());
     }
