@@ -125,7 +125,7 @@ public sealed class EventCallback
             var parts = message.Split(':');
             if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out code))
             {
-                Console.Error.WriteLine("[EventCallback] Start error without a code: " + message);
+                ServiceHost.Log?.Warning("[EventCallback] Start error without a code: {0}", message);
                 code = 0;
             }
             if (parts.Length > 1)
