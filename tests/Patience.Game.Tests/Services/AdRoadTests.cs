@@ -1,8 +1,8 @@
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Ads;
-using Patience.Game.Tests.Frame;
 using Patience.Game.TableView;
+using Patience.Game.Tests.Frame;
 using Xunit;
 
 namespace Patience.Game.Tests.Services;
