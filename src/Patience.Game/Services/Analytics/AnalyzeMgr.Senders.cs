@@ -261,10 +261,10 @@ public sealed partial class AnalyzeMgr
     }
 
     /// <summary>A level was gained.</summary>
-    public static void SendLevelUp(int level)
+    public static void SendLevelUp()
     {
         var general = GeneralData.Data;
-        Send(new LevelUp { Level = level, Day = general?.PlayDays ?? 0, Lt = general?.LiveDayCount ?? 0, GameCount = NormalModeData.Data?.TotalPlayed ?? 0 });
+        Send(new LevelUp { Level = LevelStoreData.Data?.CurLevel ?? 0, Day = general?.PlayDays ?? 0, Lt = general?.LiveDayCount ?? 0, GameCount = NormalModeData.Data?.TotalPlayed ?? 0 });
     }
 
     /// <summary>A rewarded-video offer was shown.</summary>
@@ -319,7 +319,13 @@ public sealed partial class AnalyzeMgr
             Type = type,
         });
 
-    /// <summary>The device's texture formats, memory and processors.</summary>
+    /// <summary>
+    /// The device's compressed texture formats, memory and processors. The desktop draws without the phone
+    /// formats, so none of their bits is set, and the processor frequency is not known (0).
+    /// </summary>
+    public static void SendTextureFormat() => SendTextureFormat(0, (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024)), 0, Environment.ProcessorCount);
+
+    /// <summary>The texture-format event from the given facts: one bit per supported format code 45 + i.</summary>
     public static void SendTextureFormat(int supportedFormats, int memoryMb, int cpuFrequencyMhz, int cpuCount)
     {
         const int AlwaysSetBit = 1 << 15;

@@ -127,6 +127,8 @@ public static class DeviceDefine
 
         public void QuitAppImpl()
         {
+            // The host's quit path tells the game, which saves; the save here makes sure of it.
+            Persistence.Store.StoreManager.Instance?.Save();
             if (ServiceHost.Lifecycle is { } lifecycle)
                 lifecycle.Quit();
             else
