@@ -62,7 +62,7 @@ public sealed class SupportAndDeviceTests : GlobalStateTest
     public void The_device_is_high_level_without_a_cutout_and_quitting_takes_the_hosts_quit_path()
     {
         using var rig = new ServiceRig();
-        DeviceDefine.Init(1920, 1080);
+        DeviceDefine.Init(rig.Host.Services.Screen);
         Assert.Equal(DeviceLevel.Height, DeviceDefine.GetDeviceLevel());
         Assert.Equal(32, DeviceDefine.GetSDKVersion());
         Assert.False(DeviceDefine.IsNotchScreen());

@@ -1,3 +1,4 @@
+using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;

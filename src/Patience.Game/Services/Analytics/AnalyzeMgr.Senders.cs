@@ -3,9 +3,6 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.Services.Milestones;
-using GameType = Patience.Game.Persistence.Records.GameType;
-using PassLimitType = Patience.Game.Persistence.Records.PassLimitType;
-using PlayType = Patience.Game.Persistence.Records.PlayType;
 
 namespace Patience.Game.Services.Analytics;
 

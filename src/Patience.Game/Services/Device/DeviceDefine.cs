@@ -1,4 +1,5 @@
 using Patience.Game.Frame.Utils;
+using Patience.Toolkit.Hosting;
 
 namespace Patience.Game.Services.Device;
 
@@ -10,7 +11,12 @@ public static class DeviceDefine
 {
     private const int MinHighSdk = 28;
     private const int MinHighShortSide = 720;
-    private const float LowAspectLimit = 1.58f;
+    /// <summary>The long side over the short one below which a screen is low-aspect (4:3 rather than 16:9).</summary>
+    public const float LowAspectLimit = 1.58f;
+
+    // Orientation codes of the cutout query: 0 portrait, 1 upside down, 2 and 3 the landscapes.
+    private const int PortraitCode = 0;
+    private const int LandscapeCode = 2;
     private const string AutoRotateSetting = "accelerometer_rotation";
 
     private static IDeviceImpl? _impl;
@@ -43,8 +49,12 @@ public static class DeviceDefine
         bool IsAudioMute();
     }
 
-    /// <summary>Measures the device; called first thing at start-up.</summary>
-    public static void Init(int screenWidth, int screenHeight) => _impl = new DeviceNative(screenWidth, screenHeight);
+    /// <summary>Measures the device with the host's screen; called first thing at start-up.</summary>
+    public static void Init(ScreenInfo screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        _impl = new DeviceNative(screen.Width, screen.Height, screen.IsLowAspect, screen.IsLandscape);
+    }
 
     /// <summary>The measured level.</summary>
     public static DeviceLevel GetDeviceLevel() => Impl.GetDeviceLevelImpl();
@@ -79,7 +89,9 @@ public static class DeviceDefine
     /// <summary>Forgets the measurement.</summary>
     internal static void Reset() => _impl = null;
 
-    private static IDeviceImpl Impl => _impl ??= new DeviceNative(ServiceHost.Screen?.Width ?? 0, ServiceHost.Screen?.Height ?? 0);
+    private static IDeviceImpl Impl => _impl ??= ServiceHost.Screen is { } screen
+        ? new DeviceNative(screen.Width, screen.Height, screen.IsLowAspect, screen.IsLandscape)
+        : new DeviceNative(0, 0, false, false);
 
     /// <summary>The implementation over the native classes, measured when it is made.</summary>
     private sealed class DeviceNative : IDeviceImpl
@@ -90,15 +102,15 @@ public static class DeviceDefine
         private readonly bool _isNotch;
         private readonly int _notchHeight;
 
-        public DeviceNative(int width, int height)
+        public DeviceNative(int width, int height, bool isLowAspect, bool isLandscape)
         {
             var bridge = ServiceHost.Bridge;
             _version = bridge.CallStaticInt(NativeClasses.BuildVersion, "SDK_INT");
             var shortSide = Math.Min(width, height);
-            var longSide = Math.Max(width, height);
             _level = _version < MinHighSdk || shortSide < MinHighShortSide ? DeviceLevel.Low : DeviceLevel.Height;
-            _isLowAspectRatio = shortSide > 0 && (float)longSide / shortSide < LowAspectLimit;
-            _notchHeight = bridge.CallStaticInt(NativeClasses.NotchUtils, "getSafeArea", OrientationCode(), null);
+            // The host decides the aspect class from the first window (its sides closer than 1.58:1).
+            _isLowAspectRatio = isLowAspect;
+            _notchHeight = bridge.CallStaticInt(NativeClasses.NotchUtils, "getSafeArea", isLandscape ? LandscapeCode : PortraitCode, null);
             _isNotch = _notchHeight > 0;
         }
 
@@ -136,8 +148,5 @@ public static class DeviceDefine
         }
 
         public bool IsAudioMute() => ServiceHost.Bridge.CallStaticBool(NativeClasses.CommonUtil, "isAudioMute", (object?)null);
-
-        // 0 portrait, 1 upside down, 2 and 3 the two landscapes; the window has no upside down.
-        private static int OrientationCode() => ServiceHost.Screen?.IsLandscape == true ? 2 : 0;
     }
 }
