@@ -1,3 +1,4 @@
+using Patience.Game.Engine;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
@@ -19,5 +20,6 @@ public static class GameStatics
         NetworkManager.Reset();
         LocaleManager.Reset();
         ResManager.Reset();
+        EngineStatics.ResetAll();
     }
 }
