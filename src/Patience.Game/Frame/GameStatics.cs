@@ -21,5 +21,6 @@ public static class GameStatics
         LocaleManager.Reset();
         ResManager.Reset();
         EngineStatics.ResetAll();
+        Persistence.PersistenceStatics.ResetAll();
     }
 }
