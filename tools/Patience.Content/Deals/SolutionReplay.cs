@@ -28,17 +28,32 @@ public static class SolutionReplay
     /// <summary>Replays a line from a deal, or from a puzzle layout when one is given.</summary>
     public static ReplayResult Run(string deal, byte[]? layout, string moves, bool draw3, bool autoPlay, int moveLimit)
     {
-        var record = new GameRecord { IsDraw3Mode = draw3 };
-        var chess = new ChessData(record, new TableSettings { IsDraw3CardMode = draw3 }, new Random(0));
-        var play = new TablePlay(chess);
+        var play = NewPlay(draw3);
         play.Start(deal, autoPlay: autoPlay);
         if (layout is not null)
         {
             if (!PuzzleLayout.IsWholeTable(layout))
                 return new ReplayResult(false, 0, 0, "the layout is not a whole table");
-            PuzzleLayout.Decode(chess, layout);
-            chess.TipData.Open(int.MaxValue);
+            PuzzleLayout.Decode(play.Chess, layout);
+            play.Chess.TipData.Open(int.MaxValue);
         }
+        return Run(play, moves, moveLimit);
+    }
+
+    /// <summary>The headless player of a fresh table in a draw mode.</summary>
+    public static TablePlay NewPlay(bool draw3)
+    {
+        var record = new GameRecord { IsDraw3Mode = draw3 };
+        return new TablePlay(new ChessData(record, new TableSettings { IsDraw3CardMode = draw3 }, new Random(0)));
+    }
+
+    /// <summary>Replays a line on a game that has been started, under a move limit.</summary>
+    public static ReplayResult Run(TablePlay play, string moves, int moveLimit)
+    {
+        var chess = play.Chess;
+        var record = play.Record;
+        if (moves.Length % TokenLength != 0)
+            return new ReplayResult(false, 0, 0, "the line is not whole tokens");
         record.NowGameLimitType = PassLimitType.LimitStep;
         record.RuntimeLimitValue = moveLimit;
         var made = new System.Text.StringBuilder();
