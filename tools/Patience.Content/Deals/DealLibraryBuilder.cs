@@ -47,7 +47,7 @@ public sealed class DealLibraryBuilder
     /// <summary>Ladder and draw-three layers.</summary>
     public const int Layers = 10;
 
-    const int Plays = 40;
+    const int Plays = 100;
     const int SolverNodes = 150_000;
     const int MaxCandidates = 200_000;
     const double LimitRoom = 1.3;

@@ -43,20 +43,82 @@ public sealed class DealSolver
     public int Nodes { get; private set; }
 
     /// <summary>A line from the position, shortened by up to <paramref name="shortenRounds"/> tighter searches; nothing when none was found.</summary>
-    public Solution? Solve(byte[] start, bool draw3, bool autoPlay, int shortenRounds = 3)
+    public Solution? Solve(byte[] start, bool draw3, bool autoPlay, int shortenRounds = 4)
     {
         _draw3 = draw3;
         _autoPlay = autoPlay;
         Nodes = 0;
-        var best = Search(start, int.MaxValue, _nodeLimit);
+        var best = Prune(start, Search(start, int.MaxValue, _nodeLimit));
+        // Each round first asks for a line a good deal shorter, then for any shorter line at all.
+        var jump = true;
         for (var round = 0; round < shortenRounds && best is not null; round++)
         {
-            var shorter = Search(start, best.MoveCount, _nodeLimit / 2);
-            if (shorter is null)
+            var bound = jump ? (int)(best.MoveCount * JumpShare) : best.MoveCount;
+            var shorter = Prune(start, Search(start, bound, _nodeLimit / 2));
+            if (shorter is not null && shorter.MoveCount < best.MoveCount)
+                best = shorter;
+            else if (jump)
+                jump = false;
+            else
                 break;
-            best = shorter;
         }
         return best;
+    }
+
+    const double JumpShare = 0.92;
+    const int MaxCut = 4;
+
+    /// <summary>
+    /// Shortens a line by leaving moves out: every run of one to four player moves whose removal still
+    /// leaves a line that plays and wins (ending as soon as the table completes itself) and is shorter.
+    /// </summary>
+    Solution? Prune(byte[] start, Solution? line)
+    {
+        if (line is null)
+            return null;
+        var moves = line.PlayerMoves.ToList();
+        var best = line;
+        for (var improved = true; improved;)
+        {
+            improved = false;
+            for (var cut = MaxCut; cut >= 1; cut--)
+            {
+                for (var i = 0; i + cut <= moves.Count; i++)
+                {
+                    var trial = new List<Move>(moves);
+                    trial.RemoveRange(i, cut);
+                    if (Play(start, trial) is { } shorter && shorter.MoveCount < best.MoveCount)
+                    {
+                        best = shorter;
+                        moves = [.. shorter.PlayerMoves];
+                        improved = true;
+                    }
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Plays player moves from the position; the line up to the first table that completes itself, or nothing when a move is not legal or the end is not reached.</summary>
+    Solution? Play(byte[] start, List<Move> moves)
+    {
+        var s = _states[MaxDepth + 1];
+        Buffer.BlockCopy(start, 0, s, 0, Tableau.Size);
+        var tokens = new List<int>();
+        var played = new List<Move>();
+        foreach (var m in moves)
+        {
+            if (Tableau.IsCompletable(s, _draw3))
+                break;
+            var legal = Tableau.Legal(s, m);
+            if (legal.Kind == MoveKind.None)
+                return null;
+            Tableau.Apply(s, legal, _draw3, _autoPlay, tokens);
+            played.Add(legal);
+        }
+        if (!Tableau.IsCompletable(s, _draw3))
+            return null;
+        return new Solution(Tableau.TokenText(tokens), tokens.Count, Tableau.Resets(s) - Tableau.Resets(start), played);
     }
 
     Solution? Search(byte[] start, int bound, int budget)

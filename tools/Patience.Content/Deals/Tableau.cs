@@ -260,6 +260,37 @@ public static class Tableau
 
     // ---- Moves --------------------------------------------------------------------------------------
 
+    /// <summary>
+    /// The move as it may be made in this position, or None when it may not: a foundation move is sent to
+    /// the foundation that takes the card now (an ace's empty foundation can differ once a line changes).
+    /// </summary>
+    public static Move Legal(byte[] s, Move m)
+    {
+        var wasteTop = s[WasteAt] > 0 ? s[TalonAt + s[WasteAt] - 1] : -1;
+        switch (m.Kind)
+        {
+            case MoveKind.Draw:
+                return s[WasteAt] < s[TalonLenAt] ? m : default;
+            case MoveKind.Reset:
+                return s[WasteAt] == s[TalonLenAt] && s[TalonLenAt] > 0 ? m : default;
+            case MoveKind.WasteToPile:
+                return wasteTop >= 0 && PileTakes(s, m.To, wasteTop) ? m : default;
+            case MoveKind.WasteToFoundation:
+                return wasteTop >= 0 && FoundationFor(s, wasteTop) is var h and >= 0 ? m with { To = h } : default;
+            case MoveKind.PileToFoundation:
+                var len = s[LenAt + m.From];
+                return len > 0 && FoundationFor(s, s[m.From * PileRoom + len - 1]) is var f and >= 0 ? m with { To = f } : default;
+            case MoveKind.PileToPile:
+                var start = s[LenAt + m.From] - m.Count;
+                return m.From != m.To && m.Count > 0 && start >= s[DownAt + m.From] && PileTakes(s, m.To, s[m.From * PileRoom + start]) ? m : default;
+            case MoveKind.FoundationToPile:
+                var rank = s[FoundRankAt + m.From];
+                return rank > 0 && PileTakes(s, m.To, s[FoundSuitAt + m.From] * 13 + rank - 1) ? m : default;
+            default:
+                return default;
+        }
+    }
+
     /// <summary>Applies a player's move and, with auto-play, the chain of safe moves after every foundation landing; appends the tokens.</summary>
     public static void Apply(byte[] s, Move m, bool draw3, bool autoPlay, List<int> tokens)
     {
