@@ -107,6 +107,17 @@ public sealed class CommandTests
     }
 
     [Fact]
+    public void A_tap_or_drag_on_a_foundation_card_below_the_top_is_ignored()
+    {
+        var t = new Table().Lay(piles: ["", "3s"], foundations: ["Ah 2h"]);
+        var before = t.Snapshot();
+        Assert.False(t.Play.TapCard(t.Card("Ah")));
+        Assert.False(t.Play.DragTo(t.Card("Ah"), Zone.Result, HolderId.B));
+        Assert.Equal(before, t.Snapshot());
+        Assert.True(t.Play.TapCard(t.Card("2h")));
+    }
+
+    [Fact]
     public void A_revive_rebuilds_the_stopped_table_with_an_empty_undo_list()
     {
         var t = new Table();

@@ -35,7 +35,7 @@ static class RecordCopy
         Fill(r.ResultZone, s.Result);
         Fill(r.HideZone, s.Hide);
         r.UndoCmdText = s.Undo;
-        r.CmdData = s.CmdData;
+        r.CmdData = s.CmdData ?? "";
         r.CmdDataArray.AddRange(s.Segments);
         r.TargetCollections.AddRange(s.Targets.Select(Card));
         foreach (var (k, v) in s.Collected)

@@ -88,7 +88,7 @@ public sealed class GameRecord : IGameRecord
     /// <inheritdoc/>
     public string? UndoCmdText { get; set; } = "";
     /// <inheritdoc/>
-    public string? CmdData { get; set; } = "";
+    public string CmdData { get; set; } = "";
     /// <inheritdoc/>
     public List<string> CmdDataArray { get; } = [];
     /// <inheritdoc/>

@@ -95,7 +95,7 @@ public interface IGameRecord
     /// <summary>The undo list in its text form.</summary>
     string? UndoCmdText { get; set; }
     /// <summary>The unfinished segment of the move record.</summary>
-    string? CmdData { get; set; }
+    string CmdData { get; set; }
     /// <summary>The finished 99-character segments of the move record.</summary>
     List<string> CmdDataArray { get; }
     /// <summary>One entry per card to be collected.</summary>

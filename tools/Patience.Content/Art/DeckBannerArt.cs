@@ -1,0 +1,76 @@
+using System.Xml.Linq;
+
+namespace Patience.Content.Art;
+
+/// <summary>
+/// A deck's banner: its back's colours and ornament across a wide strip, with the back and three court
+/// cards fanned on the right. The left part is left quiet for the deck's name, which the game sets as text.
+/// </summary>
+public static class DeckBannerArt
+{
+    /// <summary>The banner's width in canvas units.</summary>
+    public const double Width = 640;
+
+    /// <summary>The banner's height in canvas units.</summary>
+    public const double Height = 240;
+
+    private const double CornerRadius = 18;
+    private const double CardScale = 0.78;
+    private const double FanCentreX = 438;
+    private const double FanStepX = 58;
+    private const double FanAngle = 8;
+
+    /// <summary>Builds the banner.</summary>
+    public static XElement Build(DeckTheme theme)
+    {
+        var back = theme.Back;
+        var defs = new XElement(Svg.Ns + "defs",
+            Svg.RadialGradient("bannerfield", back.Field, back.FieldDeep),
+            Svg.ClipRect("bannerclip", 0, 0, Width, Height, CornerRadius));
+        (XElement Svg, double Slot)[] cards =
+        [
+            (CardBackArt.Build(theme), -1.5),
+            (CardFaceArt.Build(theme, CardSuit.Spade, 11), -0.5),
+            (CardFaceArt.Build(theme, CardSuit.Heart, 12), 0.5),
+            (CardFaceArt.Build(theme, CardSuit.Diamond, 13), 1.5),
+        ];
+        var fan = cards.Select((card, i) => Place(DeckPreviewArt.Isolate(card.Svg, $"b{i}_"), card.Slot)).ToArray();
+        return Svg.Document(Width, Height,
+            defs,
+            Svg.Group(null,
+                Svg.Rect(0, 0, Width, Height, CornerRadius, "url(#bannerfield)"),
+                Flourish(theme),
+                Svg.Group(null, fan)).With("clip-path", "url(#bannerclip)"),
+            Svg.Rect(5, 5, Width - 10, Height - 10, CornerRadius - 4, null, back.Accent, 1.6),
+            Svg.Rect(10, 10, Width - 20, Height - 20, CornerRadius - 8, null, back.Line + "90", 0.7));
+    }
+
+    private static XElement Flourish(DeckTheme theme)
+    {
+        var back = theme.Back;
+        return theme.Ornament switch
+        {
+            OrnamentStyle.Frost => Svg.Group(null, Enumerable.Range(0, 14).Select(i =>
+                Ornament.FrostStar(40 + (i * 44), i % 2 == 0 ? 44 : 196, i % 3 == 0 ? 12 : 8, back.Line + "A0", 1)).ToArray()),
+            OrnamentStyle.Deco => Svg.Group(null,
+                Ornament.Sunburst(FanCentreX, Height + 40, 60, 560, 60, back.Line + "60", 1.2),
+                Svg.Circle(FanCentreX, Height + 40, 120, null, back.Accent + "80", 1.2)),
+            _ => Svg.Group(null, Enumerable.Range(0, 30).Select(i =>
+            {
+                var x = 24 + (i * 21.0);
+                return Svg.Path(new PathData().Polygon((x, 18), (x + 5, 24), (x, 30), (x - 5, 24))
+                    .Polygon((x, Height - 30), (x + 5, Height - 24), (x, Height - 18), (x - 5, Height - 24)), back.Accent + "C0");
+            }).ToArray()),
+        };
+    }
+
+    private static XElement Place(XElement card, double slot)
+    {
+        var x = FanCentreX + (slot * FanStepX);
+        var y = 232 + (Math.Abs(slot) * 8);
+        var shadow = Svg.Rect(2, 4, CardLayout.Width, CardLayout.Height, CardLayout.CornerRadius, "#00000040");
+        return Svg.Group(
+            $"translate({Svg.Num(x)} {Svg.Num(y)}) rotate({Svg.Num(slot * FanAngle)}) scale({Svg.Num(CardScale)}) translate({Svg.Num(-CardLayout.Width / 2)} {Svg.Num(-CardLayout.Height)})",
+            shadow, card);
+    }
+}
