@@ -34,6 +34,8 @@ public static class ContentBuild
     {
         var errors = new List<ContentError>();
         var catalog = ReferenceCatalog.Load(contentRoot, errors);
+        catalog.HasSprite = ArtSprites();
+        catalog.HasClip = Sounds.SoundCatalog.HasClip;
         tables = TableSet.Load(contentRoot, catalog, errors);
         return errors;
     }
@@ -68,6 +70,7 @@ public static class ContentBuild
         WriteFile(outRoot, ConfigManager.CoreConfigPath, tables.Bundle(Configs.Names));
         WriteFile(outRoot, ConfigManager.PuzzleLevelsPath, PuzzleLevels(contentRoot));
         WriteBundles(contentRoot, outRoot, tables);
+        Sounds.SoundSynthesizer.WriteAll(Path.Combine(outRoot, Sounds.SoundCatalog.BuiltFolder));
         foreach (var folder in CopiedFolders)
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
     }
@@ -146,6 +149,14 @@ public static class ContentBuild
             output.Write(layout);
         }
         return output.ToArray();
+    }
+
+    // The deck art names every sprite of its atlases; an atlas it does not draw is not checked yet.
+    static Func<string, string, bool> ArtSprites()
+    {
+        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).ToHashSet();
+        var atlases = sprites.Select(s => s.Atlas).ToHashSet(StringComparer.Ordinal);
+        return (atlas, name) => !atlases.Contains(atlas) || sprites.Contains((atlas, name));
     }
 
     static void WriteFile(string root, string relative, byte[] bytes)

@@ -92,9 +92,6 @@ public abstract class Graphic : Component
     {
     }
 
-    /// <inheritdoc />
-    protected internal override void OnSizeChanged() => MarkChanged();
-
     private void DrawWithEffects(GraphicDrawContext context, int index)
     {
         if (index >= _effects.Count)

@@ -12,6 +12,7 @@ public abstract class MeshGraphic : Graphic
 {
     private MeshBuilder _mesh = new();
     private List<IMeshModifier> _modifiers = [];
+    private List<IMeshModifier> _scratch = [];
     private bool _meshDirty = true;
     private Rect _builtFor;
     private SKPoint[] _positions = [];
@@ -181,6 +182,7 @@ public abstract class MeshGraphic : Graphic
         // The copy must not share the source's buffers.
         _mesh = new MeshBuilder();
         _modifiers = [];
+        _scratch = [];
         _positions = [];
         _texture = [];
         _colors = [];
@@ -190,7 +192,8 @@ public abstract class MeshGraphic : Graphic
     private void EnsureMesh()
     {
         var rect = RectTransform.Rect;
-        if (!_meshDirty && rect == _builtFor)
+        var modifiersChanged = CollectModifiers();
+        if (!_meshDirty && !modifiersChanged && rect == _builtFor)
         {
             return;
         }
@@ -199,15 +202,33 @@ public abstract class MeshGraphic : Graphic
         _builtFor = rect;
         _mesh.Clear();
         PopulateMesh(_mesh, rect);
-        _modifiers.Clear();
-        Owner.GetComponents(_modifiers);
         foreach (var modifier in _modifiers)
         {
-            if (modifier is Component { IsActiveAndEnabled: true })
+            try
             {
                 modifier.ModifyMesh(_mesh, this);
             }
+            catch (Exception ex)
+            {
+                World?.LogError($"[MeshGraphic] {modifier.GetType().Name} on {Owner.Name} failed: {ex.Message}");
+            }
         }
+    }
+
+    /// <summary>Gathers the running modifiers; true when they differ from the last build's (one was added, enabled or disabled).</summary>
+    private bool CollectModifiers()
+    {
+        _scratch.Clear();
+        Owner.GetComponents(_scratch);
+        _scratch.RemoveAll(static m => m is not Component { IsActiveAndEnabled: true });
+        if (_scratch.SequenceEqual(_modifiers))
+        {
+            return false;
+        }
+
+        _modifiers.Clear();
+        _modifiers.AddRange(_scratch);
+        return true;
     }
 
     private void FillArrays(SpriteRaster? raster)

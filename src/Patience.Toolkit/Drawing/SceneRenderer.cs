@@ -78,7 +78,24 @@ internal sealed class SceneRenderer(World world)
             return;
         }
 
-        canvas.Save();
+        var saved = canvas.Save();
+        try
+        {
+            DrawClipped(canvas, item, view, skMatrix, alpha);
+        }
+        catch (Exception ex)
+        {
+            // One broken graphic must not blank the screen: log it and draw the rest.
+            item.Source.World?.LogError($"[SceneRenderer] Drawing {item.Source.GetType().Name} on {item.Source.Owner.Name} failed: {ex.Message}");
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    private static void DrawClipped(SKCanvas canvas, DrawItem item, Matrix4x4 view, SKMatrix skMatrix, float alpha)
+    {
         foreach (var mask in item.Masks)
         {
             canvas.SetMatrix(ToSkia(mask.Transform.WorldMatrix * view));
@@ -102,8 +119,6 @@ internal sealed class SceneRenderer(World world)
                 sprite.Draw(context);
                 break;
         }
-
-        canvas.Restore();
     }
 
     private void Collect(SceneObject node, DrawBatch? batch, CanvasGroup[] groups, RectMask[] masks, Canvas? canvas, ref int sequence)

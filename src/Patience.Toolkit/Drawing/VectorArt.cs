@@ -9,7 +9,8 @@ namespace Patience.Toolkit.Drawing;
 /// </summary>
 public sealed class VectorArt : IDisposable
 {
-    private const int KeptRasters = 2;
+    // One sprite is often shown at a few sizes at once (an icon in a list and in a dialog): keep a few rasters.
+    private const int KeptRasters = 6;
     private const float ScaleStep = 1f / 16;
     private const int MaxRasterSide = 4096;
     private readonly SKPicture _picture;
@@ -52,11 +53,15 @@ public sealed class VectorArt : IDisposable
     {
         var step = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
         step = MathF.Min(step, MaxRasterSide / MathF.Max(1, MathF.Max(Size.Width, Size.Height)));
-        foreach (var (kept, image) in _rasters)
+        for (var i = 0; i < _rasters.Count; i++)
         {
-            if (kept == step)
+            if (_rasters[i].Scale == step)
             {
-                return image;
+                // Most recently used first, so the one dropped is the one unused longest.
+                var hit = _rasters[i];
+                _rasters.RemoveAt(i);
+                _rasters.Insert(0, hit);
+                return hit.Image;
             }
         }
 

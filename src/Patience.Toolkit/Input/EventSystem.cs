@@ -55,7 +55,7 @@ public sealed class EventSystem
             var items = batches[b].Items;
             for (var i = items.Count - 1; i >= 0; i--)
             {
-                if (IsHit(items[i], point))
+                if (IsHitGuarded(items[i], point))
                 {
                     return items[i].Source.Owner;
                 }
@@ -94,6 +94,19 @@ public sealed class EventSystem
                     OnWheel(raw);
                     break;
             }
+        }
+    }
+
+    private bool IsHitGuarded(DrawItem item, Vector2 worldPoint)
+    {
+        try
+        {
+            return IsHit(item, worldPoint);
+        }
+        catch (Exception ex)
+        {
+            _world.LogError($"[EventSystem] Hit test of {item.Source.Owner.Name} failed: {ex.Message}");
+            return false;
         }
     }
 

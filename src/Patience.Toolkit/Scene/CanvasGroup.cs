@@ -72,10 +72,4 @@ public sealed class CanvasGroup : Component
 
         return true;
     }
-
-    /// <inheritdoc />
-    protected override void OnEnable() => World!.MarkStructureChanged();
-
-    /// <inheritdoc />
-    protected override void OnDisable() => World?.MarkStructureChanged();
 }

@@ -97,7 +97,7 @@ public abstract class Component
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/>, unless cancelled or this component stops first.</summary>
     public DelayedCall Delay(double seconds, Action action, bool realTime = false) =>
-        StartTask(DelayBody(seconds, action, realTime)) is { IsDone: false } routine
+        StartTask(RoutineScheduler.DelayBody(seconds, action, realTime)) is { IsDone: false } routine
             ? new DelayedCall(routine)
             : DelayedCall.Cancelled;
 
@@ -245,12 +245,6 @@ public abstract class Component
     internal void RunLateUpdate(FrameTime time) => Guard(nameof(OnLateUpdate), () => OnLateUpdate(time));
 
     internal void RunSizeChanged() => Guard(nameof(OnSizeChanged), OnSizeChanged);
-
-    private static IEnumerator DelayBody(double seconds, Action action, bool realTime)
-    {
-        yield return realTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
-        action();
-    }
 
     private void Guard(string hook, Action call)
     {

@@ -137,6 +137,9 @@ public sealed class World
         }
     }
 
+    /// <summary>Asks for the next frame to be drawn although the scene did not change (the window was exposed or resized).</summary>
+    public void RequestRedraw() => NeedsRedraw = true;
+
     /// <summary>Writes a failure to the host's log.</summary>
     public void LogError(string message) => Services.LogError?.Invoke(message);
 
@@ -145,7 +148,8 @@ public sealed class World
     {
         if (_drawListDirty)
         {
-            UpdateLayout();
+            // No layout here: hit tests at the start of a frame see the placements as they are, and the
+            // size hooks keep their place at the end of the frame.
             _renderer.Rebuild();
             _drawListDirty = false;
         }

@@ -92,7 +92,7 @@ public sealed class RoutineScheduler
         }
     }
 
-    private static IEnumerator DelayBody(double seconds, Action action, bool realTime)
+    internal static IEnumerator DelayBody(double seconds, Action action, bool realTime)
     {
         yield return realTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
         action();

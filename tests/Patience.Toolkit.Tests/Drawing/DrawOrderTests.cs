@@ -118,6 +118,24 @@ public sealed class DrawOrderTests
         Assert.Equal(400, ran);
     }
 
+    [Fact]
+    public void A_graphic_that_fails_to_draw_or_hit_is_logged_and_the_rest_still_works()
+    {
+        var canvas = _harness.AddCanvas();
+        var below = Harness.Rect("below", canvas, new Vector2(1920, 1080));
+        below.AddComponent<Image>().Color = SKColors.Red;
+        Harness.Rect("broken", canvas, new Vector2(100, 100)).AddComponent<Broken>();
+        using var bitmap = new SKBitmap(192, 108);
+        using var target = new SKCanvas(bitmap);
+
+        _harness.World.Draw(target, new SKSizeI(192, 108));
+
+        Assert.Equal(SKColors.Red, bitmap.GetPixel(96, 54));
+        Assert.Equal(below, _harness.World.Input.HitTest(new Vector2(960, 540)));
+        Assert.Contains(_harness.Errors, e => e.StartsWith("[SceneRenderer] Drawing Broken on broken failed", StringComparison.Ordinal));
+        Assert.Contains(_harness.Errors, e => e.StartsWith("[EventSystem] Hit test of broken failed", StringComparison.Ordinal));
+    }
+
     private static SKBitmap Filled(int width, int height, SKColor color)
     {
         var bitmap = new SKBitmap(width, height);
@@ -141,6 +159,17 @@ public sealed class DrawOrderTests
         }
 
         return page;
+    }
+
+    private sealed class Broken : Graphic
+    {
+        public override bool HitTest(Vector2 local) => throw new InvalidOperationException("no shape");
+
+        protected internal override void DrawContent(GraphicDrawContext context)
+        {
+            context.Canvas.Scale(0.5f);
+            throw new InvalidOperationException("no paint");
+        }
     }
 
     private List<string> DrawnNames(bool skipOffscreen = false)

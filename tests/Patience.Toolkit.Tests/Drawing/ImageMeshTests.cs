@@ -98,6 +98,19 @@ public sealed class ImageMeshTests
     }
 
     [Fact]
+    public void A_bordered_tiled_image_slices_its_frame_and_tiles_its_centre()
+    {
+        var image = NewImage(new Vector2(260, 100), Bordered(20));
+        image.Type = ImageType.Tiled;
+
+        // Eight frame slices around 220 × 60 of centre, tiled by the 60 × 60 inside of the sprite.
+        Assert.Equal((8 + 4) * 2, image.Mesh.Count / 3);
+        // The last centre tile is cut at 40 of its 60 units, where the right frame slice begins.
+        Assert.Contains(image.Mesh, v => v.Position.X == 110 && MathF.Abs(v.Uv.X - (0.2f + (0.6f * 40 / 60))) < 1e-4f);
+        Assert.Contains(image.Mesh, v => v.Position.X == 110 && MathF.Abs(v.Uv.X - 0.8f) < 1e-4f);
+    }
+
+    [Fact]
     public void Preserving_aspect_fits_the_sprite_inside()
     {
         var wide = Sprite.FromImage("wide", SKImage.Create(new SKImageInfo(200, 100)));
@@ -123,7 +136,6 @@ public sealed class ImageMeshTests
         Assert.Equal(150, image.Mesh.Max(v => v.Position.X), 3);
 
         modifier.Enabled = false;
-        image.SetMeshDirty();
         Assert.Equal(6, image.Mesh.Count);
     }
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Config;
-using Patience.Game.Persistence.Records;
 using Patience.Toolkit.Hosting;
 
 namespace Patience.Content.Tables;
@@ -81,6 +81,8 @@ public sealed class TableSet
             errors.Add(new ContentError(source.File, 1, $"Column {missing} is missing."));
         foreach (var extra in source.Header.Except(names))
             errors.Add(new ContentError(source.File, 1, $"Column {extra} is not a column of {source.Name}."));
+        foreach (var (line, count) in source.MisshapenRows)
+            errors.Add(new ContentError(source.File, line, $"The row has {count} cells; the header has {source.Header.Count}."));
         var data = new MemoryStream();
         var ids = new List<int>();
         foreach (var (line, cells) in source.Rows)
@@ -134,7 +136,10 @@ public sealed class TableSet
                         CheckCell(table.Source, line, cells, column, rule, catalog, errors);
                 }
                 if (name == "cardasset")
+                {
                     CheckCard(table.Source, line, cells, errors);
+                    CheckFaceInEveryAtlas(table.Source, line, cells, catalog, errors);
+                }
             }
         }
         foreach (var (table, id) in TableRules.RequiredRows)
@@ -225,6 +230,20 @@ public sealed class TableSet
         var expected = TableRules.CardIndex(style, value);
         if (cells.GetValueOrDefault("ID") != expected.ToString(CultureInfo.InvariantCulture))
             errors.Add(new ContentError(source.File, line, $"ID must be {expected} for {value} of {style}."));
+    }
+
+    // Every face theme draws all 52 cards under the names the card table gives.
+    void CheckFaceInEveryAtlas(TableSource source, int line, IReadOnlyDictionary<string, string> cells, ReferenceCatalog catalog, List<ContentError> errors)
+    {
+        var face = cells.GetValueOrDefault(TableRules.CardFaceColumn, "");
+        if (catalog.HasSprite is null || !_tables.TryGetValue("deskface", out var faces))
+            return;
+        foreach (var (_, faceCells) in faces.Source.Rows)
+        {
+            var atlas = faceCells.GetValueOrDefault("Atlas", "");
+            if (!catalog.HasSprite(atlas, face))
+                errors.Add(new ContentError(source.File, line, $"{TableRules.CardFaceColumn}: sprite \"{face}\" is not in atlas \"{atlas}\"."));
+        }
     }
 
     bool HasRow(string table, int id) => _tables.TryGetValue(table, out var t) && t.Ids.Contains(id);

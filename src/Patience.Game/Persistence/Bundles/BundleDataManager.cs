@@ -50,7 +50,7 @@ public sealed class BundleDataManager
     public IReadOnlyDictionary<string, string> SpriteAtlasInfoDict => _spriteAtlasInfoDict;
 
     /// <summary>The packaged manifest; null until read or when unreadable.</summary>
-    public Manifest? StreamingManifest { get; private set; }
+    public Manifest? PackagedManifest { get; private set; }
 
     /// <summary>The persistent manifest; null when absent, unreadable or cleared.</summary>
     public Manifest? PersistentManifest { get; private set; }
@@ -93,16 +93,16 @@ public sealed class BundleDataManager
 
     void LoadManifestInPackage()
     {
-        if (StreamingManifest is not null)
+        if (PackagedManifest is not null)
             return;
         var bytes = _packaged.TryRead(BundleFolder + "/" + ManifestName);
         if (bytes is null)
-            PersistenceLog.Error("[BundleManager] Reading streamingAssets manifest fail. " + "not found");
+            PersistenceLog.Error("[BundleManager] Reading packaged manifest fail. " + "not found");
         else if (Manifest.TryParse(Encoding.UTF8.GetString(bytes), out var error) is { } manifest)
-            StreamingManifest = manifest;
+            PackagedManifest = manifest;
         else
-            PersistenceLog.Error("[BundleManager] Reading streamingAssets manifest fail. " + error);
-        foreach (var info in StreamingManifest?.BundleInfos ?? [])
+            PersistenceLog.Error("[BundleManager] Reading packaged manifest fail. " + error);
+        foreach (var info in PackagedManifest?.BundleInfos ?? [])
             _bundleSetInPackage.Add(info.BundleName!);
     }
 
@@ -128,7 +128,7 @@ public sealed class BundleDataManager
     {
         var stored = _preferences.GetString(UpdateBundleOfAppVersionKey, NoVersion);
         var appUpdated = AppVersion.IsBelow(stored, _appVersion) || !AppVersion.TryParse(stored, out _);
-        if (appUpdated || (PersistentManifest is not null && !CheckManifestValid(StreamingManifest, PersistentManifest, _appVersion)))
+        if (appUpdated || (PersistentManifest is not null && !CheckManifestValid(PackagedManifest, PersistentManifest, _appVersion)))
         {
             DeletePersistentManifest();
             DeleteUselessBundle();
@@ -136,13 +136,13 @@ public sealed class BundleDataManager
             _preferences.Save();
         }
         InitBundleInfo();
-        return PersistentManifest ?? StreamingManifest;
+        return PersistentManifest ?? PackagedManifest;
     }
 
     /// <summary>Registers every entry of the working manifest and takes its version and code.</summary>
     public void InitBundleInfo()
     {
-        var working = PersistentManifest ?? StreamingManifest;
+        var working = PersistentManifest ?? PackagedManifest;
         foreach (var info in working?.BundleInfos ?? [])
             AddBundleInfo(info, CheckBundleFileStatus(info));
         BundleVersion = working?.BundleVersion ?? NoVersion;
@@ -168,8 +168,8 @@ public sealed class BundleDataManager
     {
         if (_data.FileExists(DownloadedPath(info.BundleName!)))
             return BundleFileStatus.Downloaded;
-        if (StreamingManifest is null)
-            PersistenceLog.Error("[BundleManager] streamingManifest is null");
+        if (PackagedManifest is null)
+            PersistenceLog.Error("[BundleManager] packaged manifest is null");
         return info.IsRemoteOnly || !_bundleSetInPackage.Contains(info.BundleName!) ? BundleFileStatus.NeedDownload : BundleFileStatus.InPackage;
     }
 
@@ -294,7 +294,7 @@ public sealed class BundleDataManager
         TryDelete(DownloadedPath(name));
         DeletePersistentManifest();
         info.FileStatus = _bundleSetInPackage.Contains(name) && !info.BundleInfo.IsRemoteOnly ? BundleFileStatus.InPackage : BundleFileStatus.NeedDownload;
-        var packaged = StreamingManifest?.BundleInfos.FirstOrDefault(b => b.Addressables.Contains(path, StringComparer.Ordinal) && !b.IsRemoteOnly);
+        var packaged = PackagedManifest?.BundleInfos.FirstOrDefault(b => b.Addressables.Contains(path, StringComparer.Ordinal) && !b.IsRemoteOnly);
         if (packaged is null)
             return false;
         AddBundleInfo(packaged, BundleFileStatus.InPackage);

@@ -149,9 +149,17 @@ public sealed class BundleLoader(BundleDataManager data, IPackagedFiles packaged
             var entry = bundle.Bundle.GetEntry(path);
             if (entry is null || entry.Length > MaxAssetBytes)
                 return null;
+            // The stated length is not trusted: reading stops past the limit whatever the entry claims.
             using var stream = entry.Open();
             var bytes = new MemoryStream((int)entry.Length);
-            stream.CopyTo(bytes);
+            var buffer = new byte[81920];
+            int read;
+            while ((read = stream.Read(buffer)) > 0)
+            {
+                if (bytes.Length + read > MaxAssetBytes)
+                    return null;
+                bytes.Write(buffer, 0, read);
+            }
             return bytes.ToArray();
         }
         catch (Exception e) when (e is IOException or InvalidDataException)

@@ -24,9 +24,6 @@ public sealed class BundleSettings
     /// <summary>The build entry: its platform names the server folder and its version the content set.</summary>
     public BuildVersion Android { get; set; } = new();
 
-    /// <summary>Warm up shaders at start-up (there are none here).</summary>
-    public bool PrewarmAllShadersInSVC { get; set; } = true;
-
     /// <summary>One build entry of the settings.</summary>
     public sealed class BuildVersion
     {

@@ -79,7 +79,7 @@ public sealed class Manifest
         BundleInfos.RemoveAll(info => info is null);
         foreach (var info in BundleInfos)
         {
-            if (!Patience.Toolkit.Hosting.ContentPath.IsPlainFileName(info.BundleName))
+            if (!IsBundleFileName(info.BundleName))
                 throw new FormatException($"Bad bundle name \"{info.BundleName}\".");
             if (info.Size < 0)
                 throw new FormatException($"Bundle {info.BundleName} has a negative size.");
@@ -88,6 +88,12 @@ public sealed class Manifest
         }
         CheckAcyclic();
     }
+
+    // A bundle shares its folder with the manifests and the downloads in progress, so it may not take their names.
+    static bool IsBundleFileName(string? name) =>
+        Patience.Toolkit.Hosting.ContentPath.IsPlainFileName(name)
+        && !name!.StartsWith("manifest", StringComparison.OrdinalIgnoreCase)
+        && !name.EndsWith(".download", StringComparison.OrdinalIgnoreCase);
 
     // Loading, unloading and manual downloads walk dependencies recursively, so a cycle is refused here.
     void CheckAcyclic()

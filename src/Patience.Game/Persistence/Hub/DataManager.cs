@@ -1,3 +1,4 @@
+using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;

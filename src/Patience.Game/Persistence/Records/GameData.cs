@@ -1,10 +1,12 @@
 using System.Text.Json.Serialization;
+using Patience.Game.Engine.Collect;
+using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Store;
 
 namespace Patience.Game.Persistence.Records;
 
 /// <summary>The running or last game: its table, undo list, move record, counters and metrics.</summary>
-public sealed class GameData : StoreRecord<GameData>
+public sealed class GameData : StoreRecord<GameData>, IGameRecord
 {
     // Stored under the property names; read into the fields so that reading announces nothing.
     [JsonInclude, JsonPropertyName(nameof(Move))]
@@ -23,7 +25,7 @@ public sealed class GameData : StoreRecord<GameData>
     public List<List<CardToken>> HideZone { get; set; } = [];
 
     /// <summary>The undo list of the saved game.</summary>
-    public List<SavedCardCmd> UndoCmd { get; set; } = [];
+    public List<StoredCardCmd> UndoCmd { get; set; } = [];
 
     /// <summary>
     /// The undo list as text, "Name,Id,HolF,HolT,Flip" per entry (holders as numbers) joined by ";": the form
@@ -36,7 +38,7 @@ public sealed class GameData : StoreRecord<GameData>
         get => string.Join(';', UndoCmd.Select(c => string.Join(',', c.Name, c.Id, (int)c.HolF, (int)c.HolT, c.Flip)));
         set
         {
-            UndoCmd = [.. (value ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries).Select(ParseCmd).OfType<SavedCardCmd>()];
+            UndoCmd = [.. (value ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries).Select(ParseCmd).OfType<StoredCardCmd>()];
             IsDirty = true;
         }
     }
@@ -330,7 +332,7 @@ public sealed class GameData : StoreRecord<GameData>
 
     static string NewGameId() => Guid.NewGuid().ToString("D");
 
-    static SavedCardCmd? ParseCmd(string entry)
+    static StoredCardCmd? ParseCmd(string entry)
     {
         var fields = entry.Split(',');
         var inv = System.Globalization.CultureInfo.InvariantCulture;
@@ -340,6 +342,6 @@ public sealed class GameData : StoreRecord<GameData>
         {
             return null;
         }
-        return new SavedCardCmd { Name = fields[0], Id = id, HolF = (HolderId)from, HolT = (HolderId)to, Flip = flip };
+        return new StoredCardCmd { Name = fields[0], Id = id, HolF = (HolderId)from, HolT = (HolderId)to, Flip = flip };
     }
 }

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using Patience.Game.Engine.Collect;
+using Patience.Game.Engine.Model;
 
 namespace Patience.Game.Persistence.Store;
 
@@ -14,7 +16,7 @@ public static class SaveJson
         IncludeFields = true,
         WriteIndented = false,
         NumberHandling = JsonNumberHandling.Strict,
-        Converters = { new SingleConverter(), new DoubleConverter(), new DateTimeConverter(localZone) },
+        Converters = { new SingleConverter(), new DoubleConverter(), new DateTimeConverter(localZone), new CollectionCardConverter() },
     };
 
     /// <summary>Removes every object member whose value is null, at every depth, so that reading skips them.</summary>
@@ -38,6 +40,28 @@ public static class SaveJson
     /// <summary>Shortest round-trip text with a fraction part kept on whole numbers.</summary>
     internal static string FormatNumber(string shortest) =>
         shortest.AsSpan().IndexOfAny(".eE") >= 0 ? shortest : shortest + ".0";
+
+    /// <summary>Collect targets are written by their four values and made again through their constructor.</summary>
+    sealed class CollectionCardConverter : JsonConverter<CollectionCard>
+    {
+        public override CollectionCard Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(ref reader) ?? throw new JsonException("A collect target is null.");
+            int Value(string name) => values.TryGetValue(name, out var v) ? v : 0;
+            return new CollectionCard((CollectionType)Value(nameof(CollectionCard.Type)), (CollectionMethod)Value(nameof(CollectionCard.Method)),
+                (CardStyle)Value(nameof(CollectionCard.Style)), (CardValue)Value(nameof(CollectionCard.Value)));
+        }
+
+        public override void Write(Utf8JsonWriter writer, CollectionCard value, JsonSerializerOptions options)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber(nameof(CollectionCard.Type), (int)value.Type);
+            writer.WriteNumber(nameof(CollectionCard.Method), (int)value.Method);
+            writer.WriteNumber(nameof(CollectionCard.Style), (int)value.Style);
+            writer.WriteNumber(nameof(CollectionCard.Value), (int)value.Value);
+            writer.WriteEndObject();
+        }
+    }
 
     sealed class SingleConverter : JsonConverter<float>
     {

@@ -167,10 +167,14 @@ public sealed class StoreManager
         try
         {
             if (JsonNode.Parse(json) is JsonObject root)
+            {
+                // Member names are indexed on first look-up, which is where duplicates are found.
+                _ = root.ContainsKey(VersionKey);
                 return root;
+            }
             throw new JsonException("The save is not a JSON object.");
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
             PersistenceLog.Error("[StoreManager] Decode data failed {0}", e.Message);
             _damaged = true;
@@ -206,7 +210,7 @@ public sealed class StoreManager
                     return read;
                 }
             }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException or InvalidCastException)
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException or InvalidCastException or ArgumentException)
             {
                 PersistenceLog.Error("[StoreManager] Decode record {0} failed {1}", type.Name, e.Message);
                 _damaged = true;

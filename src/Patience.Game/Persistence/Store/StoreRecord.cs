@@ -36,8 +36,3 @@ public abstract class StoreRecord<T> : IStoreData, IReadRepair where T : StoreRe
     }
 }
 
-/// <summary>Repairs a record straight after it was read from the file.</summary>
-internal interface IReadRepair
-{
-    void AfterRead();
-}

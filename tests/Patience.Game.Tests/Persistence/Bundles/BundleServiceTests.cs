@@ -118,6 +118,7 @@ public sealed class BundleServiceTests : PersistenceTestBase
     public static TheoryData<string, string> UnreadableManifests => new()
     {
         { "path in a name", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"../../StoreByte","S":4}]}""" },
+        { "a manifest's name", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"manifest.json","S":4}]}""" },
         { "folder in a name", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"a/b.bundle","S":4}]}""" },
         { "cycle", """{"BundleVersion":"1.0.0","BundleCode":2,"BundleInfos":[{"BN":"a","S":1,"DEP":["b"]},{"BN":"b","S":1,"DEP":["a"]}]}""" },
         { "malformed version", """{"BundleVersion":"1.0.x","BundleCode":2,"BundleInfos":[]}""" },
@@ -249,5 +250,34 @@ public sealed class BundleServiceTests : PersistenceTestBase
         Assert.Empty(manager.Loader.OpenBundles);
         Assert.Null(manager.LoadBytes("A/missing.txt"));
         Assert.Contains("[BundleManager] Sync load asset failed: A/missing.txt", Log);
+    }
+
+    [Fact]
+    public void Truncated_and_mutated_manifests_never_crash_the_service()
+    {
+        var config = _world.Packaged("config", BundleWorld.Assets("Config/ConfigBundle.bytes"));
+        var art = _world.Packaged("art", BundleWorld.Assets("Atlas/Art.spriteatlas"));
+        art.Dependencies = [config.BundleName!];
+        var manifest = BundleWorld.ManifestOf(1, config, art);
+        _world.WritePackagedManifest(manifest);
+        var text = manifest.ToJson();
+        var random = new Random(11);
+        const string Alphabet = "{}[]\",:.0123456789-eE tfn/";
+        _world.Settings.Host = "";
+        _world.Data.CreateFolder("AssetBundle");
+        for (var i = 0; i < 300; i++)
+        {
+            var chars = (i < 60 ? text[..random.Next(text.Length)] : text).ToCharArray();
+            for (var n = i < 60 ? 0 : random.Next(1, 5); n > 0; n--)
+                chars[random.Next(chars.Length)] = Alphabet[random.Next(Alphabet.Length)];
+            var mutated = new string(chars);
+            Manifest.TryParse(mutated, out _);
+            File.WriteAllText(_world.Data.Full("AssetBundle/manifest.json"), mutated);
+            _world.Preferences.SetString(BundleDataManager.UpdateBundleOfAppVersionKey, "1.27.0");
+            var manager = _world.Start();
+            manager.LoadBytes("Atlas/Art.spriteatlas");
+            manager.Unload("Atlas/Art.spriteatlas", true);
+            manager.Tick();
+        }
     }
 }

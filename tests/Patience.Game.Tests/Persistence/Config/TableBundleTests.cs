@@ -1,7 +1,7 @@
 using Patience.Content.Tables;
+using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Config;
 using Patience.Game.Persistence.Config.Tables;
-using Patience.Game.Persistence.Records;
 using Patience.Game.Tests.Persistence.Support;
 using Xunit;
 

@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Patience.Game.Engine.Collect;
+using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Tests.Persistence.Support;
@@ -42,7 +44,7 @@ public sealed class StoreManagerTests : PersistenceTestBase
         Assert.Equal(["clear_data"], reported);
 
         GameData.Data.PlayZone.Add([new CardToken { Id = 12, Flip = true }, new CardToken { Id = 3 }]);
-        GameData.Data.UndoCmd.Add(new SavedCardCmd { Name = "e", Id = 7, HolF = HolderId.B, HolT = HolderId.G, Flip = 30 });
+        GameData.Data.UndoCmd.Add(new StoredCardCmd { Name = "e", Id = 7, HolF = HolderId.B, HolT = HolderId.G, Flip = 30 });
         GameData.Data.Collections[5] = new CollectionCard(CollectionType.Certain, CollectionMethod.PlayFlip, CardStyle.Heart, CardValue.King);
         GameData.Data.Move = 42;
         GameData.Data.Time = 12.5f;
@@ -90,6 +92,52 @@ public sealed class StoreManagerTests : PersistenceTestBase
     }
 
     [Fact]
+    public void Every_stored_member_of_every_record_round_trips()
+    {
+        // Give every settable stored member a value other than its default, then save and load.
+        var store = StoreManager.Create(_folder);
+        foreach (var type in StoreRecords.Types)
+        {
+            var record = typeof(StoreRecord<>).MakeGenericType(type).GetProperty("Data")!.GetValue(null)!;
+            foreach (var property in type.GetProperties().Where(p => p.CanWrite && p.SetMethod!.IsPublic && p.GetCustomAttributes(typeof(System.Text.Json.Serialization.JsonIgnoreAttribute), true).Length == 0))
+            {
+                if (SampleFor(property.PropertyType, property.GetValue(record)) is { } sample)
+                    property.SetValue(record, sample);
+            }
+        }
+        var before = store.Encode();
+        Assert.Contains("\"DiamondPropCount\":8000000000", before);
+        Assert.Contains("\"CurrentDcDateDay\":\"2024-05-06T07:08:09.5\"", before);
+        Assert.True(store.Save());
+
+        Assert.Equal(before, Relaunch().Encode());
+        Assert.Empty(Log);
+    }
+
+    static object? SampleFor(Type type, object? current) => type switch
+    {
+        _ when type == typeof(int) => (int)(current ?? 0) + 7,
+        _ when type == typeof(long) => (long)(current ?? 0L) + 8_000_000_000L,
+        _ when type == typeof(float) => 1.5f,
+        _ when type == typeof(double) => 2.25,
+        _ when type == typeof(bool) => !(bool)(current ?? false),
+        _ when type == typeof(string) => "text \"quoted\" é",
+        _ when type == typeof(DateTime) => new DateTime(2024, 5, 6, 7, 8, 9, 500),
+        { IsEnum: true } => Enum.GetValues(type).Cast<object>().Last(),
+        _ when type == typeof(List<int>) => new List<int> { 1, 2 },
+        _ when type == typeof(List<long>) => new List<long> { 20000, 20001 },
+        _ when type == typeof(List<bool>) => new List<bool> { true, false },
+        _ when type == typeof(List<string>) => new List<string> { "a", "b" },
+        _ when type == typeof(Dictionary<int, int>) => new Dictionary<int, int> { [3] = 4 },
+        _ when type == typeof(Dictionary<long, int>) => new Dictionary<long, int> { [20000] = 5 },
+        _ when type == typeof(Dictionary<int, string>) => new Dictionary<int, string> { [1] = "mMz" },
+        _ when type == typeof(Dictionary<int, long>) => new Dictionary<int, long> { [1] = 99 },
+        _ when type == typeof(Dictionary<int, bool>) => new Dictionary<int, bool> { [2] = true },
+        _ when type == typeof(Dictionary<PropType, int>) => new Dictionary<PropType, int> { [PropType.Undo] = 3 },
+        _ => null,
+    };
+
+    [Fact]
     public void Two_saves_of_unchanged_records_differ_at_most_in_the_first_letter()
     {
         var store = StoreManager.Create(_folder);
@@ -106,7 +154,7 @@ public sealed class StoreManagerTests : PersistenceTestBase
     {
         WriteSave("""
             {"version":7,"GameData":{"Move":3,"PlayZone":[[{"Id":1,"Flip":true}],null],"UndoCmd":null},
-             "GeneralData":{"WinCount":9},"DcData":{"CompletedDateTimes":null,"GoldCups":2},
+             "GeneralData":{"WinCount":9,"FirstTime":"2025-01-01T10:00:00+02:00","LastDay":"2025-01-01T10:00:00.5Z"},"DcData":{"CompletedDateTimes":null,"GoldCups":2},
              "HierarchicalStoreData":{},"JourneyData":{"JourneyLevel":4},"QuestionnaireData":{"Questionnaire":{"QuestItems":[{"Id":1}]}},
              "DeckPacketData":{"Packets":{"4":null}},"Unknown":{"x":1}}
             """);
@@ -120,6 +168,9 @@ public sealed class StoreManagerTests : PersistenceTestBase
         Assert.True(GeneralData.Data.HasSendReview);
         Assert.True(GeneralData.Data.HasPlayGuide);
         Assert.Equal("1.0.0", GeneralData.Data.FirstVersion);
+        // An offset is taken into local time (UTC here), "Z" keeps its clock time; both are written back plain.
+        Assert.Contains("\"FirstTime\":\"2025-01-01T08:00:00\"", StoreManager.Instance!.Encode());
+        Assert.Contains("\"LastDay\":\"2025-01-01T10:00:00.5\"", StoreManager.Instance!.Encode());
         Assert.Empty(DcData.Data.CompletedDateTimes);
         Assert.Equal((2, 1, 1), (DcData.Data.BuffDcPower, DcData.Data.BuffDcStage, DcData.Data.BuffDcFreshTimes));
         Assert.False(JourneyData.Data.HasUpdated);
@@ -201,6 +252,7 @@ public sealed class StoreManagerTests : PersistenceTestBase
         { "bad utf-8", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String([0x7B, 0xFF, 0xFE, 0x7D])) },
         { "not json", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("{\"version\":7,"u8.ToArray())) },
         { "json array", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("[1,2]"u8.ToArray())) },
+        { "duplicate members", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("{\"version\":7,\"GameData\":{},\"GameData\":{}}"u8.ToArray())) },
         { "version text", Encoding.UTF8.GetBytes("A" + Convert.ToBase64String("{\"version\":\"7\"}"u8.ToArray())) },
     };
 

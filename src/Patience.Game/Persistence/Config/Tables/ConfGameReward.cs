@@ -1,4 +1,4 @@
-using Patience.Game.Persistence.Records;
+using Patience.Game.Engine.Model;
 
 namespace Patience.Game.Persistence.Config.Tables;
 

@@ -1,10 +1,9 @@
+using Patience.Game.Engine.Model;
+
 namespace Patience.Game.Persistence.Records;
 
-/// <summary>
-/// The stored fields of one undoable move. The engine's commands derive from it, so the undo list and
-/// the saved list are one list; a stored entry is rebuilt by its <see cref="Name"/>.
-/// </summary>
-public class SavedCardCmd
+/// <summary>The stored fields of one undoable move; the engine rebuilds a command from it by its <see cref="Name"/>.</summary>
+public class StoredCardCmd
 {
     /// <summary>The one-letter code of the command kind.</summary>
     public string Name { get; set; } = "";
