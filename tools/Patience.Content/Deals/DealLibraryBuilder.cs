@@ -125,7 +125,7 @@ public sealed class DealLibraryBuilder
             Parallel.For(0, batch, new ParallelOptions { MaxDegreeOfParallelism = _threads }, i =>
             {
                 if (!_taken.Contains(deals[i]))
-                    results[i] = evaluate(deals[i], HashCode.Combine(_seed, pool, first + i));
+                    results[i] = evaluate(deals[i], Mix(_seed, pool, first + i, PlaySalt));
             });
             for (var i = 0; i < batch; i++)
             {
@@ -143,10 +143,24 @@ public sealed class DealLibraryBuilder
         throw new InvalidOperationException($"[Deals] {name}: not enough deals in {MaxCandidates} shuffles");
     }
 
+    const int PlaySalt = 0x91A7;
+    const int ShuffleSalt = 0x5EED;
+
+    /// <summary>A seed from four numbers, the same in every run (the framework's hash codes change from run to run).</summary>
+    public static int Mix(int a, int b, int c, int d)
+    {
+        var x = ((ulong)(uint)a << 32) | (uint)b;
+        x ^= ((ulong)(uint)c << 32) | (uint)d;
+        x += 0x9E3779B97F4A7C15UL;
+        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
+        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
+        return (int)(x ^ (x >> 31));
+    }
+
     /// <summary>The deal string of a candidate: a shuffle from the seed, the part of the library and the index.</summary>
     string Shuffle(int pool, int index)
     {
-        var random = new Random(HashCode.Combine(_seed, pool, index, 0x5EED));
+        var random = new Random(Mix(_seed, pool, index, ShuffleSalt));
         var cards = new char[52];
         for (var i = 0; i < 52; i++)
             cards[i] = i < 26 ? (char)('a' + i) : (char)('A' + i - 26);
