@@ -75,7 +75,11 @@ public static class SolutionReplay
                 return new ReplayResult(false, record.Move, resets, $"move {at / TokenLength + 1} \"{token}\" made \"{text}\"");
             at += text.Length;
             play.Tick(Frame);
-            if (play.Failure is not GameFailType.None and var failure)
+            // A table that looks out of moves to the hint engine does not end a game; a limit does. The game
+            // holds off its limit while it shows no move left, so the moves left are looked at here as well.
+            if (record.RuntimeLimitValue <= 0 && !chess.IsGamePreWin())
+                return new ReplayResult(false, record.Move, resets, $"no move was left under the limit after move {at / TokenLength}");
+            if (play.Failure is not (GameFailType.None or GameFailType.NoMove) and var failure)
                 return new ReplayResult(false, record.Move, resets, $"the game failed with {failure} after move {at / TokenLength}");
         }
         return new ReplayResult(chess.IsAutoFill(), record.Move, resets, chess.IsAutoFill() ? null : "the table cannot complete itself at the end");

@@ -56,4 +56,36 @@ public sealed class DealSolverTests
         Assert.Equal(Tableau.DownCount(position), play.Chess.PlayData.GetLockCardCount());
         Assert.True(Tableau.DownCount(position) > 0);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void Random_games_on_the_compact_table_are_played_alike_by_the_game(bool draw3, bool autoPlay)
+    {
+        // Lost and unfinished games too: every move kind, foundation moves back included, in positions no
+        // winning line passes through; the game must make the same automatic moves.
+        var random = new Random(7);
+        var moves = new List<(Move Move, int Priority)>();
+        for (var game = 0; game < 40; game++)
+        {
+            var deal = Shuffle(100 + game);
+            var s = Tableau.FromDeal(deal);
+            var tokens = new List<int>();
+            for (var i = 0; i < 80 && !Tableau.IsCompletable(s, draw3); i++)
+            {
+                MoveList.Fill(s, moves, foundationBack: true);
+                if (moves.Count == 0)
+                    break;
+                // Mostly a card move when there is one, so that games get far before the stock runs dry.
+                var cardMoves = moves.Count(m => m.Move.Kind is not (MoveKind.Draw or MoveKind.Reset));
+                var pick = cardMoves > 0 && random.Next(4) > 0 ? random.Next(cardMoves) : random.Next(moves.Count);
+                Tableau.Apply(s, moves[pick].Move, draw3, autoPlay, tokens);
+            }
+            var result = SolutionReplay.Run(deal, null, Tableau.TokenText(tokens), draw3, autoPlay, int.MaxValue);
+            Assert.True(result.Passed || result.Failure == "the table cannot complete itself at the end", $"{deal}: {result.Failure}");
+            Assert.Equal(tokens.Count, result.Moves);
+        }
+    }
 }
