@@ -106,6 +106,42 @@ public sealed class MilestoneTests : GlobalStateTest
             rig.EventNames().Where(n => n.StartsWith("zorm_", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(0, 5, "zorm_1r_level_5")]
+    [InlineData(1, 8, "zorm_1r_level_8,zorm_3r_level_8")]
+    [InlineData(2, 8, "zorm_3r_level_8")]
+    [InlineData(3, 13, "zorm_3r_level_13")]
+    [InlineData(3, 17, "zorm_3r_level_17")]
+    [InlineData(4, 9, "")]
+    [InlineData(0, 4, "")]
+    public void Level_milestones_follow_their_windows(int daysAfterInstall, int level, string expected)
+    {
+        using var rig = new ServiceRig();
+        rig.Clock.Advance(TimeSpan.FromDays(daysAfterInstall));
+        LevelStoreData.Data.CurLevel = level;
+        Zorm.SendZormLevelEvent();
+        Assert.Equal(expected, string.Join(",", rig.EventNames()));
+    }
+
+    [Theory]
+    [InlineData(0, 1, "zorm_1r_dc_win_1")]
+    [InlineData(1, 1, "")]
+    [InlineData(3, 6, "zorm_3r_dc_win_6,zorm_7r_dc_win_6")]
+    [InlineData(5, 6, "zorm_7r_dc_win_6")]
+    [InlineData(2, 12, "zorm_3r_dc_win_12")]
+    [InlineData(8, 7, "")]
+    public void Daily_challenge_win_milestones_follow_their_windows(int daysAfterInstall, int wins, string expected)
+    {
+        using var rig = new ServiceRig();
+        rig.Clock.Advance(TimeSpan.FromDays(daysAfterInstall));
+        DcData.Data.DcWin = wins;
+        Zorm.SendZormDcWinEvent();
+        Zorm.SendZormDcCountEvent();
+        var names = rig.EventNames().Where(n => n != "zorm_1r_dc_count_1");
+        Assert.Equal(expected, string.Join(",", names));
+        Assert.Equal(daysAfterInstall == 0, UserData.Data.HasSendDcCount);
+    }
+
     private static List<string> Launch(ServiceRig rig)
     {
         var before = rig.EventNames().Count;
