@@ -1,0 +1,244 @@
+using System.Xml.Linq;
+
+namespace Patience.Content.Art.Table;
+
+/// <summary>
+/// The fitted pictures: 3 : 4 scenes whose interest lies at the edges, so the cards sit on a calm middle. In
+/// landscape only the middle band shows; in portrait the sides are trimmed.
+/// </summary>
+public static class SceneryBackground
+{
+    private const double W = TableBackground.FitWidth, H = TableBackground.Height;
+
+    /// <summary>A garden at night: a moon, stars, hedges with pale flowers and a few fireflies.</summary>
+    public static XElement NightGarden(bool detailed)
+    {
+        var defs = new XElement(Svg.Ns + "defs");
+        defs.Add(Surface.Linear("sky", 0, 0, 0, H, (0, "#0A1A33"), (0.45, "#0E2A3A"), (0.75, "#0D2B26"), (1, "#081A12")));
+        defs.Add(Surface.Blur("glow", 10));
+        var random = new Random(91);
+        var stars = Enumerable.Range(0, 90).Select(_ =>
+            Svg.Circle(random.Next(0, (int)W), random.Next(0, 700), 0.8 + (random.NextDouble() * 1.6), "#FFFFFF" + Surface.Hex(0.25 + (random.NextDouble() * 0.5))));
+        return Svg.Document(W, H, defs,
+            Svg.Rect(0, 0, W, H, 0, "url(#sky)"),
+            Svg.Group(null, [.. stars]),
+            Surface.Light(defs, "moonhalo", 1130, 300, 330, "#BFD6FF", 0.28),
+            Svg.Circle(1130, 300, 74, "#F4F1DE"),
+            Svg.Circle(1106, 284, 15, "#E3DEC4"), Svg.Circle(1152, 322, 10, "#E3DEC4"), Svg.Circle(1140, 268, 7, "#E8E3CA"),
+            Surface.Mottle(defs, "mist", W, H, 92, 0.03, 0.003),
+            Hedge(random, 0, 1560, "#0A2A1B", "#12402A"),
+            Hedge(random, 0, 1720, "#06200F", "#0E3320"),
+            Branches(random, "#061A10", "#0E3522"),
+            Flowers(random),
+            Fireflies(random, 26, 400, 1500),
+            Surface.Grain(defs, "grain", W, H, 93, detailed, 0.07),
+            Surface.Vignette(defs, "vignette", W, H, "#020A08", 0.7));
+    }
+
+    /// <summary>A window on a snowy night: a wooden frame, frost in its corners, pines and falling snow beyond.</summary>
+    public static XElement WinterWindow(bool detailed)
+    {
+        var defs = new XElement(Svg.Ns + "defs");
+        defs.Add(Surface.Linear("night", 0, 0, 0, H, (0, "#0B1D3D"), (0.5, "#1A3A66"), (0.8, "#2D5685"), (1, "#223F63")));
+        defs.Add(Surface.Linear("wood", 0, 0, 160, 0, (0, "#4A2B18"), (0.5, "#6E4528"), (1, "#3E2414")));
+        defs.Add(Surface.Blur("soft", 3));
+        var random = new Random(101);
+        var flakes = Enumerable.Range(0, 160).Select(_ =>
+        {
+            var r = 1.5 + (random.NextDouble() * 4);
+            return Svg.Circle(random.Next(0, (int)W), random.Next(0, (int)H), r, "#FFFFFF" + Surface.Hex(0.35 + (random.NextDouble() * 0.5)));
+        });
+        var frost = new List<object>();
+        foreach (var (cx, cy) in new[] { (150.0, 150.0), (W - 150, 150.0), (150.0, H - 300), (W - 150, H - 300) })
+            for (var i = 0; i < 14; i++)
+                frost.Add(Ornament.FrostStar(cx + random.Next(-110, 110), cy + random.Next(-110, 110), 10 + random.Next(0, 26), "#E6F2FF" + Surface.Hex(0.2 + (random.NextDouble() * 0.35)), 1.6));
+        return Svg.Document(W, H, defs,
+            Svg.Rect(0, 0, W, H, 0, "url(#night)"),
+            Surface.Light(defs, "moon", W * 0.28, 380, 420, "#CFE2FF", 0.22),
+            Hills(),
+            Pines(random),
+            Svg.Group(null, [.. flakes]).With("filter", "url(#soft)"),
+            FrostRim(defs),
+            Svg.Group(null, [.. frost]),
+            WindowFrame(),
+            Surface.Grain(defs, "grain", W, H, 102, detailed, 0.06),
+            Surface.Vignette(defs, "vignette", W, H, "#050B16", 0.6));
+    }
+
+    /// <summary>A koi pond seen from above at dusk: dark water, lily pads and stones at its rim, light on the ripples.</summary>
+    public static XElement KoiPond(bool detailed)
+    {
+        var defs = new XElement(Svg.Ns + "defs");
+        var random = new Random(111);
+        return Svg.Document(W, H, defs,
+            Surface.Ground(defs, "water", W, H, "#12504F", "#0C3B3D", "#061E21"),
+            Surface.Streaks(defs, "ripples", W, H, 112, 0.012, 0.004, 0.05, vertical: false),
+            Surface.Mottle(defs, "depth", W, H, 113, 0.05, 0.004),
+            Surface.Light(defs, "sky", W * 0.6, H * 0.4, H * 0.5, "#5FB3A8", 0.16),
+            Stones(random),
+            LilyPads(random),
+            Surface.Grain(defs, "grain", W, H, 114, detailed, 0.06),
+            Surface.Vignette(defs, "vignette", W, H, "#020C0D", 0.7));
+    }
+
+    private static XElement Hedge(Random random, double x, double top, string dark, string light)
+    {
+        var leaves = new List<object> { Svg.Rect(x, top + 40, W, H - top, 0, dark) };
+        for (var cx = -40.0; cx < W + 60; cx += 46 + random.Next(0, 30))
+        {
+            var r = 60 + random.Next(0, 60);
+            var cy = top + 40 + random.Next(-30, 30);
+            leaves.Add(Svg.Circle(cx, cy, r, dark));
+            leaves.Add(Svg.Circle(cx - (r * 0.25), cy - (r * 0.3), r * 0.55, light + "60"));
+        }
+        return Svg.Group(null, [.. leaves]);
+    }
+
+    // Leafy branches reaching in from the upper corners.
+    private static XElement Branches(Random random, string dark, string light)
+    {
+        var items = new List<object>();
+        foreach (var side in new[] { -1, 1 })
+        {
+            var originX = side < 0 ? 0 : W;
+            for (var b = 0; b < 3; b++)
+            {
+                var (y0, reach) = (120 + (b * 170), 260 + random.Next(0, 160));
+                var stem = new PathData().M(originX, y0).Q(originX - (side * reach * 0.6), y0 - 40, originX - (side * reach), y0 + 60);
+                items.Add(Svg.Line(stem, dark, 9));
+                for (var i = 0; i < 12; i++)
+                {
+                    var t = i / 11.0;
+                    var lx = originX - (side * reach * t);
+                    var ly = y0 + (60 * t * t) - (30 * t) + random.Next(-24, 24);
+                    var angle = random.Next(0, 360);
+                    items.Add(Svg.Ellipse(0, 0, 30, 12, i % 3 == 0 ? light : dark).With("transform", $"translate({Svg.Num(lx)} {Svg.Num(ly)}) rotate({angle})"));
+                }
+            }
+        }
+        return Svg.Group(null, [.. items]);
+    }
+
+    private static XElement Flowers(Random random)
+    {
+        var items = new List<object>();
+        for (var i = 0; i < 40; i++)
+        {
+            var (x, y) = (random.Next(0, (int)W), random.Next(1560, 1900));
+            for (var p = 0; p < 5; p++)
+            {
+                var a = p * 72;
+                items.Add(Svg.Ellipse(0, -6, 4, 7, "#E9E4F2B0").With("transform", $"translate({x} {y}) rotate({a})"));
+            }
+            items.Add(Svg.Circle(x, y, 2.4, "#E8B64A"));
+        }
+        return Svg.Group(null, [.. items]);
+    }
+
+    /// <summary>Glowing specks in a band of the picture, as fireflies or motes.</summary>
+    public static XElement Fireflies(Random random, int count, double top, double bottom)
+    {
+        var items = new List<object>();
+        for (var i = 0; i < count; i++)
+        {
+            // Keep clear of the middle, where the cards lie.
+            var x = random.NextDouble() < 0.5 ? random.Next(20, 300) : random.Next((int)W - 300, (int)W - 20);
+            var y = random.Next((int)top, (int)bottom);
+            items.Add(Svg.Circle(x, y, 14, "#F6D96B30").With("filter", "url(#glow)"));
+            items.Add(Svg.Circle(x, y, 3, "#FFF3B0"));
+        }
+        return Svg.Group(null, [.. items]);
+    }
+
+    private static XElement Hills() =>
+        Svg.Group(null,
+            Svg.Path(new PathData().M(0, 1500).C(300, 1420, 600, 1470, 800, 1440).C(1050, 1400, 1250, 1460, W, 1420).L(W, H).L(0, H).Z(), "#C9DAEE"),
+            Svg.Path(new PathData().M(0, 1610).C(400, 1560, 700, 1640, 1000, 1590).C(1200, 1560, 1350, 1600, W, 1580).L(W, H).L(0, H).Z(), "#E4EEF8"));
+
+    private static XElement Pines(Random random)
+    {
+        var items = new List<object>();
+        foreach (var x in new[] { 120.0, 260, 390, 1060, 1190, 1330 })
+        {
+            var height = 260 + random.Next(0, 200);
+            var baseY = 1480 + random.Next(0, 60);
+            var tree = new PathData();
+            for (var tier = 0; tier < 4; tier++)
+            {
+                var top = baseY - height + (tier * height / 5);
+                var half = 40 + (tier * 26);
+                tree.Polygon((x, top), (x + half, top + (height / 3)), (x - half, top + (height / 3)));
+            }
+            items.Add(Svg.Path(tree, "#10243A"));
+            items.Add(Svg.Path(new PathData().Polygon((x, baseY - height + 30), (x + 18, baseY - height + 70), (x - 10, baseY - height + 64)), "#DCE8F4A0"));
+        }
+        return Svg.Group(null, [.. items]);
+    }
+
+    // Mist of frost creeping in from the glass's edges.
+    private static XElement FrostRim(XElement defs)
+    {
+        var gradient = new XElement(Svg.Ns + "radialGradient", new XAttribute("id", "rim"),
+            new XAttribute("cx", "0.5"), new XAttribute("cy", "0.5"), new XAttribute("r", "0.72"),
+            Surface.Smooth("#DCEBFA", 0.4, 0.5, 1, rising: true).Select(s => Surface.Stop(s.Offset, s.Color)));
+        defs.Add(gradient);
+        return Svg.Rect(0, 0, W, H, 0, "url(#rim)");
+    }
+
+    // The frame stands at the picture's sides and sill; its top and bottom lie outside the landscape band anyway.
+    private static XElement WindowFrame()
+    {
+        const double side = 90, sill = 150;
+        return Svg.Group(null,
+            Svg.Rect(0, 0, side, H, 0, "url(#wood)"),
+            Svg.Rect(W - side, 0, side, H, 0, "url(#wood)"),
+            Svg.Rect(0, 0, W, 60, 0, "#4A2B18"),
+            Svg.Rect(0, H - sill, W, sill, 0, "#5A3620"),
+            Svg.Rect(0, H - sill, W, 14, 0, "#8A5A34"),
+            Svg.Rect(side - 6, 60, 6, H - sill - 60, 0, "#24130A80"),
+            Svg.Rect(W - side, 60, 6, H - sill - 60, 0, "#24130A80"),
+            Svg.Rect(0, H - sill - 34, W, 34, 16, "#F2F6FB"));
+    }
+
+    private static XElement Stones(Random random)
+    {
+        var items = new List<object>();
+        foreach (var (cx, cy) in new[] { (0.0, 0.0), (W, 0.0), (0.0, H), (W, H), (0.0, H / 2), (W, H / 2) })
+            for (var i = 0; i < 7; i++)
+            {
+                var (x, y) = (cx + random.Next(-160, 160), cy + random.Next(-200, 200));
+                var r = 70 + random.Next(0, 60);
+                items.Add(Svg.Ellipse(x + 8, y + 14, r, r * 0.8, "#00000050"));
+                items.Add(Svg.Ellipse(x, y, r, r * 0.8, i % 2 == 0 ? "#4E5A56" : "#3F4A47"));
+                items.Add(Svg.Ellipse(x - (r * 0.2), y - (r * 0.25), r * 0.6, r * 0.4, "#7A8782" + "50"));
+            }
+        return Svg.Group(null, [.. items]);
+    }
+
+    private static XElement LilyPads(Random random)
+    {
+        var items = new List<object>();
+        foreach (var (cx, cy) in new[] { (260.0, 420.0), (1180.0, 360.0), (230.0, 1480.0), (1210.0, 1560.0), (1240.0, 980.0), (200.0, 930.0) })
+        {
+            var r = 70 + random.Next(0, 40);
+            var notch = random.Next(0, 360);
+            var pad = new PathData().M(0, 0).L(r * Math.Cos(0.2), r * Math.Sin(0.2));
+            for (var i = 1; i <= 20; i++)
+            {
+                var a = 0.2 + (i * ((2 * Math.PI) - 0.4) / 20);
+                pad.L(r * Math.Cos(a), r * Math.Sin(a));
+            }
+            pad.Z();
+            var place = $"translate({Svg.Num(cx)} {Svg.Num(cy)}) rotate({notch})";
+            items.Add(Svg.Path(pad, "#00000040").With("transform", $"translate({Svg.Num(cx + 8)} {Svg.Num(cy + 12)}) rotate({notch})"));
+            items.Add(Svg.Path(pad, "#2F7A45").With("transform", place));
+            items.Add(Svg.Path(new PathData().M(0, 0).L(-r * 0.8, 0).M(0, 0).L(-r * 0.5, r * 0.6).M(0, 0).L(-r * 0.5, -r * 0.6), null, "#4E9A5F", 2).With("transform", place));
+            if (notch % 3 == 0)
+            {
+                items.Add(Svg.Circle(cx + 20, cy - 10, 20, "#F3C7D2"));
+                items.Add(Svg.Circle(cx + 20, cy - 10, 8, "#E8B64A"));
+            }
+        }
+        return Svg.Group(null, [.. items]);
+    }
+}
