@@ -1,8 +1,31 @@
+using System.CommandLine;
+
 namespace Patience.Content;
 
 /// <summary>The content builder's entry point.</summary>
 public static class Program
 {
-    /// <summary>Builds and validates content.</summary>
-    public static int Main(string[] args) => args.Length >= 0 ? 0 : 1;
+    /// <summary>Builds and validates content: "build --content DIR --out DIR" or "check --content DIR".</summary>
+    public static int Main(string[] args)
+    {
+        var content = new Option<DirectoryInfo>("--content") { Description = "The content sources folder.", Required = true };
+        var output = new Option<DirectoryInfo>("--out") { Description = "The folder the built content goes to.", Required = true };
+
+        var packages = new Option<DirectoryInfo?>("--packages") { Description = "The package folder that holds the typeface package; without it no font files are written." };
+
+        var build = new Command("build", "Checks the content and writes the built content.") { content, output, packages };
+        build.SetAction(result => ContentBuild.Run(result.GetValue(content)!.FullName, result.GetValue(output)!.FullName, Console.Error, result.GetValue(packages)?.FullName));
+
+        var check = new Command("check", "Checks the content without writing anything.") { content };
+        check.SetAction(result =>
+        {
+            var errors = ContentBuild.Validate(result.GetValue(content)!.FullName, out _);
+            foreach (var error in errors)
+                Console.Error.WriteLine(error);
+            return errors.Count == 0 ? 0 : 1;
+        });
+
+        var root = new RootCommand("Builds and checks the game's content.") { build, check, Art.CardArtCommand.Create() };
+        return root.Parse(args).Invoke();
+    }
 }

@@ -1,0 +1,340 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Patience.Game.Persistence.Records;
+using Patience.Toolkit.Hosting;
+
+namespace Patience.Game.Persistence.Store;
+
+/// <summary>
+/// Owns every saved record. Reads the save file once when created and writes it whole on <see cref="Save"/>.
+/// A save that can't be read or decoded is set aside under another name before anything can overwrite it.
+/// </summary>
+public sealed class StoreManager
+{
+    /// <summary>The save file's name in the data folder.</summary>
+    public const string SaveByteName = "StoreByte";
+
+    /// <summary>The member that holds the file's version.</summary>
+    public const string VersionKey = "version";
+
+    /// <summary>The version written.</summary>
+    public const int VersionCode = 7;
+
+    /// <summary>Leading characters skipped when reading.</summary>
+    public const int StartIndex = 1;
+
+    const string TempName = SaveByteName + ".tmp";
+    const string DamagedPrefix = SaveByteName + ".damaged-";
+    const int LetterCount = 26;
+
+    static readonly int[] DeleteDeskBg = [2, 4, 18];
+    static readonly int[] DeleteDeskBack = [6, 8, 12, 19, 20];
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    readonly IDataFolder _folder;
+    readonly JsonSerializerOptions _settings;
+    readonly List<KeyValuePair<Type, IStoreData>> _dataDict = [];
+    bool _damaged;
+
+    StoreManager(IDataFolder folder)
+    {
+        _folder = folder;
+        _settings = SaveJson.CreateOptions(StoreEnvironment.Time.LocalTimeZone);
+    }
+
+    /// <summary>The single store, while it exists.</summary>
+    public static StoreManager? Instance { get; private set; }
+
+    /// <summary>Receives the save store's analytics state ("clear_data" when there was no save file).</summary>
+    public static Action<string>? DataStorageReported { get; set; }
+
+    /// <summary>Runs first in every save, to copy the running game into its record.</summary>
+    public static Action? BeforeEncode { get; set; }
+
+    /// <summary>Where the damaged save was set aside in this run, if it was.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    /// <summary>Whether saving is refused in this run because a damaged save could not be set aside.</summary>
+    public bool IsSaveBlocked { get; private set; }
+
+    /// <summary>The version the file was read with (0 without one).</summary>
+    public int ReadVersion { get; private set; }
+
+    /// <summary>Creates the store: reads, decodes and migrates the save file, so every record class has its live record.</summary>
+    public static StoreManager Create(IDataFolder folder)
+    {
+        var store = new StoreManager(folder);
+        Instance = store;
+        store.Decode(store.ReadJsonText());
+        store.SetAsideIfDamaged();
+        return store;
+    }
+
+    /// <summary>Writes the whole file through a temporary file; false (and a log line) when it was not written.</summary>
+    public bool Save()
+    {
+        BeforeEncode?.Invoke();
+        var json = Encode();
+        if (IsSaveBlocked)
+        {
+            PersistenceLog.Error("[StoreManager] Save refused: the unreadable save could not be kept aside");
+            return false;
+        }
+        try
+        {
+            var letter = (char)('A' + StoreEnvironment.Random.Next(LetterCount));
+            var text = letter + Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
+            WriteReplacing(Encoding.UTF8.GetBytes(text));
+            return true;
+        }
+        catch (Exception e)
+        {
+            PersistenceLog.Error("[StoreManager] Save data failed {0}", e.Message);
+            TryDelete(TempName);
+            return false;
+        }
+    }
+
+    /// <summary>Clears every record's live instance and the store itself.</summary>
+    public void Destroy()
+    {
+        Clear();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>Builds the file's JSON text from the live records.</summary>
+    public string Encode()
+    {
+        var root = new JsonObject { [VersionKey] = VersionCode };
+        foreach (var (type, record) in _dataDict)
+            root[type.Name] = JsonSerializer.SerializeToNode(record, type, _settings);
+        return root.ToJsonString(_settings);
+    }
+
+    string ReadJsonText()
+    {
+        if (!_folder.FileExists(SaveByteName))
+        {
+            DataStorageReported?.Invoke("clear_data");
+            return "";
+        }
+        byte[] bytes;
+        try
+        {
+            bytes = _folder.ReadAllBytes(SaveByteName);
+        }
+        catch (Exception e)
+        {
+            PersistenceLog.Error("[StoreManager] Read data failed {0}", e.Message);
+            _damaged = true;
+            return "";
+        }
+        var text = Encoding.UTF8.GetString(bytes);
+        if (text.Length == 0)
+            return "";
+        try
+        {
+            return StrictUtf8.GetString(Convert.FromBase64String(text[StartIndex..]));
+        }
+        catch (Exception e) when (e is FormatException or DecoderFallbackException)
+        {
+            PersistenceLog.Error("[StoreManager] Decode data failed {0}", e.Message);
+            _damaged = true;
+            return "";
+        }
+    }
+
+    void Decode(string json)
+    {
+        Clear();
+        var root = ParseRoot(json);
+        ReadVersion = TakeVersion(root);
+        foreach (var type in StoreRecords.Types)
+        {
+            var record = ReadRecord(type, root);
+            record.Token(record);
+            _dataDict.Add(new KeyValuePair<Type, IStoreData>(type, record));
+        }
+        LateUpdateData(ReadVersion);
+    }
+
+    JsonObject ParseRoot(string json)
+    {
+        if (json.Length == 0)
+            return [];
+        try
+        {
+            if (JsonNode.Parse(json) is JsonObject root)
+            {
+                // Member names are indexed on first look-up, which is where duplicates are found.
+                _ = root.ContainsKey(VersionKey);
+                return root;
+            }
+            throw new JsonException("The save is not a JSON object.");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            PersistenceLog.Error("[StoreManager] Decode data failed {0}", e.Message);
+            _damaged = true;
+            return [];
+        }
+    }
+
+    int TakeVersion(JsonObject root)
+    {
+        if (!root.Remove(VersionKey, out var node) || node is null)
+            return 0;
+        if (node is JsonValue value && value.TryGetValue<int>(out var version))
+            return version;
+        PersistenceLog.Error("[StoreManager] Decode data failed {0}", "the version is not an integer");
+        _damaged = true;
+        return 0;
+    }
+
+    IStoreData ReadRecord(Type type, JsonObject root)
+    {
+        root.Remove(type.Name, out var node);
+        if (node is not null)
+        {
+            try
+            {
+                SaveJson.StripNullMembers(node);
+                var storedFlag = (node as JsonObject)?["IsDirty"] is JsonValue flag && flag.TryGetValue<bool>(out var dirty) ? dirty : (bool?)null;
+                if (node.Deserialize(type, _settings) is IStoreData read)
+                {
+                    // The setters mark what they store; the flag itself reads back as stored, or as constructed.
+                    read.IsDirty = StoresDirtyFlag(type) && storedFlag is { } stored ? stored : StoreRecords.Create(type).IsDirty;
+                    AfterRead(read);
+                    return read;
+                }
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException or InvalidCastException or ArgumentException)
+            {
+                PersistenceLog.Error("[StoreManager] Decode record {0} failed {1}", type.Name, e.Message);
+                _damaged = true;
+            }
+        }
+        var fresh = StoreRecords.Create(type);
+        fresh.Reset();
+        return fresh;
+    }
+
+    readonly Dictionary<Type, bool> _storesDirtyFlag = [];
+
+    bool StoresDirtyFlag(Type type)
+    {
+        if (!_storesDirtyFlag.TryGetValue(type, out var stores))
+        {
+            stores = JsonSerializer.SerializeToNode(StoreRecords.Create(type), type, _settings) is JsonObject obj && obj.ContainsKey("IsDirty");
+            _storesDirtyFlag[type] = stores;
+        }
+        return stores;
+    }
+
+    static void AfterRead(IStoreData record) => (record as IReadRepair)?.AfterRead();
+
+    void Clear()
+    {
+        foreach (var (_, record) in _dataDict)
+            record.Token(null);
+        _dataDict.Clear();
+    }
+
+    /// <summary>Brings records of older file versions up to date.</summary>
+    void LateUpdateData(int version)
+    {
+        if (version <= 2)
+            UpdateDeskData();
+        if (version <= 5)
+            UpdateScreenOrient();
+        if (version <= 6)
+            UpdateStatisticsData();
+    }
+
+    static void UpdateDeskData()
+    {
+        var settings = SettingsData.Data;
+        if (DeleteDeskBg.Contains(settings.DeskBgIndex))
+            settings.DeskBgIndex = 1;
+        if (DeleteDeskBack.Contains(settings.DeskBackIndex))
+            settings.DeskBackIndex = 1;
+    }
+
+    static void UpdateScreenOrient()
+    {
+        if (SettingsData.Data.OrientType == OrientType.Portrait)
+            SettingsData.Data.OrientType = OrientType.Auto;
+    }
+
+    // The per-mode records hold no move totals, so the total is estimated from the best.
+    static void UpdateStatisticsData()
+    {
+        var d1 = Draw1Statistics.Data;
+        var d3 = Draw3Statistics.Data;
+        var stats = StatisticsData.Data;
+        stats.TotalWins = d1.GamesWon + d3.GamesWon;
+        stats.TotalWinningTime = d1.AvgWinningTime * d1.GamesWon + d3.AvgWinningTime * d3.GamesWon;
+        stats.CurrentWinningStreak = Math.Max(d1.CurrentWinningStreak, d3.CurrentWinningStreak);
+        stats.BestWinningStreak = Math.Max(d1.LongestWinningStreak, d3.LongestWinningStreak);
+        stats.BestWinningTime = CheckBestData(d1.ShortestWinningTime, d3.ShortestWinningTime);
+        stats.BestWinningMoves = CheckBestData(d1.FewestWinningMoves, d3.FewestWinningMoves);
+        var factor = 1.1 + StoreEnvironment.Random.NextDouble() * 0.3;
+        stats.TotalWinningMoves = stats.TotalWins * (long)(factor * stats.BestWinningMoves);
+    }
+
+    /// <summary>The smaller of two bests when both are set, else the one that is set, else 0.</summary>
+    public static int CheckBestData(int a, int b) => (a, b) switch
+    {
+        (not 0, not 0) => Math.Min(a, b),
+        (not 0, _) => a,
+        _ => b,
+    };
+
+    void WriteReplacing(byte[] bytes)
+    {
+        using (var stream = _folder.Create(TempName))
+        {
+            stream.Write(bytes);
+            if (stream is FileStream file)
+                file.Flush(flushToDisk: true);
+            else
+                stream.Flush();
+        }
+        _folder.Move(TempName, SaveByteName);
+    }
+
+    void SetAsideIfDamaged()
+    {
+        if (!_damaged || !_folder.FileExists(SaveByteName))
+            return;
+        var baseName = DamagedPrefix + StoreEnvironment.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var name = baseName;
+        for (var n = 2; _folder.FileExists(name); n++)
+            name = baseName + "-" + n;
+        try
+        {
+            _folder.Move(SaveByteName, name);
+            SetAsidePath = name;
+            PersistenceLog.Error("[StoreManager] The unreadable save was kept as {0}", name);
+        }
+        catch (Exception e)
+        {
+            IsSaveBlocked = true;
+            PersistenceLog.Error("[StoreManager] Keeping the unreadable save failed {0}; it is not overwritten in this run", e.Message);
+        }
+    }
+
+    void TryDelete(string path)
+    {
+        try
+        {
+            _folder.Delete(path);
+        }
+        catch (Exception e)
+        {
+            PersistenceLog.Error("[StoreManager] Delete {0} failed {1}", path, e.Message);
+        }
+    }
+}
