@@ -40,9 +40,9 @@ public static class DecoBackground
                 var a = Math.PI * i / 8;
                 rays.M(cx + (Math.Cos(a) * 12), cy - (Math.Sin(a) * 12)).L(cx + (Math.Cos(a) * (Fan / 2) * 0.86), cy - (Math.Sin(a) * (Fan / 2) * 0.86));
             }
-            pattern.Add(Svg.Line(rays, "#E8B64A1C", 1.4));
+            pattern.Add(Svg.Line(rays, "#E8B64A2A", 1.4));
             foreach (var r in new[] { Fan / 2, (Fan / 2) - 7 })
-                pattern.Add(Svg.Line(new PathData().M(cx - r, cy).C(cx - r, cy - (r * 0.55), cx - (r * 0.55), cy - r, cx, cy - r).C(cx + (r * 0.55), cy - r, cx + r, cy - (r * 0.55), cx + r, cy), "#E8B64A26", 1.6));
+                pattern.Add(Svg.Line(new PathData().M(cx - r, cy).C(cx - r, cy - (r * 0.55), cx - (r * 0.55), cy - r, cx, cy - r).C(cx + (r * 0.55), cy - r, cx + r, cy - (r * 0.55), cx + r, cy), "#E8B64A3A", 1.6));
         }
         return pattern;
     }

@@ -22,9 +22,9 @@ public static class SceneryBackground
         return Svg.Document(W, H, defs,
             Svg.Rect(0, 0, W, H, 0, "url(#sky)"),
             Svg.Group(null, [.. stars]),
-            Surface.Light(defs, "moonhalo", 1130, 300, 330, "#BFD6FF", 0.28),
-            Svg.Circle(1130, 300, 74, "#F4F1DE"),
-            Svg.Circle(1106, 284, 15, "#E3DEC4"), Svg.Circle(1152, 322, 10, "#E3DEC4"), Svg.Circle(1140, 268, 7, "#E8E3CA"),
+            Surface.Light(defs, "moonhalo", 880, 250, 330, "#BFD6FF", 0.28),
+            Svg.Circle(880, 250, 70, "#F4F1DE"),
+            Svg.Circle(858, 236, 14, "#E3DEC4"), Svg.Circle(900, 272, 9, "#E3DEC4"), Svg.Circle(892, 220, 6, "#E8E3CA"),
             Surface.Mottle(defs, "mist", W, H, 92, 0.03, 0.003),
             Hedge(random, 0, 1560, "#0A2A1B", "#12402A"),
             Hedge(random, 0, 1720, "#06200F", "#0E3320"),
@@ -152,8 +152,8 @@ public static class SceneryBackground
 
     private static XElement Hills() =>
         Svg.Group(null,
-            Svg.Path(new PathData().M(0, 1500).C(300, 1420, 600, 1470, 800, 1440).C(1050, 1400, 1250, 1460, W, 1420).L(W, H).L(0, H).Z(), "#C9DAEE"),
-            Svg.Path(new PathData().M(0, 1610).C(400, 1560, 700, 1640, 1000, 1590).C(1200, 1560, 1350, 1600, W, 1580).L(W, H).L(0, H).Z(), "#E4EEF8"));
+            Svg.Path(new PathData().M(0, 1500).C(300, 1420, 600, 1470, 800, 1440).C(1050, 1400, 1250, 1460, W, 1420).L(W, H).L(0, H).Z(), "#6F8BB0"),
+            Svg.Path(new PathData().M(0, 1610).C(400, 1560, 700, 1640, 1000, 1590).C(1200, 1560, 1350, 1600, W, 1580).L(W, H).L(0, H).Z(), "#8EA6C6"));
 
     private static XElement Pines(Random random)
     {
@@ -197,20 +197,20 @@ public static class SceneryBackground
             Svg.Rect(0, H - sill, W, 14, 0, "#8A5A34"),
             Svg.Rect(side - 6, 60, 6, H - sill - 60, 0, "#24130A80"),
             Svg.Rect(W - side, 60, 6, H - sill - 60, 0, "#24130A80"),
-            Svg.Rect(0, H - sill - 34, W, 34, 16, "#F2F6FB"));
+            Svg.Rect(0, H - sill - 30, W, 30, 14, "#C9D8EA"));
     }
 
     private static XElement Stones(Random random)
     {
         var items = new List<object>();
-        foreach (var (cx, cy) in new[] { (0.0, 0.0), (W, 0.0), (0.0, H), (W, H), (0.0, H / 2), (W, H / 2) })
+        foreach (var (cx, cy) in new[] { (0.0, 0.0), (W, 0.0), (0.0, H), (W, H), (-60.0, H / 2), (W + 60, H / 2) })
             for (var i = 0; i < 7; i++)
             {
-                var (x, y) = (cx + random.Next(-160, 160), cy + random.Next(-200, 200));
-                var r = 70 + random.Next(0, 60);
+                var (x, y) = (cx + random.Next(-150, 150), cy + random.Next(-190, 190));
+                var r = 50 + random.Next(0, 50);
                 items.Add(Svg.Ellipse(x + 8, y + 14, r, r * 0.8, "#00000050"));
-                items.Add(Svg.Ellipse(x, y, r, r * 0.8, i % 2 == 0 ? "#4E5A56" : "#3F4A47"));
-                items.Add(Svg.Ellipse(x - (r * 0.2), y - (r * 0.25), r * 0.6, r * 0.4, "#7A8782" + "50"));
+                items.Add(Svg.Ellipse(x, y, r, r * 0.8, i % 2 == 0 ? "#36423F" : "#2D3836"));
+                items.Add(Svg.Ellipse(x - (r * 0.2), y - (r * 0.25), r * 0.6, r * 0.4, "#6A7773" + "38"));
             }
         return Svg.Group(null, [.. items]);
     }
@@ -218,9 +218,9 @@ public static class SceneryBackground
     private static XElement LilyPads(Random random)
     {
         var items = new List<object>();
-        foreach (var (cx, cy) in new[] { (260.0, 420.0), (1180.0, 360.0), (230.0, 1480.0), (1210.0, 1560.0), (1240.0, 980.0), (200.0, 930.0) })
+        foreach (var (cx, cy) in new[] { (250.0, 400.0), (1190.0, 340.0), (330.0, 520.0), (230.0, 1500.0), (1210.0, 1580.0), (1080.0, 1460.0), (1330.0, 1100.0), (110.0, 820.0) })
         {
-            var r = 70 + random.Next(0, 40);
+            var r = 46 + random.Next(0, 34);
             var notch = random.Next(0, 360);
             var pad = new PathData().M(0, 0).L(r * Math.Cos(0.2), r * Math.Sin(0.2));
             for (var i = 1; i <= 20; i++)
@@ -231,12 +231,13 @@ public static class SceneryBackground
             pad.Z();
             var place = $"translate({Svg.Num(cx)} {Svg.Num(cy)}) rotate({notch})";
             items.Add(Svg.Path(pad, "#00000040").With("transform", $"translate({Svg.Num(cx + 8)} {Svg.Num(cy + 12)}) rotate({notch})"));
-            items.Add(Svg.Path(pad, "#2F7A45").With("transform", place));
-            items.Add(Svg.Path(new PathData().M(0, 0).L(-r * 0.8, 0).M(0, 0).L(-r * 0.5, r * 0.6).M(0, 0).L(-r * 0.5, -r * 0.6), null, "#4E9A5F", 2).With("transform", place));
+            items.Add(Svg.Path(pad, "#23573A", "#3A7A50", 2.5).With("transform", place));
+            items.Add(Svg.Path(new PathData().M(0, 0).L(-r * 0.8, 0).M(0, 0).L(-r * 0.5, r * 0.6).M(0, 0).L(-r * 0.5, -r * 0.6), null, "#3A7A5070", 1.5).With("transform", place));
             if (notch % 3 == 0)
             {
-                items.Add(Svg.Circle(cx + 20, cy - 10, 20, "#F3C7D2"));
-                items.Add(Svg.Circle(cx + 20, cy - 10, 8, "#E8B64A"));
+                for (var petal = 0; petal < 8; petal++)
+                    items.Add(Svg.Ellipse(0, -11, 6, 12, petal % 2 == 0 ? "#F3C7D2" : "#E9A9BA").With("transform", $"translate({Svg.Num(cx + 14)} {Svg.Num(cy - 8)}) rotate({petal * 45})"));
+                items.Add(Svg.Circle(cx + 14, cy - 8, 6, "#E8B64A"));
             }
         }
         return Svg.Group(null, [.. items]);

@@ -166,7 +166,27 @@ public static class TableArtSheet
             canvas.Scale((float)scale);
         }
         canvas.DrawPicture(picture);
+        if (background.Kind == BackgroundKind.Anim)
+            DrawLayers(canvas);
         canvas.Restore();
+    }
+
+    // The animated scene's layers where their loops begin, each turned to face along its path.
+    private static void DrawLayers(SKCanvas canvas)
+    {
+        var sprites = KoiPondScene.Sprites.ToDictionary(s => s.Name, s => s.Draw);
+        foreach (var layer in KoiPondScene.Layers)
+        {
+            var svg = sprites[layer.Sprite]();
+            var (w, h) = Size(svg);
+            var (x, y) = layer.Path[0];
+            var angle = layer.Path.Count > 1 ? (Math.Atan2(layer.Path[1].Y - y, layer.Path[1].X - x) * 180 / Math.PI) + 90 : 0;
+            canvas.Save();
+            canvas.Translate((float)x, (float)y);
+            canvas.RotateDegrees((float)angle);
+            Draw(canvas, svg, -w / 2, -h / 2, 1);
+            canvas.Restore();
+        }
     }
 
     private static void DrawFull(SKCanvas canvas, XElement svg, int width, int height, bool landscape)

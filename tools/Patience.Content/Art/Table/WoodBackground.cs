@@ -6,7 +6,7 @@ namespace Patience.Content.Art.Table;
 public static class WoodBackground
 {
     private const int Boards = 5;
-    private static readonly string[] BoardTones = ["#6B4127", "#5E3822", "#70462B", "#633C24", "#6A4228"];
+    private static readonly string[] BoardTones = ["#5F3820", "#54301B", "#633B22", "#58331D", "#5D3620"];
 
     /// <summary>Draws the table.</summary>
     public static XElement Build(bool detailed)
@@ -21,8 +21,14 @@ public static class WoodBackground
             boards.Add(Svg.Rect(x, 0, boardWidth, h, 0, BoardTones[i]));
             // Each board's figure: streaks long along the board, from its own noise.
             defs.Add(new XElement(Svg.Ns + "clipPath", new XAttribute("id", $"board{i}"), Svg.Rect(x, 0, boardWidth, h, 0, "#000")));
-            boards.Add(Svg.Group(null, Surface.Streaks(defs, $"figure{i}", w, h, 50 + i, 0.035, 0.0016, 0.16))
+            boards.Add(Svg.Group(null,
+                    Surface.Streaks(defs, $"figure{i}", w, h, 50 + i, 0.03, 0.0014, 0.1),
+                    Surface.Streaks(defs, $"lines{i}", w, h, 70 + i, 0.16, 0.0025, 0.07))
                 .With("clip-path", $"url(#board{i})"));
+            // Boards are shorter than the table: a butt joint somewhere along each, staggered from its neighbours.
+            var joint = h * (0.18 + (0.61 * ((i * 0.37) % 1)));
+            boards.Add(Svg.Rect(x, joint - 1.5, boardWidth, 3, 0, "#1E0F07"));
+            boards.Add(Svg.Rect(x, joint + 1.5, boardWidth, 1.2, 0, "#A8754A50"));
         }
         var seams = new PathData();
         for (var i = 1; i < Boards; i++)
@@ -32,10 +38,10 @@ public static class WoodBackground
             seamLight.M((i * boardWidth) + 2.5, 0).L((i * boardWidth) + 2.5, h);
         return Svg.Document(w, h, defs,
             Svg.Group(null, [.. boards]),
-            Surface.Streaks(defs, "fine", w, h, 61, 0.25, 0.004, 0.06),
+            Svg.Rect(0, 0, w, h, 0, "#B8703018"),
             Svg.Line(seams, "#24130A", 3.5, "butt"),
             Svg.Line(seamLight, "#A8754A60", 1.2, "butt"),
-            Surface.Light(defs, "light", w / 2, h * 0.46, h * 0.5, "#E0A060", 0.2),
+            Surface.Light(defs, "light", w / 2, h * 0.46, h * 0.5, "#F0B070", 0.16),
             Surface.Grain(defs, "grain", w, h, 62, detailed, 0.06),
             Surface.Vignette(defs, "vignette", w, h, "#120703", 0.8));
     }
