@@ -15,6 +15,9 @@ public static class LogoArt
     public const double Height = 400;
 
     private const double CardW = 84, CardH = 122;
+
+    // The side cards turn about a point well below the middle one, so they spread out and show their marks.
+    private const double FanAngle = 17, FanPivot = 190;
     private const string Ivory = "#FBF6EA", Ink = "#26302B", Gold = "#E8B64A", GoldDeep = "#A97A22", GoldLight = "#FFE6A3";
     private const string Crimson = "#C8283C", Night = "#1C1F22";
 
@@ -68,15 +71,15 @@ public static class LogoArt
     private static XElement Emblem(double cx, double cy, double scale)
     {
         var cards = new List<object>();
-        foreach (var (angle, suit) in new[] { (-18.0, CardSuit.Heart), (18.0, CardSuit.Club), (0.0, CardSuit.Spade) })
+        foreach (var (angle, suit) in new[] { (-FanAngle, CardSuit.Heart), (FanAngle, CardSuit.Club), (0.0, CardSuit.Spade) })
         {
-            var place = $"rotate({Svg.Num(angle)} 0 90)";
+            var place = $"rotate({Svg.Num(angle)} 0 {Svg.Num(FanPivot)})";
             var ink = suit.IsRed() ? Crimson : Night;
             cards.Add(Svg.Group(place,
                 Svg.Rect((-CardW / 2) + 2, (-CardH / 2) + 5, CardW, CardH, 9, "#00000055").With("filter", "url(#shade)"),
                 Svg.Rect(-CardW / 2, -CardH / 2, CardW, CardH, 9, Ivory, GoldDeep, 2),
                 Svg.Rect((-CardW / 2) + 6, (-CardH / 2) + 6, CardW - 12, CardH - 12, 5, null, Gold, 1.5),
-                Svg.Path(SuitPaths.For(suit), ink).With("transform", Svg.Place(0, 4, 44, SuitPaths.Box))));
+                Svg.Path(SuitPaths.For(suit), ink).With("transform", Svg.Place(angle == 0 ? 0 : Math.Sign(angle) * 16, angle == 0 ? 4 : -26, angle == 0 ? 44 : 26, SuitPaths.Box))));
         }
         return Svg.Group($"translate({Svg.Num(cx)} {Svg.Num(cy)}) scale({Svg.Num(scale)})",
             Svg.Group(null, [.. cards]),
@@ -87,7 +90,7 @@ public static class LogoArt
         Svg.Group(null,
             Svg.Path(Wordmark.Letters, "#021A10A0").With("transform", WordPlace(cx + 2, top + 5, width)).With("filter", "url(#shade)"),
             Svg.Path(Wordmark.Letters, "url(#letters)").With("transform", WordPlace(cx, top, width)),
-            Crown(cx + ((Wordmark.CrownX - (Wordmark.Width / 2)) * width / Wordmark.Width), top + (Wordmark.XHeight * width / Wordmark.Width) - 16, 0.55));
+            Crown(cx + ((Wordmark.CrownX - (Wordmark.Width / 2)) * width / Wordmark.Width), top + (Wordmark.XHeight * width / Wordmark.Width) - 4, 0.62));
 
     private static string WordPlace(double cx, double top, double width)
     {
@@ -115,10 +118,10 @@ public static class LogoArt
     private static XElement Silhouette(double cx, double cy, double scale, string tone)
     {
         var cards = new List<object>();
-        foreach (var (angle, suit) in new[] { (-18.0, CardSuit.Heart), (18.0, CardSuit.Club), (0.0, CardSuit.Spade) })
-            cards.Add(Svg.Group($"rotate({Svg.Num(angle)} 0 90)",
+        foreach (var (angle, suit) in new[] { (-FanAngle, CardSuit.Heart), (FanAngle, CardSuit.Club), (0.0, CardSuit.Spade) })
+            cards.Add(Svg.Group($"rotate({Svg.Num(angle)} 0 {Svg.Num(FanPivot)})",
                 Svg.Rect(-CardW / 2, -CardH / 2, CardW, CardH, 9, null, tone, 5),
-                Svg.Path(SuitPaths.For(suit), tone).With("transform", Svg.Place(0, 4, 44, SuitPaths.Box))));
+                Svg.Path(SuitPaths.For(suit), tone).With("transform", Svg.Place(angle == 0 ? 0 : Math.Sign(angle) * 16, angle == 0 ? 4 : -26, angle == 0 ? 44 : 26, SuitPaths.Box))));
         var crown = new PathData().Through((x, y) => (x * 1.25, (-CardH / 2) - 14 + (y * 1.25)))
             .M(-30, 7).L(-34, -30).L(-17, -14).L(0, -38).L(17, -14).L(34, -30).L(30, 7).Z();
         return Svg.Group($"translate({Svg.Num(cx)} {Svg.Num(cy)}) scale({Svg.Num(scale)})", Svg.Group(null, [.. cards]), Svg.Path(crown, tone));

@@ -22,14 +22,15 @@ public static class SceneryBackground
         return Svg.Document(W, H, defs,
             Svg.Rect(0, 0, W, H, 0, "url(#sky)"),
             Svg.Group(null, [.. stars]),
-            Surface.Light(defs, "moonhalo", 880, 250, 330, "#BFD6FF", 0.28),
-            Svg.Circle(880, 250, 70, "#F4F1DE"),
-            Svg.Circle(858, 236, 14, "#E3DEC4"), Svg.Circle(900, 272, 9, "#E3DEC4"), Svg.Circle(892, 220, 6, "#E8E3CA"),
+            Surface.Light(defs, "moonhalo", 1010, 250, 300, "#BFD6FF", 0.26),
+            Svg.Circle(1010, 250, 56, "#F4F1DE"),
+            Svg.Circle(992, 238, 11, "#E3DEC4"), Svg.Circle(1026, 268, 7, "#E3DEC4"), Svg.Circle(1020, 226, 5, "#E8E3CA"),
             Surface.Mottle(defs, "mist", W, H, 92, 0.03, 0.003),
             Hedge(random, 0, 1560, "#0A2A1B", "#12402A"),
             Hedge(random, 0, 1720, "#06200F", "#0E3320"),
-            Branches(random, "#061A10", "#0E3522"),
+            Trees(random, "#05170E", "#0C2E1D"),
             Flowers(random),
+            Lanterns(),
             Fireflies(random, 26, 400, 1500),
             Surface.Grain(defs, "grain", W, H, 93, detailed, 0.07),
             Surface.Vignette(defs, "vignette", W, H, "#020A08", 0.7));
@@ -94,27 +95,47 @@ public static class SceneryBackground
         return Svg.Group(null, [.. leaves]);
     }
 
-    // Leafy branches reaching in from the upper corners.
-    private static XElement Branches(Random random, string dark, string light)
+    // Dark trees standing at both edges, their crowns of overlapping leaf clusters leaning in.
+    private static XElement Trees(Random random, string dark, string light)
     {
         var items = new List<object>();
         foreach (var side in new[] { -1, 1 })
         {
-            var originX = side < 0 ? 0 : W;
-            for (var b = 0; b < 3; b++)
+            var edge = side < 0 ? 0 : W;
+            items.Add(Svg.Path(new PathData().M(edge, H).L(edge, 200).C(edge - (side * 120), 600, edge - (side * 90), 1200, edge - (side * 150), H).Z(), dark));
+            for (var i = 0; i < 90; i++)
             {
-                var (y0, reach) = (120 + (b * 170), 260 + random.Next(0, 160));
-                var stem = new PathData().M(originX, y0).Q(originX - (side * reach * 0.6), y0 - 40, originX - (side * reach), y0 + 60);
-                items.Add(Svg.Line(stem, dark, 9));
-                for (var i = 0; i < 12; i++)
-                {
-                    var t = i / 11.0;
-                    var lx = originX - (side * reach * t);
-                    var ly = y0 + (60 * t * t) - (30 * t) + random.Next(-24, 24);
-                    var angle = random.Next(0, 360);
-                    items.Add(Svg.Ellipse(0, 0, 30, 12, i % 3 == 0 ? light : dark).With("transform", $"translate({Svg.Num(lx)} {Svg.Num(ly)}) rotate({angle})"));
-                }
+                var t = random.NextDouble();
+                var y = 260 + (t * 1350);
+                var reach = 150 + (Math.Sin(t * Math.PI) * 140) + random.Next(0, 40);
+                var x = edge - (side * random.Next(0, (int)reach));
+                var r = 60 + random.Next(0, 50);
+                items.Add(Svg.Circle(x, y, r, dark));
+                if (i % 3 == 0)
+                    items.Add(Svg.Circle(x - (side * r * 0.3), y - (r * 0.35), r * 0.45, light + "70"));
             }
+        }
+        return Svg.Group(null, [.. items]);
+    }
+
+    // Paper lanterns on a sagging string across the top, each glowing warm.
+    private static XElement Lanterns()
+    {
+        var items = new List<object> { Svg.Line(new PathData().M(0, 40).Q(W / 2, 260, W, 30), "#1A140C", 3) };
+        foreach (var t in new[] { 0.1, 0.26, 0.42, 0.58, 0.9 })
+        {
+            // A point on the string's curve.
+            var x = ((1 - t) * (1 - t) * 0) + (2 * (1 - t) * t * (W / 2)) + (t * t * W);
+            var y = ((1 - t) * (1 - t) * 40) + (2 * (1 - t) * t * 260) + (t * t * 30);
+            var body = y + 44;
+            items.Add(Svg.Circle(x, body, 90, "#F2A94A18"));
+            items.Add(Svg.Circle(x, body, 50, "#F2A94A28"));
+            items.Add(Svg.Line(new PathData().M(x, y).L(x, body - 34), "#1A140C", 2));
+            items.Add(Svg.Rect(x - 12, body - 38, 24, 8, 2, "#3A2A14"));
+            items.Add(Svg.Ellipse(x, body, 26, 32, "#F4B85A"));
+            items.Add(Svg.Ellipse(x, body, 16, 30, "#FFD98A"));
+            items.Add(Svg.Path(new PathData().M(x - 25, body - 8).Q(x, body - 14, x + 25, body - 8).M(x - 25, body + 8).Q(x, body + 14, x + 25, body + 8), null, "#C9822E90", 1.5));
+            items.Add(Svg.Rect(x - 10, body + 30, 20, 7, 2, "#3A2A14"));
         }
         return Svg.Group(null, [.. items]);
     }
@@ -128,7 +149,7 @@ public static class SceneryBackground
             for (var p = 0; p < 5; p++)
             {
                 var a = p * 72;
-                items.Add(Svg.Ellipse(0, -6, 4, 7, "#E9E4F2B0").With("transform", $"translate({x} {y}) rotate({a})"));
+                items.Add(Svg.Ellipse(0, -6, 4, 7, "#D9D4E880").With("transform", $"translate({x} {y}) rotate({a})"));
             }
             items.Add(Svg.Circle(x, y, 2.4, "#E8B64A"));
         }
@@ -144,8 +165,8 @@ public static class SceneryBackground
             // Keep clear of the middle, where the cards lie.
             var x = random.NextDouble() < 0.5 ? random.Next(20, 300) : random.Next((int)W - 300, (int)W - 20);
             var y = random.Next((int)top, (int)bottom);
-            items.Add(Svg.Circle(x, y, 14, "#F6D96B30").With("filter", "url(#glow)"));
-            items.Add(Svg.Circle(x, y, 3, "#FFF3B0"));
+            items.Add(Svg.Circle(x, y, 16, "#F6D96B70").With("filter", "url(#glow)"));
+            items.Add(Svg.Circle(x, y, 3.2, "#FFF6C0"));
         }
         return Svg.Group(null, [.. items]);
     }
