@@ -176,6 +176,7 @@ public static class SceneryBackground
             Svg.Path(new PathData().M(0, 1500).C(300, 1420, 600, 1470, 800, 1440).C(1050, 1400, 1250, 1460, W, 1420).L(W, H).L(0, H).Z(), "#6F8BB0"),
             Svg.Path(new PathData().M(0, 1610).C(400, 1560, 700, 1640, 1000, 1590).C(1200, 1560, 1350, 1600, W, 1580).L(W, H).L(0, H).Z(), "#8EA6C6"));
 
+    // Pines of four drooping tiers, each with a ragged edge and snow lying along its lower boughs.
     private static XElement Pines(Random random)
     {
         var items = new List<object>();
@@ -184,14 +185,25 @@ public static class SceneryBackground
             var height = 260 + random.Next(0, 200);
             var baseY = 1480 + random.Next(0, 60);
             var tree = new PathData();
+            var snow = new PathData();
+            items.Add(Svg.Rect(x - 7, baseY - 30, 14, 40, 2, "#0B1828"));
             for (var tier = 0; tier < 4; tier++)
             {
-                var top = baseY - height + (tier * height / 5);
-                var half = 40 + (tier * 26);
-                tree.Polygon((x, top), (x + half, top + (height / 3)), (x - half, top + (height / 3)));
+                var top = baseY - height + (tier * height / 5.0);
+                var tierHeight = height / 3.0;
+                var half = 34 + (tier * 24);
+                var points = new List<(double X, double Y)> { (x, top) };
+                for (var k = 1; k <= 4; k++)
+                    points.AddRange([(x + (half * k / 4) - (half * 0.1), top + (tierHeight * k / 4) - (tierHeight * 0.05)), (x + (half * k / 4), top + (tierHeight * k / 4))]);
+                points.Add((x, top + (tierHeight * 0.9)));
+                for (var k = 4; k >= 1; k--)
+                    points.AddRange([(x - (half * k / 4), top + (tierHeight * k / 4)), (x - (half * k / 4) + (half * 0.1), top + (tierHeight * k / 4) - (tierHeight * 0.05))]);
+                tree.Polygon([.. points]);
+                snow.M(x - (half * 0.9), top + (tierHeight * 0.88)).Q(x - (half * 0.4), top + (tierHeight * 0.74), x, top + (tierHeight * 0.84))
+                    .Q(x + (half * 0.4), top + (tierHeight * 0.74), x + (half * 0.9), top + (tierHeight * 0.88));
             }
             items.Add(Svg.Path(tree, "#10243A"));
-            items.Add(Svg.Path(new PathData().Polygon((x, baseY - height + 30), (x + 18, baseY - height + 70), (x - 10, baseY - height + 64)), "#DCE8F4A0"));
+            items.Add(Svg.Line(snow, "#A9BEDA", 5));
         }
         return Svg.Group(null, [.. items]);
     }
