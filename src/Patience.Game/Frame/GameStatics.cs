@@ -34,8 +34,8 @@ public static class GameStatics
         XmlOrientConfig.Reset();
         TableView.Cards.ChessView.Reset();
         Engine.Play.ChessManager.Reset();
-        DeviceDefine.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
+        ServiceStatics.ResetAll();
     }
 }

@@ -3,7 +3,7 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 
 namespace Patience.Game.TableView;
 

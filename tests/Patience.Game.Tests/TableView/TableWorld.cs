@@ -6,7 +6,7 @@ using Patience.Game.Engine.Play;
 using Patience.Game.Features.Theme;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Patience.Game.TableView;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Desk;

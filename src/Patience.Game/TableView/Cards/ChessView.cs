@@ -280,7 +280,7 @@ public sealed class ChessView : ITableView
     public void ShakeCard(CardData card) => CardViews[card.Index].Shaking();
 
     /// <inheritdoc />
-    public void PlaySound(TableSound sound) => SoundMgr.Inst?.PlaySound(sound switch
+    public void PlaySound(TableSound sound) => Sound.SoundMgr.Inst?.PlaySound(sound switch
     {
         TableSound.CardFlip => SoundIndex.CardFlip,
         TableSound.CardMove => SoundIndex.CardMove,

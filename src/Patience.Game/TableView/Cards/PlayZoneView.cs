@@ -1,7 +1,7 @@
 using System.Numerics;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 
 namespace Patience.Game.TableView.Cards;
 

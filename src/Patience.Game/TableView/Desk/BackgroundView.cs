@@ -3,7 +3,7 @@ using Patience.Game.Features.Theme;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;

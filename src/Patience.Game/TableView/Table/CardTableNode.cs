@@ -3,7 +3,7 @@ using System.Numerics;
 using Patience.Game.Engine.Play;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Hint;
 using Patience.Game.TableView.Sound;
@@ -177,12 +177,12 @@ public sealed partial class CardTableNode : Node
         var hide = manager.Chess.HideData;
         if (hide.Stock.Count > 0)
         {
-            SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
+            Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
             manager.DoClickDrawCard(false);
         }
         else if (hide.Waste.Count > 0)
         {
-            SoundMgr.Inst?.PlaySound(SoundIndex.CardFold);
+            Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFold);
             manager.DoClickDrawCard(true);
         }
     }

@@ -100,7 +100,7 @@ public sealed class MagicWandView
             Track(wand.Transform.MoveTo(aim, lead));
             yield return Wait.Seconds(lead + (results.Length == 1 ? SwingTime : 0.85f));
             view.UI.Owner.SetAsLastSibling();
-            SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
+            Sound.SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
             var show = ShowPosition(i, results.Length, view.Transform.Position.Z);
             var rise = new Sequence()
                 .Append(view.Transform.MoveTo(view.Transform.Position with { Y = TopLimit() }, CardView.MoveTime))

@@ -1,6 +1,6 @@
 using System.Collections;
 using Patience.Game.Engine.Model;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Scene;
@@ -88,7 +88,7 @@ public sealed class WinEffectDrop(Component host, Func<float> floorY, bool isRig
                 var card = view.CardViews[cards[level].Index];
                 card.SetActive(true);
                 card.UI.Owner.SetAsLastSibling();
-                SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
+                Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
                 var (vx, vy) = Throw(f, random);
                 _effects.Add(new WinEffectDropCard(card.Transform, isRightHand ? vx : -vx, vy, floorY(), UsesPortraitPhysics, random));
                 yield return Wait.Seconds(CardInterval);

@@ -63,7 +63,7 @@ public sealed class WinEffectPath(Component host, WinEffectPathData pathData) : 
                 {
                     var card = view.CardViews[cards[i].Index];
                     card.UI.Owner.SetAsLastSibling();
-                    SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
+                    Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
                     _effects[next++].Start(card.Transform);
                     yield return Wait.Seconds(JoinInterval);
                 }
