@@ -21,14 +21,19 @@ internal sealed class UiWorld : IDisposable
         ResManager.Init(World, Host.Services.PackagedFiles);
         DeviceDefine.Init(Host.Services.Screen);
         RTLManager.Create();
-        UITemplates.RegisterPages(World.Templates);
+        UITemplates.RegisterAll(World.Templates);
         foreach (var type in nodes)
             Register(type);
         var launcher = World.Add(new SceneObject("Launcher"));
         Orient = launcher.AddComponent<OrientManager>();
         Ui = launcher.AddComponent<UIManager>();
         foreach (var (cmd, name) in Announcements)
-            Messager.Add<Type>(cmd, t => Heard.Add($"{name} {t.Name}"));
+            Messager.Add<Type>(cmd, t =>
+            {
+                // The main page opens its own desk background; the tests follow only their own screens.
+                if (t != typeof(Patience.Game.TableView.Desk.BackgroundNode))
+                    Heard.Add($"{name} {t.Name}");
+            });
     }
 
     public static readonly (MessageCmd, string)[] Announcements =
