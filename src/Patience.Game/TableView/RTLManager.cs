@@ -24,8 +24,13 @@ public sealed class RTLManager
     /// <summary>The single manager, once <see cref="Create"/> has run.</summary>
     public static RTLManager? Instance { get; private set; }
 
-    /// <summary>Creates the single, empty manager.</summary>
-    public static RTLManager Create() => Instance = new RTLManager();
+    /// <summary>Creates the single manager and reads the four reading-direction layouts into it.</summary>
+    public static RTLManager Create()
+    {
+        Instance = new RTLManager();
+        RTLConfigLoader.LoadAll(Instance);
+        return Instance;
+    }
 
     /// <summary>The name of the set chosen by the two flags.</summary>
     public static string SetName(bool isRTL, bool isLandscape) =>
