@@ -13,6 +13,9 @@ public sealed class ChessManager
     /// <summary>The squared world distance within which a dropped card finds its target.</summary>
     public const float DropReachSquared = 4f;
 
+    /// <summary>How much a picked-up card grows, so that it reads as lifted off the felt.</summary>
+    public const float LiftScale = 1.05f;
+
     private readonly List<CardData> _dragCards = [];
     private readonly List<Vector3> _dragOffsets = [];
     private CardData? _dragCard;
@@ -74,6 +77,7 @@ public sealed class ChessManager
         {
             var t = view.CardViews[c.Index].Transform;
             t.Owner.SetAsLastSibling();
+            t.LocalScale = new Vector3(LiftScale, LiftScale, 1);
             _dragCards.Add(c);
             _dragOffsets.Add(t.Position - pointer);
         }
@@ -99,6 +103,7 @@ public sealed class ChessManager
             return;
         var at = view.CardViews[card.Index].Transform.Position;
         _dragCard = null;
+        Settle(view);
         var best = (Zone.None, HolderId.None);
         var bestDistance = DropReachSquared;
         foreach (var r in Chess.CheckNextTargets(card))
@@ -124,8 +129,16 @@ public sealed class ChessManager
         if (_dragCard is null || ChessView.Instance is not { } view)
             return;
         _dragCard = null;
+        Settle(view);
         SendBack(view);
         _dragCards.Clear();
+    }
+
+    // The lifted cards go back to their table size.
+    private void Settle(ChessView view)
+    {
+        foreach (var c in _dragCards)
+            view.CardViews[c.Index].Transform.LocalScale = Vector3.One;
     }
 
     /// <summary>Runs the win sequence when the table is won (the wand's animation asks at its end).</summary>
