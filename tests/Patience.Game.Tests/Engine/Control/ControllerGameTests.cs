@@ -81,7 +81,7 @@ public sealed class ControllerGameTests : GlobalStateTest
         ChessHandler.DoClickStock();
         Assert.False(g.Manager.DoDragCardBegin(top));
         Assert.Equal(table, g.Snapshot());
-        Assert.Equal(0, g.Record.Move);
+        Assert.Equal((0, 0, 0), (g.Record.Move, g.Record.ClickCount, g.Record.DragCount));
 
         g.Manager.ManualExitGame();
         var saves = g.Features.Saves.Count;
