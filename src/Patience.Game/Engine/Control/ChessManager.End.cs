@@ -4,6 +4,7 @@ using Patience.Game.Features.Buff;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
 
 namespace Patience.Game.Engine.Control;
 
@@ -29,6 +30,8 @@ public sealed partial class ChessManager
         Features.OnSegmentGameEnd(false, type, !Record.IsDraw3Mode);
         Features.AddExperienceAtWin(type, GetUsingTime(), GetUsingMove(), Record.Score);
         GameWinAnalyze(type);
+        AnalyzeMgr.SendUserAction(Record.DragCount, Record.ClickCount);
+        AnalyzeMgr.SendGameEnd(true, false, false);
         Chess.ClearCmdData();
         Chess.UndoData.Clear(true);
         Features.Save();
@@ -85,11 +88,12 @@ public sealed partial class ChessManager
 
     void InnerEndGame(bool isRetry)
     {
-        _ = isRetry;
         if (NormalModeData.Data is { } normal)
             normal.SessionPlayed++;
         if (Record.Move != 0)
             StatisticsDataManager.Instance?.UpdateLostStatistics();
+        AnalyzeMgr.SendGameEnd(false, GameReallyStarted, isRetry);
+        AnalyzeMgr.SendUserAction(Record.DragCount, Record.ClickCount);
         Features.OnSegmentGameEnd(true, Record.NowGameType, !Record.IsDraw3Mode);
         ResetGameData();
     }

@@ -3,6 +3,8 @@ using Patience.Game.Engine.Commands;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
 
 namespace Patience.Game.Engine.Control;
 
@@ -65,18 +67,10 @@ public sealed partial class ChessManager
     {
         if (!TakesInput)
             return;
-        var hadFirstClick = GeneralData.Data?.HasFirstClickNew ?? true;
         var moved = Play.TapCard(card);
-        MarkFirstAction();
+        AnalyzeMgr.SendNewFirstAction(moved ? NewFirstAction.TypeEnum.TypeAce : NewFirstAction.TypeEnum.TypeInvalid, NewFirstAction.ActEnum.ActClick);
         if (moved)
             FirstOperateAnalyze();
-        _ = hadFirstClick;
-    }
-
-    static void MarkFirstAction()
-    {
-        if (GeneralData.Data is { HasFirstClickNew: false } general)
-            general.HasFirstClickNew = true;
     }
 
     void FirstOperateAnalyze()
@@ -164,7 +158,7 @@ public sealed partial class ChessManager
         {
             _dragResults.Remove(winner);
             RecycleDragResults();
-            MarkFirstAction();
+            AnalyzeMgr.SendNewFirstAction(NewFirstAction.TypeEnum.TypeAce, NewFirstAction.ActEnum.ActDrag);
             Chess.TipData.Resume();
             _dragCard = null;
             Play.DoMoveCmd(cmd, winner);
@@ -182,7 +176,7 @@ public sealed partial class ChessManager
             Stage?.SlideBack(_follows[i], _followsPos[i], null);
         Chess.TipData.AfterOperate();
         Chess.TipData.Resume();
-        MarkFirstAction();
+        AnalyzeMgr.SendNewFirstAction(NewFirstAction.TypeEnum.TypeInvalid, NewFirstAction.ActEnum.ActDrag);
     }
 
     void TickSlideBack(float deltaSeconds)
@@ -219,7 +213,7 @@ public sealed partial class ChessManager
     public void DoDrawCard()
     {
         FirstOperateAnalyze();
-        MarkFirstAction();
+        AnalyzeMgr.SendNewFirstAction(NewFirstAction.TypeEnum.TypeFlop, NewFirstAction.ActEnum.ActClick);
         Chess.TipData.AfterOperate();
         var cmd = CardCmdFactory.CreateDrawCard();
         cmd.DoCmd(Chess);

@@ -6,6 +6,7 @@ using Patience.Game.Engine.Score;
 using Patience.Game.Features.Buff;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
 
 namespace Patience.Game.Engine.Control;
 
@@ -323,6 +324,7 @@ public sealed partial class ChessManager
     void GameRevive(GameStartArg arg)
     {
         SetGameData(arg);
+        AnalyzeMgr.SendRevive();
         Chess.TipData.Open(GamesStarted);
         SetGameStartState();
         Stage?.RestoreGame();
@@ -444,7 +446,7 @@ public sealed partial class ChessManager
         Messager.Dispatch(MessageCmd.OnChessGameStart);
     }
 
-    static void GameStartAnalyze(GameType type)
+    void GameStartAnalyze(GameType type)
     {
         if (NormalModeData.Data is not { } normal)
             return;
@@ -454,6 +456,8 @@ public sealed partial class ChessManager
             normal.RandomCount++;
         normal.TotalPlayed++;
         normal.TotalPlayedToday++;
+        if (Persistence.Config.Tables.ConfCardData.Get(Record.CardDataId) is not null)
+            AnalyzeMgr.SendGameCreate();
     }
 
     static void SetDeskThemeLogo(GameType type)

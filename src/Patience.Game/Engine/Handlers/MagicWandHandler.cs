@@ -2,6 +2,8 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Features.Buff;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
 
 namespace Patience.Game.Engine.Handlers;
 
@@ -86,5 +88,6 @@ public static class MagicWandHandler
         Messager.Dispatch(MessageCmd.OnRefreshTopScore);
         Messager.Dispatch(MessageCmd.OnRefreshTopMove);
         Messager.Dispatch(MessageCmd.PropUseSuccess, PropType.MagicWand);
+        AnalyzeMgr.SendPropUse(PropUse.PropNameEnum.PropNameWand, GeneralData.Data?.MagicWandTotalCount ?? 0);
     }
 }
