@@ -78,7 +78,7 @@ public static class ChessHandler
     public static void DoTipReset() => Manager?.Chess.TipData.Reset(false);
 
     /// <summary>The wand's animation ended: hints again.</summary>
-    public static void DoTipOpen() => Manager?.Chess.TipData.Open(int.MaxValue);
+    public static void DoTipOpen() => Manager?.Chess.TipData.Open(Manager.Play.GamesStarted);
 
     /// <summary>Counts a move: one less under a move limit (not during completion), and the listeners told.</summary>
     public static void ReportMoveStep(bool isAutoFill) => Manager?.Play.ReportMoveStep(isAutoFill);

@@ -3,6 +3,7 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Buff;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Tests.Frame;
@@ -218,5 +219,77 @@ public sealed class ControllerGameTests : GlobalStateTest
         Assert.True(g.Manager.DoDragCardBegin(card));
         g.Manager.DoDragCardEnd(zone, holder);
         g.Frames(1);
+    }
+}
+
+public sealed class ControllerStartTests : GlobalStateTest
+{
+    public enum Previous
+    {
+        Abandoned,
+        Failed,
+        PlayedAndReplaced,
+        UntouchedAndReplaced,
+    }
+
+    [Theory]
+    [InlineData(Previous.Abandoned, 4)]
+    [InlineData(Previous.Failed, 0)]
+    [InlineData(Previous.PlayedAndReplaced, 0)]
+    [InlineData(Previous.UntouchedAndReplaced, 3)]
+    public void The_win_streak_follows_how_the_previous_game_ended(Previous previous, int streak)
+    {
+        using var g = new TableGame();
+        g.StartRandom();
+        GeneralData.Data.WinStreak = 3;
+        switch (previous)
+        {
+            case Previous.Abandoned:
+                g.Manager.ManualExitGame();
+                break;
+            case Previous.Failed:
+                g.Record.GameState = StateGame.Fail;
+                break;
+            case Previous.PlayedAndReplaced:
+                Assert.True(ControllerPlayer.PlayOneHint(g));
+                break;
+        }
+        g.Manager.NewGame();
+        Assert.Equal(streak, GeneralData.Data.WinStreak);
+    }
+
+    [Fact]
+    public void A_replay_deals_the_same_table_again_with_its_limit_from_the_start()
+    {
+        using var g = new TableGame();
+        g.StartRandom();
+        var (deal, dealt) = (g.Record.CardData, g.Snapshot());
+        (g.Record.NowGameLimitType, g.Record.LimitValue, g.Record.RuntimeLimitValue) = (PassLimitType.LimitStep, 5, 5);
+        ChessHandler.DoClickStock();
+        ChessHandler.DoClickStock();
+        Assert.Equal(3, g.Record.RuntimeLimitValue);
+
+        g.Manager.RePlay();
+        g.Frames(3);
+        Assert.Equal(StateGame.Playing, g.Record.GameState);
+        Assert.Equal((deal, dealt), (g.Record.CardData, g.Snapshot()));
+        Assert.Equal((PassLimitType.LimitStep, 5, 0), (g.Record.NowGameLimitType, g.Record.RuntimeLimitValue, g.Record.Move));
+    }
+
+    [Fact]
+    public void A_journey_game_waits_for_its_tip_and_plays_without_safe_auto_play()
+    {
+        using var g = new TableGame();
+        g.Features.Journey = new JourneyGame(2, PlayType.Normal, PassLimitType.LimitStep, 40, null);
+        g.Manager.JourneyNewGame();
+        g.Seconds(1);
+        Assert.Equal(StateGame.Prepare, g.Record.GameState);
+        Messager.Dispatch(MessageCmd.OnJourneyTipHide);
+        g.Frames(2);
+        Assert.Equal(StateGame.Playing, g.Record.GameState);
+        Assert.Equal(WinnableDeals.Draw1[1], g.Record.CardData);
+        Assert.Equal((GameType.Journey, 40), (g.Record.NowGameType, g.Record.RuntimeLimitValue));
+        Assert.False(g.Chess.QuickPlayData.Active);
+        Assert.Equal(1, g.Features.StartFlows);
     }
 }
