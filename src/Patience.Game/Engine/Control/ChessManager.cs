@@ -88,6 +88,10 @@ public sealed partial class ChessManager
         return manager;
     }
 
+    /// <summary>Creates the controller of the single table (made by the engine binding beforehand).</summary>
+    public static ChessManager Create() =>
+        Create(ChessData.Instance ?? throw new InvalidOperationException("The table must be bound before its controller is created"));
+
     /// <summary>Forgets the controller, for a fresh launch.</summary>
     public static void Reset() => Instance = null;
 

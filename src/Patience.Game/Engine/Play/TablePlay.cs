@@ -361,14 +361,29 @@ public sealed class TablePlay : ICardArrivalHandler
     {
         var card = move.Target!;
         card.IsUnlock = true;
+        var (fromZone, fromHolder) = (card.ZoneType, card.HolderId);
         Chess.RemoveCard(move);
         Chess.AddCard(move);
+        ShowWandMove(card, fromZone, fromHolder);
         Chess.MagicWandData.AddMagicCmdData();
         Chess.UndoData.Clear(true);
         ReportMoveStep(false);
         Chess.DecisionData.SetDecisionCount(null);
         Record.ScoreStartTotal += Chess.MoveScoreData.GetMoveScoreMagic();
         Chess.TipData.Close();
+    }
+
+    // A shown table turns the card up where it lay and flies it to its new place; the cards left above it close up.
+    void ShowWandMove(CardData card, Zone fromZone, HolderId fromHolder)
+    {
+        Chess.View.RefreshCard(card, true);
+        Chess.View.MoveCard(card, CardArrival.None);
+        if (fromZone == Zone.Play)
+            Chess.View.RelayPile(fromHolder);
+        else if (fromZone == Zone.Hide && fromHolder == HolderId.B)
+            Chess.View.RelayWaste(false, true, false, CardArrival.None);
+        if (card.ZoneType == Zone.Play && (fromZone != Zone.Play || card.HolderId != fromHolder))
+            Chess.View.RelayPile(card.HolderId);
     }
 
     /// <summary>Books the win: only from Playing or Waiting, so a table is won once whoever finishes it.</summary>
