@@ -39,6 +39,10 @@ public sealed class ControllerGameTests : GlobalStateTest
         g.Manager.GameEnd();
         Assert.Equal(StateGame.End, g.Record.GameState);
         Assert.Equal(0, g.Chess.ResultData.GetCardsCount());
+
+        // A cleared table holds no card outside the foundations, yet it is no second win.
+        g.Manager.TryCheckGameWin();
+        Assert.Equal((StateGame.End, 1, 1), (g.Record.GameState, GeneralData.Data.WinCount, g.Features.WinFlows));
     }
 
     [Theory]
