@@ -22,5 +22,6 @@ public static class GameStatics
         ResManager.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
+        TableView.Effects.EffectsStatics.ResetAll();
     }
 }
