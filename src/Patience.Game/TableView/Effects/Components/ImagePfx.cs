@@ -25,6 +25,7 @@ public class ImagePfx : PfxBehaviour
             _size = image.RectTransform.SizeDelta;
         var sprite = info.arg1 as Sprite;
         image.Sprite = sprite ?? Fallback;
+        image.Enabled = image.Sprite is not null;
         if (sprite is not null && info.arg0 == 0)
             image.SetNativeSize();
     }

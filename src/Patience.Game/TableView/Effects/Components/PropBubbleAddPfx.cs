@@ -25,7 +25,10 @@ public sealed class PropBubbleAddPfx : PfxBehaviour
         if (Count is { } count)
             count.Value = "+" + info.arg0.ToString(CultureInfo.InvariantCulture);
         if (Icon is { } icon)
+        {
             icon.Sprite = info.arg1 as Sprite;
+            icon.Enabled = icon.Sprite is not null;
+        }
         SampleStart();
     }
 

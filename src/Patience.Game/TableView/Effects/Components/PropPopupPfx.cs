@@ -21,6 +21,9 @@ public sealed class PropPopupPfx : PfxBehaviour
         if (Count is { } count)
             count.Value = "+" + info.arg0.ToString(CultureInfo.InvariantCulture);
         if (Icon is { } icon)
+        {
             icon.Sprite = info.arg1 as Sprite;
+            icon.Enabled = icon.Sprite is not null;
+        }
     }
 }

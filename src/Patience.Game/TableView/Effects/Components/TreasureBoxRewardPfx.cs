@@ -75,7 +75,10 @@ public sealed class TreasureBoxRewardPfx : PfxBehaviour
             count.Enabled = false;
         }
         if (PropIcon is { } icon)
+        {
             icon.Sprite = ResManager.GetPropSprite((int)data.Type, isBundle: false) ?? DefaultIcon?.Invoke(data.Type);
+            icon.Enabled = icon.Sprite is not null;
+        }
         SetCountLook(gradient: false, TextOriginOutlineColor, TextOriginShadowColor);
     }
 
@@ -83,6 +86,8 @@ public sealed class TreasureBoxRewardPfx : PfxBehaviour
     {
         if (PropCount is { } count)
             count.Value = "x" + info.arg0.ToString(CultureInfo.InvariantCulture);
+        if (PropIcon is { } icon)
+            icon.Enabled = icon.Sprite is not null;
         SetCountLook(gradient: true, TextTargetOutlineColor, TextTargetShadowColor);
     }
 

@@ -115,15 +115,15 @@ internal static class EffectKit
     }
 
     /// <summary>A stream of sparkles left behind where the effect has been (on the moving object itself).</summary>
-    public static ParticleSystem Trail(SceneObject moving, SKColor from, SKColor to, float rate = 45f, float size = 26f) =>
+    public static ParticleSystem Trail(SceneObject moving, SKColor from, SKColor to, float rate = 80f, float size = 30f) =>
         Particles(moving, null, new ParticleSettings
         {
             Duration = 1f,
             Looping = true,
             RateOverTime = rate,
-            StartLifetime = new FloatRange(0.3f, 0.55f),
-            StartSpeed = new FloatRange(10f, 50f),
-            StartSize = new FloatRange(size * 0.4f, size),
+            StartLifetime = new FloatRange(0.35f, 0.7f),
+            StartSpeed = new FloatRange(10f, 60f),
+            StartSize = new FloatRange(size * 0.5f, size * 1.2f),
             StartRotation = new FloatRange(0f, 360f),
             RotationSpeed = new FloatRange(-90f, 90f),
             StartColorMin = from,
@@ -131,7 +131,7 @@ internal static class EffectKit
             Shape = ParticleShape.Circle,
             Radius = 18f,
             Space = ParticleSpace.World,
-            MaxParticles = 64,
+            MaxParticles = 96,
             SizeOverLifetime = new Curve(new Keyframe(0f, 1f), new Keyframe(1f, 0.15f)),
             AlphaOverLifetime = new Curve(new Keyframe(0f, 0.9f), new Keyframe(1f, 0f)),
         });

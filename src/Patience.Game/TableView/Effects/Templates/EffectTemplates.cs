@@ -48,16 +48,16 @@ public static class EffectTemplates
         ["Pfx/Deck/SideBluePfx"] = _ => Side("SideBluePfx", RarityBlue),
         ["Pfx/Deck/SidePurplePfx"] = _ => Side("SidePurplePfx", RarityPurple),
         ["Pfx/Deck/SideRedPfx"] = _ => Side("SideRedPfx", RarityRed),
-        ["Pfx/Common/DiamondRewardPfx"] = _ => Flash("DiamondRewardPfx", 220f, SkyBlue, IceWhite, 16),
+        ["Pfx/Common/DiamondRewardPfx"] = _ => Flash("DiamondRewardPfx", 280f, SkyBlue, IceWhite, 18),
         ["Pfx/Deck/CardRewardPfx"] = _ => Flash("CardRewardPfx", 360f, Palette.Gold, WarmWhite, 28),
         ["Pfx/Journey/MarkTargetPfx"] = _ => MarkTarget(),
         ["Pfx/Journey/PropCollectionPfx"] = _ => Flyer("PropCollectionPfx", "star", 96f, Palette.Gold, WarmWhite),
         ["Pfx/Journey/GlowLoopPfx"] = _ => GlowLoop("GlowLoopPfx", 320f, Palette.Gold),
-        ["Pfx/Common/GemCollectPfx"] = _ => Flash("GemCollectPfx", 200f, Emerald, Mint, 14),
+        ["Pfx/Common/GemCollectPfx"] = _ => Flash("GemCollectPfx", 260f, Emerald, Mint, 16),
         ["Pfx/Common/GemCollectFlyPfx"] = _ => Flyer("GemCollectFlyPfx", "gem", 72f, Emerald, Mint),
         ["Pfx/Common/PropBubbleAddPfx"] = _ => PropBubbleAdd(),
         ["Pfx/TreasureBox/TreasureBoxRewardPfx"] = _ => TreasureBoxReward(),
-        ["Pfx/Common/TaskExpCollectionPfx"] = _ => Flash("TaskExpCollectionPfx", 180f, Violet, Lilac, 12),
+        ["Pfx/Common/TaskExpCollectionPfx"] = _ => Flash("TaskExpCollectionPfx", 240f, Lilac, WarmWhite, 14),
         ["Pfx/Common/TaskExpFlyPfx"] = _ => Flyer("TaskExpFlyPfx", "exp", 64f, Violet, Lilac),
         ["Pfx/TreasureBox/TreasureBoxShakePfx"] = _ => TreasureBoxShake(),
         ["Pfx/Common/CardExtraScorePfx"] = _ => CardExtraScore(),
@@ -206,7 +206,7 @@ public static class EffectTemplates
         Art(root, "rays", size, color.WithAlpha(220)).Owner.Name = "Rays";
         Art(root, "glow", size * 0.8f, light).Owner.Name = "Core";
         Art(root, "ring", size * 0.9f, color).Owner.Name = "Ring";
-        effect.Particles = [Burst(root, sparkles, size * 1.6f, color, light, size: size * 0.16f, life: 0.55f)];
+        effect.Particles = [Burst(root, sparkles, size * 1.8f, color, light, size: size * 0.2f, life: 0.55f)];
         Clip(root, new AnimationClip("Flash")
             .Scale("Ring", (0f, 0.2f), (0.45f, 1.3f))
             .Add(Track("Ring", ClipProperty.Alpha, (0f, 1f), (0.45f, 0f)))
