@@ -127,6 +127,19 @@ public class PfxBehaviour : Component
         Track(group.FadeTo(fade.To, _info.Duration).SetEase(fade.Ease).SetEase(Keyed(fade.Curve)));
     }
 
+    /// <summary>
+    /// Puts every motion of the request at its end. Tweens start on the tick after they are made and tick after
+    /// the tasks of a frame, so when the motion time has passed they may still be a frame or two short.
+    /// </summary>
+    public void SettleMotions()
+    {
+        foreach (var tween in _tweeners)
+        {
+            if (tween.IsActive && !tween.IsComplete)
+                tween.Complete();
+        }
+    }
+
     /// <summary>The motion time has passed: calls the request's finish callback.</summary>
     public virtual void OnFinish() => _info.OnFinish?.Invoke(this);
 
