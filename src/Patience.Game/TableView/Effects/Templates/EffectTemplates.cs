@@ -1,8 +1,8 @@
 using System.Numerics;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Theme;
 using Patience.Game.TableView.Effects.Components;
 using Patience.Game.TableView.Effects.Framework;
+using Patience.Game.Theme;
 using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Drawing.Effects;
