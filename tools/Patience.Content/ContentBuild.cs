@@ -35,6 +35,7 @@ public static class ContentBuild
         var errors = new List<ContentError>();
         var catalog = ReferenceCatalog.Load(contentRoot, errors);
         catalog.HasSprite = ArtSprites();
+        catalog.HasClip = Sounds.SoundCatalog.HasClip;
         tables = TableSet.Load(contentRoot, catalog, errors);
         return errors;
     }
@@ -69,6 +70,7 @@ public static class ContentBuild
         WriteFile(outRoot, ConfigManager.CoreConfigPath, tables.Bundle(Configs.Names));
         WriteFile(outRoot, ConfigManager.PuzzleLevelsPath, PuzzleLevels(contentRoot));
         WriteBundles(contentRoot, outRoot, tables);
+        Sounds.SoundSynthesizer.WriteAll(Path.Combine(outRoot, Sounds.SoundCatalog.BuiltFolder));
         foreach (var folder in CopiedFolders)
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
     }

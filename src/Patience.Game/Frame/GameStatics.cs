@@ -2,7 +2,10 @@ using Patience.Game.Engine;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Services;
+using Patience.Game.TableView;
 
 namespace Patience.Game.Frame;
 
@@ -20,6 +23,15 @@ public static class GameStatics
         NetworkManager.Reset();
         LocaleManager.Reset();
         ResManager.Reset();
+        UIManager.Reset();
+        MainPage.Reset();
+        ChessPage.Reset();
+        LoadingPage.Reset();
+        EscapeManager.Reset();
+        ResDefine.Reset();
+        OrientManager.Reset();
+        RTLManager.Reset();
+        DeviceDefine.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
         TableView.Effects.EffectsStatics.ResetAll();

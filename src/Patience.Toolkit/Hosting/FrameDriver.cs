@@ -2,6 +2,7 @@ using System.Numerics;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
+using Patience.Toolkit.Widgets;
 using SkiaSharp;
 
 namespace Patience.Toolkit.Hosting;
@@ -65,6 +66,8 @@ public sealed class FrameDriver
         bridge.BeginFrame(frame);
         World.Post(() => bridge.Deliver(frame));
         LastInput = input;
+        // Keys and typed text go to the focused field first; the pointer events go through the world's hit test.
+        KeyboardFocus.Of(World).Deliver(input);
         World.RunFrame(time, input);
         return time;
     }

@@ -81,6 +81,8 @@ public sealed class TableSet
             errors.Add(new ContentError(source.File, 1, $"Column {missing} is missing."));
         foreach (var extra in source.Header.Except(names))
             errors.Add(new ContentError(source.File, 1, $"Column {extra} is not a column of {source.Name}."));
+        foreach (var (line, count) in source.MisshapenRows)
+            errors.Add(new ContentError(source.File, line, $"The row has {count} cells; the header has {source.Header.Count}."));
         var data = new MemoryStream();
         var ids = new List<int>();
         foreach (var (line, cells) in source.Rows)

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Patience.Toolkit.Layout;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using SkiaSharp;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Theme;
+
+/// <summary>Progress bars, badges and the settings controls, all in the kit's shapes.</summary>
+public static class Bars
+{
+    /// <summary>A gold progress bar with an optional centred label; drive it with the returned slider's value.</summary>
+    public static Slider Progress(float value, string? label = null, float width = 60 * Space.Unit)
+    {
+        var slider = Track("Progress", width, 6 * Space.Unit, value);
+        slider.IsInteractable = false;
+        if (label is not null)
+        {
+            var text = Label.Caption(label, Palette.Ink);
+            text.Owner.SetParent(slider.Owner, keepWorld: false);
+            text.RectTransform.Stretch();
+        }
+
+        return slider;
+    }
+
+    /// <summary>A slider with a gold fill and a round knob.</summary>
+    public static Slider Slider(float value, float width = 60 * Space.Unit)
+    {
+        var slider = Track("Slider", width, 3 * Space.Unit, value);
+        slider.Owner.AddComponent<HitArea>();
+        var area = slider.FillRect!.Owner.Parent!;
+        var knob = SceneObject.CreateRect("Knob");
+        knob.SetParent(area, keepWorld: false);
+        knob.AddComponent<Surface>().Style = Styles.Knob;
+        knob.RectTransform!.SizeDelta = new Vector2(7 * Space.Unit, 4 * Space.Unit);
+        slider.HandleRect = knob.RectTransform;
+        return slider;
+    }
+
+    /// <summary>An on/off switch: a green track when on with the knob to the right.</summary>
+    public static Toggle Switch(bool on)
+    {
+        var node = SceneObject.CreateRect("Switch").Sized(13 * Space.Unit, 7 * Space.Unit);
+        node.AddComponent<Surface>().Style = Styles.Track;
+        var onTrack = Child(node, "On", Styles.SwitchOn);
+        onTrack.RectTransform!.Stretch();
+        var knobOn = Child(onTrack, "Knob", Styles.Knob);
+        Knob(knobOn, right: true);
+        var off = Child(node, "Off", null);
+        off.RectTransform!.Stretch();
+        Knob(Child(off, "Knob", Styles.Knob), right: false);
+        var toggle = node.AddComponent<Toggle>();
+        toggle.OnMark = onTrack;
+        toggle.OffMark = off;
+        toggle.SetWithoutNotify(on);
+        return toggle;
+    }
+
+    /// <summary>A red dot with a count.</summary>
+    public static SceneObject CountBadge(int count)
+    {
+        var node = SceneObject.CreateRect("Badge").Sized(6 * Space.Unit, 6 * Space.Unit);
+        node.AddComponent<Surface>().Style = Styles.Badge;
+        var text = Label.Caption(count > 99 ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture), SKColors.White);
+        text.Owner.SetParent(node, keepWorld: false);
+        text.RectTransform.Stretch();
+        return node;
+    }
+
+    /// <summary>A small "new" ribbon.</summary>
+    public static SceneObject NewRibbon(string text)
+    {
+        var node = SceneObject.CreateRect("New").Sized(12 * Space.Unit, 6 * Space.Unit);
+        node.AddComponent<Surface>().Style = Styles.Badge with { Radius = Space.Unit, EdgeWidth = 0 };
+        var label = Label.Caption(text, SKColors.White);
+        label.Owner.SetParent(node, keepWorld: false);
+        label.RectTransform.Stretch();
+        return node;
+    }
+
+    /// <summary>An input box in a well, with a placeholder.</summary>
+    public static InputField Input(string placeholder, float width = 60 * Space.Unit, bool multiLine = false)
+    {
+        var node = SceneObject.CreateRect("Input");
+        var height = multiLine ? 20 * Space.Unit : 11 * Space.Unit;
+        node.RectTransform!.SizeDelta = new Vector2(width, height);
+        var element = node.AddComponent<LayoutElement>();
+        element.PreferredWidth = width;
+        element.PreferredHeight = height;
+        node.AddComponent<Surface>().Style = Styles.Well;
+        var hint = Inner(node, Label.Body(placeholder, Palette.InkSoft));
+        var text = Inner(node, Label.Body(""));
+        var field = node.AddComponent<InputField>();
+        field.LineType = multiLine ? InputLineType.MultiLine : InputLineType.SingleLine;
+        field.TextView = text;
+        field.Placeholder = hint;
+        return field;
+    }
+
+    private static TextGraphic Inner(SceneObject parent, TextGraphic text)
+    {
+        text.Horizontal = Patience.Toolkit.Text.HorizontalAlignment.Left;
+        text.Owner.SetParent(parent, keepWorld: false);
+        text.RectTransform.Stretch();
+        text.RectTransform.OffsetMin = new Vector2(Space.Medium, Space.XSmall);
+        text.RectTransform.OffsetMax = new Vector2(-Space.Medium, -Space.XSmall);
+        return text;
+    }
+
+    private static Slider Track(string name, float width, float height, float value)
+    {
+        var node = SceneObject.CreateRect(name);
+        node.RectTransform!.SizeDelta = new Vector2(width, height);
+        var element = node.AddComponent<LayoutElement>();
+        element.PreferredWidth = width;
+        element.PreferredHeight = Math.Max(height, 5 * Space.Unit);
+        var track = Child(node, "Track", Styles.Track);
+        track.RectTransform!.Stretch();
+        track.RectTransform.SizeDelta = new Vector2(0, height - element.PreferredHeight);
+        var fill = Child(track, "Fill", Styles.Fill);
+        var slider = node.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.Value = value;
+        return slider;
+    }
+
+    private static void Knob(SceneObject knob, bool right)
+    {
+        var rect = knob.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(right ? 1 : 0, 0.5f);
+        rect.SizeDelta = new Vector2(6 * Space.Unit, 6 * Space.Unit);
+        rect.AnchoredPosition = new Vector2(right ? -3.5f * Space.Unit : 3.5f * Space.Unit, 0);
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, SurfaceStyle? style)
+    {
+        var node = SceneObject.CreateRect(name);
+        node.SetParent(parent, keepWorld: false);
+        if (style is not null)
+        {
+            node.AddComponent<Surface>().Style = style;
+        }
+
+        return node;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Text;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Theme;
+
+/// <summary>A card-like list row: an icon, a title with an optional detail line under it, and room for something at the end.</summary>
+public static class ListRow
+{
+    /// <summary>The height of a row with a detail line.</summary>
+    public const float Height = 14 * Space.Unit;
+
+    /// <summary>Half the height of a text line's box: room for the tallest script at body size.</summary>
+    private const float LineHalf = 3.75f * Space.Unit;
+
+    /// <summary>Builds a row that stretches across its list; <paramref name="trailing"/> sits at the far end.</summary>
+    public static ListRowParts Card(IconKind icon, string title, string? detail = null, Piece? trailing = null)
+    {
+        var row = SceneObject.CreateRect("Row");
+        row.RectTransform!.SizeDelta = new Vector2(80 * Space.Unit, Height);
+        row.AddComponent<Surface>().Style = Styles.Row;
+        var glyph = Buttons.AddIcon(row, icon);
+        glyph.Color = Palette.GoldDeep;
+        Pin(glyph.RectTransform, 0, 5 * Space.Unit);
+
+        var titleText = Line(row, Label.Body(title), detail is null ? 0 : 2.5f * Space.Unit);
+        TextGraphic? detailText = null;
+        if (detail is not null)
+        {
+            titleText.Style = FontStyle.SemiBold;
+            detailText = Line(row, Label.Caption(detail), -3 * Space.Unit);
+        }
+
+        if (trailing is { } end)
+        {
+            end.Object.SetParent(row, keepWorld: false);
+            Pin(end.Object.RectTransform!, 1, -7 * Space.Unit);
+        }
+
+        return new ListRowParts(row, titleText, detailText);
+    }
+
+    private static TextGraphic Line(SceneObject row, TextGraphic text, float lift)
+    {
+        text.Horizontal = HorizontalAlignment.Left;
+        text.Owner.SetParent(row, keepWorld: false);
+        var rect = text.RectTransform;
+        rect.AnchorMin = new Vector2(0, 0.5f);
+        rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.OffsetMin = new Vector2(10 * Space.Unit, lift - LineHalf);
+        rect.OffsetMax = new Vector2(-14 * Space.Unit, lift + LineHalf);
+        return text;
+    }
+
+    private static void Pin(RectTransform rect, float side, float x)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(side, 0.5f);
+        rect.AnchoredPosition = new Vector2(x, 0);
+    }
+}
+
+/// <summary>The parts of a list row a screen fills.</summary>
+public sealed record ListRowParts(SceneObject Root, TextGraphic Title, TextGraphic? Detail)
+{
+    /// <summary>The row as a layout piece.</summary>
+    public static implicit operator Piece(ListRowParts parts) => new(parts.Root);
+}

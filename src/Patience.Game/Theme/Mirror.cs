@@ -1,0 +1,93 @@
+using Patience.Toolkit.Layout;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Text;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Theme;
+
+/// <summary>Turns a layout built left to right into its right-to-left form, for Arabic.</summary>
+public static class Mirror
+{
+    /// <summary>
+    /// Mirrors everything under <paramref name="root"/> across the vertical axis: rows run the other way, placed
+    /// rectangles swap sides, sliders fill from the right, and texts read right to left from the right edge.
+    /// A part mirrored before (a list row made by its template) is left as it is, so nothing flips back.
+    /// </summary>
+    public static void ForRightToLeft(SceneObject root)
+    {
+        if (root.GetComponent<MirroredMark>() is not null)
+        {
+            return;
+        }
+
+        var sliders = new List<Slider>();
+        Flip(root, laidOut: true, sliders);
+        // A slider places its fill and handle itself: show the value again in the new direction.
+        foreach (var slider in sliders)
+        {
+            slider.SetWithoutNotify(slider.Value);
+        }
+
+        root.AddComponent<MirroredMark>();
+    }
+
+    private static void Flip(SceneObject node, bool laidOut, List<Slider> sliders)
+    {
+        // Children a layout group places are put where they belong by the reversed group.
+        if (!laidOut && node.RectTransform is { } rect)
+        {
+            var min = rect.AnchorMin;
+            var max = rect.AnchorMax;
+            rect.AnchorMin = min with { X = 1 - max.X };
+            rect.AnchorMax = max with { X = 1 - min.X };
+            rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
+        }
+
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case RowLayout row:
+                    row.ReverseArrangement = !row.ReverseArrangement;
+                    break;
+                case TextGraphic text:
+                    text.RightToLeft = true;
+                    text.Horizontal = text.Horizontal switch
+                    {
+                        HorizontalAlignment.Left => HorizontalAlignment.Right,
+                        HorizontalAlignment.Right => HorizontalAlignment.Left,
+                        var same => same,
+                    };
+                    break;
+                case Slider slider:
+                    sliders.Add(slider);
+                    slider.Direction = slider.Direction switch
+                    {
+                        SliderDirection.LeftToRight => SliderDirection.RightToLeft,
+                        SliderDirection.RightToLeft => SliderDirection.LeftToRight,
+                        var same => same,
+                    };
+                    break;
+            }
+        }
+
+        var group = node.GetComponent<LayoutGroup>() is not null;
+        foreach (var child in node.Children)
+        {
+            if (child.GetComponent<MirroredMark>() is not null)
+            {
+                continue;
+            }
+
+            var ignored = child.GetComponent<LayoutElement>() is { IgnoreLayout: true };
+            Flip(child, group && !ignored, sliders);
+        }
+    }
+
+    /// <summary>Marks a part that has been mirrored already.</summary>
+    private sealed class MirroredMark : Component
+    {
+    }
+}
