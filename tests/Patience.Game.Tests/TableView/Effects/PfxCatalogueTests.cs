@@ -110,6 +110,31 @@ public sealed class PfxCatalogueTests : GlobalStateTest, IDisposable
         Assert.Equal(1, _stage.Manager.PooledCount(PfxDefine.ToInt(PfxType.CoinFly)));
     }
 
+    [Fact]
+    public void The_wand_preset_brings_a_callers_own_element_to_the_card_within_its_lead_time_and_keeps_it_there()
+    {
+        var wand = SceneObject.CreateRect("Wand");
+        wand.SetParent(_stage.Manager.RootEffect!.Owner, keepWorld: false);
+        var pfx = wand.AddComponent<PfxBehaviour>();
+        var card = new Vector3(1.5f, 2.5f, 0f);
+        var info = EffectStage.Request(PfxType.None, i => i with
+        {
+            InfoAssetType = PfxDefine.ToInt(PfxInfoAssetType.MagicUse),
+            OriginPos = new Vector3(-2f, -4f, 0f),
+            TargetPos = card,
+            Duration = 1.6f,
+        });
+
+        _stage.Manager.Show(info, pfx);
+        _stage.Run(0.7);
+        Assert.True(Vector3.Distance(card, wand.Transform.Position) < 0.05f, wand.Transform.Position.ToString());
+        _stage.Run(1.2);
+
+        Assert.Equal(card, wand.Transform.Position);
+        Assert.True(wand.ActiveSelf);
+        Assert.Equal(0, _stage.Manager.PooledCount(0));
+    }
+
     [Theory]
     [InlineData(1, 0.95f)]
     [InlineData(0, 0.8f)]
@@ -292,6 +317,30 @@ public sealed class PfxCatalogueTests : GlobalStateTest, IDisposable
         _stage.Manager.RecyclePfx(info, mark, isDeepRecycle: true);
         _stage.Run(1);
         Assert.All(mark.Halos, h => Assert.Equal((1f, 1f), (h.Transform.LocalScale.X, h.Alpha)));
+    }
+
+    [Fact]
+    public void Recycled_effects_leave_no_tweens_and_cost_no_allocation_per_frame()
+    {
+        foreach (var type in new[] { PfxType.CoinFly, PfxType.CardHeart, PfxType.SideRed, PfxType.MarkTarget })
+        {
+            var info = EffectStage.Request(type, i => i with { Duration = 0.3f, TargetPos = Vector3.One, Move = new MoveDesc { IsEnable = true } });
+            _stage.Manager.Show(info);
+            _stage.Run(0.2);
+            _stage.Manager.RecyclePfx(info, null, isDeepRecycle: true);
+        }
+        _stage.Run(0.5);
+        var world = _stage.World;
+        var time = world.Time;
+        IReadOnlyList<Patience.Toolkit.Input.RawInputEvent> none = [];
+        world.RunFrame(time with { Frame = time.Frame + 1 }, none);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 2; frame < 62; frame++)
+            world.RunFrame(time with { Frame = time.Frame + frame, Time = time.Time + (frame / 60.0) }, none);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Patience.Toolkit.Motion.TweenManager.For(world).Count);
     }
 
     void IDisposable.Dispose()
