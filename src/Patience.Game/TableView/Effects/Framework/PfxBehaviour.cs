@@ -75,14 +75,14 @@ public class PfxBehaviour : Component
             }
         }
         foreach (var particles in Particles)
-            particles.Clear();
+            particles.Clear(withChildren: false);
     }
 
     /// <summary>The effect becomes visible and plays: starts its particles.</summary>
     public virtual void OnPlay()
     {
         foreach (var particles in Particles)
-            particles.Play();
+            particles.Play(withChildren: false);
     }
 
     /// <summary>Starts one position tween per axis, swinging out on short paths.</summary>
@@ -150,7 +150,7 @@ public class PfxBehaviour : Component
             tween.Kill();
         _tweeners.Clear();
         foreach (var particles in Particles)
-            particles.Stop(clear: true);
+            particles.Stop(withChildren: false, clear: true);
         _info = default;
     }
 
