@@ -48,16 +48,16 @@ public static class EffectTemplates
         ["Pfx/Deck/SideBluePfx"] = _ => Side("SideBluePfx", RarityBlue),
         ["Pfx/Deck/SidePurplePfx"] = _ => Side("SidePurplePfx", RarityPurple),
         ["Pfx/Deck/SideRedPfx"] = _ => Side("SideRedPfx", RarityRed),
-        ["Pfx/Common/DiamondRewardPfx"] = _ => Flash("DiamondRewardPfx", 280f, SkyBlue, IceWhite, 18),
-        ["Pfx/Deck/CardRewardPfx"] = _ => Flash("CardRewardPfx", 360f, Palette.Gold, WarmWhite, 28),
+        ["Pfx/Common/DiamondRewardPfx"] = _ => Flash("DiamondRewardPfx", 280f, SkyBlue, IceWhite, 18, "diamond"),
+        ["Pfx/Deck/CardRewardPfx"] = _ => Flash("CardRewardPfx", 360f, Palette.Gold, WarmWhite, 28, "star"),
         ["Pfx/Journey/MarkTargetPfx"] = _ => MarkTarget(),
         ["Pfx/Journey/PropCollectionPfx"] = _ => Flyer("PropCollectionPfx", "star", 96f, Palette.Gold, WarmWhite),
         ["Pfx/Journey/GlowLoopPfx"] = _ => GlowLoop("GlowLoopPfx", 320f, Palette.Gold),
-        ["Pfx/Common/GemCollectPfx"] = _ => Flash("GemCollectPfx", 260f, Emerald, Mint, 16),
+        ["Pfx/Common/GemCollectPfx"] = _ => Flash("GemCollectPfx", 260f, Emerald, Mint, 16, "gem"),
         ["Pfx/Common/GemCollectFlyPfx"] = _ => Flyer("GemCollectFlyPfx", "gem", 72f, Emerald, Mint),
         ["Pfx/Common/PropBubbleAddPfx"] = _ => PropBubbleAdd(),
         ["Pfx/TreasureBox/TreasureBoxRewardPfx"] = _ => TreasureBoxReward(),
-        ["Pfx/Common/TaskExpCollectionPfx"] = _ => Flash("TaskExpCollectionPfx", 240f, Lilac, WarmWhite, 14),
+        ["Pfx/Common/TaskExpCollectionPfx"] = _ => Flash("TaskExpCollectionPfx", 240f, Lilac, WarmWhite, 14, "exp"),
         ["Pfx/Common/TaskExpFlyPfx"] = _ => Flyer("TaskExpFlyPfx", "exp", 64f, Violet, Lilac),
         ["Pfx/TreasureBox/TreasureBoxShakePfx"] = _ => TreasureBoxShake(),
         ["Pfx/Common/CardExtraScorePfx"] = _ => CardExtraScore(),
@@ -199,22 +199,25 @@ public static class EffectTemplates
         return root;
     }
 
-    // A flash where something lands: a ring opens, rays spin out and sparkles scatter.
-    static SceneObject Flash(string name, float size, SKColor color, SKColor light, int sparkles)
+    // A flash where something lands: a ring opens, rays spin out, sparkles scatter and the arrival pops in the middle.
+    static SceneObject Flash(string name, float size, SKColor color, SKColor light, int sparkles, string icon)
     {
         var (root, effect) = Root<PfxBehaviour>(name, size, size);
-        Art(root, "rays", size, color.WithAlpha(220)).Owner.Name = "Rays";
-        Art(root, "glow", size * 0.8f, light).Owner.Name = "Core";
-        Art(root, "ring", size * 0.9f, color).Owner.Name = "Ring";
-        effect.Particles = [Burst(root, sparkles, size * 1.8f, color, light, size: size * 0.2f, life: 0.55f)];
+        Art(root, "rays", size * 1.4f, color.WithAlpha(230)).Owner.Name = "Rays";
+        Art(root, "glow", size * 0.9f, light.WithAlpha(220)).Owner.Name = "Core";
+        Art(root, "ring", size, color).Owner.Name = "Ring";
+        Art(root, icon, size * 0.36f, SKColors.White).Owner.Name = "Icon";
+        effect.Particles = [Burst(root, sparkles, size * 3f, color, light, size: size * 0.16f, life: 0.6f)];
         Clip(root, new AnimationClip("Flash")
-            .Scale("Ring", (0f, 0.2f), (0.45f, 1.3f))
-            .Add(Track("Ring", ClipProperty.Alpha, (0f, 1f), (0.45f, 0f)))
-            .Scale("Core", (0f, 0.3f), (0.12f, 1f), (0.5f, 0.6f))
-            .Add(Track("Core", ClipProperty.Alpha, (0f, 0f), (0.08f, 1f), (0.5f, 0f)))
-            .Scale("Rays", (0f, 0.4f), (0.5f, 1.2f))
+            .Scale("Ring", (0f, 0.3f), (0.5f, 1.7f))
+            .Add(Track("Ring", ClipProperty.Alpha, (0f, 1f), (0.5f, 0f)))
+            .Scale("Core", (0f, 0.3f), (0.12f, 1f), (0.5f, 0.7f))
+            .Add(Track("Core", ClipProperty.Alpha, (0f, 0f), (0.08f, 0.9f), (0.5f, 0f)))
+            .Scale("Rays", (0f, 0.5f), (0.5f, 1.2f))
             .Add(Track("Rays", ClipProperty.RotationZ, (0f, 0f), (0.5f, 30f)))
-            .Add(Track("Rays", ClipProperty.Alpha, (0f, 0f), (0.1f, 0.9f), (0.5f, 0f))));
+            .Add(Track("Rays", ClipProperty.Alpha, (0f, 0f), (0.08f, 1f), (0.5f, 0f)))
+            .Scale("Icon", (0f, 0.2f), (0.14f, 1.25f), (0.26f, 1f), (0.5f, 0.9f))
+            .Add(Track("Icon", ClipProperty.Alpha, (0f, 1f), (0.35f, 1f), (0.5f, 0f))));
         return root;
     }
 
