@@ -31,9 +31,9 @@ public static class GameStatics
         ResDefine.Reset();
         OrientManager.Reset();
         RTLManager.Reset();
-        DeviceDefine.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
+        ServiceStatics.ResetAll();
         TableView.Effects.EffectsStatics.ResetAll();
     }
 }
