@@ -154,7 +154,7 @@ public static class ContentBuild
     // The deck art names every sprite of its atlases; an atlas it does not draw is not checked yet.
     static Func<string, string, bool> ArtSprites()
     {
-        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).ToHashSet();
+        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).Concat(Art.Table.TableArtWriter.Sprites()).ToHashSet();
         var atlases = sprites.Select(s => s.Atlas).ToHashSet(StringComparer.Ordinal);
         return (atlas, name) => !atlases.Contains(atlas) || sprites.Contains((atlas, name));
     }
