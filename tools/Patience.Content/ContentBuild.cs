@@ -71,6 +71,9 @@ public static class ContentBuild
         WriteFile(outRoot, ConfigManager.PuzzleLevelsPath, PuzzleLevels(contentRoot));
         WriteBundles(contentRoot, outRoot, tables);
         Sounds.SoundSynthesizer.WriteAll(Path.Combine(outRoot, Sounds.SoundCatalog.BuiltFolder));
+        foreach (var theme in Art.DeckThemes.All)
+            Art.CardArtWriter.WriteAtlases(theme, outRoot);
+        Art.Table.TableArtWriter.WriteAll(outRoot);
         foreach (var folder in CopiedFolders)
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
     }
