@@ -20,6 +20,8 @@ public sealed class ControllerGameTests : GlobalStateTest
     {
         using var g = new TableGame(draw3, tables: TableGame.LadderOf(draw3 ? WinnableDeals.Draw3 : WinnableDeals.Draw1));
         g.StartRandom();
+        ChessHandler.DoClickTip();
+        Assert.Equal((1, 0), (g.Record.ClickTipCount, g.Features.NoMoveFails));
         Assert.True(ControllerPlayer.PlayToCompletable(g));
         Assert.True(g.Record.ClickCount > 0 && g.Record.DragCount > 0);
 
