@@ -68,10 +68,11 @@ public static class HelpItems
 
     private static HelpItem GemReward() => new("GemInfoItem03",
     [
-        ("Scene", () => Frame(Paper(), Bar(), Gem(96, 200, 54), BarSegment(0), BarSegment(1), BarSegment(2), BarSegment(3))),
+        // The full bar sits high, so the box it gives has room below it.
+        ("Scene", () => Frame(Paper(), Svg.Group("translate(0 -120)", Bar(), Gem(96, 200, 54), BarSegment(0), BarSegment(1), BarSegment(2), BarSegment(3)))),
         ("Rays", () => Frame(RewardShapes.Rays(300, 200, 190, 16, "#FFE9A8", 0.5))),
-        ("Box", () => Frame(SmallBox(TreasureBoxStyle.Royal, (300, 206), open: false, size: 170))),
-        ("BoxOpen", () => Frame(SmallBox(TreasureBoxStyle.Royal, (300, 206), open: true, size: 170))),
+        ("Box", () => Frame(SmallBox(TreasureBoxStyle.Royal, (300, 290), open: false, size: 170))),
+        ("BoxOpen", () => Frame(SmallBox(TreasureBoxStyle.Royal, (300, 290), open: true, size: 170))),
     ]);
 
     private static HelpItem DecksCollect() => new("DecksInfoItem01",
@@ -108,11 +109,15 @@ public static class HelpItems
 
     private static HelpItem ChallengeDrag() => new("BuffDcInfoItem02",
     [
-        ("Scene", () => Frame(Felt(), Back(120, 60), Back(120, 60 + 14), Card(CardSuit.Club, 10, 120, 60 + 28),
-            Back(360, 60), Card(CardSuit.Heart, 9, 360, 74))),
-        ("Target", () => Frame(Highlight(120, 88, CardWidth, CardHeight))),
-        ("Run", () => Frame(Card(CardSuit.Spade, 8, 360, 74 + CardStep + 14), Card(CardSuit.Diamond, 7, 360, 74 + (2 * CardStep) + 14))),
-        ("Finger", () => Frame(Finger(392, 152))),
+        ("Scene", () => Frame(Felt(), Foundations(),
+            Back(120, 150), Back(120, 164), Card(CardSuit.Club, 10, 120, 178),
+            Back(240, 150), Card(CardSuit.Spade, 4, 240, 164),
+            Back(360, 150),
+            Back(480, 150), Back(480, 164), Card(CardSuit.Heart, 13, 480, 178),
+            Back(480, 40), Back(483, 37))),
+        ("Target", () => Frame(Highlight(120, 178, CardWidth, CardHeight))),
+        ("Run", () => Frame(Card(CardSuit.Heart, 9, 360, 164), Card(CardSuit.Spade, 8, 360, 164 + CardStep), Card(CardSuit.Diamond, 7, 360, 164 + (2 * CardStep)))),
+        ("Finger", () => Frame(Finger(392, 196))),
     ]);
 
     private static HelpItem ChallengeCrown() => new("BuffDcInfoItem03",
@@ -224,13 +229,12 @@ public static class HelpItems
 
     private static XElement DeckPile(double x, int deck)
     {
-        // A squared-up deck: three backs, a little offset, at a scale that fills the slot.
-        const double scale = 0.62;
+        // A squared-up deck: three backs, a little offset, filling the slot.
         var items = new List<object>();
         for (var i = 2; i >= 0; i--)
             items.Add(Embed(CardBackArt.Build(DeckThemes.All[deck]), $"d{deck}{Svg.Num(x)}{i}_",
-                $"translate({Svg.Num(x + 4 + (i * 3))} {Svg.Num(118 - (i * 3))}) scale({scale}) scale({Svg.Num(100 / CardLayout.Width)} {Svg.Num(140 / CardLayout.Height)})"));
-        return Svg.Group(null, Svg.Rect(x + 6, 124, 100, 144, 10, "#00000030"), Svg.Group(null, items.ToArray()));
+                $"translate({Svg.Num(x + 2 + (i * 3))} {Svg.Num(118 - (i * 3))}) scale({Svg.Num(100 / CardLayout.Width)} {Svg.Num(142 / CardLayout.Height)})"));
+        return Svg.Group(null, Svg.Rect(x + 8, 124, 100, 142, 10, "#00000030"), Svg.Group(null, items.ToArray()));
     }
 
     private static XElement Level(double x, double y) =>

@@ -57,7 +57,7 @@ public static class PromotionCardArt
         var days = new List<object>();
         for (var i = 0; i < 21; i++)
         {
-            var (x, y) = (300 + (i % 7 * 56), 300 + (i / 7 * 56));
+            var (x, y) = (284 + (i % 7 * 56), 300 + (i / 7 * 56));
             var done = i < 11;
             var today = i == 11;
             days.Add(Svg.Rect(x, y, 48, 48, 10, today ? RewardShapes.Gold : done ? "#F1E7D2" : "#FFFFFF", today ? Ink : "#DDCCA8", today ? 4 : 2));

@@ -118,7 +118,7 @@ public static class PropIconArt
     {
         yield return Defs(RewardShapes.Linear("back", ["#D4384C", "#8E1F2E"], 0, 0, 1, 1));
         yield return Svg.Group("rotate(-16 80 140)", Back(46, 26, 1));
-        yield return Svg.Group("rotate(14 80 140)", Face(46, 24));
+        yield return Svg.Group("rotate(22 80 140)", Face(52, 22));
         yield return Svg.Group(null, Back(44, 20, 0));
     }
 

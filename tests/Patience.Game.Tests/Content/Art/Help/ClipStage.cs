@@ -21,13 +21,15 @@ internal sealed class ClipStage : IDisposable
 
     public ClipStage(int width, int height)
     {
-        _host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height });
+        // The host shows a 16:9 screen; widen the shorter side so the whole grid fits, and lay the grid out from the centre.
+        var (screenWidth, screenHeight) = width * 9 >= height * 16 ? (width, (int)Math.Ceiling(width * 9 / 16.0)) : ((int)Math.Ceiling(height * 16 / 9.0), height);
+        _host = HeadlessHost.Create(new HeadlessOptions { Width = screenWidth, Height = screenHeight });
         _root = SceneObject.CreateRect("Canvas");
         var canvas = _root.AddComponent<Canvas>();
-        canvas.ReferenceResolution = new Vector2(width, height);
+        canvas.ReferenceResolution = new Vector2(screenWidth, screenHeight);
         canvas.MatchWidthOrHeight = 1;
         _host.World.Add(_root);
-        var felt = Rect("Felt", _root, new Vector2(width, height), Vector2.Zero);
+        var felt = Rect("Felt", _root, new Vector2(screenWidth, screenHeight), Vector2.Zero);
         felt.AddComponent<Image>().Color = SKColor.Parse("#0B4A31");
         Width = width;
         Height = height;
