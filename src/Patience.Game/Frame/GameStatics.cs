@@ -31,8 +31,8 @@ public static class GameStatics
         ResDefine.Reset();
         OrientManager.Reset();
         RTLManager.Reset();
-        DeviceDefine.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
+        ServiceStatics.ResetAll();
     }
 }
