@@ -20,12 +20,48 @@ public static class PromotionCardArt
 
     private const string Ink = RewardShapes.Outline;
 
-    /// <summary>Every card by sprite name: one for the decks, one for the daily challenge.</summary>
+    /// <summary>Every card by sprite name: the journey, the daily challenge and the decks.</summary>
     public static IReadOnlyList<(string Name, Func<XElement> Draw)> All { get; } =
     [
+        ("SelfAdJourney", Journey),
+        ("SelfAdDailyChallenge", Daily),
         ("SelfAdDecks", Decks),
-        ("SelfAdDaily", Daily),
     ];
+
+    /// <summary>"Set out on the journey": a road of stars over green hills, leading to a royal chest.</summary>
+    public static XElement Journey()
+    {
+        (double X, double Y)[] stops = [(150, 520), (330, 430), (520, 480), (690, 360)];
+        var road = new PathData().M(60, 560).C(100, 540, 120, 520, stops[0].X, stops[0].Y)
+            .C(220, 510, 250, 430, stops[1].X, stops[1].Y).C(420, 430, 430, 480, stops[2].X, stops[2].Y)
+            .C(610, 480, 600, 370, stops[3].X, stops[3].Y);
+        var items = new List<object>
+        {
+            Svg.Path("M16,470 Q200,330 420,430 Q620,300 944,380 L944,720 L16,720 Z", "#2F8A55"),
+            Svg.Path("M16,560 Q300,460 560,560 Q760,470 944,520 L944,720 L16,720 Z", "#247548"),
+            Svg.Line(road, "#C9B48A", 40), Svg.Line(road, "#F1E7D2", 30),
+            Svg.Line(road, "#FFFFFF", 5).With("stroke-dasharray", "3 18"),
+        };
+        for (var i = 0; i < stops.Length; i++)
+        {
+            var (x, y) = stops[i];
+            var done = i < 2;
+            items.Add(Svg.Ellipse(x, y + 10, 38, 12, "#00000030"));
+            items.Add(Svg.Circle(x, y, 32, done ? RewardShapes.Gold : "#FBF6EA", Ink, 5));
+            items.Add(done ? Svg.Path(RewardShapes.Star(x, y, 18, 8), "#FFF7D6") : Svg.Circle(x, y, 10, "#DDCCA8"));
+        }
+        var chest = TreasureBoxArt.SmallOpen(TreasureBoxStyle.Royal);
+        items.Add(RewardShapes.Glow("journeychest", 800, 290, 150, 130, "#FFE9A8"));
+        items.Add(HelpDrawing.Embed(chest, "jc_", "translate(680 170) scale(0.6)"));
+        items.Add(Svg.Group("translate(330 370)",
+            Svg.Path("M-24,44 Q-22,8 -11,-6 L11,-6 Q22,8 24,44 Z", "#2E8FC8", Ink, 5),
+            Svg.Circle(0, -22, 22, "#6FD3F0", Ink, 5), Svg.Circle(-7, -29, 7, "#FFFFFF90")));
+        return Card("journey", "#3A9A66", "#0F5A3C",
+            RewardShapes.Rays(800, 290, 520, 20, "#FFF2B8", 0.5).With("opacity", "0.3"),
+            Svg.Group(null, items.ToArray()),
+            RewardShapes.Sparkle(880, 200, 18), RewardShapes.Sparkle(700, 220, 12), RewardShapes.Sparkle(120, 260, 14),
+            PlayBadge(480, 618));
+    }
 
     /// <summary>"Collect new decks": three of the game's decks fanned out over a burst of light.</summary>
     public static XElement Decks()
