@@ -30,17 +30,28 @@ public static class TreasureBoxArt
     public static IReadOnlyList<string> SmallParts { get; } = ["Closed", "Open"];
 
     /// <summary>The small closed box in one picture.</summary>
-    public static XElement SmallClosed(TreasureBoxStyle s) => Document(SmallSize, Body(s), ClosedLid(s));
+    public static XElement SmallClosed(TreasureBoxStyle s) => Document(SmallSize, SmallView, Body(s), ClosedLid(s));
 
     /// <summary>The small open box in one picture, with a little of its light.</summary>
     public static XElement SmallOpen(TreasureBoxStyle s) =>
-        Document(SmallSize, GlowContent(s), OpenLid(s), Contents(s), Body(s));
+        Document(SmallSize, SmallView,
+            RewardShapes.Glow($"{s.Name}smallglow", 200, 200, 168, 160, s.Light),
+            OpenLid(s), Contents(s), Body(s),
+            RewardShapes.Sparkle(92, 120, 13), RewardShapes.Sparkle(318, 96, 10));
 
-    private static XElement Document(double size, params object[] content) =>
-        new(Svg.Ns + "svg",
+    // A bar has little room: the small pictures show only the box and the light close around it.
+    private const double SmallView = 340;
+
+    private static XElement Document(double size, params object[] content) => Document(size, Size, content);
+
+    private static XElement Document(double size, double view, params object[] content)
+    {
+        var margin = (Size - view) / 2;
+        return new(Svg.Ns + "svg",
             new XAttribute("width", Svg.Num(size)), new XAttribute("height", Svg.Num(size)),
-            new XAttribute("viewBox", $"0 0 {Svg.Num(Size)} {Svg.Num(Size)}"),
+            new XAttribute("viewBox", $"{Svg.Num(margin)} {Svg.Num(margin)} {Svg.Num(view)} {Svg.Num(view)}"),
             content);
+    }
 
     private const double Left = 76, Right = 324, Rim = 196, Foot = 336, Stroke = 5;
     private const string Ink = RewardShapes.Outline;
