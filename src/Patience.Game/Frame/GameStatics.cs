@@ -33,9 +33,9 @@ public static class GameStatics
         RTLManager.Reset();
         XmlOrientConfig.Reset();
         TableView.Cards.ChessView.Reset();
-        Engine.Play.ChessManager.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
         ServiceStatics.ResetAll();
+        TableView.Effects.EffectsStatics.ResetAll();
     }
 }

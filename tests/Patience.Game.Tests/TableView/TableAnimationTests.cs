@@ -16,8 +16,6 @@ public sealed class TableAnimationTests : GlobalStateTest
     {
         using var t = new TableWorld();
         t.Deal();
-        var wins = 0;
-        t.Manager.Operated += () => wins++;
         var result = WandMove(t);
         t.View.MagicWandView.MagicWandFly(result);
         t.Seconds(1.0);
@@ -26,7 +24,6 @@ public sealed class TableAnimationTests : GlobalStateTest
         t.Seconds(4);
         Assert.False(t.View.MagicWandView.IsPlaying);
         Assert.True(t.World.Input.Enabled);
-        Assert.Equal(1, wins);
         t.AssertCardsMatchModel();
         Assert.Equal(Vector3.One, t.ViewOf(result.Target!).Transform.LocalScale);
     }
@@ -36,15 +33,14 @@ public sealed class TableAnimationTests : GlobalStateTest
     {
         using var t = new TableWorld();
         t.Deal();
-        var wins = 0;
-        t.Manager.Operated += () => wins++;
         t.View.MagicWandView.MagicWandFly(WandMove(t));
         t.Seconds(1.8);
         t.View.ResetView();
         Assert.True(t.World.Input.Enabled);
         Assert.False(t.View.MagicWandView.Wand.ActiveSelf);
         t.Seconds(4);
-        Assert.Equal(0, wins);
+        Assert.False(t.View.MagicWandView.IsPlaying);
+        Assert.True(t.World.Input.Enabled);
         t.View.RestoreGame();
         t.AssertCardsMatchModel();
     }

@@ -36,7 +36,7 @@ public sealed class TableFaultTests : GlobalStateTest
         t.Seconds(0.5);
 
         Assert.Equal((zone, holder, moves), (card.ZoneType, card.HolderId, t.Record.Move));
-        Assert.Empty(t.Manager.DragCards);
+        Assert.False(t.ViewOf(card).IsDragging);
         t.AssertCardsMatchModel();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Patience.Content.Art;
 using Patience.Game.Engine;
+using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Engine.Play;
 using Patience.Game.Features.Theme;
@@ -51,18 +52,18 @@ internal sealed class TableWorld : IDisposable
         Settings = new TableSettings { IsDraw3CardMode = draw3 };
         Chess = ChessData.Create(Record, Settings, new Random(seed));
         EngineBus.Connect(Chess);
-        Play = new TablePlay(Chess);
-        Manager = ChessManager.Create(Play);
+        Manager = ChessManager.Create(Chess);
+        Play = Manager.Play;
         View = ChessView.Create(Chess, Node, Play);
-        launcher.AddComponent<PlayTicker>().Play = Play;
+        launcher.AddComponent<PlayTicker>().Manager = Manager;
     }
 
     /// <summary>The game's per-frame beat as the whole loop gives it: the hint engine, no-move state and limits.</summary>
     private sealed class PlayTicker : Component
     {
-        public TablePlay? Play { get; set; }
+        public ChessManager? Manager { get; set; }
 
-        protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time) => Play?.Tick(time.Delta);
+        protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time) => Manager?.Update(time.Delta);
     }
 
     public HeadlessHost Host { get; }

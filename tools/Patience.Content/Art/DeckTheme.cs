@@ -22,14 +22,14 @@ public sealed record DeckTheme(
     BackDesign Back,
     IReadOnlyDictionary<(CardSuit Suit, int Rank), CourtCostume> Courts)
 {
-    /// <summary>The sprite folder of the faces and the preview, as the face table names it, e.g. "Atlas/Faces/Classic".</summary>
-    public string FaceAtlas => $"Atlas/Faces/{Title}";
+    /// <summary>The sprite folder of the faces and the preview, as the face table names it, e.g. "Atlas/Faces/Winter".</summary>
+    public string FaceAtlas { get; init; } = $"Atlas/Faces/{Title}";
 
-    /// <summary>The sprite folder of the back, as the back table names it, e.g. "Atlas/Backs/Classic".</summary>
-    public string BackAtlas => $"Atlas/Backs/{Title}";
+    /// <summary>The sprite folder of the back, as the back table names it, e.g. "Atlas/Backs/Winter".</summary>
+    public string BackAtlas { get; init; } = $"Atlas/Backs/{Title}";
 
-    /// <summary>The back's sprite name, e.g. "ClassicBack".</summary>
-    public string BackImage => $"{Title}Back";
+    /// <summary>The back's sprite name, e.g. "WinterBack".</summary>
+    public string BackImage { get; init; } = $"{Title}Back";
 
     /// <summary>The preview's sprite name, e.g. "ClassicPreview".</summary>
     public string PreviewImage => $"{Title}Preview";

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
-using Patience.Game.Engine.Play;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
@@ -212,7 +212,7 @@ public sealed class CardView
         if (!_isDragging)
             return;
         _isDragging = false;
-        ChessManager.Instance?.CancelDrag();
+        ChessManager.Instance?.AbandonDrag();
     }
 
     // ---- Input ------------------------------------------------------------------------------------------

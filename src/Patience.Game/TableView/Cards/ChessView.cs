@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Patience.Game.Engine.Commands;
+using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Theme;
 using Patience.Game.Frame.Messaging;
@@ -18,7 +19,7 @@ namespace Patience.Game.TableView.Cards;
 /// sequences, the hint and wand views. The rules drive it through <see cref="ITableView"/>; it reports each
 /// landed move back to the player of the table.
 /// </summary>
-public sealed class ChessView : ITableView
+public sealed class ChessView : ITableView, ITableStage
 {
     /// <summary>Seconds between cards of the deal.</summary>
     public const float DealStep = 0.01f;
@@ -253,6 +254,41 @@ public sealed class ChessView : ITableView
     }
 
     // ---- The rules' operations -------------------------------------------------------------------------------
+
+    // ---- The controller's stage ----------------------------------------------------------------------------
+
+    /// <inheritdoc />
+    public void StartDeal(bool isPuzzle, Action finished) => CardTable.StartTask(DealThen(finished));
+
+    private IEnumerator DealThen(Action finished)
+    {
+        yield return StartCame();
+        finished();
+    }
+
+    /// <inheritdoc />
+    public Vector3 GetCardPosition(CardData card) => CardViews[card.Index].Transform.Position;
+
+    /// <inheritdoc />
+    public void SetCardPosition(CardData card, Vector3 position, bool bringToFront) =>
+        CardViews[card.Index].SetPosition(position with { Z = CardTable.CardHolder.Position.Z }, bringToFront);
+
+    /// <inheritdoc />
+    public Vector3 GetDropPoint(Zone zone, HolderId holder) =>
+        Chess.GetZoneData(zone)?.GetTheLastCard(holder) is { } last ? GetCardPosition(last) : GetDefaultHolderPosition(zone, holder);
+
+    /// <inheritdoc />
+    public void SlideBack(CardData card, Vector3 position, Action? arrived) => CardViews[card.Index].Moving(position, arrived);
+
+    /// <inheritdoc />
+    public void ShowResultEffect(CardData card, HolderId foundation)
+    {
+    }
+
+    /// <inheritdoc />
+    public void PlayComboJingle(int index)
+    {
+    }
 
     /// <inheritdoc />
     public void MoveCard(CardData card, CardArrival arrival)

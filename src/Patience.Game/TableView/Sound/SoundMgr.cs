@@ -78,9 +78,13 @@ public sealed class SoundMgr : AbstractSoundManager
             PlayMusicInternal(index, volume, (PitchLevel)pitchLevel);
     }
 
+    /// <summary>Whether effects and music are muted by <see cref="SetMute"/>.</summary>
+    public bool IsMute { get; private set; }
+
     /// <summary>Mutes or unmutes effects and music together (the self-promotion card mutes the game while it shows).</summary>
     public void SetMute(bool isMute)
     {
+        IsMute = isMute;
         MuteSound(isMute);
         MuteMusic(isMute);
     }

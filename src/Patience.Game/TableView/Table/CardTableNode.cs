@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Patience.Game.Engine.Play;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Handlers;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Services.Device;
@@ -178,18 +179,18 @@ public sealed partial class CardTableNode : Node
         if (hide.Stock.Count > 0)
         {
             Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
-            manager.DoClickDrawCard(false);
+            ChessHandler.DoClickDrawCard(false);
         }
         else if (hide.Waste.Count > 0)
         {
             Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFold);
-            manager.DoClickDrawCard(true);
+            ChessHandler.DoClickDrawCard(true);
         }
     }
 
     /// <summary>The stock shows the turn-over ring while the stock may still be turned over, else the crossed ring.</summary>
     public void RefreshCardPool() =>
-        _poolImage.Kind = ChessManager.Instance?.Play.IsDrawResetLimit() == true ? PlateKind.StockNone : PlateKind.StockRecycle;
+        _poolImage.Kind = ChessHandler.IsDrawResetLimit() ? PlateKind.StockNone : PlateKind.StockRecycle;
 
     /// <summary>Shows the drag guide on the first face-up ace of the piles, after a short pause with input off.</summary>
     public void OnShowFirstFingerGuide()

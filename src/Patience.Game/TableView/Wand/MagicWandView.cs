@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
-using Patience.Game.Engine.Play;
 using Patience.Game.Frame.UI;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Sound;
@@ -72,7 +73,7 @@ public sealed class MagicWandView
         _tweens.Clear();
         Wand.SetActive(false);
         UIManager.Instance?.SetInputActive(true);
-        _parent.Chess.TipData.Open(int.MaxValue);
+        ChessHandler.DoTipOpen();
     }
 
     private void Start(IReadOnlyList<CheckResult> results)
@@ -137,7 +138,7 @@ public sealed class MagicWandView
         _routine = null;
         _tweens.Clear();
         UIManager.Instance?.SetInputActive(true);
-        _parent.Chess.TipData.Open(int.MaxValue);
+        ChessHandler.DoTipOpen();
         ChessManager.Instance?.TryCheckGameWin();
     }
 

@@ -195,7 +195,7 @@ public sealed class CardFaceArtTests
             Assert.Contains("SpadeKing", names);
             Assert.Contains("HeartTen", names);
             Assert.Contains("DiamondJack", names);
-            Assert.Contains("ClassicBack", names);
+            Assert.Contains("card_back_1", names);
             Assert.Contains("ClassicPreview", names);
             Assert.Contains("ClassicBanner", names);
             Assert.All(written, p => XDocument.Load(p));

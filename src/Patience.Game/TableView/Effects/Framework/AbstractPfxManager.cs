@@ -191,6 +191,7 @@ public abstract class AbstractPfxManager : Component
         if (info.IsLoop)
             yield break;
         yield return info.Duration > 0f ? Wait.Seconds(info.Duration) : null;
+        behaviour.SettleMotions();
         behaviour.OnFinish();
         if (info.DelayDestroy > 0f)
             yield return Wait.Seconds(info.DelayDestroy);

@@ -75,14 +75,14 @@ public class PfxBehaviour : Component
             }
         }
         foreach (var particles in Particles)
-            particles.Clear();
+            particles.Clear(withChildren: false);
     }
 
     /// <summary>The effect becomes visible and plays: starts its particles.</summary>
     public virtual void OnPlay()
     {
         foreach (var particles in Particles)
-            particles.Play();
+            particles.Play(withChildren: false);
     }
 
     /// <summary>Starts one position tween per axis, swinging out on short paths.</summary>
@@ -127,6 +127,19 @@ public class PfxBehaviour : Component
         Track(group.FadeTo(fade.To, _info.Duration).SetEase(fade.Ease).SetEase(Keyed(fade.Curve)));
     }
 
+    /// <summary>
+    /// Puts every motion of the request at its end. Tweens start on the tick after they are made and tick after
+    /// the tasks of a frame, so when the motion time has passed they may still be a frame or two short.
+    /// </summary>
+    public void SettleMotions()
+    {
+        foreach (var tween in _tweeners)
+        {
+            if (tween.IsActive && !tween.IsComplete)
+                tween.Complete();
+        }
+    }
+
     /// <summary>The motion time has passed: calls the request's finish callback.</summary>
     public virtual void OnFinish() => _info.OnFinish?.Invoke(this);
 
@@ -137,7 +150,7 @@ public class PfxBehaviour : Component
             tween.Kill();
         _tweeners.Clear();
         foreach (var particles in Particles)
-            particles.Stop(clear: true);
+            particles.Stop(withChildren: false, clear: true);
         _info = default;
     }
 
