@@ -3,7 +3,7 @@ using Patience.Content.Art.Challenge;
 
 namespace Patience.Content.Art.Journey;
 
-/// <summary>The art of the journey and the daily challenge: map tiles, level plates, boxes, trophies, calendar and buffs.</summary>
+/// <summary>The art of the journey and the daily challenge: map tiles, level plates, boxes, trophies, calendar and buffs, and the event gems and royal buff.</summary>
 public static class ProgressArt
 {
     /// <summary>The atlas of the map tiles, level plates and boxes.</summary>
@@ -16,7 +16,9 @@ public static class ProgressArt
             .Concat(TrophyArt.Sprites())
             .Concat(TrophyRoomArt.Sprites())
             .Concat(CalendarArt.Sprites())
-            .Concat(BuffIconArt.Sprites());
+            .Concat(BuffIconArt.Sprites())
+            .Concat(Events.GemArt.Sprites())
+            .Concat(Events.RoyalBuffArt.Sprites());
 
     /// <summary>Writes every sprite as "{atlas}/{name}.svg" under the output folder, rewriting only changed files; returns the paths.</summary>
     public static IReadOnlyList<string> WriteAll(string outRoot)

@@ -143,6 +143,34 @@ public static class ProgressSheets
         });
     }
 
+    /// <summary>Writes the gems, the royal cup and suit icons, the gift box at every level and the bar with its anchors.</summary>
+    public static void WriteEvents(string path, float scale = 1f)
+    {
+        var width = Gap + (5 * ((float)Events.RoyalBuffArt.GiftSize + Gap));
+        var height = Gap + (float)Events.GemArt.Size + Gap + (float)Events.RoyalBuffArt.GiftSize + Gap + (float)Events.RoyalBuffArt.CupSize + Gap + 160;
+        Write(path, width, height, scale, null, canvas =>
+        {
+            for (var i = 0; i < 4; i++)
+                Draw(canvas, Events.GemArt.Build(CardSuits.All[i]), Gap + (i * ((float)Events.GemArt.Size + Gap)), Gap);
+            var giftY = Gap + (float)Events.GemArt.Size + Gap;
+            for (var level = 0; level <= Events.RoyalBuffArt.MaxLevel; level++)
+                Draw(canvas, Events.RoyalBuffArt.Gift(level), Gap + (level * ((float)Events.RoyalBuffArt.GiftSize + Gap)), giftY);
+            var cupY = giftY + (float)Events.RoyalBuffArt.GiftSize + Gap;
+            var sprites = Events.RoyalBuffArt.Sprites().ToDictionary(s => s.Name);
+            Draw(canvas, sprites["royal_cup"].Build(), Gap, cupY);
+            for (var i = 0; i < 4; i++)
+                Draw(canvas, sprites[$"royal_suit_{CardSuits.All[i].ToString().ToLowerInvariant()}"].Build(), Gap + 300 + (i * 120), cupY + 80);
+            var barY = cupY + (float)Events.RoyalBuffArt.CupSize + Gap;
+            Draw(canvas, sprites["royal_bar_track"].Build(), Gap, barY);
+            canvas.Save();
+            canvas.ClipRect(new SKRect(Gap, barY, Gap + (float)Events.RoyalBuffArt.AnchorX(4), barY + 100));
+            Draw(canvas, sprites["royal_bar_fill"].Build(), Gap, barY);
+            canvas.Restore();
+            for (var j = 1; j < Events.RoyalBuffArt.Anchors; j++)
+                Draw(canvas, sprites[j <= 4 ? "royal_bar_anchor_lit" : "royal_bar_anchor"].Build(), Gap + Events.RoyalBuffArt.AnchorX(j) - 20, barY + 12);
+        });
+    }
+
     private static void Plate(SKCanvas canvas, double x, double y, int level, int current)
     {
         var hard = level % 5 == 0;

@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Patience.Content.Art;
+using Patience.Content.Art.Events;
 using Patience.Content.Art.Journey;
 using Patience.Toolkit.Animation;
 using SkiaSharp;
@@ -92,16 +93,35 @@ public sealed class ProgressArtTests
         }
     }
 
-    [Fact]
-    public void Coin_flip_clip_reads_and_names_only_drawn_frames()
+    [Theory]
+    [InlineData("calendar_coin_flip", "CalendarCoinFlip", 0.6)]
+    [InlineData("royal_gift_1", "RoyalGift1", 0.567)]
+    [InlineData("royal_gift_4", "RoyalGift4", 0.567)]
+    [InlineData("royal_level_1", "RoyalBuffLevel1", 0.4)]
+    [InlineData("royal_level_4", "RoyalBuffLevel4", 0.4)]
+    public void Clips_read_and_name_only_drawn_sprites(string file, string name, float length)
     {
-        var path = Path.Combine(RepositoryRoot(), "content", "clips", "calendar_coin_flip.json");
-        var clip = ClipReader.Read(File.ReadAllText(path));
-        var names = ProgressArt.Sprites().Select(s => s.Name).ToHashSet();
-        var frames = System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(path), "\"(calendar_coin[a-z_0-9]*)\"").Select(m => m.Groups[1].Value).ToList();
-        Assert.Equal("CalendarCoinFlip", clip.Name);
-        Assert.NotEmpty(frames);
-        Assert.All(frames, f => Assert.Contains(f, names));
+        var text = File.ReadAllText(Path.Combine(RepositoryRoot(), "content", "clips", file + ".json"));
+        var clip = ClipReader.Read(text);
+        var drawn = ProgressArt.Sprites().Select(s => s.Name).ToHashSet();
+        using var json = System.Text.Json.JsonDocument.Parse(text);
+        var named = json.RootElement.GetProperty("tracks").EnumerateArray()
+            .Where(t => t.TryGetProperty("sprites", out _))
+            .SelectMany(t => t.GetProperty("sprites").EnumerateArray().Select(k => k[1].GetString()!)).ToList();
+        Assert.Equal(file.StartsWith("royal_level", StringComparison.Ordinal), named.Count == 0);
+        Assert.Equal(name, clip.Name);
+        Assert.Equal(length, clip.Length, 3);
+        Assert.All(named, n => Assert.Contains(n, drawn));
+    }
+
+    [Fact]
+    public void Royal_bar_anchors_run_evenly_from_start_to_end_inside_the_bar()
+    {
+        var anchors = Enumerable.Range(0, RoyalBuffArt.Anchors).Select(RoyalBuffArt.AnchorX).ToList();
+        Assert.Equal(10, anchors.Count);
+        Assert.All(anchors, x => Assert.InRange(x, 0, RoyalBuffArt.BarWidth));
+        var steps = anchors.Zip(anchors.Skip(1), (a, b) => b - a).ToList();
+        Assert.All(steps, s => Assert.Equal(steps[0], s, 6));
     }
 
     [Fact]
@@ -118,6 +138,7 @@ public sealed class ProgressArtTests
             ("Trophies.room.landscape.png", p => ProgressSheets.WriteRoom(p, true)),
             ("Calendar.month.png", p => ProgressSheets.WriteCalendar(p)),
             ("Calendar.buffs.png", p => ProgressSheets.WriteBuffs(p)),
+            ("Events.gems.royal.png", p => ProgressSheets.WriteEvents(p)),
         };
         foreach (var (name, write) in sheets)
         {
