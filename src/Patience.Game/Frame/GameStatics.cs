@@ -34,5 +34,6 @@ public static class GameStatics
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
         ServiceStatics.ResetAll();
+        TableView.Effects.EffectsStatics.ResetAll();
     }
 }
