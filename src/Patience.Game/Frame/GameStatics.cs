@@ -35,5 +35,6 @@ public static class GameStatics
         Features.FeatureStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
         ServiceStatics.ResetAll();
+        TableView.Effects.EffectsStatics.ResetAll();
     }
 }

@@ -20,6 +20,8 @@ public sealed class ControllerGameTests : GlobalStateTest
     {
         using var g = new TableGame(draw3, tables: TableGame.LadderOf(draw3 ? WinnableDeals.Draw3 : WinnableDeals.Draw1));
         g.StartRandom();
+        ChessHandler.DoClickTip();
+        Assert.Equal((1, 0), (g.Record.ClickTipCount, g.Features.NoMoveFails));
         Assert.True(ControllerPlayer.PlayToCompletable(g));
         Assert.True(g.Record.ClickCount > 0 && g.Record.DragCount > 0);
 
@@ -39,6 +41,10 @@ public sealed class ControllerGameTests : GlobalStateTest
         g.Manager.GameEnd();
         Assert.Equal(StateGame.End, g.Record.GameState);
         Assert.Equal(0, g.Chess.ResultData.GetCardsCount());
+
+        // A cleared table holds no card outside the foundations, yet it is no second win.
+        g.Manager.TryCheckGameWin();
+        Assert.Equal((StateGame.End, 1, 1), (g.Record.GameState, GeneralData.Data.WinCount, g.Features.WinFlows));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Tests.Frame;
 using Xunit;
@@ -120,5 +121,22 @@ public sealed class ControllerRulesTests : GlobalStateTest
         g.Manager.ManualExitGame();
         Assert.Equal((wins, losses), (GeneralData.Data.DynamicWinningStreakCount, GeneralData.Data.DynamicFailStreakCount));
         Assert.Equal(StateGame.End, g.Record.GameState);
+    }
+}
+
+public sealed class ControllerDealTests : GlobalStateTest
+{
+    [Fact]
+    public void An_orientation_change_while_the_deal_is_shown_makes_the_game_playable_at_once()
+    {
+        using var g = new TableGame();
+        g.Chess.View = new StageView { HoldDeal = true };
+        g.Manager.NewGame();
+        g.Seconds(3);
+        Assert.Equal(StateGame.Prepare, g.Record.GameState);
+
+        Messager.Dispatch(MessageCmd.BeforeOrientChanged, true);
+        g.Frames(1);
+        Assert.Equal(StateGame.Playing, g.Record.GameState);
     }
 }
