@@ -1,18 +1,18 @@
 using System.Text.Json.Nodes;
+using Patience.Content;
 using Patience.Content.Tables;
 using Patience.Game.Features.Hierarchical;
 using Patience.Game.Features.Levels;
 using Patience.Game.Features.Props;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
-using Patience.Game.Tests.Services;
 using Patience.Game.Tests.Persistence.Support;
-using Patience.Game.Frame.Utils;
+using Patience.Game.Tests.Services;
 using Patience.Toolkit.Localization;
-using Patience.Content;
 using Xunit;
 
 namespace Patience.Game.Tests.Features;
