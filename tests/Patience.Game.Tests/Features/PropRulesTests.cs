@@ -34,6 +34,28 @@ public sealed class PropRulesTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_prop_granted_by_a_buff_acts_without_being_spent()
+    {
+        using var rig = new FeatureRig();
+        PropHandler.UsePropWithoutCost(PropType.Hint, "dc_game");
+        Assert.Equal(3, Count(PropType.Hint));
+        Assert.Equal(["PropUseSuccess Hint"], rig.Sent);
+        Assert.Equal(3, (int)Assert.Single(rig.Events("prop_use"))["prop_left"]!);
+    }
+
+    [Theory]
+    [InlineData("1.26.9", "")]
+    [InlineData("1.27.0", "420,50")]
+    [InlineData("2.0.0", "420,50")]
+    public void The_ad_pacing_text_depends_on_the_first_installed_version(string first, string pacing)
+    {
+        using var rig = new FeatureRig();
+        GeneralData.Data.FirstVersion = first;
+        EnvDataManager.Create();
+        Assert.Equal(pacing, CommonHandler.GetAdInterStrPair());
+    }
+
+    [Fact]
     public void Undo_without_a_table_and_unknown_kinds_do_nothing()
     {
         using var rig = new FeatureRig();
