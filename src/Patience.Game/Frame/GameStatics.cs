@@ -34,6 +34,7 @@ public static class GameStatics
         XmlOrientConfig.Reset();
         TableView.Cards.ChessView.Reset();
         EngineStatics.ResetAll();
+        Features.FeatureStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
         ServiceStatics.ResetAll();
         TableView.Effects.EffectsStatics.ResetAll();
