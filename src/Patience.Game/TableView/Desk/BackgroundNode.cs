@@ -1,3 +1,4 @@
+using Patience.Game.Engine.Handlers;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.TableView.Table;
@@ -100,6 +101,6 @@ public sealed class BackgroundNode : Node
         button.SetParent(content, keepWorld: false);
         button.RectTransform!.Stretch();
         button.AddComponent<HitArea>();
-        button.AddComponent<TapButton>().Clicked = () => Messager.Dispatch(MessageCmd.OnClickBackgroundBtn);
+        button.AddComponent<TapButton>().Clicked = ChessHandler.DoClickBackground;
     }
 }
