@@ -34,5 +34,11 @@ public static class GameStatics
         DeviceDefine.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
+        Services.ServiceStatics.ResetAll();
+        Launch.LaunchStatics.ResetAll();
+        Screens.Home.HomeNodeManager.Reset();
+        Logic.UILogicMgr.Reset();
+        Guide.GuideManager.Reset();
+        Patience.Toolkit.Text.TextEngine.Reset();
     }
 }

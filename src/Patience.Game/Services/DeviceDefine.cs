@@ -26,6 +26,19 @@ public static class DeviceDefine
     /// <summary>The cutout's height in pixels: none on the desktop.</summary>
     public static int GetNotchHeight() => 0;
 
-    /// <summary>Back to a 16:9 screen.</summary>
-    internal static void Reset() => _isLowAspect = false;
+    /// <summary>How the application quits; the host's quit path (which saves and exits) on the desktop.</summary>
+    public static Action? QuitAppHandler { get; set; }
+
+    /// <summary>Whether the device is high-end: every desktop is.</summary>
+    public static bool IsHighLevelDevice() => true;
+
+    /// <summary>Leaves the application through the host's quit path.</summary>
+    public static void QuitApp() => QuitAppHandler?.Invoke();
+
+    /// <summary>Back to a 16:9 screen without a quit path.</summary>
+    internal static void Reset()
+    {
+        _isLowAspect = false;
+        QuitAppHandler = null;
+    }
 }
