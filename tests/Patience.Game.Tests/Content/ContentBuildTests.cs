@@ -55,7 +55,7 @@ public sealed class ContentBuildTests : IDisposable
         { "cardasset.csv", "0,Club,One,,,,ClubOne=>0,Club,Two,,,,ClubOne", "cardasset.csv(2)", "ID must be 1" },
         { "stepscore.csv", "22,3=>", "stepscore.csv", "Row 22 is missing" },
         { "sound.csv", "ID,Clip=>ID,Clip,Volume", "sound.csv(1)", "Column Volume" },
-        { "carddata.csv", "x,abc,1,1", "carddata.csv(2)", "ID: \"x\" is not a Int" },
+        { "carddata.csv", "ID,CardArray,Move,ResetCard=>ID,CardArray,Move,ResetCard\nx,abc,1,1", "carddata.csv(2)", "ID: \"x\" is not a Int" },
         { "cardasset.csv", "51,Spade,King,,,,SpadeKing=>51,Spade,King,,,,SpadeKings", "cardasset.csv(53)", "sprite \"SpadeKings\" is not in atlas \"Atlas/Faces/Classic\"" },
         { "deskback.csv", "1,Atlas/Backs/Classic,ClassicBack,false,false,false,false=>1,Atlas/Backs/Classic,ClassicBak,false,false,false,false", "deskback.csv(2)", "sprite \"ClassicBak\" is not in atlas" },
     };

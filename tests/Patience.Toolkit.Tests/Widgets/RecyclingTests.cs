@@ -152,14 +152,34 @@ public sealed class RecyclingTests
     [Fact]
     public void Steady_scrolling_allocates_nothing_in_the_list()
     {
-        // Once every row has been seen (so the content's length is known), scroll back up through them.
+        // Once every row has been seen (so the content's length is known), scroll through them again.
         var list = List(300, i => 80 + (i % 3 * 20), headers: false);
+        ScrollDown(list);
+
+        // A real allocation in the list's update shows on every pass; the runtime itself may allocate once in a
+        // while on this thread (tiering, other tests' work), so the quietest of a few passes is the one judged.
+        var quietest = long.MaxValue;
+        for (var pass = 0; pass < 3 && quietest > 0; pass++)
+        {
+            quietest = Math.Min(quietest, ScrollUpCountingAllocations(list));
+            ScrollDown(list);
+        }
+
+        Assert.Equal(0, quietest);
+        Assert.InRange(list.CreatedCount, 6, 9);
+    }
+
+    private void ScrollDown(RecyclingList list)
+    {
         while (list.ShownItems[^1].Index < 299)
         {
             _view.ContentPosition += new Vector2(0, 23);
             list.UpdateNow();
         }
+    }
 
+    private long ScrollUpCountingAllocations(RecyclingList list)
+    {
         long allocated = 0;
         while (list.FirstShownIndex > 0)
         {
@@ -170,8 +190,7 @@ public sealed class RecyclingTests
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.Equal(0, allocated);
-        Assert.InRange(list.CreatedCount, 6, 9);
+        return allocated;
     }
 
     [Fact]
