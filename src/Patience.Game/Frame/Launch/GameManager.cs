@@ -153,6 +153,7 @@ public sealed class GameManager : Component
 
     private IEnumerator Setup()
     {
+        AnalyzeMgr.SendTextureFormat();
         if (!GeneralData.Data.HasCheckPushOnLaunch)
         {
             PushMgr.Inst?.CheckPermission(PushMgr.LaunchPosition, null, true);
@@ -174,6 +175,8 @@ public sealed class GameManager : Component
         Launcher.ReportStep(PerfSteps.Data);
         yield return null;
 
+        if (Launcher.Instance?.Services.Screen is { } screen)
+            AnalyzeMgr.SendResolutionGet(screen.Width, screen.Height);
         WFManager.Create();
         yield return null;
 
@@ -213,7 +216,8 @@ public sealed class GameManager : Component
         // Reading the session count rolls it over on a new day before it is counted.
         NormalModeData.Data.SessionOfDay++;
         Launcher.ReportStep(PerfSteps.Complete);
-        WexidMgr.GetWexidAsync(_ => { });
+        WexidMgr.GetWexidAsync(WexidCallback);
+        AnalyzeMgr.SendUuidSet();
         yield return null;
 
         Loading.Instance?.Close();
@@ -258,6 +262,8 @@ public sealed class GameManager : Component
         DeskHandler.TryReDownloadMissRes();
         GuideManager.Inst?.ShowGuideWhenOpenHome();
     }
+
+    private static void WexidCallback(string wexid) => AnalyzeMgr.SendWexidSet(wexid);
 
     // A content bundle may bring newer translations: they are merged over the packaged ones.
     private static void AppendHotLoadLanguage()

@@ -60,6 +60,30 @@ public sealed class AnalyzeMgr
         });
     }
 
+    /// <summary>Reports what the device can draw; a desktop draws every format in software or OpenGL.</summary>
+    public static void SendTextureFormat() =>
+        Send("texture_format", new JsonObject { ["cpu_count"] = Environment.ProcessorCount });
+
+    /// <summary>Reports the screen's resolution, once per install.</summary>
+    public static void SendResolutionGet(int width, int height)
+    {
+        if (Persistence.Records.UserData.Data.HasSendResolution)
+            return;
+        Persistence.Records.UserData.Data.HasSendResolution = true;
+        Send("resolution_get", new JsonObject { ["width"] = width, ["height"] = height });
+    }
+
+    /// <summary>Reports the user id.</summary>
+    public static void SendWexidSet(string wexid) =>
+        Send("wexid_set", new JsonObject { ["wexid"] = wexid, ["uuid"] = Uuid });
+
+    /// <summary>Reports the analytics user id.</summary>
+    public static void SendUuidSet() => Send("uuid_set", new JsonObject { ["uuid"] = Uuid });
+
+    /// <summary>Reports a screen that showed, with where it was opened from.</summary>
+    public static void SendScreenShow(string screen, string source) =>
+        Send("scr_show", new JsonObject { ["scr_name"] = screen, ["source"] = source });
+
     private static void Send(string name, JsonObject values)
     {
         if (Inst is { } inst)

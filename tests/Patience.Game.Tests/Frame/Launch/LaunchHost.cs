@@ -11,9 +11,9 @@ internal sealed class LaunchHost : IDisposable
 {
     private const int MaxStartFrames = 300;
 
-    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null)
+    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null)
     {
-        Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url });
+        Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder });
         App = new GameApp { Locale = new SystemLocale(language, "") };
         Host.Start(App);
     }

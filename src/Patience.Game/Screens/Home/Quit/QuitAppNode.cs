@@ -1,6 +1,7 @@
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Services.Analytics;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -23,6 +24,12 @@ public sealed partial class QuitAppNode : Node
 
     /// <summary>The exit button's translation key.</summary>
     public const string ExitKey = "172";
+
+    /// <summary>The screen's analytics name.</summary>
+    public const string ScreenName = "exit_scr";
+
+    private const string OptionsSource = "option_scr";
+    private const string GameSource = "game_scr";
 
     private TextGraphic _titleText = null!;
     private TextGraphic _messageText = null!;
@@ -65,6 +72,7 @@ public sealed partial class QuitAppNode : Node
     {
         base.OnOpen(args);
         IsFromOptions = args is [true, ..];
+        AnalyzeMgr.SendScreenShow(ScreenName, IsFromOptions ? OptionsSource : GameSource);
     }
 
     /// <inheritdoc />
