@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Patience.Desktop.Launch;
 using Patience.Desktop.Sound;
+using Patience.Desktop.StandIns;
 using Patience.Desktop.Window;
 using Patience.Toolkit.Hosting;
 using SDL;
@@ -111,6 +112,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         try
         {
             var driver = new FrameDriver(_services, FrameDriver.CreateWorld(_services));
+            using var standIns = NativeStandIns.Register(_services, driver.World);
             app.Start(_services, driver.World);
             RunFrames(driver);
         }

@@ -31,10 +31,9 @@ public static class GameStatics
         ResDefine.Reset();
         OrientManager.Reset();
         RTLManager.Reset();
-        DeviceDefine.Reset();
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
-        Services.ServiceStatics.ResetAll();
+        ServiceStatics.ResetAll();
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
         Logic.UILogicMgr.Reset();

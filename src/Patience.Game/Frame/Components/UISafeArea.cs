@@ -1,5 +1,5 @@
 using System.Numerics;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 

@@ -2,6 +2,7 @@ using System.Text;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Services;
 using Patience.Game.Theme;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Localization;
@@ -40,6 +41,7 @@ public sealed class GameApp : IGameApp
         ArgumentNullException.ThrowIfNull(services);
         ArgumentNullException.ThrowIfNull(world);
         var log = services.Log;
+        ServiceHost.Init(services, world);
         var table = LoadTranslations(services.PackagedFiles, log);
         var locale = Locale ?? SystemLocale.FromEnvironment(table.Languages);
         LocaleManager.Init(table, locale.Language, locale.Country);

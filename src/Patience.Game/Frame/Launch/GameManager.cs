@@ -17,11 +17,13 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Persistence.Update;
 using Patience.Game.Screens.Home;
-using Patience.Game.Services;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Consent;
+using Patience.Game.Services.Device;
+using Patience.Game.Services.Milestones;
 using Patience.Game.Services.Notifications;
+using Patience.Game.Services.Push;
 using Patience.Game.Services.UserId;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
@@ -38,6 +40,9 @@ public sealed class GameManager : Component
 {
     /// <summary>The translations that a content bundle may bring.</summary>
     public const string HotLoadLanguagePath = "Config/language.txt";
+
+    /// <summary>Where the first launch asks for the reminder permission.</summary>
+    public const string LaunchPushPosition = "launch";
 
     private readonly ConcurrentQueue<Action?> _concurrentQueue = new();
     private readonly Action<bool> _onPauseChanged;
@@ -156,7 +161,7 @@ public sealed class GameManager : Component
         AnalyzeMgr.SendTextureFormat();
         if (!GeneralData.Data.HasCheckPushOnLaunch)
         {
-            PushMgr.Inst?.CheckPermission(PushMgr.LaunchPosition, null, true);
+            PushMgr.Inst?.CheckPermission(RequestPermissionType.System, LaunchPushPosition, null, true);
             GeneralData.Data.HasCheckPushOnLaunch = true;
         }
         AdMgr.Inst?.SetRewardAllowed(true);
@@ -166,7 +171,7 @@ public sealed class GameManager : Component
         yield return null;
 
         UserData.Data.LaunchCount++;
-        Services.Milestones.ZormEvent.SendZormOpenEvent();
+        AnalyzeUtils.Get<ZormEvent>().SendZormOpenEvent();
         yield return null;
 
         DataManager.Create();
@@ -175,8 +180,7 @@ public sealed class GameManager : Component
         Launcher.ReportStep(PerfSteps.Data);
         yield return null;
 
-        if (Launcher.Instance?.Services.Screen is { } screen)
-            AnalyzeMgr.SendResolutionGet(screen.Width, screen.Height);
+        AnalyzeMgr.SendResolutionGet();
         WFManager.Create();
         yield return null;
 

@@ -8,9 +8,10 @@ using Patience.Game.Persistence.Config;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
-using Patience.Game.Services;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.Services.Device;
 using Patience.Game.Services.Experiments;
 using Patience.Game.Services.Milestones;
 using Patience.Game.Services.Notifications;
@@ -81,7 +82,7 @@ public sealed class Launcher : Component
     }
 
     /// <summary>Reports a start-up step with the load time so far.</summary>
-    public static void ReportStep(string step) => AnalyzeMgr.SendPerfMonitor(LauncherDefine.LoadTime, step);
+    public static void ReportStep(string step) => AnalyzeMgr.SendPerfMonitor(LauncherDefine.LoadTime, new PerfMonitor.StepEnum(step));
 
     /// <summary>Forgets the single launcher.</summary>
     internal static void Reset() => Instance = null;
@@ -93,7 +94,6 @@ public sealed class Launcher : Component
         D.IsDebug = true;
         D.Log = _services.Log;
         DeviceDefine.Init(_services.Screen);
-        DeviceDefine.QuitAppHandler = _services.Lifecycle.Quit;
         StoreEnvironment.Time = _services.Time;
         StoreEnvironment.Random = _services.Random;
         StoreEnvironment.AppVersion = AppVersion;
@@ -136,13 +136,11 @@ public sealed class Launcher : Component
         ReportStep(PerfSteps.CrossDay);
         yield return null;
 
-        WexidMgr.Wexid = _services.DeviceId;
         WexidMgr.Create(false);
         ReportStep(PerfSteps.Wexid);
         yield return null;
 
-        AnalyzeMgr.Uuid = _services.DeviceId;
-        AnalyzeMgr.Create(_services.DataFolder);
+        AnalyzeMgr.Create();
         ReportStep(PerfSteps.Analyze);
         yield return null;
 

@@ -49,7 +49,8 @@ public sealed partial class Loading
         _errorGo.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.XLarge, Space.XLarge, Space.XLarge, Space.XLarge);
         _errorGo.SetParent(root, keepWorld: false);
         _errorGo.RectTransform!.AnchoredPosition = new Vector2(0, -260);
-        _errorClose.Clicked += Services.DeviceDefine.QuitApp;
+        // Straight to the host's quit path: the device's own quit would save, and a stopped start-up saves nothing.
+        _errorClose.Clicked += () => Launcher.Instance?.Services.Lifecycle.Quit();
         _errorGo.SetActive(false);
     }
 }

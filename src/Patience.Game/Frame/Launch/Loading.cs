@@ -3,7 +3,7 @@ using System.Numerics;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Patience.Game.Services.Experiments;
 using Patience.Game.TableView;
 using Patience.Game.Theme;
@@ -119,7 +119,7 @@ public sealed partial class Loading : Component
         _versionText.Value = "v" + Launcher.AppVersion + " " + AbTestMgr.GetPlayerId();
         _sloginText.Value = LocaleManager.Translate(SloganKey);
         yield return null;
-        // A desktop window has no native splash to hide.
+        DeviceDefine.HideNativeSplash();
     }
 
     private void OnOrientChanged(bool isLandscape)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Patience.Game.TableView;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;

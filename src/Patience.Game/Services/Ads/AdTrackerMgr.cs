@@ -2,30 +2,44 @@ using System.Collections;
 
 namespace Patience.Game.Services.Ads;
 
-/// <summary>The tracking-authorisation front; on the desktop tracking counts as authorised.</summary>
+/// <summary>The ad-tracking authorisation state; here tracking is always authorised, so nothing is ever asked.</summary>
 public sealed class AdTrackerMgr
 {
-    private AdTrackerMgr()
-    {
-    }
+    private readonly IAdTracker _tracker;
 
-    /// <summary>The single front, once created.</summary>
+    private AdTrackerMgr(IAdTracker tracker) => _tracker = tracker;
+
+    /// <summary>The single instance.</summary>
     public static AdTrackerMgr? Inst { get; private set; }
 
-    /// <summary>Creates the front.</summary>
-    public static AdTrackerMgr Create() => Inst = new AdTrackerMgr();
-
-    /// <summary>Reports the authorisation state before any prompt.</summary>
-    public void SendStateEventBeforeShow()
+    /// <summary>Makes the instance over the authorised provider.</summary>
+    public static AdTrackerMgr Create()
     {
+        Inst = new AdTrackerMgr(new FakeAdTracker());
+        Inst._tracker.Init();
+        return Inst;
     }
 
-    /// <summary>Shows the authorisation guide when needed; authorised here, so it ends after one frame.</summary>
+    /// <summary>The provider's status: always Authorized.</summary>
+    public EATTStatus GetStatus() => _tracker.GetStatus();
+
+    /// <summary>Reads the status; sends nothing.</summary>
+    public void SendStateEventBeforeShow() => _ = GetStatus();
+
+    /// <summary>With any status but NotDetermined, waits one frame and ends.</summary>
     public IEnumerator TryShowAttGuide()
     {
-        yield return null;
+        if (GetStatus() != EATTStatus.NotDetermined)
+        {
+            yield return null;
+            yield break;
+        }
+        var answered = false;
+        _tracker.ShowATT(_ => answered = true);
+        while (!answered)
+            yield return null;
     }
 
-    /// <summary>Forgets the front.</summary>
+    /// <summary>Forgets the instance.</summary>
     internal static void Reset() => Inst = null;
 }

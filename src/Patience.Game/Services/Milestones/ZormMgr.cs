@@ -1,18 +1,36 @@
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Device;
+
 namespace Patience.Game.Services.Milestones;
 
-/// <summary>The milestone-tracking front.</summary>
+/// <summary>Starts the milestone-tracking library at start-up and passes it the attribution data.</summary>
 public sealed class ZormMgr
 {
     private ZormMgr()
     {
     }
 
-    /// <summary>The single front, once created.</summary>
+    /// <summary>The single instance.</summary>
     public static ZormMgr? Inst { get; private set; }
 
-    /// <summary>Creates the front for the install time.</summary>
-    public static ZormMgr Create(bool isDebug, DateTime installTime) => Inst = new ZormMgr();
+    /// <summary>Makes the instance and starts the library with the first-launch time.</summary>
+    public static ZormMgr Create(bool isDebug, DateTime installTime)
+    {
+        Inst = new ZormMgr();
+        Inst.Init(isDebug, installTime);
+        return Inst;
+    }
 
-    /// <summary>Forgets the front.</summary>
+    /// <summary>Forgets the instance.</summary>
     internal static void Reset() => Inst = null;
+
+    private void Init(bool isDebug, DateTime installTime)
+    {
+        VelkarineZORM.Init(new ZormSettings()
+            .SetProductionId(PlatformDefine.ProductionId)
+            .SetDebug(isDebug)
+            .SetShowLog(isDebug)
+            .SetInstallTime(installTime));
+        AnalyzeMgr.GetAttributionDataAsync((Action<Dictionary<string, object?>>)VelkarineZORM.SetAttributionData);
+    }
 }

@@ -1,7 +1,8 @@
 using System.Text.Json.Nodes;
+using Patience.Desktop.StandIns;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Persistence.Store;
-using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
 using Patience.Toolkit.Hosting;
 
 namespace Patience.Game.Tests.Frame.Launch;
@@ -14,11 +15,14 @@ internal sealed class LaunchHost : IDisposable
     public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null)
     {
         Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder });
+        StandIns = NativeStandIns.Register(Host.Services, Host.World, new RecordingProcessLauncher(), _ => null);
         App = new GameApp { Locale = new SystemLocale(language, "") };
         Host.Start(App);
     }
 
     public HeadlessHost Host { get; }
+
+    public NativeStandIns StandIns { get; }
 
     public GameApp App { get; }
 
@@ -40,16 +44,20 @@ internal sealed class LaunchHost : IDisposable
     /// <summary>The "step" of every "perf_monitor" event written so far, in order.</summary>
     public List<string> PerfSteps()
     {
-        if (!Data.FileExists(AnalyzeMgr.EventFileName))
+        if (!Data.FileExists(EventLog.FileName))
             return [];
-        var text = System.Text.Encoding.UTF8.GetString(Data.ReadAllBytes(AnalyzeMgr.EventFileName));
+        var text = System.Text.Encoding.UTF8.GetString(Data.ReadAllBytes(EventLog.FileName));
         return [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => JsonNode.Parse(line)!)
-            .Where(e => (string?)e["name"] == AnalyzeMgr.PerfMonitorEvent)
+            .Where(e => (string?)e["name"] == PerfMonitor.EventName)
             .Select(e => (string)e["params"]!["step"]!)];
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        StandIns.Dispose();
+        Host.Dispose();
+    }
 }
 
 /// <summary>Packaged files with some paths hidden, as if they had not shipped.</summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Patience.Game.Frame.UI;
-using Patience.Game.Services;
+using Patience.Game.Services.Device;
 using Xunit;
 
 namespace Patience.Game.Tests.Frame.UI;

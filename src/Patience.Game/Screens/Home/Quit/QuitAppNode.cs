@@ -2,6 +2,7 @@ using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -24,12 +25,6 @@ public sealed partial class QuitAppNode : Node
 
     /// <summary>The exit button's translation key.</summary>
     public const string ExitKey = "172";
-
-    /// <summary>The screen's analytics name.</summary>
-    public const string ScreenName = "exit_scr";
-
-    private const string OptionsSource = "option_scr";
-    private const string GameSource = "game_scr";
 
     private TextGraphic _titleText = null!;
     private TextGraphic _messageText = null!;
@@ -72,7 +67,7 @@ public sealed partial class QuitAppNode : Node
     {
         base.OnOpen(args);
         IsFromOptions = args is [true, ..];
-        AnalyzeMgr.SendScreenShow(ScreenName, IsFromOptions ? OptionsSource : GameSource);
+        AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameExitScr, IsFromOptions ? ScrShow.SourceEnum.SourceOptionScr : ScrShow.SourceEnum.SourceGameScr);
     }
 
     /// <inheritdoc />

@@ -1,0 +1,39 @@
+namespace Patience.Game.Services.Ads;
+
+/// <summary>The tracking authorisation states.</summary>
+public enum EATTStatus
+{
+    NotDetermined = 0,
+    Restricted = 1,
+    Denied = 2,
+    Authorized = 3,
+    IOSVersionUnder14 = 100,
+}
+
+/// <summary>A provider of the tracking authorisation.</summary>
+public interface IAdTracker
+{
+    /// <summary>Starts the provider.</summary>
+    void Init();
+
+    /// <summary>Asks the player; the callback hears the answer.</summary>
+    void ShowATT(Action<EATTStatus>? callback);
+
+    /// <summary>The current status.</summary>
+    EATTStatus GetStatus();
+}
+
+/// <summary>The provider of this platform: tracking is authorised and nothing is asked.</summary>
+public sealed class FakeAdTracker : IAdTracker
+{
+    /// <inheritdoc/>
+    public void Init()
+    {
+    }
+
+    /// <inheritdoc/>
+    public void ShowATT(Action<EATTStatus>? callback) => callback?.Invoke(EATTStatus.Authorized);
+
+    /// <inheritdoc/>
+    public EATTStatus GetStatus() => EATTStatus.Authorized;
+}
