@@ -25,6 +25,7 @@ using Patience.Game.Services.Milestones;
 using Patience.Game.Services.Notifications;
 using Patience.Game.Services.Push;
 using Patience.Game.Services.UserId;
+using Patience.Game.TableView;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
@@ -224,6 +225,8 @@ public sealed class GameManager : Component
         AnalyzeMgr.SendUuidSet();
         yield return null;
 
+        if (SoundMgr.Inst is { } sound && sound.IsMute == SettingsData.Data.IsSoundOn)
+            sound.SetMute(!SettingsData.Data.IsSoundOn);
         Loading.Instance?.Close();
         LauncherDefine.StopTimeThread();
         _hasInit = true;

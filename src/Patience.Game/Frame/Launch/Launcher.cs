@@ -195,7 +195,7 @@ public sealed class Launcher : Component
         yield return StartTask(tracker.TryShowAttGuide());
         yield return null;
 
-        // Sound joins the start-up here, with the sound service.
+        SoundMgr.Create();
         yield return null;
 
         SupportMgr.Create().Init(AnalyzeMgr.GetUuid(), false);
