@@ -1,4 +1,5 @@
 using System.Text;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -51,6 +52,7 @@ public sealed class GameApp : IGameApp
         TweenManager.Create(world);
         TextEngine.Create(FontLibrary.FromPackagedFiles(services.PackagedFiles, FontFiles, message => log.Error("{0}", message)));
         UITemplates.RegisterAll(world.Templates);
+        world.Input.Filter = FixTouchInput.Filter;
         BackKey.Watch(world);
         services.Screen.MarginColor = Palette.FeltDark;
         Launcher = Launcher.Create(world, services);

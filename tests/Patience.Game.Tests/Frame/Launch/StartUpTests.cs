@@ -147,6 +147,19 @@ public sealed class StartUpTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_pointer_event_without_a_position_never_reaches_the_interface()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.Host.Press(float.NaN, 300);
+        game.Host.Step();
+        Assert.Equal(0, game.Host.World.Input.TouchCount);
+        game.Host.Press(640, 300);
+        game.Host.Step();
+        Assert.Equal(1, game.Host.World.Input.TouchCount);
+    }
+
+    [Fact]
     public void The_load_time_does_not_count_while_paused()
     {
         LauncherDefine.StartCounting(startThread: false);
