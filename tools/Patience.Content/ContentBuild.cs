@@ -71,6 +71,9 @@ public static class ContentBuild
         WriteFile(outRoot, ConfigManager.PuzzleLevelsPath, PuzzleLevels(contentRoot));
         WriteBundles(contentRoot, outRoot, tables);
         Sounds.SoundSynthesizer.WriteAll(Path.Combine(outRoot, Sounds.SoundCatalog.BuiltFolder));
+        foreach (var theme in Art.DeckThemes.All)
+            Art.CardArtWriter.WriteAtlases(theme, outRoot);
+        Art.Table.TableArtWriter.WriteAll(outRoot);
         foreach (var folder in CopiedFolders)
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
     }
@@ -154,7 +157,7 @@ public static class ContentBuild
     // The deck art names every sprite of its atlases; an atlas it does not draw is not checked yet.
     static Func<string, string, bool> ArtSprites()
     {
-        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).ToHashSet();
+        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).Concat(Art.Table.TableArtWriter.Sprites()).ToHashSet();
         var atlases = sprites.Select(s => s.Atlas).ToHashSet(StringComparer.Ordinal);
         return (atlas, name) => !atlases.Contains(atlas) || sprites.Contains((atlas, name));
     }

@@ -48,7 +48,7 @@ public sealed class ContentBuildTests : IDisposable
         // file, line to append (or a replacement "old=>new"), expected file(row), expected words
         { "gamefixtask.csv", "1,3,10,,winGame", "gamefixtask.csv(2)", "GameFixTaskType" },
         { "deckpacket.csv", "5,,1,1,9,1,100,Atlas/Decks,D5", "deckpacket.csv(3)", "\"deskface\" has no row 9" },
-        { "deskbg.csv", "2,Atlas/Bg,Felt,Full,0.5,,false,,,false,0,false", "deskbg.csv(2)", "reserved" },
+        { "deskbg.csv", "2,Atlas/Bg,Felt,Full,0.5,,false,,,false,0,false", "deskbg.csv(11)", "reserved" },
         { "buff.csv", "1,NoSuchKey,true,Hint,2", "buff.csv(2)", "text key \"NoSuchKey\"" },
         { "treasurebox.csv", "1,../outside,Box/Big,2,1", "treasurebox.csv(2)", "not a path inside the content" },
         { "levelup.csv", "1,100,2|9,1|1,0,0", "levelup.csv(2)", "9 is not a PropType" },
@@ -56,8 +56,8 @@ public sealed class ContentBuildTests : IDisposable
         { "stepscore.csv", "22,3=>", "stepscore.csv", "Row 22 is missing" },
         { "sound.csv", "ID,Clip=>ID,Clip,Volume", "sound.csv(1)", "Column Volume" },
         { "carddata.csv", "ID,CardArray,Move,ResetCard=>ID,CardArray,Move,ResetCard\nx,abc,1,1", "carddata.csv(2)", "ID: \"x\" is not a Int" },
-        { "cardasset.csv", "51,Spade,King,,,,SpadeKing=>51,Spade,King,,,,SpadeKings", "cardasset.csv(53)", "sprite \"SpadeKings\" is not in atlas \"Atlas/Faces/Classic\"" },
-        { "deskback.csv", "1,Atlas/Backs/Classic,ClassicBack,false,false,false,false=>1,Atlas/Backs/Classic,ClassicBak,false,false,false,false", "deskback.csv(2)", "sprite \"ClassicBak\" is not in atlas" },
+        { "cardasset.csv", "51,Spade,King,,,,SpadeKing=>51,Spade,King,,,,SpadeKings", "cardasset.csv(53)", "sprite \"SpadeKings\" is not in atlas \"Atlas/CardClassic\"" },
+        { "deskback.csv", "1,Atlas/CardCommon,card_back_1,false,false,false,false=>1,Atlas/CardCommon,card_bak_1,false,false,false,false", "deskback.csv(2)", "sprite \"card_bak_1\" is not in atlas" },
     };
 
     [Theory]

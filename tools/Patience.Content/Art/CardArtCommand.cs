@@ -4,7 +4,7 @@ namespace Patience.Content.Art;
 
 /// <summary>
 /// The "card-art" command: writes every deck's faces, preview and back as SVG files into their sprite folders
-/// ("Atlas/Faces/Classic", "Atlas/Backs/Classic" …) under a content folder, and optionally the preview sheets.
+/// ("Atlas/CardClassic", "Atlas/Faces/Winter", "Atlas/Backs/Winter" …) under a content folder, and optionally the preview sheets.
 /// </summary>
 public static class CardArtCommand
 {

@@ -5,7 +5,7 @@ namespace Patience.Content.Art;
 /// <summary>
 /// Writes a theme's card art as SVG files named after their sprites. Face names follow the card table's
 /// face column ("ClubOne" … "SpadeKing"); the back and the preview follow the face and back tables
-/// ("ClassicBack", "ClassicPreview").
+/// ("card_back_1", "WinterPreview").
 /// </summary>
 public static class CardArtWriter
 {

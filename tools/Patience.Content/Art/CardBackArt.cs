@@ -27,15 +27,16 @@ public static class CardBackArt
             Svg.Rect(OuterLineInset, OuterLineInset, w - (2 * OuterLineInset), h - (2 * OuterLineInset), 3.5, null, back.Accent, 1.2),
             Svg.Rect(InnerLineInset, InnerLineInset, w - (2 * InnerLineInset), h - (2 * InnerLineInset), 2.5, null, back.Line, 0.6),
             Svg.Group(null, Pattern(back)).With("clip-path", "url(#patternclip)"),
-            Corners(back),
-            Centre(back));
+            BackPatterns.Draws(back.Pattern) ? BackPatterns.Corners(back) : Corners(back),
+            BackPatterns.Draws(back.Pattern) ? BackPatterns.Centre(back) : Centre(back));
     }
 
     private static XElement Pattern(BackDesign back) => back.Pattern switch
     {
         BackPattern.Snowflake => Snowfield(back),
         BackPattern.Sunburst => Rays(back),
-        _ => Lattice(back),
+        BackPattern.Lattice => Lattice(back),
+        _ => BackPatterns.Field(back),
     };
 
     private static XElement Lattice(BackDesign back)

@@ -1,6 +1,10 @@
 namespace Patience.Content.Art;
 
-/// <summary>The classic deck (face 1, back 1): traditional court dress in red, blue, gold and green on ivory.</summary>
+/// <summary>
+/// The classic deck (face 1, back 1): traditional court dress in red, blue, gold and green on ivory. Its art sits
+/// where the game looks when the art tables are missing: faces in "Atlas/CardClassic", the back "card_back_1" in
+/// "Atlas/CardCommon".
+/// </summary>
 public static class ClassicTheme
 {
     private const string Red = "#B52B3A", RedShade = "#7C1B27";
@@ -48,5 +52,10 @@ public static class ClassicTheme
                 Green, GreenShade, Red, RobePattern.Dots, Gold, Emblem.Fan, Red, 1),
             [(CardSuit.Spade, 13)] = new(Headwear.Crown, HairStyle.Long, Black, BeardStyle.Forked, CollarStyle.Ruff,
                 Red, RedShade, Blue, RobePattern.Fans, Gold, Emblem.Sceptre, Red, -1),
-        });
+        })
+    {
+        FaceAtlas = "Atlas/CardClassic",
+        BackAtlas = "Atlas/CardCommon",
+        BackImage = "card_back_1",
+    };
 }

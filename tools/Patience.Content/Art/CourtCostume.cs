@@ -61,6 +61,45 @@ public enum Headwear
 
     /// <summary>A jewelled band with a tall plume.</summary>
     Headband,
+
+    /// <summary>A wide-brimmed straw hat with a ribbon and a bloom.</summary>
+    StrawHat,
+
+    /// <summary>A ring of small flowers and leaves.</summary>
+    FlowerWreath,
+
+    /// <summary>A wreath of leaves with berries.</summary>
+    LeafWreath,
+
+    /// <summary>A three-cornered hat with a gold edge and a cockade.</summary>
+    Tricorn,
+
+    /// <summary>A broad two-cornered hat worn sideways, with tassels.</summary>
+    Bicorne,
+
+    /// <summary>A peaked cap with a band and a badge.</summary>
+    CaptainCap,
+
+    /// <summary>A fine band crowned with a crescent moon.</summary>
+    CrescentCirclet,
+
+    /// <summary>A circlet of rays round a sun disc.</summary>
+    SunCrown,
+
+    /// <summary>A band set with five-pointed stars.</summary>
+    StarCirclet,
+
+    /// <summary>A tall arched crown set with large gems and pearls.</summary>
+    GemCrown,
+
+    /// <summary>A tall hat with a band and a small gear.</summary>
+    TopHat,
+
+    /// <summary>A leather cap with brass goggles on the brow.</summary>
+    GoggleCap,
+
+    /// <summary>A spotted headscarf tied in a bow on top.</summary>
+    Kerchief,
 }
 
 /// <summary>A court figure's hair.</summary>
@@ -77,6 +116,9 @@ public enum HairStyle
 
     /// <summary>A straight bob cut level with the chin.</summary>
     Bob,
+
+    /// <summary>Two plaits falling over the shoulders.</summary>
+    Braids,
 }
 
 /// <summary>A court figure's beard.</summary>
@@ -109,6 +151,12 @@ public enum CollarStyle
 
     /// <summary>A collar of stepped bands.</summary>
     Stepped,
+
+    /// <summary>A broad square collar with stripes.</summary>
+    Sailor,
+
+    /// <summary>A scalloped lace collar with eyelets.</summary>
+    Lace,
 }
 
 /// <summary>The pattern on a robe's central panel.</summary>
@@ -131,6 +179,33 @@ public enum RobePattern
 
     /// <summary>Rows of half-circle fans.</summary>
     Fans,
+
+    /// <summary>Pairs of leaves along a vine.</summary>
+    Leaves,
+
+    /// <summary>Rows of rolling waves.</summary>
+    Waves,
+
+    /// <summary>Small five-pointed stars.</summary>
+    Stars,
+
+    /// <summary>Ears of wheat in rows.</summary>
+    Wheat,
+
+    /// <summary>Set gems in small rings.</summary>
+    Gems,
+
+    /// <summary>Small toothed gears.</summary>
+    Gears,
+
+    /// <summary>Cross-stitched diamonds.</summary>
+    Stitches,
+
+    /// <summary>Small five-petalled blossoms.</summary>
+    Blossoms,
+
+    /// <summary>A twisted rope down the middle.</summary>
+    Rope,
 }
 
 /// <summary>What a court figure holds.</summary>
@@ -168,4 +243,52 @@ public enum Emblem
 
     /// <summary>A tall key.</summary>
     Key,
+
+    /// <summary>A garden trowel, blade up.</summary>
+    Trowel,
+
+    /// <summary>A garden rake, tines up.</summary>
+    Rake,
+
+    /// <summary>Three flowers on long stems.</summary>
+    Bouquet,
+
+    /// <summary>A staff topped with an anchor.</summary>
+    Anchor,
+
+    /// <summary>A drawn brass spyglass.</summary>
+    Spyglass,
+
+    /// <summary>A three-pronged spear.</summary>
+    Trident,
+
+    /// <summary>A wand tipped with a star.</summary>
+    StarWand,
+
+    /// <summary>A staff crowned with a crescent moon.</summary>
+    MoonStaff,
+
+    /// <summary>A curved harvest blade.</summary>
+    Sickle,
+
+    /// <summary>A bundle of wheat ears.</summary>
+    WheatSheaf,
+
+    /// <summary>A jewelled goblet.</summary>
+    Goblet,
+
+    /// <summary>A wand topped with a cut gem.</summary>
+    GemWand,
+
+    /// <summary>An open-jawed wrench.</summary>
+    Wrench,
+
+    /// <summary>A staff topped with a gear.</summary>
+    CogStaff,
+
+    /// <summary>A painted tulip with two leaves.</summary>
+    Tulip,
+
+    /// <summary>A wand streaming three ribbons.</summary>
+    RibbonWand,
 }

@@ -23,7 +23,23 @@ public static class CourtEmblems
         Emblem.Lantern => Lantern(c, p, hx, hy),
         Emblem.FirSprig => FirSprig(p, hx, hy),
         Emblem.Fan => Fan(c, p, hx, hy),
-        _ => Key(p, hx, hy),
+        Emblem.Key => Key(p, hx, hy),
+        Emblem.Trowel => Trowel(c, p, hx, hy),
+        Emblem.Rake => Rake(c, p, hx, hy),
+        Emblem.Bouquet => Bouquet(c, p, hx, hy),
+        Emblem.Anchor => AnchorStaff(c, p, hx, hy),
+        Emblem.Spyglass => Spyglass(c, p, hx, hy),
+        Emblem.Trident => Trident(c, p, hx, hy),
+        Emblem.StarWand => StarWand(c, p, hx, hy),
+        Emblem.MoonStaff => MoonStaff(c, p, hx, hy),
+        Emblem.Sickle => Sickle(c, p, hx, hy),
+        Emblem.WheatSheaf => WheatSheaf(c, p, hx, hy),
+        Emblem.Goblet => Goblet(c, p, hx, hy),
+        Emblem.GemWand => GemWand(c, p, hx, hy),
+        Emblem.Wrench => Wrench(c, p, hx, hy),
+        Emblem.CogStaff => CogStaff(c, p, hx, hy),
+        Emblem.Tulip => TulipStem(c, p, hx, hy),
+        _ => RibbonWand(c, p, hx, hy),
     };
 
     private static XElement Rod(double x, double top, double bottom, double half, string fill, string line) =>
@@ -184,5 +200,174 @@ public static class CourtEmblems
             Svg.Circle(x, 10, 6.5, null, p.GoldShade, 4),
             Svg.Circle(x, 10, 6.5, null, p.Gold, 2.4),
             Svg.Circle(x, 10, 1.6, p.Gold));
+    }
+
+    // A stroke drawn twice, dark under light, so a thin tool reads against any robe.
+    private static XElement Outlined(PathData path, string fill, string line, double width) =>
+        Svg.Group(null, Svg.Line(path, line, width + 1.4), Svg.Line(path, fill, width));
+
+    private static XElement Trowel(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var blade = new PathData().M(x, 8).C(x + 5.5, 14, x + 6, 22, x + 4.5, 30).L(x - 4.5, 30).C(x - 6, 22, x - 5.5, 14, x, 8).Z();
+        return Svg.Group(null,
+            Svg.Path(blade, c.EmblemColor, p.Line, LineWidth),
+            Svg.Line(new PathData().M(x, 12).L(x, 28), p.Line + "50", 0.6),
+            Rod(x, 30, y - 8, 0.9, "url(#metal)", p.Line),
+            Svg.Rect(x - 2.2, y - 9, 4.4, 18, 2, Wood, p.Line, LineWidth));
+    }
+
+    private static XElement Rake(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var tines = new PathData();
+        for (var i = -3; i <= 3; i++)
+            tines.M(x + (i * 2.2), 13).L(x + (i * 2.2), 6.5);
+        return Svg.Group(null,
+            Rod(x, 14, y + 12, 1.3, Wood, p.Line),
+            Outlined(tines, c.EmblemColor, p.Line, 1),
+            Svg.Rect(x - 8.5, 12.5, 17, 3, 1, c.EmblemColor, p.Line, LineWidth));
+    }
+
+    private static XElement Bouquet(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var stems = new PathData().M(x, y + 4).C(x - 1, y - 14, x - 7, 28, x - 8, 20)
+            .M(x, y + 4).C(x, y - 16, x + 1, 26, x + 1, 13).M(x, y + 4).C(x + 1, y - 14, x + 8, 30, x + 9, 23);
+        var leaves = new PathData().Append(Motifs.LeafShape(x - 1, 40, 9, -150)).Append(Motifs.LeafShape(x + 1, 36, 9, -30));
+        return Svg.Group(null,
+            Svg.Line(stems, Leaf, 1.2),
+            Svg.Path(leaves, Leaf, p.Line, 0.5),
+            Motifs.Blossom(x - 8, 19, 6, "#FBF6EE", p.Gold, p.Line),
+            Motifs.Blossom(x + 9, 22, 6, c.Trim, p.Gold, p.Line),
+            Motifs.Blossom(x + 1, 12, 7, c.EmblemColor, p.Gold, p.Line),
+            Svg.Path(new PathData().Polygon((x - 3.5, y - 9), (x + 3.5, y - 9), (x + 2.5, y - 4), (x - 2.5, y - 4)), c.Trim, p.Line, 0.5));
+    }
+
+    private static XElement AnchorStaff(CourtCostume c, ThemePalette p, double x, double y) =>
+        Svg.Group(null,
+            Rod(x, 28, y + 12, 1.3, Wood, p.Line),
+            Svg.Group(null, Motifs.Anchor(x, 16, 22, p.Line, 3.4)),
+            Svg.Group(null, Motifs.Anchor(x, 16, 22, c.EmblemColor, 2)));
+
+    // The spyglass is held out and tipped away from the figure, drawn out to three widening tubes.
+    private static XElement Spyglass(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var side = Math.Sign(x - CourtFigure.HeadX);
+        return Svg.Group($"rotate({Svg.Num(side * 14)} {Svg.Num(x)} {Svg.Num(y)})",
+            Svg.Rect(x - 2.8, 34, 5.6, y - 26, 1.2, Wood, p.Line, LineWidth),
+            Svg.Rect(x - 3.6, 20, 7.2, 15, 1, "url(#metal)", p.Line, LineWidth),
+            Svg.Rect(x - 4.6, 6, 9.2, 15, 1.2, c.EmblemColor, p.Line, LineWidth),
+            Svg.Line(new PathData().M(x - 2.6, 8).L(x - 2.6, 19), "#FFFFFF60", 0.8),
+            Svg.Rect(x - 5.6, 3, 11.2, 4, 1.2, "url(#metal)", p.Line, LineWidth),
+            Svg.Rect(x - 5, 19.5, 10, 2.6, 0.8, "url(#metal)", p.Line, 0.5),
+            Svg.Rect(x - 4, 33.5, 8, 2.6, 0.8, "url(#metal)", p.Line, 0.5));
+    }
+
+    private static XElement Trident(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var prongs = new PathData().M(x - 7, 4).L(x - 7, 14).Q(x - 7, 19, x, 19).Q(x + 7, 19, x + 7, 14).L(x + 7, 4).M(x, 1).L(x, 19);
+        var barbs = new PathData().Polygon((x - 7, 1), (x - 9, 6), (x - 5, 6)).Polygon((x + 7, 1), (x + 5, 6), (x + 9, 6)).Polygon((x, -2), (x - 2.2, 4), (x + 2.2, 4));
+        return Svg.Group(null,
+            Rod(x, 19, y + 12, 1.3, Wood, p.Line),
+            Outlined(prongs, c.EmblemColor, p.Line, 1.6),
+            Svg.Path(barbs, c.EmblemColor, p.Line, 0.6),
+            Svg.Ellipse(x, 20.5, 3, 1.6, "url(#metal)", p.Line, 0.5));
+    }
+
+    private static XElement StarWand(CourtCostume c, ThemePalette p, double x, double y) =>
+        Svg.Group(null,
+            Rod(x, 20, y + 10, 1.2, "url(#metal)", p.Line),
+            Svg.Path(Motifs.Star(x, 12, 10), c.EmblemColor, p.Line, LineWidth),
+            Svg.Path(Motifs.Star(x, 12.5, 4.5), "#FFFFFF80"),
+            Svg.Path(Motifs.Star(x - 9, 3, 2.6, 4, 0.3), p.Gold), Svg.Path(Motifs.Star(x + 8, 24, 2, 4, 0.3), p.Gold));
+
+    private static XElement MoonStaff(CourtCostume c, ThemePalette p, double x, double y) =>
+        Svg.Group(null,
+            Rod(x, 21, y + 12, 1.3, "url(#metal)", p.Line),
+            Svg.Path(Motifs.Crescent(x - 1, 16, 8.5), c.EmblemColor, p.Line, 0.9),
+            Svg.Path(Motifs.Star(x + 5, 11, 2.6, 5, 0.45), p.Gold, p.Line, 0.3),
+            Svg.Ellipse(x, 21, 3, 1.6, "url(#metal)", p.Line, 0.5));
+
+    // A short handle with a blade that rises, hooks outwards over the top and ends in a point turned down.
+    private static XElement Sickle(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var side = Math.Sign(x - CourtFigure.HeadX);
+        var outward = new PathData().Through((dx, dy) => (x + (side * dx), dy));
+        outward.M(-1.6, y - 9).C(-4, 40, -3, 22, 8, 15).C(15, 11, 22, 15, 21, 25).C(18, 20, 13, 19, 8.5, 21.5)
+            .C(3, 25, 1.5, 38, 1.6, y - 9).Z();
+        var edge = new PathData().Through((dx, dy) => (x + (side * dx), dy)).M(-0.6, 44).C(-1.8, 32, 0, 22, 8, 17.5).C(13, 14.5, 18, 16, 20, 22);
+        return Svg.Group(null,
+            Svg.Path(outward, c.EmblemColor, p.Line, LineWidth),
+            Svg.Line(edge, "#FFFFFFA0", 0.6),
+            Svg.Rect(x - 2.3, y - 9, 4.6, 19, 2, Wood, p.Line, LineWidth),
+            Svg.Rect(x - 2.7, y - 10, 5.4, 2.4, 0.6, "url(#metal)", p.Line, 0.5));
+    }
+
+    private static XElement WheatSheaf(CourtCostume c, ThemePalette p, double x, double y) =>
+        Motifs.Sheaf(x, y + 8, y - 6, 12, 8, c.EmblemColor, p.GoldShade, 5, 0.42);
+
+    private static XElement Goblet(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var bowl = new PathData().M(x - 9, 26).L(x + 9, 26).C(x + 9, 38, x + 4, 43, x, 43).C(x - 4, 43, x - 9, 38, x - 9, 26).Z();
+        var stem = new PathData().Polygon((x - 1.5, 43), (x + 1.5, 43), (x + 1.5, y - 4), (x - 1.5, y - 4));
+        return Svg.Group(null,
+            Svg.Path(stem, "url(#metal)", p.Line, LineWidth),
+            Svg.Ellipse(x, 49, 3, 2, "url(#metal)", p.Line, 0.5),
+            Svg.Path(bowl, "url(#metal)", p.Line, LineWidth),
+            Svg.Ellipse(x, 26, 9, 2.2, p.GoldShade, p.Line, 0.5),
+            Motifs.Gem(x, 34, 5, c.EmblemColor, p.Line, 0.4),
+            Svg.Circle(x - 5.5, 31, 1.2, c.Trim, p.Line, 0.3), Svg.Circle(x + 5.5, 31, 1.2, c.Trim, p.Line, 0.3));
+    }
+
+    private static XElement GemWand(CourtCostume c, ThemePalette p, double x, double y) =>
+        Svg.Group(null,
+            Rod(x, 19, y + 10, 1.3, "url(#metal)", p.Line),
+            Svg.Path(new PathData().Polygon((x - 4, 17), (x + 4, 17), (x + 2, 21), (x - 2, 21)), "url(#metal)", p.Line, 0.5),
+            Motifs.Gem(x, 12.5, 13, c.EmblemColor, p.Line, LineWidth),
+            Svg.Path(Motifs.Star(x + 8, 7, 2.4, 4, 0.3), "#FFFFFF"));
+
+    private static XElement Wrench(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        // An open ring: the jaw opens upwards.
+        var jaw = new PathData();
+        for (var i = 0; i <= 20; i++)
+        {
+            var a = (Math.PI * -0.3) + (i * Math.PI * 1.6 / 20);
+            var (px, py) = (x + (Math.Sin(a) * 5.5), 12 - (Math.Cos(a) * 5.5) + 1);
+            if (i == 0)
+                jaw.M(px, py);
+            else
+                jaw.L(px, py);
+        }
+        return Svg.Group(null,
+            Rod(x, 18, y + 10, 2, c.EmblemColor, p.Line),
+            Outlined(jaw, c.EmblemColor, p.Line, 3.6),
+            Svg.Line(new PathData().M(x - 0.8, 22).L(x - 0.8, y - 8), "#FFFFFF80", 0.6));
+    }
+
+    private static XElement CogStaff(CourtCostume c, ThemePalette p, double x, double y) =>
+        Svg.Group(null,
+            Rod(x, 20, y + 12, 1.3, Wood, p.Line),
+            Svg.Path(Motifs.Gear(x, 11, 10, 10), "url(#metal)", p.Line, LineWidth),
+            Svg.Circle(x, 11, 3.5, c.EmblemColor, p.Line, 0.5),
+            Svg.Ellipse(x, 21.5, 3, 1.6, "url(#metal)", p.Line, 0.5));
+
+    private static XElement TulipStem(CourtCostume c, ThemePalette p, double x, double y) =>
+        Svg.Group(null,
+            Svg.Line(new PathData().M(x, y + 6).C(x - 1, y - 14, x + 1, 30, x, 24), Leaf, 1.6),
+            Motifs.Tulip(x, 38, 26, c.EmblemColor, Leaf, p.Line, 0.6),
+            Svg.Path(new PathData().M(x - 2.5, 18).Q(x, 16, x + 2.5, 18).L(x + 1.5, 22).L(x - 1.5, 22).Z(), p.Gold + "B0"));
+
+    private static XElement RibbonWand(CourtCostume c, ThemePalette p, double x, double y)
+    {
+        var side = Math.Sign(x - CourtFigure.HeadX);
+        var items = new List<object> { Rod(x, 10, y + 10, 1.2, Wood, p.Line) };
+        var colours = new[] { c.EmblemColor, c.Trim, p.Gold };
+        for (var i = 0; i < 3; i++)
+        {
+            var ribbon = new PathData().Through((dx, dy) => (x + (side * dx), dy))
+                .M(0, 9).C(5 + (i * 3), 12, 2 + (i * 2), 22 + (i * 4), 8 + (i * 3), 30 + (i * 6));
+            items.Add(Outlined(ribbon, colours[i], p.Line, 1.8));
+        }
+        items.Add(Svg.Circle(x, 8, 2.6, "url(#metal)", p.Line, 0.5));
+        return Svg.Group(null, items.ToArray());
     }
 }

@@ -42,6 +42,7 @@ public static class CourtFigure
         yield return HairBehind(costume, line);
         yield return Robe(costume, line, height);
         yield return Collar(costume, palette);
+        yield return Braids(costume, line);
         yield return Neck(palette);
         yield return Face(costume, palette, rank);
         yield return HairFront(costume, line);
@@ -118,6 +119,27 @@ public static class CourtFigure
                 for (var i = 0; i < 10; i++)
                     flecks.M(HeadX - 22 + (i * 5), 47).L(HeadX - 21 + (i * 5), 49.5);
                 return Svg.Group(null, [.. tufts, Svg.Line(flecks, "#9FA3A8", 0.6)]);
+            case CollarStyle.Sailor:
+                var flap = new PathData().M(HeadX - 23, 47).L(HeadX - 6, 46).L(HeadX, 60).L(HeadX + 6, 46).L(HeadX + 23, 47)
+                    .L(HeadX + 21, 55).L(HeadX + 8, 55).L(HeadX, 66).L(HeadX - 8, 55).L(HeadX - 21, 55).Z();
+                var stripes = new PathData().M(HeadX - 20, 53).L(HeadX - 8.5, 53).L(HeadX, 63.5).L(HeadX + 8.5, 53).L(HeadX + 20, 53);
+                return Svg.Group(null,
+                    Svg.Path(flap, c.Trim, line, LineWidth),
+                    Svg.Line(stripes, c.PatternColor, 0.9),
+                    Svg.Path(new PathData().Polygon((HeadX - 3, 58), (HeadX + 3, 58), (HeadX + 4.5, 66), (HeadX, 63), (HeadX - 4.5, 66)), c.EmblemColor, line, 0.5));
+            case CollarStyle.Lace:
+                var scallops = Enumerable.Range(0, 8).Select(i =>
+                {
+                    var x = HeadX - 17.5 + (i * 5);
+                    return Svg.Group(null, Svg.Circle(x, 50 + (Math.Abs(i - 3.5) * -0.5), 3.6, "#FBF8F0", line, 0.55),
+                        Svg.Circle(x, 50.8 + (Math.Abs(i - 3.5) * -0.5), 0.9, c.PatternColor));
+                });
+                return Svg.Group(null,
+                [
+                    Svg.Path(new PathData().M(HeadX - 19, 45.5).Q(HeadX, 50, HeadX + 19, 45.5).L(HeadX + 19, 50).Q(HeadX, 54, HeadX - 19, 50).Z(), "#FBF8F0", line, 0.6),
+                    .. scallops,
+                    Svg.Circle(HeadX, 54, 2.4, c.EmblemColor, line, 0.5),
+                ]);
             case CollarStyle.Stepped:
                 return Svg.Group(null,
                     Svg.Path(new PathData().Polygon((HeadX - 22, 46), (HeadX + 22, 46), (HeadX + 16, 52), (HeadX - 16, 52)), "url(#metal)", line, LineWidth),
@@ -213,6 +235,10 @@ public static class CourtFigure
                     .L(HeadX + 13, HeadY + 12).L(HeadX - 13, HeadY + 12).L(HeadX - 13.5, HeadY + 4)
                     .C(HeadX - 14, HeadY - 2, HeadX - 14, HeadY - 15, HeadX, HeadY - 15).Z();
                 break;
+            case HairStyle.Braids:
+                hair.M(HeadX, HeadY - 15).C(HeadX + 14, HeadY - 15, HeadX + 14, HeadY - 2, HeadX + 13, HeadY + 6)
+                    .L(HeadX - 13, HeadY + 6).C(HeadX - 14, HeadY - 2, HeadX - 14, HeadY - 15, HeadX, HeadY - 15).Z();
+                break;
             case HairStyle.Bob:
                 hair.M(HeadX, HeadY - 15).C(HeadX + 14, HeadY - 15, HeadX + 14, HeadY - 4, HeadX + 14, HeadY + 4)
                     .L(HeadX + 14, HeadY + 11).L(HeadX - 14, HeadY + 11).L(HeadX - 14, HeadY + 4)
@@ -225,6 +251,24 @@ public static class CourtFigure
         }
         var shape = Svg.Path(hair, c.HairColor, line, LineWidth);
         return c.Hair == HairStyle.Curls ? Svg.Group(null, shape, Curls(c, line)) : shape;
+    }
+
+    // Two plaits fall from behind the ears over the shoulders, each plait a column of overlapping lobes.
+    private static XElement Braids(CourtCostume c, string line)
+    {
+        if (c.Hair != HairStyle.Braids)
+            return Svg.Group(null);
+        var lobes = new List<object>();
+        foreach (var side in new[] { -1, 1 })
+        {
+            for (var i = 0; i < 7; i++)
+            {
+                var x = HeadX + (side * (12.5 + (i * 0.9)));
+                lobes.Add(Svg.Ellipse(x + (i % 2 == 0 ? -0.6 : 0.6), HeadY + 2 + (i * 3.6), 2.8, 2.4, c.HairColor, line, 0.55));
+            }
+            lobes.Add(Svg.Circle(HeadX + (side * 19), HeadY + 27, 1.8, c.EmblemColor, line, 0.5));
+        }
+        return Svg.Group(null, lobes.ToArray());
     }
 
     // Curls bunch in two staggered columns beside each cheek, each with a little inner twist.

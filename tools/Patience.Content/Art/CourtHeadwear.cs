@@ -16,6 +16,8 @@ public static class CourtHeadwear
             .L(X + 27, Top + 38).C(X + 24, Top + 30, X + 20, Top + 12, X + 11, Top + 1).Z(), c.Trim + "D0", p.Line, LineWidth),
         Headwear.FurHood => Svg.Path(new PathData().M(X, Top - 6).C(X + 20, Top - 6, X + 22, Top + 16, X + 24, Top + 36)
             .L(X - 24, Top + 36).C(X - 22, Top + 16, X - 20, Top - 6, X, Top - 6).Z(), c.Robe, p.Line, LineWidth),
+        Headwear.Kerchief => Svg.Path(new PathData().M(X - 13, Top + 6).C(X - 19, Top + 16, X - 21, Top + 28, X - 19, Top + 34)
+            .L(X + 19, Top + 34).C(X + 21, Top + 28, X + 19, Top + 16, X + 13, Top + 6).Z(), c.Trim, p.Line, LineWidth),
         _ => Svg.Group(null),
     };
 
@@ -30,7 +32,20 @@ public static class CourtHeadwear
         Headwear.FurHat => FurHat(c, p),
         Headwear.SteppedCrown => SteppedCrown(c, p),
         Headwear.Cloche => Cloche(c, p),
-        _ => Headband(c, p),
+        Headwear.Headband => Headband(c, p),
+        Headwear.StrawHat => StrawHat(c, p),
+        Headwear.FlowerWreath => FlowerWreath(c, p),
+        Headwear.LeafWreath => LeafWreath(c, p),
+        Headwear.Tricorn => Tricorn(c, p),
+        Headwear.Bicorne => Bicorne(c, p),
+        Headwear.CaptainCap => CaptainCap(c, p),
+        Headwear.CrescentCirclet => CrescentCirclet(c, p),
+        Headwear.SunCrown => SunCrown(c, p),
+        Headwear.StarCirclet => StarCirclet(c, p),
+        Headwear.GemCrown => GemCrown(c, p),
+        Headwear.TopHat => TopHat(c, p),
+        Headwear.GoggleCap => GoggleCap(c, p),
+        _ => Kerchief(c, p),
     };
 
     private static XElement Crown(CourtCostume c, ThemePalette p)
@@ -148,5 +163,212 @@ public static class CourtHeadwear
             Svg.Path(plume, c.Trim, p.Line, LineWidth),
             Svg.Path(band, "url(#metal)", p.Line, 0.6),
             Svg.Path(new PathData().Polygon((X + 7.5, Top), (X + 10, Top + 3.5), (X + 7.5, Top + 7), (X + 5, Top + 3.5)), c.EmblemColor, p.Line, 0.5));
+    }
+
+    // A metal band across the brow, shared by the circlets.
+    private static XElement Band(ThemePalette p, double lift = 0) =>
+        Svg.Path(new PathData().M(X - 11.5, Top + 4 - lift).Q(X, Top - lift, X + 11.5, Top + 4 - lift).L(X + 11.5, Top + 6.5 - lift)
+            .Q(X, Top + 2.5 - lift, X - 11.5, Top + 6.5 - lift).Z(), "url(#metal)", p.Line, 0.6);
+
+    private static XElement StrawHat(CourtCostume c, ThemePalette p)
+    {
+        const string straw = "#E9CF86", strawShade = "#C9A75A";
+        var crown = new PathData().M(X - 11, Top + 2).C(X - 12, Top - 11, X + 12, Top - 11, X + 11, Top + 2).Z();
+        var ribbon = new PathData().M(X - 11.4, Top - 1.5).Q(X, Top - 4, X + 11.4, Top - 1.5).L(X + 11.2, Top + 1.8).Q(X, Top - 0.6, X - 11.2, Top + 1.8).Z();
+        var weave = new PathData();
+        for (var i = -3; i <= 3; i++)
+            weave.M(X + (i * 5.5), Top + 3.8).L(X + (i * 6.4), Top + 5.6);
+        return Svg.Group(null,
+            Svg.Ellipse(X, Top + 3, 23, 4.6, straw, p.Line, LineWidth),
+            Svg.Line(weave, strawShade, 0.6),
+            Svg.Path(crown, straw, p.Line, LineWidth),
+            Svg.Line(new PathData().M(X - 8, Top - 5).Q(X, Top - 8, X + 8, Top - 5), strawShade, 0.6),
+            Svg.Path(ribbon, c.Trim, p.Line, 0.5),
+            Motifs.Blossom(X + 9, Top - 1, 4.2, c.EmblemColor, p.Gold, p.Line));
+    }
+
+    private static XElement FlowerWreath(CourtCostume c, ThemePalette p)
+    {
+        var items = new List<object>();
+        var leaves = new PathData();
+        for (var i = 0; i <= 8; i++)
+        {
+            var a = Math.PI * (1.05 + (i * 0.9 / 8));
+            var (x, y) = (X + (Math.Cos(a) * 12.5), Top + 3 + (Math.Sin(a) * 5.5));
+            leaves.Append(Motifs.LeafShape(x, y, 5, (a * 180 / Math.PI) + 60));
+            if (i % 2 == 0)
+                items.Add(Motifs.Blossom(x, y, 3.4, i % 4 == 0 ? c.EmblemColor : c.Trim, p.Gold, p.Line));
+        }
+        return Svg.Group(null, [Svg.Path(leaves, "#4E8A4A", p.Line, 0.4), .. items]);
+    }
+
+    private static XElement LeafWreath(CourtCostume c, ThemePalette p)
+    {
+        // Leaves overlap round the brow like a laurel crown, pointing up and back from a band at the front.
+        var leaves = new PathData();
+        var berries = new List<object>();
+        foreach (var side in new[] { -1, 1 })
+            for (var i = 0; i < 7; i++)
+            {
+                var a = Math.PI * (1.5 + (side * (0.04 + (i * 0.075))));
+                var (x, y) = (X + (Math.Cos(a) * 13.5), Top + 5 + (Math.Sin(a) * 8));
+                var tangent = (side > 0 ? -70 : -110) + (side * i * 16);
+                leaves.Append(Motifs.LeafShape(x, y, 8, tangent, 0.36));
+                if (i % 3 == 1)
+                    berries.Add(Svg.Circle(x + (side * 1.5), y + 1.5, 1.6, c.EmblemColor, p.Line, 0.4));
+            }
+        return Svg.Group(null,
+        [
+            Svg.Line(new PathData().M(X - 13, Top + 5).Q(X, Top - 4.6, X + 13, Top + 5), p.GoldShade, 1.4),
+            Svg.Path(leaves, c.Trim, p.Line, 0.5),
+            .. berries,
+        ]);
+    }
+
+    private static XElement Tricorn(CourtCostume c, ThemePalette p)
+    {
+        // Seen from the front: a low crown behind a brim turned up into three points, the front one lowest.
+        var crown = new PathData().M(X - 10, Top - 2).C(X - 10, Top - 13, X + 10, Top - 13, X + 10, Top - 2).Z();
+        var brim = new PathData().M(X - 21, Top - 4).C(X - 16, Top - 6, X - 10, Top - 9, X, Top - 6)
+            .C(X + 10, Top - 9, X + 16, Top - 6, X + 21, Top - 4).C(X + 15, Top + 1, X + 7, Top + 3, X, Top + 7)
+            .C(X - 7, Top + 3, X - 15, Top + 1, X - 21, Top - 4).Z();
+        var braid = new PathData().M(X - 19.5, Top - 3.5).C(X - 16, Top - 5, X - 10, Top - 7.6, X, Top - 4.8)
+            .C(X + 10, Top - 7.6, X + 16, Top - 5, X + 19.5, Top - 3.5);
+        return Svg.Group(null,
+            Svg.Path(crown, c.RobeShade, p.Line, LineWidth),
+            Svg.Path(brim, "url(#robe)", p.Line, LineWidth),
+            Svg.Line(braid, p.Gold, 1.3),
+            Svg.Circle(X, Top - 1, 2.8, c.Trim, p.Line, 0.5),
+            Svg.Circle(X, Top - 1, 1.2, c.EmblemColor));
+    }
+
+    private static XElement Bicorne(CourtCostume c, ThemePalette p)
+    {
+        var hat = new PathData().M(X - 23, Top + 3).C(X - 17, Top - 2, X - 9, Top - 11.5, X, Top - 11.5)
+            .C(X + 9, Top - 11.5, X + 17, Top - 2, X + 23, Top + 3).Q(X, Top - 1, X - 23, Top + 3).Z();
+        var edge = new PathData().M(X - 22, Top + 1.8).C(X - 16, Top - 2.5, X - 9, Top - 9.7, X, Top - 9.7)
+            .C(X + 9, Top - 9.7, X + 16, Top - 2.5, X + 22, Top + 1.8);
+        return Svg.Group(null,
+            Svg.Path(hat, "url(#robe)", p.Line, LineWidth),
+            Svg.Line(edge, p.Gold, 1.2),
+            Svg.Path(new PathData().Polygon((X - 3, Top - 9), (X + 3, Top - 9), (X + 2, Top + 1), (X - 2, Top + 1)), p.Gold, p.Line, 0.5),
+            Svg.Circle(X, Top - 6, 2.4, c.Trim, p.Line, 0.5),
+            Svg.Circle(X - 23, Top + 4, 1.8, "url(#metal)", p.Line, 0.5), Svg.Circle(X + 23, Top + 4, 1.8, "url(#metal)", p.Line, 0.5));
+    }
+
+    private static XElement CaptainCap(CourtCostume c, ThemePalette p)
+    {
+        var crown = new PathData().M(X - 12.5, Top + 1).C(X - 16, Top - 7, X + 16, Top - 9, X + 13.5, Top + 0.5).Z();
+        var visor = new PathData().M(X - 12, Top + 3.5).Q(X, Top + 9.5, X + 12, Top + 3.5).Q(X, Top + 5.5, X - 12, Top + 3.5).Z();
+        return Svg.Group(null,
+            Svg.Path(crown, c.Trim, p.Line, LineWidth),
+            Svg.Rect(X - 12.5, Top - 0.5, 25, 4.5, 1, "url(#robe)", p.Line, 0.6),
+            Svg.Path(visor, "#1E2430", p.Line, 0.5),
+            Svg.Line(new PathData().M(X - 10, Top + 4.8).Q(X, Top + 7.6, X + 10, Top + 4.8), p.Gold, 0.7),
+            Svg.Group(null, Motifs.Anchor(X, Top - 3.5, 5.5, p.Gold, 0.8)));
+    }
+
+    private static XElement CrescentCirclet(CourtCostume c, ThemePalette p) =>
+        Svg.Group(null,
+            Band(p),
+            Svg.Path(Motifs.Crescent(X, Top - 5, 7), "url(#metal)", p.Line, 0.6),
+            Svg.Path(Motifs.Star(X + 4.2, Top - 7.6, 2.2, 5, 0.45), c.EmblemColor, p.Line, 0.3),
+            Svg.Circle(X, Top + 3.3, 1.4, c.EmblemColor, p.Line, 0.4));
+
+    private static XElement SunCrown(CourtCostume c, ThemePalette p)
+    {
+        var rays = new PathData();
+        for (var i = 0; i < 11; i++)
+        {
+            var a = Math.PI * (1.08 + (i * 0.84 / 10));
+            var r = i % 2 == 0 ? 17 : 13;
+            var (bx, by) = (X + (Math.Cos(a) * 9.5), Top + 5 + (Math.Sin(a) * 7));
+            var (side, len) = (Math.PI / 2, 2.0);
+            rays.Polygon((bx + (Math.Cos(a - side) * len), by + (Math.Sin(a - side) * len)),
+                (X + (Math.Cos(a) * r), Top + 5 + (Math.Sin(a) * r * 0.85)),
+                (bx + (Math.Cos(a + side) * len), by + (Math.Sin(a + side) * len)));
+        }
+        return Svg.Group(null,
+            Svg.Path(rays, "url(#metal)", p.Line, 0.55),
+            Band(p),
+            Svg.Circle(X, Top - 3, 3.6, c.EmblemColor, p.Line, 0.5),
+            Svg.Circle(X - 1, Top - 4, 1.1, "#FFFFFF90"));
+    }
+
+    private static XElement StarCirclet(CourtCostume c, ThemePalette p) =>
+        Svg.Group(null,
+            Band(p),
+            Svg.Path(Motifs.Star(X, Top - 4.5, 6.5), "url(#metal)", p.Line, 0.6),
+            Svg.Path(Motifs.Star(X - 8.5, Top - 0.5, 3.6), "url(#metal)", p.Line, 0.5),
+            Svg.Path(Motifs.Star(X + 8.5, Top - 0.5, 3.6), "url(#metal)", p.Line, 0.5),
+            Svg.Circle(X, Top - 4, 1.5, c.EmblemColor));
+
+    private static XElement GemCrown(CourtCostume c, ThemePalette p)
+    {
+        // Kept below the height of the other crowns so the frame's top edge does not cut it.
+        var cap = new PathData().M(X - 11.5, Top + 2).L(X - 11.5, Top - 3).C(X - 11.5, Top - 10, X + 11.5, Top - 10, X + 11.5, Top - 3).L(X + 11.5, Top + 2).Z();
+        var arches = new PathData().M(X - 11.5, Top - 1).C(X - 11.5, Top - 9.5, X - 1.5, Top - 10.5, X, Top - 9)
+            .C(X + 1.5, Top - 10.5, X + 11.5, Top - 9.5, X + 11.5, Top - 1).M(X, Top - 9).L(X, Top - 1);
+        var band = new PathData().M(X - 13, Top - 2).Q(X, Top - 4.5, X + 13, Top - 2).L(X + 13, Top + 4.5).Q(X, Top + 2, X - 13, Top + 4.5).Z();
+        var pearls = Enumerable.Range(0, 7).Select(i => Svg.Circle(X - 12 + (i * 4), Top - 3 + (Math.Abs(i - 3) * 0.35), 1.1, "#FBF6EE", p.Line, 0.35));
+        return Svg.Group(null,
+        [
+            Svg.Path(cap, c.RobeShade, p.Line, LineWidth),
+            Svg.Line(arches, p.GoldShade, 2.6),
+            Svg.Line(arches, p.Gold, 1.6),
+            Svg.Path(band, "url(#metal)", p.Line, LineWidth),
+            .. pearls,
+            Motifs.Gem(X, Top + 1.4, 5, c.EmblemColor, p.Line, 0.45),
+            Svg.Ellipse(X - 8, Top + 1.4, 1.8, 1.5, c.Trim, p.Line, 0.4),
+            Svg.Ellipse(X + 8, Top + 1.4, 1.8, 1.5, c.Trim, p.Line, 0.4),
+            Svg.Circle(X, Top - 10.2, 2, "url(#metal)", p.Line, 0.5),
+            Svg.Circle(X, Top - 10.2, 0.8, c.EmblemColor),
+        ]);
+    }
+
+    private static XElement TopHat(CourtCostume c, ThemePalette p)
+    {
+        var crown = new PathData().M(X - 9.5, Top + 1).L(X - 10.5, Top - 10.5).Q(X, Top - 12.5, X + 10.5, Top - 10.5).L(X + 9.5, Top + 1).Z();
+        return Svg.Group(null,
+            Svg.Path(crown, "url(#robe)", p.Line, LineWidth),
+            Svg.Ellipse(X, Top - 10.7, 10.5, 1.5, c.Robe, p.Line, 0.5),
+            Svg.Path(new PathData().M(X - 9.8, Top - 4).L(X + 9.8, Top - 4).L(X + 9.6, Top - 0.5).L(X - 9.6, Top - 0.5).Z(), c.Trim, p.Line, 0.5),
+            Svg.Ellipse(X, Top + 1.8, 16, 3, "url(#robe)", p.Line, LineWidth),
+            Svg.Path(Motifs.Gear(X + 5.5, Top - 2.2, 3.6, 8), "url(#metal)", p.Line, 0.4));
+    }
+
+    private static XElement GoggleCap(CourtCostume c, ThemePalette p)
+    {
+        const string leather = "#7A4A26", leatherShade = "#4E2E16";
+        var cap = new PathData().M(X - 13, Top + 7).C(X - 14.5, Top - 9, X + 14.5, Top - 9, X + 13, Top + 7).Q(X, Top + 1.5, X - 13, Top + 7).Z();
+        var seams = new PathData().M(X, Top - 7).L(X, Top - 1.5).M(X - 7, Top - 5).Q(X - 9, Top - 1, X - 9.5, Top + 2).M(X + 7, Top - 5).Q(X + 9, Top - 1, X + 9.5, Top + 2);
+        return Svg.Group(null,
+            Svg.Path(cap, leather, p.Line, LineWidth),
+            Svg.Line(seams, leatherShade, 0.6),
+            Svg.Line(new PathData().M(X - 13, Top + 1).Q(X, Top - 3, X + 13, Top + 1), leatherShade, 2.2),
+            Svg.Circle(X - 5.4, Top - 0.4, 4.2, "url(#metal)", p.Line, 0.6), Svg.Circle(X + 5.4, Top - 0.4, 4.2, "url(#metal)", p.Line, 0.6),
+            Svg.Circle(X - 5.4, Top - 0.4, 2.8, c.EmblemColor, p.Line, 0.4), Svg.Circle(X + 5.4, Top - 0.4, 2.8, c.EmblemColor, p.Line, 0.4),
+            Svg.Circle(X - 6.4, Top - 1.4, 0.9, "#FFFFFFB0"), Svg.Circle(X + 4.4, Top - 1.4, 0.9, "#FFFFFFB0"));
+    }
+
+    private static XElement Kerchief(CourtCostume c, ThemePalette p)
+    {
+        var scarf = new PathData().M(X - 13.2, Top + 9).C(X - 15, Top - 8, X + 15, Top - 8, X + 13.2, Top + 9).Q(X, Top + 2.5, X - 13.2, Top + 9).Z();
+        var dots = new List<object>();
+        for (var i = 0; i < 9; i++)
+        {
+            var (x, y) = (X - 9 + (i % 5 * 4.5) + (i / 5 * 2.2), Top - 3 + (i / 5 * 4.5));
+            dots.Add(Svg.Circle(x, y, 1, c.PatternColor));
+        }
+        var bow = new PathData().M(X + 9, Top - 4).C(X + 13, Top - 11, X + 19, Top - 8, X + 16, Top - 3).Z()
+            .M(X + 9, Top - 4).C(X + 4, Top - 11, X + 1, Top - 6, X + 4, Top - 2).Z();
+        return Svg.Group(null,
+        [
+            Svg.Path(scarf, c.Trim, p.Line, LineWidth),
+            .. dots,
+            Svg.Line(new PathData().M(X - 12.8, Top + 7.5).Q(X, Top + 1.2, X + 12.8, Top + 7.5), c.PatternColor, 1.2),
+            Svg.Path(bow, c.Trim, p.Line, 0.6),
+            Svg.Circle(X + 9, Top - 4, 1.6, c.PatternColor, p.Line, 0.4),
+        ]);
     }
 }

@@ -47,7 +47,7 @@ public static class CourtPicture
     private static string FigureScale(double half) =>
         $"translate({Svg.Num(CourtFigure.HeadX)} {Svg.Num(half)}) scale({Svg.Num(FigureZoom)}) translate({Svg.Num(-CourtFigure.HeadX)} {Svg.Num(-FigureAnchorY)})";
 
-    // Behind the figure: nothing on the classic deck, a sunburst or a scatter of crystals on others.
+    // Behind the figure: nothing on the classic deck; on the others a scene that tells the deck's story.
     private static XElement Backdrop(DeckTheme theme, double half)
     {
         var headY = half + ((CourtFigure.HeadY - FigureAnchorY) * FigureZoom);
@@ -60,7 +60,8 @@ public static class CourtPicture
             OrnamentStyle.Frost => Svg.Group(null,
                 Ornament.FrostStar(20, 38, 6, theme.Palette.Accent + "90", 0.8), Ornament.FrostStar(112, 38, 6, theme.Palette.Accent + "90", 0.8),
                 Ornament.FrostStar(11, 58, 4, theme.Palette.Accent + "90", 0.7), Ornament.FrostStar(121, 58, 4, theme.Palette.Accent + "90", 0.7)),
-            _ => Svg.Group(null),
+            OrnamentStyle.Scroll => Svg.Group(null),
+            _ => MotifOrnament.Backdrop(theme.Ornament, theme.Palette, CourtFigure.HeadX, headY, half),
         };
     }
 

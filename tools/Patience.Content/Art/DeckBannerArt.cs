@@ -55,6 +55,7 @@ public static class DeckBannerArt
             OrnamentStyle.Deco => Svg.Group(null,
                 Ornament.Sunburst(FanCentreX, Height + 40, 60, 560, 60, back.Line + "60", 1.2),
                 Svg.Circle(FanCentreX, Height + 40, 120, null, back.Accent + "80", 1.2)),
+            _ when MotifOrnament.Draws(theme.Ornament) => MotifOrnament.BannerBorder(theme.Ornament, back, Height, FanCentreX),
             _ => Svg.Group(null, Enumerable.Range(0, 30).Select(i =>
             {
                 var x = 24 + (i * 21.0);

@@ -22,14 +22,14 @@ public sealed record DeckTheme(
     BackDesign Back,
     IReadOnlyDictionary<(CardSuit Suit, int Rank), CourtCostume> Courts)
 {
-    /// <summary>The sprite folder of the faces and the preview, as the face table names it, e.g. "Atlas/Faces/Classic".</summary>
-    public string FaceAtlas => $"Atlas/Faces/{Title}";
+    /// <summary>The sprite folder of the faces and the preview, as the face table names it, e.g. "Atlas/Faces/Winter".</summary>
+    public string FaceAtlas { get; init; } = $"Atlas/Faces/{Title}";
 
-    /// <summary>The sprite folder of the back, as the back table names it, e.g. "Atlas/Backs/Classic".</summary>
-    public string BackAtlas => $"Atlas/Backs/{Title}";
+    /// <summary>The sprite folder of the back, as the back table names it, e.g. "Atlas/Backs/Winter".</summary>
+    public string BackAtlas { get; init; } = $"Atlas/Backs/{Title}";
 
-    /// <summary>The back's sprite name, e.g. "ClassicBack".</summary>
-    public string BackImage => $"{Title}Back";
+    /// <summary>The back's sprite name, e.g. "WinterBack".</summary>
+    public string BackImage { get; init; } = $"{Title}Back";
 
     /// <summary>The preview's sprite name, e.g. "ClassicPreview".</summary>
     public string PreviewImage => $"{Title}Preview";
@@ -80,6 +80,27 @@ public enum OrnamentStyle
 
     /// <summary>Stepped lines, fans and sunbursts.</summary>
     Deco,
+
+    /// <summary>Leafy sprigs, vines and small blooms.</summary>
+    Garden,
+
+    /// <summary>Anchors, rope rings and ships' wheels.</summary>
+    Nautical,
+
+    /// <summary>Stars, crescent moons and rays.</summary>
+    Celestial,
+
+    /// <summary>Ears of wheat, sheaves and low suns.</summary>
+    Harvest,
+
+    /// <summary>Cut gems, pearls and jewelled settings.</summary>
+    Jewel,
+
+    /// <summary>Gears, rivets and clock faces.</summary>
+    Clockwork,
+
+    /// <summary>Painted tulips, hearts and stitched borders.</summary>
+    Folk,
 }
 
 /// <summary>The kind of pattern on a card back.</summary>
@@ -93,6 +114,27 @@ public enum BackPattern
 
     /// <summary>Rays and stepped arches round a sunburst.</summary>
     Sunburst,
+
+    /// <summary>A trellis of leafy vines with roses, round a rose medallion.</summary>
+    Trellis,
+
+    /// <summary>Rows of breaking waves in a rope border, round a compass rose.</summary>
+    Waves,
+
+    /// <summary>A night sky of stars and constellations, round a sun and moon.</summary>
+    Starfield,
+
+    /// <summary>Rows of wheat ears, round a sheaf in a wreath.</summary>
+    Sheaves,
+
+    /// <summary>A harlequin of cut facets studded with gems, round a great brilliant.</summary>
+    Facets,
+
+    /// <summary>Meshing gears and rivets, round a clock face.</summary>
+    Gearwork,
+
+    /// <summary>Cross-stitched diamonds and borders, round a painted tulip.</summary>
+    Embroidery,
 }
 
 /// <summary>A card back's design.</summary>

@@ -19,7 +19,8 @@ public static class Ornament
                 Svg.Circle(cx, cy, RingRadius - 4, null, p.Accent + "80", 0.8)),
             OrnamentStyle.Deco => Svg.Group(null, glow, Sunburst(cx, cy, RingRadius - 6, RingRadius + 10, 24, p.Gold, 1.1),
                 Svg.Circle(cx, cy, RingRadius - 6, null, p.Gold, 1.4)),
-            _ => Svg.Group(null, glow, ScrollRing(cx, cy, p)),
+            OrnamentStyle.Scroll => Svg.Group(null, glow, ScrollRing(cx, cy, p)),
+            _ => Svg.Group(null, glow, MotifOrnament.AceFrame(theme.Ornament, p, cx, cy)),
         };
     }
 
@@ -33,7 +34,8 @@ public static class Ornament
             OrnamentStyle.Frost => Svg.Group(null, inner, FrostStar(cx, cy + 4, 13, p.Paper, 1.6)),
             OrnamentStyle.Deco => Svg.Group(null, inner, Sunburst(cx, cy + 10, 4, 15, 9, p.Gold, 1.3, upperOnly: true),
                 Svg.Circle(cx, cy + 10, 3.2, p.Gold)),
-            _ => Svg.Group(null, inner, Fleuron(cx, cy + 4, 12, p.Gold, p.Paper)),
+            OrnamentStyle.Scroll => Svg.Group(null, inner, Fleuron(cx, cy + 4, 12, p.Gold, p.Paper)),
+            _ => Svg.Group(null, inner, MotifOrnament.AceInlay(theme.Ornament, p, cx, cy)),
         };
     }
 
@@ -48,7 +50,8 @@ public static class Ornament
                 Svg.Ellipse(cx, cy, 48, 52, null, p.Accent + "A0", 0.9), Svg.Ellipse(cx, cy, 44, 48, null, p.Accent + "60", 0.6)),
             OrnamentStyle.Deco => Svg.Group(null, Sunburst(cx, cy, 46, 60, 32, p.Gold, 1),
                 Svg.Circle(cx, cy, 46, null, p.Gold, 1.2)),
-            _ => Svg.Group(null),
+            OrnamentStyle.Scroll => Svg.Group(null),
+            _ => MotifOrnament.AceRing(theme.Ornament, p, cx, cy),
         };
     }
 
@@ -63,7 +66,8 @@ public static class Ornament
                 Svg.Line(new PathData().M(inset, -inset - size).L(inset, -inset).L(inset + size, -inset)
                     .M(inset + 3, -inset - size + 3).L(inset + 3, -inset - 3).L(inset + size - 3, -inset - 3), p.Gold, 1, "butt"),
                 Svg.Rect(inset + 5, -inset - 7, 2, 2, 0, p.Gold)),
-            _ => null,
+            OrnamentStyle.Scroll => null,
+            _ => MotifOrnament.CornerMark(style, p, inset, size),
         };
         if (mark == null)
             return Svg.Group(null);
@@ -79,6 +83,7 @@ public static class Ornament
         OrnamentStyle.Deco => Svg.Group(null,
             Svg.Path(new PathData().Polygon((x, y - 5.5), (x + 4, y), (x, y + 5.5), (x - 4, y)), color, ink, 0.7),
             Svg.Path(new PathData().Polygon((x, y - 2.5), (x + 1.8, y), (x, y + 2.5), (x - 1.8, y)), ink)),
+        _ when MotifOrnament.Draws(style) => MotifOrnament.SplitMark(style, x, y, color, ink),
         _ => Svg.Group(null,
             Svg.Path(new PathData().M(x - 5, y).C(x - 3, y - 3, x - 1, y - 4, x, y - 5).C(x + 1, y - 4, x + 3, y - 3, x + 5, y)
                 .C(x + 3, y + 3, x + 1, y + 4, x, y + 5).C(x - 1, y + 4, x - 3, y + 3, x - 5, y).Z(), color, ink, 0.6),

@@ -48,6 +48,13 @@ public sealed class PathData
     public PathData C(double c1x, double c1y, double c2x, double c2y, double x, double y) =>
         Command('C', (c1x, c1y), (c2x, c2y), (x, y));
 
+    /// <summary>Adds the outlines of other path data, as written.</summary>
+    public PathData Append(PathData other)
+    {
+        _text.Append(other._text);
+        return this;
+    }
+
     /// <summary>Closes the current outline.</summary>
     public PathData Z()
     {

@@ -136,6 +136,35 @@ public sealed class CardFaceArtTests
     }
 
     [Fact]
+    public void Every_deck_has_its_own_ids_sprite_folders_ornament_and_back()
+    {
+        var themes = DeckThemes.All;
+        Assert.Equal(("classic", 1, 1), (themes[0].Name, themes[0].FaceId, themes[0].BackId));
+        // A deck copied from another and only recoloured would share one of these and overwrite its sprites or look alike.
+        Assert.Equal(themes.Count, themes.Select(t => t.Name).Distinct().Count());
+        Assert.Equal(themes.Count, themes.Select(t => t.FaceId).Distinct().Count());
+        Assert.Equal(themes.Count, themes.Select(t => t.BackId).Distinct().Count());
+        Assert.Equal(themes.Count, themes.Select(t => t.FaceAtlas).Distinct().Count());
+        Assert.Equal(themes.Count, themes.Select(t => t.Ornament).Distinct().Count());
+        Assert.Equal(themes.Count, themes.Select(t => t.Back.Pattern).Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void Red_suits_stay_red_and_black_suits_dark_on_the_deck_paper(string name)
+    {
+        var palette = Theme(name).Palette;
+        var red = SKColor.Parse(palette.Red);
+        Assert.True(red.Red > red.Green + 100 && red.Red > red.Blue + 80, $"{name}: {palette.Red} does not read as red");
+        // The index sits on the paper at the top of the card (the sheen is at the bottom), the courts' marks on the frame.
+        foreach (var paper in new[] { palette.Paper, palette.FrameFill })
+        {
+            Assert.True(Contrast(palette.Red, paper) >= 4.5, $"{name}: red on {paper} is {Contrast(palette.Red, paper):0.0}:1");
+            Assert.True(Contrast(palette.Black, paper) >= 12, $"{name}: black on {paper} is {Contrast(palette.Black, paper):0.0}:1");
+        }
+    }
+
+    [Fact]
     public void Suit_glyphs_fill_their_box_and_stay_inside_it()
     {
         foreach (var suit in CardSuits.All)
@@ -166,7 +195,7 @@ public sealed class CardFaceArtTests
             Assert.Contains("SpadeKing", names);
             Assert.Contains("HeartTen", names);
             Assert.Contains("DiamondJack", names);
-            Assert.Contains("ClassicBack", names);
+            Assert.Contains("card_back_1", names);
             Assert.Contains("ClassicPreview", names);
             Assert.Contains("ClassicBanner", names);
             Assert.All(written, p => XDocument.Load(p));
@@ -203,6 +232,17 @@ public sealed class CardFaceArtTests
 
     private static string Figure(XElement svg) =>
         svg.Descendants().Single(e => (string?)e.Attribute("id") == CardFaceArt.FigureId).ToString();
+
+    private static double Contrast(string a, string b)
+    {
+        static double Luminance(SKColor c)
+        {
+            static double Channel(byte v) => v / 255.0 <= 0.03928 ? v / 255.0 / 12.92 : Math.Pow(((v / 255.0) + 0.055) / 1.055, 2.4);
+            return (0.2126 * Channel(c.Red)) + (0.7152 * Channel(c.Green)) + (0.0722 * Channel(c.Blue));
+        }
+        var (la, lb) = (Luminance(SKColor.Parse(a)), Luminance(SKColor.Parse(b)));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
 
     private static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 60 && a.Alpha > 200;
