@@ -1,5 +1,7 @@
 using System.Numerics;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -13,20 +15,36 @@ public sealed partial class Loading
     public const string Wordmark = "Patience";
 
     private static readonly Vector2 PortraitLogoPosition = new(0, 160);
+    private static readonly Vector2 BackgroundSize = new(1080, 1920);
+
+    // Larger than the screen so the window's margins continue the background.
+    private const float BackgroundOverscan = 1.25f;
     private const float VersionInset = 40;
+
+    /// <summary>The atlas of the splash's pictures.</summary>
+    public const string SplashAtlas = "Atlas/Splash";
+
+    private const string LogoSprite = "logo";
+    private const string BackgroundSprite = "splash_bg";
+    private static readonly Vector2 LogoSize = new(720, 400);
 
     private void Build(SceneObject root)
     {
-        var felt = SceneObject.CreateRect("Felt");
-        felt.SetParent(root, keepWorld: false);
-        felt.RectTransform!.Stretch();
-        // The felt reaches past the screen so the window's margins continue it.
-        felt.RectTransform.SizeDelta = new Vector2(2000, 2000);
-        felt.AddComponent<Felt>();
+        var background = SceneObject.CreateRect("Background");
+        background.SetParent(root, keepWorld: false);
+        _backgroundTrans = background.RectTransform!;
+        if (ResManager.GetSpriteFromPool(SplashAtlas, BackgroundSprite, false) is { } picture)
+        {
+            var image = background.AddComponent<Image>();
+            image.Sprite = picture;
+            image.HitTarget = false;
+        }
+        else
+        {
+            background.AddComponent<Felt>();
+        }
 
-        var logo = Column(Space.Large,
-            Label.Display(Wordmark, Palette.Gold).Sized(900, 110),
-            _sloginText = Label.Body("", Palette.OnFelt).Wide(900));
+        var logo = Column(Space.Large, Logo(), _sloginText = Label.Body("", Palette.OnFelt).Wide(900));
         logo.Name = "Logo";
         logo.SetParent(root, keepWorld: false);
         _logoTrans = logo.RectTransform!;
@@ -52,5 +70,27 @@ public sealed partial class Loading
         // Straight to the host's quit path: the device's own quit would save, and a stopped start-up saves nothing.
         _errorClose.Clicked += () => Launcher.Instance?.Services.Lifecycle.Quit();
         _errorGo.SetActive(false);
+    }
+
+    // The drawn logo when the art shipped, else the wordmark in type.
+    private static Piece Logo()
+    {
+        if (ResManager.GetSpriteFromPool(SplashAtlas, LogoSprite, false) is not { } sprite)
+            return Label.Display(Wordmark, Palette.Gold).Sized(900, 110);
+        var logo = SceneObject.CreateRect("LogoArt").Sized(LogoSize.X, LogoSize.Y);
+        var image = logo.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.HitTarget = false;
+        return logo;
+    }
+
+    // The background is portrait art: in landscape it lies turned a quarter, still covering the screen.
+    private void PlaceBackground(bool isLandscape)
+    {
+        var rect = _backgroundTrans;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = BackgroundSize * BackgroundOverscan;
+        rect.SetLocalRotationZ(isLandscape ? 90 : 0);
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class Loading : Component
     private Canvas _Scaler = null!;
     private readonly CanvasDefine _canvasDefine = CanvasDefine.Standard;
     private RectTransform _logoTrans = null!;
+    private RectTransform _backgroundTrans = null!;
     private TextGraphic _versionText = null!;
     private TextGraphic _sloginText = null!;
     private SceneObject _sloginGo = null!;
@@ -130,5 +131,6 @@ public sealed partial class Loading : Component
         _Scaler.ReferenceResolution = isLandscape ? _canvasDefine.HorResolution : _canvasDefine.VerResolution;
         _Scaler.MatchWidthOrHeight = isLandscape != swap ? _canvasDefine.HorMatchWeight : _canvasDefine.VerMatchWeight;
         _logoTrans.AnchoredPosition = isLandscape ? Vector2.Zero : _originLogoPos;
+        PlaceBackground(isLandscape);
     }
 }

@@ -41,6 +41,25 @@ public sealed class QuitDialogTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void The_splash_shows_the_logo_art_and_the_slogan(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.Host.Step();
+        game.Host.Step();
+        var splash = Loading.Instance!;
+        Assert.True(splash.IsShowing);
+        Assert.NotNull(splash.Owner.Find("Logo/LogoArt"));
+        Assert.Contains(splash.Owner.GetComponentsInChildren<TextGraphic>(), t => t.Value == Patience.Game.Frame.Utils.LocaleManager.Translate(Loading.SloganKey) && t.Value.Length > 0);
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"Loading.{(landscape ? "landscape" : "portrait")}.{language}.png"));
+        game.StartUp();
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void The_page_button_opens_the_dialog_and_leaving_closes_it_at_once_and_quits_with_a_save()
     {
