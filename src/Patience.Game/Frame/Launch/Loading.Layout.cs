@@ -72,8 +72,8 @@ public sealed partial class Loading
         _errorGo.SetActive(false);
     }
 
-    // The drawn logo when the art shipped, else the wordmark in type.
-    private static Piece Logo()
+    /// <summary>The drawn logo when the art shipped, else the wordmark in type.</summary>
+    internal static Piece Logo()
     {
         if (ResManager.GetSpriteFromPool(SplashAtlas, LogoSprite, false) is not { } sprite)
             return Label.Display(Wordmark, Palette.Gold).Sized(900, 110);

@@ -21,7 +21,6 @@ public static class StartBoard
 
     private const float LeaveWidth = 60 * Space.Unit;
     private static readonly Vector2 LeavePosition = new(0, 160);
-    private static readonly Vector2 WordmarkSize = new(900, 110);
 
     /// <summary>The leave button, once the board is up.</summary>
     public static Button? Leave { get; private set; }
@@ -41,9 +40,7 @@ public static class StartBoard
         var board = SceneObject.CreateRect(ObjectName);
         board.SetParent(panel, keepWorld: false);
         board.RectTransform!.Stretch();
-        var wordmark = Label.Display(Loading.Wordmark, Palette.Gold);
-        wordmark.Owner.SetParent(board, keepWorld: false);
-        wordmark.RectTransform.SizeDelta = WordmarkSize;
+        Loading.Logo().Object.SetParent(board, keepWorld: false);
 
         var leave = Buttons.Secondary(LocaleManager.Translate(LeaveKey), LeaveWidth);
         leave.Owner.SetParent(board, keepWorld: false);
