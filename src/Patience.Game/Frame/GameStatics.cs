@@ -34,6 +34,7 @@ public static class GameStatics
         EngineStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
         ServiceStatics.ResetAll();
+        TableView.Effects.EffectsStatics.ResetAll();
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
         Logic.UILogicMgr.Reset();

@@ -32,7 +32,6 @@ public static class ServiceStatics
         Push.PushManager.Reset();
         Support.SupportMgr.Reset();
         Device.DeviceDefine.Reset();
-        TableView.SoundMgr.Reset();
         ServiceHost.Reset();
     }
 }

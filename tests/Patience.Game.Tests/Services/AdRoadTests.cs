@@ -1,8 +1,9 @@
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Ads;
-using Patience.Game.TableView;
+using Patience.Game.TableView.Sound;
 using Patience.Game.Tests.Frame;
+using Patience.Toolkit.Scene;
 using Xunit;
 
 namespace Patience.Game.Tests.Services;
@@ -22,7 +23,7 @@ public sealed class AdRoadTests : GlobalStateTest
     public void Every_rewarded_position_is_paid_by_the_promotion_card_after_its_countdown()
     {
         using var rig = new ServiceRig();
-        SoundMgr.Create();
+        SoundMgr.Create(rig.Host.World.Add(new SceneObject("Launcher")), rig.Host.Services.Audio);
         CreateAds(rig);
         foreach (var position in AdDefine.PositionId.Rewarded)
         {
@@ -80,7 +81,7 @@ public sealed class AdRoadTests : GlobalStateTest
     public void Sound_comes_back_even_when_the_reward_code_fails()
     {
         using var rig = new ServiceRig();
-        SoundMgr.Create();
+        SoundMgr.Create(rig.Host.World.Add(new SceneObject("Launcher")), rig.Host.Services.Audio);
         CreateAds(rig);
         AdMgr.Inst!.ShowCustomReward(AdDefine.PositionId.Undo, type =>
         {

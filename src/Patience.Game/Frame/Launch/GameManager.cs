@@ -25,7 +25,7 @@ using Patience.Game.Services.Milestones;
 using Patience.Game.Services.Notifications;
 using Patience.Game.Services.Push;
 using Patience.Game.Services.UserId;
-using Patience.Game.TableView;
+using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
@@ -225,8 +225,8 @@ public sealed class GameManager : Component
         AnalyzeMgr.SendUuidSet();
         yield return null;
 
-        if (SoundMgr.Inst is { } sound && sound.IsMute == SettingsData.Data.IsSoundOn)
-            sound.SetMute(!SettingsData.Data.IsSoundOn);
+        if (SoundMgr.Inst is { } sound && sound.IsSoundOn != SettingsData.Data.IsSoundOn)
+            sound.SwitchSound(SettingsData.Data.IsSoundOn);
         Loading.Instance?.Close();
         LauncherDefine.StopTimeThread();
         _hasInit = true;

@@ -18,6 +18,7 @@ using Patience.Game.Services.Notifications;
 using Patience.Game.Services.Support;
 using Patience.Game.Services.UserId;
 using Patience.Game.TableView;
+using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
@@ -195,7 +196,7 @@ public sealed class Launcher : Component
         yield return StartTask(tracker.TryShowAttGuide());
         yield return null;
 
-        SoundMgr.Create();
+        SoundMgr.Create(Owner, _services.Audio);
         yield return null;
 
         SupportMgr.Create().Init(AnalyzeMgr.GetUuid(), false);

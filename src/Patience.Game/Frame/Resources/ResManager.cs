@@ -1,6 +1,7 @@
 using System.Numerics;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.TreasureBox;
+using Patience.Toolkit.Audio;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
@@ -22,6 +23,11 @@ public static class ResManager
 
     /// <summary>How many card views are made ahead, so that dealing and hints create none during play.</summary>
     public const int PreloadCardCount = 64;
+
+    // Sound clips are named "Sound/<name>" and packaged as "sounds/<name>.wav".
+    private const string ClipPrefix = "Sound/";
+    private const string PackagedClipFolder = "sounds/";
+    private const string ClipExtension = ".wav";
 
     private const string CardContainerName = "CardContainer";
     private const string TreasureContainerName = "ResTC";
@@ -220,7 +226,17 @@ public static class ResManager
             return world.Atlases.Get(name);
         if (type == typeof(TextAsset))
             return Packaged?.TryRead(name) is { } bytes ? new TextAsset(name, bytes) : null;
+        if (type == typeof(AudioClip))
+            return LoadClip(name);
         return null;
+    }
+
+    private static AudioClip? LoadClip(string name)
+    {
+        var file = name.StartsWith(ClipPrefix, StringComparison.Ordinal)
+            ? PackagedClipFolder + name[ClipPrefix.Length..] + ClipExtension
+            : name;
+        return Packaged?.TryRead(file) is { } bytes ? WavFile.TryDecode(bytes, name) : null;
     }
 
     private static void CompleteAsync<T>((string, Type) key, T? result, SceneObject? instance) where T : class

@@ -3,7 +3,7 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
-using Patience.Game.TableView;
+using Patience.Game.TableView.Sound;
 
 namespace Patience.Game.Services.Ads;
 

@@ -3,6 +3,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -67,6 +68,7 @@ public sealed partial class QuitAppNode : Node
     {
         base.OnOpen(args);
         IsFromOptions = args is [true, ..];
+        SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameExitScr, IsFromOptions ? ScrShow.SourceEnum.SourceOptionScr : ScrShow.SourceEnum.SourceGameScr);
     }
 
@@ -96,11 +98,16 @@ public sealed partial class QuitAppNode : Node
 
     private void OnClickExit()
     {
+        SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
         IsShowAnim = false;
         ParentPage?.CloseNode<QuitAppNode>(false);
         IsShowAnim = true;
         GameManager.Quit();
     }
 
-    private void OnClickCancel() => ParentPage?.CloseNode<QuitAppNode>(false);
+    private void OnClickCancel()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        ParentPage?.CloseNode<QuitAppNode>(false);
+    }
 }

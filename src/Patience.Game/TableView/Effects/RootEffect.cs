@@ -1,0 +1,61 @@
+using Patience.Game.Frame.Messaging;
+using Patience.Toolkit.Scene;
+
+namespace Patience.Game.TableView.Effects;
+
+/// <summary>The canvas under which every effect lives; it follows the orientation of the screen.</summary>
+public sealed class RootEffect : Component
+{
+    /// <summary>The effect canvas draws this far above its template's sorting order.</summary>
+    public const int SortOrderLift = 40;
+
+    /// <summary>A screen whose long side over its short side is below this counts as low-aspect (4:3).</summary>
+    public const float LowAspectLimit = 1.58f;
+
+    /// <summary>The canvas (set in the template).</summary>
+    public Canvas? Canvas { get; set; }
+
+    /// <summary>The resolutions and weights per orientation (set in the template).</summary>
+    public CanvasDefine? CanvasDefine { get; set; }
+
+    /// <summary>Whether the canvas is laid out for landscape now.</summary>
+    public bool IsLandscape { get; private set; }
+
+    /// <summary>Lifts the canvas above the interface, applies the current orientation and follows its changes.</summary>
+    public void Init()
+    {
+        if (Canvas is { } canvas)
+            canvas.SortOrder += SortOrderLift;
+        ApplyOrientation(ScreenIsLandscape());
+        Messager.Add<bool>(MessageCmd.OnOrientChanged, ApplyOrientation);
+    }
+
+    /// <summary>Sets the reference resolution and match weight of an orientation; the weights swap on a low-aspect screen.</summary>
+    public void ApplyOrientation(bool isLandscape)
+    {
+        IsLandscape = isLandscape;
+        if (Canvas is not { } canvas || CanvasDefine is not { } define)
+            return;
+        canvas.ReferenceResolution = isLandscape ? define.HorResolution : define.VerResolution;
+        var low = IsLowAspect();
+        canvas.MatchWidthOrHeight = isLandscape
+            ? (low ? define.VerMatchWeight : define.HorMatchWeight)
+            : (low ? define.HorMatchWeight : define.VerMatchWeight);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => Messager.Remove<bool>(MessageCmd.OnOrientChanged, ApplyOrientation);
+
+    bool ScreenIsLandscape()
+    {
+        var size = World?.Camera.ScreenSize ?? default;
+        return size.Y < size.X;
+    }
+
+    bool IsLowAspect()
+    {
+        var size = World?.Camera.ScreenSize ?? default;
+        var shortSide = MathF.Min(size.X, size.Y);
+        return shortSide > 0f && MathF.Max(size.X, size.Y) / shortSide < LowAspectLimit;
+    }
+}
