@@ -25,6 +25,7 @@ using Patience.Game.Services.Milestones;
 using Patience.Game.Services.Notifications;
 using Patience.Game.Services.Push;
 using Patience.Game.Services.UserId;
+using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
@@ -196,6 +197,7 @@ public sealed class GameManager : Component
         AppendHotLoadLanguage();
         yield return null;
 
+        PfxMgr.Create(Owner);
         GuideManager.Create();
         Launcher.ReportStep(PerfSteps.Guide);
         yield return null;
