@@ -27,7 +27,7 @@ public static class ContentBuild
     public const string FontFolder = "fonts";
 
     const int PuzzleLayoutBytes = 208;
-    static readonly string[] CopiedFolders = ["pages", "sounds", "questionnaire", "abTest", "locale"];
+    static readonly string[] CopiedFolders = ["pages", "sounds", "questionnaire", "abTest", "clips", "locale"];
 
     /// <summary>Checks the content; the errors name file and row.</summary>
     public static List<ContentError> Validate(string contentRoot, out TableSet tables)
@@ -74,6 +74,8 @@ public static class ContentBuild
         foreach (var theme in Art.DeckThemes.All)
             Art.CardArtWriter.WriteAtlases(theme, outRoot);
         Art.Table.TableArtWriter.WriteAll(outRoot);
+        Art.Rewards.RewardArtWriter.WriteAll(outRoot);
+        Art.Help.HelpArtWriter.WriteAll(outRoot);
         foreach (var folder in CopiedFolders)
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
     }
@@ -157,7 +159,8 @@ public static class ContentBuild
     // The deck art names every sprite of its atlases; an atlas it does not draw is not checked yet.
     static Func<string, string, bool> ArtSprites()
     {
-        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).Concat(Art.Table.TableArtWriter.Sprites()).ToHashSet();
+        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).Concat(Art.Table.TableArtWriter.Sprites())
+            .Concat(Art.Rewards.RewardArtWriter.Sprites()).Concat(Art.Help.HelpArtWriter.Sprites()).ToHashSet();
         var atlases = sprites.Select(s => s.Atlas).ToHashSet(StringComparer.Ordinal);
         return (atlas, name) => !atlases.Contains(atlas) || sprites.Contains((atlas, name));
     }

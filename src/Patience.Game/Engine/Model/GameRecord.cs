@@ -96,4 +96,31 @@ public sealed class GameRecord : IGameRecord
     /// <inheritdoc/>
     public Dictionary<int, CollectionCard> Collections { get; } = [];
 
+
+    /// <inheritdoc/>
+    public int FishActivityId { get; set; } = -1;
+
+    /// <inheritdoc/>
+    public bool HasSendFirstClick { get; set; }
+
+    /// <inheritdoc/>
+    public bool CanMoveCardStart { get; set; }
+
+    /// <inheritdoc/>
+    public void Reset(bool isDraw3CardMode, bool isVegas, bool isVegasAddUp, GameType type)
+    {
+        (GameState, NowGameType, NowGamePlayType, NowGameLimitType, IsDraw3Mode) = (StateGame.None, type, PlayType.None, PassLimitType.None, isDraw3CardMode);
+        (CardData, CardDataId, DynamicId, LimitValue, RuntimeLimitValue) = ("", 0, 0, 0, 0);
+        (Move, RealMove, Time, Score, BeginScore, ScoreFactor, RoundActId) = (0, 0, 0f, 0, 0, 0, 0);
+        (DrawCount, UndoCount, ClickCount, DragCount, ClickTipCount, MagicWandUseCount, MoveInLandScape) = (0, 0, 0, 0, 0, 0, 0);
+        (GoodChangeCount, GoodBadRounds, MaxGoodRounds, MaxBadRounds, IsGoodRound, HaveBadRound) = (0, 0, 0, 0, true, false);
+        (HintRounds, HintStartTotal, HintTotal, DecisionStartCount, DecisionEndCount, DecisionValue, ScoreStartTotal) = (0, 0, 0, 0, 0, 0, 0);
+        (UndoCmdText, CmdData, FishActivityId, HasSendFirstClick, CanMoveCardStart) = ("", "", -1, false, false);
+        PlayZone.Clear();
+        ResultZone.Clear();
+        HideZone.Clear();
+        CmdDataArray.Clear();
+        TargetCollections.Clear();
+        Collections.Clear();
+    }
 }

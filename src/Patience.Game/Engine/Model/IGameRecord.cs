@@ -100,6 +100,18 @@ public interface IGameRecord
     List<string> CmdDataArray { get; }
     /// <summary>One entry per card to be collected.</summary>
     List<CollectionCard> TargetCollections { get; }
+
+    /// <summary>The gem-event activity the game belongs to, −1 for none.</summary>
+    int FishActivityId { get; set; }
+
+    /// <summary>The first card operation of the game has been marked.</summary>
+    bool HasSendFirstClick { get; set; }
+
+    /// <summary>A move other than a stock move existed when the game became playable.</summary>
+    bool CanMoveCardStart { get; set; }
+
+    /// <summary>Fresh values for a new game of the given draw mode and kind.</summary>
+    void Reset(bool isDraw3CardMode, bool isVegas, bool isVegasAddUp, GameType type);
     /// <summary>Card index → the card as which it was collected.</summary>
     Dictionary<int, CollectionCard> Collections { get; }
 }

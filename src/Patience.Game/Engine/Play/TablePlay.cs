@@ -12,8 +12,6 @@ namespace Patience.Game.Engine.Play;
 /// </summary>
 public sealed class TablePlay : ICardArrivalHandler
 {
-    int _gamesStarted = int.MaxValue;
-
     /// <summary>Makes the player of a table.</summary>
     public TablePlay(ChessData chess) => Chess = chess;
 
@@ -32,13 +30,22 @@ public sealed class TablePlay : ICardArrivalHandler
     /// <summary>Raised when the game enters its fail state, with the reason.</summary>
     public event Action<GameFailType>? FailEntered;
 
+    /// <summary>Raised when a card's view arrives, before its follow-up runs (the foundation effects hang on it).</summary>
+    public event Action<CardData, CardArrival>? CardArrived;
+
     /// <summary>Raised when the table is won.</summary>
     public event Action? Won;
+
+    /// <summary>Games the player has started, which the hint engine's first-game pacing reads.</summary>
+    public int GamesStarted { get; set; } = int.MaxValue;
+
+    /// <summary>Leaves the fail state without telling anyone (a new start, a revive or a restore).</summary>
+    public void ClearFailure() => Failure = GameFailType.None;
 
     /// <summary>Deals and starts a game: the state reset, the deal, the hint engine, auto-play, and Playing.</summary>
     public void Start(string? deal, PlayType playType = PlayType.Normal, int cardId = 0, IEnumerable<CollectionCard>? collections = null, int gamesStarted = int.MaxValue, bool isNewGame = true, bool autoPlay = true)
     {
-        _gamesStarted = gamesStarted;
+        GamesStarted = gamesStarted;
         Record.GameState = StateGame.Prepare;
         Chess.TimerData.Reset();
         Chess.ScoreData.Init();
@@ -58,7 +65,7 @@ public sealed class TablePlay : ICardArrivalHandler
     /// <summary>Resumes the saved game of the record; false when its table had to be dealt again.</summary>
     public bool Restore(int gamesStarted = int.MaxValue, bool autoPlay = true)
     {
-        _gamesStarted = gamesStarted;
+        GamesStarted = gamesStarted;
         var whole = Chess.RestoreGame();
         Chess.TipData.Open(gamesStarted);
         Operations.GameReallyStarted = Record.Move > 0;
@@ -243,6 +250,7 @@ public sealed class TablePlay : ICardArrivalHandler
     /// <summary>Runs what a card's arrival asks for: a landing on a foundation asks safe auto-play for the next card.</summary>
     public void OnCardArrived(CardData card, CardArrival arrival)
     {
+        CardArrived?.Invoke(card, arrival);
         if (arrival.Kind is ArrivalKind.LandedOnFoundation or ArrivalKind.LandedOnFoundationFromPile)
             DoQuickPlay();
     }
@@ -277,21 +285,26 @@ public sealed class TablePlay : ICardArrivalHandler
         Chess.UndoData.Clear(false);
         Chess.TipData.Close();
         foreach (var card in Chess.GetAutoFillCards())
-        {
-            var wasUp = card.IsUnlock;
-            var holder = Chess.AutoFillToResult(card, out var from);
-            if (holder == HolderId.None)
-            {
-                EngineLog.Error($"AutoFill error, CardDataId: {Record.CardDataId},GameFrom: {Record.DynamicId}, CardData: {card} ");
-                continue;
-            }
-            if (from != Zone.None)
-                Chess.Operations.OperateCard(from, Zone.Result, card, CardOperateType.Auto, wasUp != card.IsUnlock);
-            Chess.View.RefreshCard(card, true);
-            Chess.View.MoveCard(card, CardArrival.None);
-            ReportMoveStep(true);
-        }
+            AutoFillCard(card);
         InnerGameWin();
+    }
+
+    /// <summary>Plays one card of the automatic completion to its foundation; None (and a log line) when none takes it.</summary>
+    public HolderId AutoFillCard(CardData card)
+    {
+        var wasUp = card.IsUnlock;
+        var holder = Chess.AutoFillToResult(card, out var from);
+        if (holder == HolderId.None)
+        {
+            EngineLog.Error($"AutoFill error, CardDataId: {Record.CardDataId},GameFrom: {Record.DynamicId}, CardData: {card} ");
+            return holder;
+        }
+        if (from != Zone.None)
+            Chess.Operations.OperateCard(from, Zone.Result, card, CardOperateType.Auto, wasUp != card.IsUnlock);
+        Chess.View.RefreshCard(card, true);
+        Chess.View.MoveCard(card, CardArrival.None);
+        ReportMoveStep(true);
+        return holder;
     }
 
     /// <summary>A wand move exists (never during automatic completion).</summary>
@@ -306,7 +319,7 @@ public sealed class TablePlay : ICardArrivalHandler
     {
         var moved = buffTimes is { } n ? WandWithTimes(n) : WandWithFixTimes();
         // The wand's animation ends by opening the hints again and checking for a win.
-        Chess.TipData.Open(_gamesStarted);
+        Chess.TipData.Open(GamesStarted);
         if (moved > 0 && Chess.IsGameWin())
             InnerGameWin();
         return moved;
@@ -348,8 +361,10 @@ public sealed class TablePlay : ICardArrivalHandler
     {
         var card = move.Target!;
         card.IsUnlock = true;
+        var (fromZone, fromHolder) = (card.ZoneType, card.HolderId);
         Chess.RemoveCard(move);
         Chess.AddCard(move);
+        ShowWandMove(card, fromZone, fromHolder);
         Chess.MagicWandData.AddMagicCmdData();
         Chess.UndoData.Clear(true);
         ReportMoveStep(false);
@@ -358,7 +373,21 @@ public sealed class TablePlay : ICardArrivalHandler
         Chess.TipData.Close();
     }
 
-    void InnerGameWin()
+    // A shown table turns the card up where it lay and flies it to its new place; the cards left above it close up.
+    void ShowWandMove(CardData card, Zone fromZone, HolderId fromHolder)
+    {
+        Chess.View.RefreshCard(card, true);
+        Chess.View.MoveCard(card, CardArrival.None);
+        if (fromZone == Zone.Play)
+            Chess.View.RelayPile(fromHolder);
+        else if (fromZone == Zone.Hide && fromHolder == HolderId.B)
+            Chess.View.RelayWaste(false, true, false, CardArrival.None);
+        if (card.ZoneType == Zone.Play && (fromZone != Zone.Play || card.HolderId != fromHolder))
+            Chess.View.RelayPile(card.HolderId);
+    }
+
+    /// <summary>Books the win: only from Playing or Waiting, so a table is won once whoever finishes it.</summary>
+    public void InnerGameWin()
     {
         if (Record.GameState is not (StateGame.Playing or StateGame.Waiting))
             return;
@@ -460,7 +489,8 @@ public sealed class TablePlay : ICardArrivalHandler
             EnterFail(GameFailType.MoveLimited);
     }
 
-    void EnterFail(GameFailType type)
+    /// <summary>Enters the fail state with a reason; nothing while already failed.</summary>
+    public void EnterFail(GameFailType type)
     {
         if (Failure != GameFailType.None)
             return;

@@ -113,6 +113,9 @@ public sealed class CardOperations : ICardOperationSink
     /// <summary>The same deal started again: every active listener.</summary>
     public void InvokeGameRestart(GameType type) => EachActive(l => l.OnGameReStart(type));
 
+    /// <summary>A stopped game goes on after a revive: every active listener.</summary>
+    public void InvokeGameRevive(GameType type) => EachActive(l => l.OnGameRevive(type));
+
     /// <summary>A saved game was restored: every active listener.</summary>
     public void InvokeGameRestore(GameType type) => EachActive(l => l.OnGameRestore(type));
 

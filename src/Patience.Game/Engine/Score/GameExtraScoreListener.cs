@@ -128,6 +128,11 @@ public sealed class GameExtraScoreListener : IChessGameListener
     /// <inheritdoc/>
     public void OnGameReStart(GameType type) => StartFresh();
 
+    /// <inheritdoc/>
+    public void OnGameRevive(GameType type)
+    {
+    }
+
     void StartFresh()
     {
         _tempFactor = 0;

@@ -22,6 +22,9 @@ public sealed class GameFixTaskListener(IGameTaskCounters counters, Func<bool> g
     /// <inheritdoc/>
     public override void OnGameReStart(GameType type) => _inGame = true;
 
+    /// <inheritdoc/>
+    public override void OnGameRevive(GameType type) => _inGame = true;
+
     /// <summary>A prop was used successfully during the game.</summary>
     public void OnPropUsingSuccess(TaskProp prop)
     {

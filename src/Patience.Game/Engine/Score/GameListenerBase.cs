@@ -32,6 +32,11 @@ public abstract class GameListenerBase : IChessGameListener
     }
 
     /// <inheritdoc/>
+    public virtual void OnGameRevive(GameType type)
+    {
+    }
+
+    /// <inheritdoc/>
     public virtual void OnGameEnd(GameType type, bool isWin, bool isRetry)
     {
     }

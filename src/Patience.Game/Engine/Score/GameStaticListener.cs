@@ -54,6 +54,9 @@ public sealed class GameStaticListener : GameListenerBase
         Begin();
     }
 
+    /// <inheritdoc/>
+    public override void OnGameRevive(GameType type) => Begin();
+
     void Begin()
     {
         if (!Using)

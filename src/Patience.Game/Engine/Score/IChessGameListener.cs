@@ -23,6 +23,9 @@ public interface IChessGameListener
     /// <summary>The same deal started again.</summary>
     void OnGameReStart(GameType type);
 
+    /// <summary>A stopped game goes on after a revive: follow it again, without counting a new game.</summary>
+    void OnGameRevive(GameType type);
+
     /// <summary>A game ended.</summary>
     void OnGameEnd(GameType type, bool isWin, bool isRetry);
 

@@ -3,7 +3,7 @@ using Patience.Game.Persistence.Store;
 namespace Patience.Game.Persistence.Records;
 
 /// <summary>App-wide state: days, first session, magic wands, difficulty and prompts.</summary>
-public sealed class GeneralData : StoreRecord<GeneralData>
+public sealed class GeneralData : StoreRecord<GeneralData>, Engine.Deals.ILadderState
 {
     /// <summary>The first launch after install.</summary>
     public bool IsFirstSession { get; set => Change(ref field, value); }
