@@ -86,7 +86,7 @@ public static class LauncherDefine
     }
 
     /// <summary>
-    /// The drag threshold. A phone takes 5 % of the smaller screen side; a mouse is far more precise, so the
+    /// The drag threshold. A touch screen would take 5 % of the smaller screen side; a mouse is far more precise, so the
     /// desktop keeps the toolkit's few pixels.
     /// </summary>
     public static void SetPixelDragThreshold(EventSystem input)
