@@ -76,6 +76,7 @@ public static class ContentBuild
         Art.Table.TableArtWriter.WriteAll(outRoot);
         Art.Rewards.RewardArtWriter.WriteAll(outRoot);
         Art.Help.HelpArtWriter.WriteAll(outRoot);
+        Art.Journey.ProgressArt.WriteAll(outRoot);
         foreach (var folder in CopiedFolders)
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
     }
@@ -160,7 +161,8 @@ public static class ContentBuild
     static Func<string, string, bool> ArtSprites()
     {
         var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).Concat(Art.Table.TableArtWriter.Sprites())
-            .Concat(Art.Rewards.RewardArtWriter.Sprites()).Concat(Art.Help.HelpArtWriter.Sprites()).ToHashSet();
+            .Concat(Art.Rewards.RewardArtWriter.Sprites()).Concat(Art.Help.HelpArtWriter.Sprites())
+            .Concat(Art.Journey.ProgressArt.Sprites().Select(s => (s.Atlas, s.Name))).ToHashSet();
         var atlases = sprites.Select(s => s.Atlas).ToHashSet(StringComparer.Ordinal);
         return (atlas, name) => !atlases.Contains(atlas) || sprites.Contains((atlas, name));
     }
