@@ -32,6 +32,7 @@ public static class GameStatics
         OrientManager.Reset();
         RTLManager.Reset();
         EngineStatics.ResetAll();
+        Features.FeatureStatics.ResetAll();
         Persistence.PersistenceStatics.ResetAll();
         ServiceStatics.ResetAll();
         TableView.Effects.EffectsStatics.ResetAll();

@@ -38,7 +38,6 @@ public static class TableRules
             [("gamefixtask", "Description")] = TextKey,
             [("gamefixtaskreward", "TreasureId")] = Row("treasurebox"),
             [("levelup", "RewardTypes")] = Props,
-            [("levelup", "FuncDesc")] = TextId,
             [("buff", "NameKey")] = TextKey,
             [("props", "ID")] = Props,
             [("props", "Atlas")] = Address,

@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using Patience.Game.Engine.Binding;
+using Patience.Game.Engine.Control;
 using Patience.Game.Features.Desk;
 using Patience.Game.Features.Fish;
 using Patience.Game.Features.Gem;
@@ -12,6 +14,7 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Bundles;
+using Patience.Game.Persistence.Config;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
@@ -42,6 +45,9 @@ public sealed class GameManager : Component
 {
     /// <summary>The translations that a content bundle may bring.</summary>
     public const string HotLoadLanguagePath = "Config/language.txt";
+
+    /// <summary>Installs first made before this version keep the static question layer.</summary>
+    public static readonly Version StaticQLayerBelow = new(1, 12, 12);
 
     /// <summary>Where the first launch asks for the reminder permission.</summary>
     public const string LaunchPushPosition = "launch";
@@ -99,6 +105,9 @@ public sealed class GameManager : Component
         if (UITypes.FindNode(MainPage.BehavioursNodeName) is { } hud)
             main.CloseNode(hud, false);
     }
+
+    /// <summary>Puts the saved game back on the table (the home screen's continue button).</summary>
+    public static void RestoreGame() => ChessManager.Instance?.GameRestore();
 
     /// <summary>Leaves the application through the device's quit path (on the desktop: save and exit).</summary>
     public static void Quit() => DeviceDefine.QuitApp();
@@ -208,14 +217,19 @@ public sealed class GameManager : Component
         Launcher.ReportStep(PerfSteps.Preload);
         yield return null;
 
+        // The table model is bound here; its view joins with the card table.
+        EngineBinding.Bind(ConfigManager.PuzzleLevelsJson ?? []);
         Launcher.ReportStep(PerfSteps.ChessView);
         yield return null;
 
+        var firstVersion = EnvDataManager.Instance?.FirstVersion ?? new Version(1, 0, 0);
+        ChessManager.Create().Init(true, firstVersion < StaticQLayerBelow);
         Launcher.ReportStep(PerfSteps.ChessManager);
         yield return null;
 
         HierarchicalDataManager.UpdateForAppStart(Launcher.AppVersion, GeneralData.Data.LiveDayCount);
         GemDataManager.RenewGemDailyData();
+        ChessManager.RenewAnalyticGameCountAndGameWin();
         FishDataManager.LoadActivityRes();
         Launcher.ReportStep(PerfSteps.Fish);
         yield return null;
@@ -287,6 +301,7 @@ public sealed class GameManager : Component
     {
         if (!_hasInit)
             return;
+        ChessManager.Instance?.DoApplicationPause(paused);
         if (paused)
         {
             Save();
@@ -298,11 +313,12 @@ public sealed class GameManager : Component
 
     private void OnApplicationQuit()
     {
-        if (_hasInit)
-            Save();
+        if (!_hasInit)
+            return;
+        ChessManager.Instance?.DoApplicationPause(true);
+        Save();
     }
 
-    // The game clock pauses with the game controller, which joins here once it exists.
     private static void Save()
     {
         DataManager.SaveData();

@@ -1,0 +1,31 @@
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Hierarchical;
+using Patience.Game.Features.Levels;
+using Patience.Game.Features.Props;
+using Patience.Game.Persistence.Records;
+
+namespace Patience.Game.Features;
+
+/// <summary>The controller's questions answered by the level, segment and prop rules.</summary>
+public class FeatureChessRules : ChessFeatures
+{
+    /// <summary>The prop-gain source of wands won by a video at the table.</summary>
+    public const string WandVideoSource = "wand_video";
+
+    /// <inheritdoc />
+    public override void AddExperienceAtWin(GameType type, float time, int moves, int score) =>
+        LevelDataManager.Instance?.AddExperienceAtWin(type, false, time, moves, score);
+
+    /// <inheritdoc />
+    public override void OnSegmentGameEnd(bool isFail, GameType type, bool isDraw1) =>
+        HierarchicalDataManager.Instance?.GameEnd(isFail, type == GameType.DailyChallenge, isDraw1);
+
+    /// <inheritdoc />
+    public override void AddReward(PropType prop, int count) =>
+        PropHandler.AddReward(prop, count, prop == PropType.MagicWand ? WandVideoSource : PropHandler.NoSource);
+
+    /// <inheritdoc />
+    public override void OnPropUsed(PropType prop) =>
+        PropHandler.UpdateInfo(new PropUpdateInfo(true, prop, "", PropHandler.NoSource));
+}
