@@ -228,6 +228,7 @@ public sealed class GameManager : Component
         yield return null;
 
         HierarchicalDataManager.UpdateForAppStart(Launcher.AppVersion, GeneralData.Data.LiveDayCount);
+        AnalyzeMgr.SendGameReview();
         GemDataManager.RenewGemDailyData();
         ChessManager.RenewAnalyticGameCountAndGameWin();
         FishDataManager.LoadActivityRes();
