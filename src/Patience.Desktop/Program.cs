@@ -1,5 +1,5 @@
-using Patience.Desktop.Demo;
 using Patience.Desktop.Launch;
+using Patience.Game.Frame.Launch;
 using Patience.Toolkit.Hosting;
 
 namespace Patience.Desktop;
@@ -11,6 +11,6 @@ public static class Program
     public static int Main(string[] args) =>
         DesktopCommandLine.Build(options => DesktopHost.Run(options, CreateApp)).Parse(args).Invoke();
 
-    // The window's content until the game's own app is wired in here.
-    private static IGameApp CreateApp() => new DemoApp();
+    // The game itself: the splash, the start-up sequence and then the main page.
+    private static IGameApp CreateApp() => new GameApp();
 }

@@ -27,7 +27,7 @@ public static class ContentBuild
     public const string FontFolder = "fonts";
 
     const int PuzzleLayoutBytes = 208;
-    static readonly string[] CopiedFolders = ["pages", "sounds", "questionnaire", "abTest", "clips", "layouts"];
+    static readonly string[] CopiedFolders = ["pages", "sounds", "questionnaire", "abTest", "clips", "locale", "layouts"];
 
     /// <summary>Checks the content; the errors name file and row.</summary>
     public static List<ContentError> Validate(string contentRoot, out TableSet tables)

@@ -38,5 +38,10 @@ public static class GameStatics
         Persistence.PersistenceStatics.ResetAll();
         ServiceStatics.ResetAll();
         TableView.Effects.EffectsStatics.ResetAll();
+        Launch.LaunchStatics.ResetAll();
+        Screens.Home.HomeNodeManager.Reset();
+        Logic.UILogicMgr.Reset();
+        Guide.GuideManager.Reset();
+        Patience.Toolkit.Text.TextEngine.Reset();
     }
 }

@@ -72,8 +72,13 @@ public sealed class EventSystem
         return rect.ContainsWorldPoint(new Vector2(world.X, world.Y));
     }
 
+    /// <summary>Sees each frame's raw input before it is dispatched and may drop events (the game's guard against unsound pointer events).</summary>
+    public Func<IReadOnlyList<RawInputEvent>, IReadOnlyList<RawInputEvent>>? Filter { get; set; }
+
     internal void Dispatch(IReadOnlyList<RawInputEvent> input)
     {
+        if (Filter is { } filter)
+            input = filter(input);
         foreach (var raw in input)
         {
             switch (raw.Kind)

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Patience.Game.Persistence.Bundles;
+using Patience.Game.Persistence.Update;
+using Patience.Toolkit.Hosting;
+using Patience.Toolkit.Net;
+
+namespace Patience.Game.Frame.Launch;
+
+/// <summary>
+/// The settings in <c>settings.json</c> beside the program: the content server's address and project name.
+/// An empty address (the default) means no request is ever made.
+/// </summary>
+public sealed record LaunchSettings
+{
+    /// <summary>The file's name beside the program.</summary>
+    public const string FileName = "settings.json";
+
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
+    /// <summary>The content server's base address; empty for none.</summary>
+    public string Host { get; init; } = "";
+
+    /// <summary>The project's folder on the content server.</summary>
+    public string ProjectName { get; init; } = "project";
+
+    /// <summary>The content service's settings.</summary>
+    public BundleSettings Bundles => new() { Host = Host, ProjectName = ProjectName, EnableRemoteBundle = Host.Length > 0 };
+
+    /// <summary>The update check's settings.</summary>
+    public VersionUpdateSettings VersionUpdate => new() { Host = Host, ProjectName = ProjectName };
+
+    /// <summary>Reads the settings beside the program; a missing file gives the defaults, a damaged one is logged.</summary>
+    public static LaunchSettings Load(HostLog? log, string? folder = null)
+    {
+        var path = Path.Combine(folder ?? AppContext.BaseDirectory, FileName);
+        if (!File.Exists(path))
+            return new LaunchSettings();
+        try
+        {
+            return JsonSerializer.Deserialize<LaunchSettings>(File.ReadAllText(path), Options) ?? new LaunchSettings();
+        }
+        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
+        {
+            log?.Error("[Launcher] {0} could not be read {1}", FileName, e.Message);
+            return new LaunchSettings();
+        }
+    }
+
+    /// <summary>A web client when there is a server to ask, else null (nothing is requested).</summary>
+    public WebClient? CreateClient() => Host.Length > 0 ? new WebClient() : null;
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Numerics;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Services.Device;
+using Patience.Game.Services.Experiments;
+using Patience.Game.TableView;
+using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Frame.Launch;
+
+/// <summary>
+/// The splash: felt, the wordmark, the slogan and the version, from the first frame until set-up ends.
+/// It draws above the home screens but below the dialogs, so a dialog that start-up waits for (the consent
+/// screen) shows over it and takes the clicks. When start-up cannot go on, it shows why and offers to close.
+/// </summary>
+public sealed partial class Loading : Component
+{
+    /// <summary>Drawing order: above the main page's panels (20) and the card table's (21), below its dialogs (30).</summary>
+    public const int SortOrder = UIDefine.MainPageSortOrder + (UIDefine.LayerSortStep * (int)UILayer.Dialog) - 1;
+
+    /// <summary>The slogan's translation key.</summary>
+    public const string SloganKey = "357";
+
+    /// <summary>The title of the start-up error.</summary>
+    public const string ErrorTitleKey = "launch_error_title";
+
+    /// <summary>The text of the missing-configuration error.</summary>
+    public const string ConfigErrorKey = "launch_error_config";
+
+    /// <summary>The error's close button.</summary>
+    public const string ErrorCloseKey = "launch_error_close";
+
+    private readonly Action<bool> _onOrientChanged;
+    private Canvas _Scaler = null!;
+    private readonly CanvasDefine _canvasDefine = CanvasDefine.Standard;
+    private RectTransform _logoTrans = null!;
+    private RectTransform _backgroundTrans = null!;
+    private TextGraphic _versionText = null!;
+    private TextGraphic _sloginText = null!;
+    private SceneObject _sloginGo = null!;
+    private SceneObject _errorGo = null!;
+    private TextGraphic _errorTitle = null!;
+    private TextGraphic _errorText = null!;
+    private Button _errorClose = null!;
+    private Vector2 _originLogoPos;
+
+    /// <summary>Makes the component; <see cref="CreateSplash"/> builds its objects.</summary>
+    public Loading() => _onOrientChanged = OnOrientChanged;
+
+    /// <summary>The single splash while it exists.</summary>
+    public static Loading? Instance { get; private set; }
+
+    /// <summary>The error shown, or null while start-up goes on.</summary>
+    public string? ShownError { get; private set; }
+
+    /// <summary>The error's close button (for tests and the host's smoke check).</summary>
+    public Button ErrorClose => _errorClose;
+
+    /// <summary>Whether the splash is up.</summary>
+    public bool IsShowing => Owner.ActiveSelf;
+
+    /// <summary>Builds the splash object with its canvas; the caller adds it to the world.</summary>
+    public static SceneObject CreateSplash()
+    {
+        var root = SceneObject.CreateRect("Loading");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        root.AddComponent<CanvasInput>();
+        var loading = root.AddComponent<Loading>();
+        loading._Scaler = canvas;
+        loading.Build(root);
+        return root;
+    }
+
+    /// <summary>Hides the splash.</summary>
+    public void Close() => Owner.SetActive(false);
+
+    /// <summary>Shows why start-up stopped, translated, with a button that closes the window.</summary>
+    public void ShowError(string messageKey)
+    {
+        ShownError = messageKey;
+        _errorTitle.Value = LocaleManager.Translate(ErrorTitleKey);
+        _errorText.Value = LocaleManager.Translate(messageKey);
+        _errorClose.Owner.GetComponentInChildren<TextGraphic>()!.Value = LocaleManager.Translate(ErrorCloseKey);
+        _sloginGo.SetActive(false);
+        _errorGo.SetActive(true);
+        if (LocaleManager.IsRtl())
+            Mirror.ForRightToLeft(_errorGo);
+    }
+
+    /// <summary>Forgets the single splash.</summary>
+    internal static void Reset() => Instance = null;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Messager.Add(MessageCmd.OnOrientChanged, _onOrientChanged);
+        StartTask(Begin());
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        Messager.Remove(MessageCmd.OnOrientChanged, _onOrientChanged);
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private IEnumerator Begin()
+    {
+        _originLogoPos = _logoTrans.AnchoredPosition;
+        OnOrientChanged(OrientManager.CurrentIsLandscape);
+        _versionText.Value = "v" + Launcher.AppVersion + " " + AbTestMgr.GetPlayerId();
+        _sloginText.Value = LocaleManager.Translate(SloganKey);
+        yield return null;
+        DeviceDefine.HideNativeSplash();
+    }
+
+    private void OnOrientChanged(bool isLandscape)
+    {
+        if (!Owner.ActiveSelf)
+            return;
+        var swap = DeviceDefine.IsLowAspectRatio();
+        _Scaler.ReferenceResolution = isLandscape ? _canvasDefine.HorResolution : _canvasDefine.VerResolution;
+        _Scaler.MatchWidthOrHeight = isLandscape != swap ? _canvasDefine.HorMatchWeight : _canvasDefine.VerMatchWeight;
+        _logoTrans.AnchoredPosition = isLandscape ? Vector2.Zero : _originLogoPos;
+        PlaceBackground(isLandscape);
+    }
+}

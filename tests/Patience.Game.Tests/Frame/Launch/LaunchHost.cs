@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+using Patience.Desktop.StandIns;
+using Patience.Game.Frame.Launch;
+using Patience.Game.Persistence.Store;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Toolkit.Hosting;
+
+namespace Patience.Game.Tests.Frame.Launch;
+
+/// <summary>The real game on the headless host with the built content, stepped frame by frame.</summary>
+internal sealed class LaunchHost : IDisposable
+{
+    private const int MaxStartFrames = 300;
+
+    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null)
+    {
+        Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder });
+        StandIns = NativeStandIns.Register(Host.Services, Host.World, new RecordingProcessLauncher(), _ => null);
+        App = new GameApp { Locale = new SystemLocale(language, "") };
+        Host.Start(App);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public NativeStandIns StandIns { get; }
+
+    public GameApp App { get; }
+
+    public Launcher Launcher => App.Launcher!;
+
+    public IDataFolder Data => Host.Services.DataFolder;
+
+    public bool SaveWritten => Data.FileExists(StoreManager.SaveByteName);
+
+    public IEnumerable<string> Errors => Host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    /// <summary>Runs frames until set-up has finished (or start-up stopped).</summary>
+    public void StartUp()
+    {
+        for (var i = 0; i < MaxStartFrames && GameManager.Instance?.HasInit != true && !Launcher.IsStopped; i++)
+            Host.Step();
+    }
+
+    /// <summary>The "step" of every "perf_monitor" event written so far, in order.</summary>
+    public List<string> PerfSteps()
+    {
+        if (!Data.FileExists(EventLog.FileName))
+            return [];
+        var text = System.Text.Encoding.UTF8.GetString(Data.ReadAllBytes(EventLog.FileName));
+        return [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(e => (string?)e["name"] == PerfMonitor.EventName)
+            .Select(e => (string)e["params"]!["step"]!)];
+    }
+
+    public void Dispose()
+    {
+        StandIns.Dispose();
+        Host.Dispose();
+    }
+}
+
+/// <summary>Packaged files with some paths hidden, as if they had not shipped.</summary>
+internal sealed class HiddenPackagedFiles(IPackagedFiles inner, string hiddenPrefix) : IPackagedFiles
+{
+    public bool Exists(string path) => !Hidden(path) && inner.Exists(path);
+
+    public byte[]? TryRead(string path) => Hidden(path) ? null : inner.TryRead(path);
+
+    public IReadOnlyList<string> List(string folder) => [.. inner.List(folder).Where(p => !Hidden(p))];
+
+    private bool Hidden(string path) => path.StartsWith(hiddenPrefix, StringComparison.Ordinal);
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Patience.Game.Frame.Launch;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Home.Quit;
+using Patience.Toolkit.Input;
+using Patience.Toolkit.Scene;
+using Xunit;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Tests.Frame.Launch;
+
+public sealed class QuitDialogTests : GlobalStateTest
+{
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void Escape_opens_the_quit_dialog_over_the_started_game_and_a_click_closes_it(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        game.Host.RunFor(0.1);
+
+        game.Host.PressKey(InputKey.Escape);
+        game.Host.Step();
+        var dialog = MainPage.Instance!.GetNode<QuitAppNode>()!;
+        Assert.True(dialog.IsOpen);
+        Assert.False(game.Host.World.Input.Enabled);
+        game.Host.RunFor(Node.InDuration + 0.05);
+        Assert.True(game.Host.World.Input.Enabled);
+        foreach (var text in dialog.Owner.GetComponentsInChildren<TextGraphic>())
+            Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.RectTransform.Size}");
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"QuitAppNode.{(landscape ? "landscape" : "portrait")}.{language}.png"));
+
+        Click(game, dialog.CancelButton.RectTransform);
+        Assert.True(dialog.IsClosing);
+        game.Host.RunFor(Node.OutDuration + 0.05);
+        Assert.False(dialog.IsOpening);
+        Assert.False(game.Host.Services.Lifecycle.IsQuitting);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void The_splash_shows_the_logo_art_and_the_slogan(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.Host.Step();
+        game.Host.Step();
+        var splash = Loading.Instance!;
+        Assert.True(splash.IsShowing);
+        Assert.NotNull(splash.Owner.Find("Logo/LogoArt"));
+        Assert.Contains(splash.Owner.GetComponentsInChildren<TextGraphic>(), t => t.Value == Patience.Game.Frame.Utils.LocaleManager.Translate(Loading.SloganKey) && t.Value.Length > 0);
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"Loading.{(landscape ? "landscape" : "portrait")}.{language}.png"));
+        game.StartUp();
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_page_button_opens_the_dialog_and_leaving_closes_it_at_once_and_quits_with_a_save()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.Host.RunFor(0.1);
+
+        Click(game, StartBoard.Leave!.RectTransform);
+        var dialog = MainPage.Instance!.GetNode<QuitAppNode>()!;
+        Assert.True(dialog.IsOpen);
+        game.Host.RunFor(Node.InDuration + 0.05);
+
+        Click(game, dialog.ExitButton.RectTransform);
+        Assert.False(dialog.IsOpening);
+        Assert.True(dialog.IsShowAnim);
+        Assert.True(game.Host.Services.Lifecycle.IsQuitting);
+        Assert.True(game.SaveWritten);
+        Assert.Empty(game.Errors);
+    }
+
+    private static void Click(LaunchHost game, RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        game.Host.Click(point.X, point.Y);
+    }
+
+    private static string ScreensFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
+            folder = folder.Parent;
+        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
+        Directory.CreateDirectory(screens);
+        return screens;
+    }
+}
