@@ -52,12 +52,12 @@ internal sealed class Harness
         return root;
     }
 
-    public static SceneObject Rect(string name, SceneObject parent, Vector2 size, Vector2? position = null)
+    public static SceneObject Area(string name, SceneObject parent, Vector2 size, Vector2? position = null)
     {
         var node = SceneObject.CreateRect(name);
         node.SetParent(parent, keepWorld: false);
-        node.RectTransform!.SizeDelta = size;
-        node.RectTransform.AnchoredPosition = position ?? Vector2.Zero;
+        node.Rect!.SizeDelta = size;
+        node.Rect.AnchoredPosition = position ?? Vector2.Zero;
         return node;
     }
 

@@ -31,7 +31,7 @@ public class SceneFrameBenchmarks
         for (var i = 0; i < Cards; i++)
         {
             var card = _world.Add(new SceneObject($"card{i}"));
-            var renderer = card.AddComponent<SpriteRenderer>();
+            var renderer = card.AddComponent<WorldSprite>();
             renderer.Sprite = sprite;
             renderer.SortOrder = 5;
             renderer.HitTarget = true;
@@ -47,8 +47,8 @@ public class SceneFrameBenchmarks
         {
             var panel = SceneObject.CreateRect($"panel{i}");
             panel.SetParent(root, keepWorld: false);
-            panel.RectTransform!.SizeDelta = new Vector2(60, 40);
-            panel.RectTransform.AnchoredPosition = new Vector2((i % 20 * 80) - 800, (i / 20 * 50) - 250);
+            panel.Rect!.SizeDelta = new Vector2(60, 40);
+            panel.Rect.AnchoredPosition = new Vector2((i % 20 * 80) - 800, (i / 20 * 50) - 250);
             panel.AddComponent<Image>().Color = SKColors.SeaGreen;
         }
 

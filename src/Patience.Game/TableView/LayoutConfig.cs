@@ -28,7 +28,7 @@ public class LayoutConfig
     public Vector2 Scale { get; init; } = Vector2.One;
 
     /// <summary>Applies the placement to a rectangle.</summary>
-    public virtual void DecodeUI(RectTransform rect)
+    public virtual void DecodeUI(Rect rect)
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.AnchorMin = Min;

@@ -10,7 +10,7 @@ public static class OrientLeaf
     public const int LeafCount = 6;
 
     /// <summary>Applies the six vectors from <paramref name="beginIndex"/> to the rectangle (z scale 1).</summary>
-    public static void DecodeUi(RectTransform rect, IReadOnlyList<Vector2> leafs, int beginIndex)
+    public static void DecodeUi(Rect rect, IReadOnlyList<Vector2> leafs, int beginIndex)
     {
         ArgumentNullException.ThrowIfNull(rect);
         ArgumentNullException.ThrowIfNull(leafs);
@@ -24,7 +24,7 @@ public static class OrientLeaf
     }
 
     /// <summary>Appends the rectangle's six vectors, in the order <see cref="DecodeUi"/> reads them.</summary>
-    public static void EncodeUi(RectTransform rect, List<Vector2> leafs)
+    public static void EncodeUi(Rect rect, List<Vector2> leafs)
     {
         ArgumentNullException.ThrowIfNull(rect);
         ArgumentNullException.ThrowIfNull(leafs);

@@ -13,7 +13,7 @@ public sealed class RTLConfig : LayoutConfig
     public TextAnchor TextAnchor { get; init; }
 
     /// <inheritdoc />
-    public override void DecodeUI(RectTransform rect)
+    public override void DecodeUI(Rect rect)
     {
         base.DecodeUI(rect);
         if (HasText && rect.Owner.GetComponent<Text>() is { } text)

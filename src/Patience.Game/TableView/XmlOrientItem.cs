@@ -19,7 +19,7 @@ public sealed record XmlOrientItem(string Id, Vector2 Min, Vector2 Max, Vector2 
     }
 
     /// <summary>Applies the placement to a rectangle (z scale 1).</summary>
-    public void DecodeUi(RectTransform rect)
+    public void DecodeUi(Rect rect)
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.AnchorMin = Min;

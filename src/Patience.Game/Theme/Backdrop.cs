@@ -12,7 +12,7 @@ public sealed class Backdrop : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         using var paint = context.CreatePaint(Color);
         context.Canvas.DrawRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax), paint);
     }

@@ -19,7 +19,7 @@ public static class Bars
         {
             var text = Label.Caption(label, Palette.Ink);
             text.Owner.SetParent(slider.Owner, keepWorld: false);
-            text.RectTransform.Stretch();
+            text.Rect.Stretch();
         }
 
         return slider;
@@ -34,8 +34,8 @@ public static class Bars
         var knob = SceneObject.CreateRect("Knob");
         knob.SetParent(area, keepWorld: false);
         knob.AddComponent<Surface>().Style = Styles.Knob;
-        knob.RectTransform!.SizeDelta = new Vector2(7 * Space.Unit, 4 * Space.Unit);
-        slider.HandleRect = knob.RectTransform;
+        knob.Rect!.SizeDelta = new Vector2(7 * Space.Unit, 4 * Space.Unit);
+        slider.HandleRect = knob.Rect;
         return slider;
     }
 
@@ -45,11 +45,11 @@ public static class Bars
         var node = SceneObject.CreateRect("Switch").Sized(13 * Space.Unit, 7 * Space.Unit);
         node.AddComponent<Surface>().Style = Styles.Track;
         var onTrack = Child(node, "On", Styles.SwitchOn);
-        onTrack.RectTransform!.Stretch();
+        onTrack.Rect!.Stretch();
         var knobOn = Child(onTrack, "Knob", Styles.Knob);
         Knob(knobOn, right: true);
         var off = Child(node, "Off", null);
-        off.RectTransform!.Stretch();
+        off.Rect!.Stretch();
         Knob(Child(off, "Knob", Styles.Knob), right: false);
         var toggle = node.AddComponent<Toggle>();
         toggle.OnMark = onTrack;
@@ -65,7 +65,7 @@ public static class Bars
         node.AddComponent<Surface>().Style = Styles.Badge;
         var text = Label.Caption(count > 99 ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture), SKColors.White);
         text.Owner.SetParent(node, keepWorld: false);
-        text.RectTransform.Stretch();
+        text.Rect.Stretch();
         return node;
     }
 
@@ -76,7 +76,7 @@ public static class Bars
         node.AddComponent<Surface>().Style = Styles.Badge with { Radius = Space.Unit, EdgeWidth = 0 };
         var label = Label.Caption(text, SKColors.White);
         label.Owner.SetParent(node, keepWorld: false);
-        label.RectTransform.Stretch();
+        label.Rect.Stretch();
         return node;
     }
 
@@ -85,7 +85,7 @@ public static class Bars
     {
         var node = SceneObject.CreateRect("Input");
         var height = multiLine ? 20 * Space.Unit : 11 * Space.Unit;
-        node.RectTransform!.SizeDelta = new Vector2(width, height);
+        node.Rect!.SizeDelta = new Vector2(width, height);
         var element = node.AddComponent<LayoutElement>();
         element.PreferredWidth = width;
         element.PreferredHeight = height;
@@ -103,32 +103,32 @@ public static class Bars
     {
         text.Horizontal = Patience.Toolkit.Text.HorizontalAlignment.Left;
         text.Owner.SetParent(parent, keepWorld: false);
-        text.RectTransform.Stretch();
-        text.RectTransform.OffsetMin = new Vector2(Space.Medium, Space.XSmall);
-        text.RectTransform.OffsetMax = new Vector2(-Space.Medium, -Space.XSmall);
+        text.Rect.Stretch();
+        text.Rect.OffsetMin = new Vector2(Space.Medium, Space.XSmall);
+        text.Rect.OffsetMax = new Vector2(-Space.Medium, -Space.XSmall);
         return text;
     }
 
     private static Slider Track(string name, float width, float height, float value)
     {
         var node = SceneObject.CreateRect(name);
-        node.RectTransform!.SizeDelta = new Vector2(width, height);
+        node.Rect!.SizeDelta = new Vector2(width, height);
         var element = node.AddComponent<LayoutElement>();
         element.PreferredWidth = width;
         element.PreferredHeight = Math.Max(height, 5 * Space.Unit);
         var track = Child(node, "Track", Styles.Track);
-        track.RectTransform!.Stretch();
-        track.RectTransform.SizeDelta = new Vector2(0, height - element.PreferredHeight);
+        track.Rect!.Stretch();
+        track.Rect.SizeDelta = new Vector2(0, height - element.PreferredHeight);
         var fill = Child(track, "Fill", Styles.Fill);
         var slider = node.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
+        slider.FillRect = fill.Rect;
         slider.Value = value;
         return slider;
     }
 
     private static void Knob(SceneObject knob, bool right)
     {
-        var rect = knob.RectTransform!;
+        var rect = knob.Rect!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(right ? 1 : 0, 0.5f);
         rect.SizeDelta = new Vector2(6 * Space.Unit, 6 * Space.Unit);
         rect.AnchoredPosition = new Vector2(right ? -3.5f * Space.Unit : 3.5f * Space.Unit, 0);

@@ -40,14 +40,14 @@ public static class Buttons
     {
         var node = Face("Pill", Styles.Secondary with { Radius = 100, LipDepth = 5 }, width, 10 * Space.Unit);
         var icon = AddIcon(node, kind, Palette.Crimson, 6 * Space.Unit);
-        icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0, 0.5f);
-        icon.RectTransform.AnchoredPosition = new Vector2(6.5f * Space.Unit, 2);
+        icon.Rect.AnchorMin = icon.Rect.AnchorMax = new Vector2(0, 0.5f);
+        icon.Rect.AnchoredPosition = new Vector2(6.5f * Space.Unit, 2);
         var text = Label.Title(count);
         text.FontSize = TypeScale.Body;
         text.Owner.SetParent(node, keepWorld: false);
-        text.RectTransform.Stretch();
-        text.RectTransform.OffsetMin = new Vector2(12 * Space.Unit, 5);
-        text.RectTransform.OffsetMax = new Vector2(-2 * Space.Unit, 0);
+        text.Rect.Stretch();
+        text.Rect.OffsetMin = new Vector2(12 * Space.Unit, 5);
+        text.Rect.OffsetMax = new Vector2(-2 * Space.Unit, 0);
         return node.AddComponent<Button>();
     }
 
@@ -57,15 +57,15 @@ public static class Buttons
         var text = Label.Title(label, ink);
         text.BestFit = true;
         text.Owner.SetParent(node, keepWorld: false);
-        text.RectTransform.Stretch();
+        text.Rect.Stretch();
         var left = icon is null ? 3 * Space.Unit : 10 * Space.Unit;
-        text.RectTransform.OffsetMin = new Vector2(left, style.LipDepth);
-        text.RectTransform.OffsetMax = new Vector2(-3 * Space.Unit, 0);
+        text.Rect.OffsetMin = new Vector2(left, style.LipDepth);
+        text.Rect.OffsetMax = new Vector2(-3 * Space.Unit, 0);
         if (icon is { } kind)
         {
             var glyph = AddIcon(node, kind, ink, 6 * Space.Unit);
-            glyph.RectTransform.AnchorMin = glyph.RectTransform.AnchorMax = new Vector2(0, 0.5f);
-            glyph.RectTransform.AnchoredPosition = new Vector2(6 * Space.Unit, style.LipDepth / 2);
+            glyph.Rect.AnchorMin = glyph.Rect.AnchorMax = new Vector2(0, 0.5f);
+            glyph.Rect.AnchoredPosition = new Vector2(6 * Space.Unit, style.LipDepth / 2);
         }
 
         return node.AddComponent<Button>();
@@ -74,7 +74,7 @@ public static class Buttons
     private static SceneObject Face(string name, SurfaceStyle style, float width, float height)
     {
         var node = SceneObject.CreateRect(name);
-        node.RectTransform!.SizeDelta = new Vector2(width, height);
+        node.Rect!.SizeDelta = new Vector2(width, height);
         node.AddComponent<Surface>().Style = style;
         var element = node.AddComponent<LayoutElement>();
         element.PreferredWidth = width;
@@ -89,8 +89,8 @@ public static class Buttons
     {
         var node = SceneObject.CreateRect("Icon");
         node.SetParent(parent, keepWorld: false);
-        node.RectTransform!.SizeDelta = new Vector2(side, side);
-        node.RectTransform.AnchoredPosition = new Vector2(0, 2);
+        node.Rect!.SizeDelta = new Vector2(side, side);
+        node.Rect.AnchoredPosition = new Vector2(0, 2);
         var icon = node.AddComponent<Icon>();
         icon.Kind = kind;
         icon.Color = color;

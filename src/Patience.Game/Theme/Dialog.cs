@@ -13,11 +13,11 @@ public static class Dialog
     public static DialogParts Frame(TextGraphic title, Piece body, float width = 110 * Space.Unit)
     {
         var root = SceneObject.CreateRect("Dialog");
-        root.RectTransform!.Stretch();
+        root.Rect!.Stretch();
         var backdrop = SceneObject.CreateRect("Backdrop");
         backdrop.SetParent(root, keepWorld: false);
-        backdrop.RectTransform!.Stretch();
-        backdrop.RectTransform.SizeDelta = new Vector2(4000, 4000);
+        backdrop.Rect!.Stretch();
+        backdrop.Rect.SizeDelta = new Vector2(4000, 4000);
         backdrop.AddComponent<Backdrop>();
 
         var panel = Stack.Column(Space.Large, body);
@@ -32,7 +32,7 @@ public static class Dialog
         ribbon.SetParent(panel, keepWorld: false);
         ribbon.AddComponent<LayoutElement>().IgnoreLayout = true;
         ribbon.AddComponent<Surface>().Style = Styles.Ribbon;
-        var ribbonRect = ribbon.RectTransform!;
+        var ribbonRect = ribbon.Rect!;
         ribbonRect.AnchorMin = new Vector2(0, 1);
         ribbonRect.AnchorMax = new Vector2(1, 1);
         ribbonRect.SizeDelta = new Vector2(-16 * Space.Unit, 11 * Space.Unit);
@@ -40,14 +40,14 @@ public static class Dialog
         title.Color = Palette.OnFelt;
         title.BestFit = true;
         title.Owner.SetParent(ribbon, keepWorld: false);
-        title.RectTransform.Stretch();
-        title.RectTransform.OffsetMin = new Vector2(Space.Large, 0);
-        title.RectTransform.OffsetMax = new Vector2(-Space.Large, 0);
+        title.Rect.Stretch();
+        title.Rect.OffsetMin = new Vector2(Space.Large, 0);
+        title.Rect.OffsetMax = new Vector2(-Space.Large, 0);
 
         var close = Buttons.Icon(IconKind.Close);
         close.Owner.SetParent(panel, keepWorld: false);
         close.Owner.GetComponent<LayoutElement>()!.IgnoreLayout = true;
-        var closeRect = close.RectTransform;
+        var closeRect = close.Rect;
         closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(1, 1);
         closeRect.AnchoredPosition = new Vector2(-Space.Small, -Space.Small);
         return new DialogParts(root, panel, title, close);

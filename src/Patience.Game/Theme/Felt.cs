@@ -12,7 +12,7 @@ public sealed class Felt : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         var rect = new SKRect(r.XMin, r.YMin, r.XMax, r.YMax);
         var canvas = context.Canvas;
         var radius = MathF.Max(r.Width, r.Height) * 0.75f;

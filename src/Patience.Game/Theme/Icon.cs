@@ -31,7 +31,7 @@ public sealed class Icon : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         var size = MathF.Min(r.Width, r.Height);
         var canvas = context.Canvas;
         canvas.Save();

@@ -18,11 +18,11 @@ public static class ListRow
     public static ListRowParts Card(IconKind icon, string title, string? detail = null, Piece? trailing = null)
     {
         var row = SceneObject.CreateRect("Row");
-        row.RectTransform!.SizeDelta = new Vector2(80 * Space.Unit, Height);
+        row.Rect!.SizeDelta = new Vector2(80 * Space.Unit, Height);
         row.AddComponent<Surface>().Style = Styles.Row;
         var glyph = Buttons.AddIcon(row, icon);
         glyph.Color = Palette.GoldDeep;
-        Pin(glyph.RectTransform, 0, 5 * Space.Unit);
+        Pin(glyph.Rect, 0, 5 * Space.Unit);
 
         var titleText = Line(row, Label.Body(title), detail is null ? 0 : 2.5f * Space.Unit);
         TextGraphic? detailText = null;
@@ -35,7 +35,7 @@ public static class ListRow
         if (trailing is { } end)
         {
             end.Object.SetParent(row, keepWorld: false);
-            Pin(end.Object.RectTransform!, 1, -7 * Space.Unit);
+            Pin(end.Object.Rect!, 1, -7 * Space.Unit);
         }
 
         return new ListRowParts(row, titleText, detailText);
@@ -45,7 +45,7 @@ public static class ListRow
     {
         text.Horizontal = HorizontalAlignment.Left;
         text.Owner.SetParent(row, keepWorld: false);
-        var rect = text.RectTransform;
+        var rect = text.Rect;
         rect.AnchorMin = new Vector2(0, 0.5f);
         rect.AnchorMax = new Vector2(1, 0.5f);
         rect.OffsetMin = new Vector2(10 * Space.Unit, lift - LineHalf);
@@ -53,7 +53,7 @@ public static class ListRow
         return text;
     }
 
-    private static void Pin(RectTransform rect, float side, float x)
+    private static void Pin(Rect rect, float side, float x)
     {
         rect.AnchorMin = rect.AnchorMax = new Vector2(side, 0.5f);
         rect.AnchoredPosition = new Vector2(x, 0);

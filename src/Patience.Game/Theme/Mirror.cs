@@ -35,7 +35,7 @@ public static class Mirror
     private static void Flip(SceneObject node, bool laidOut, List<Slider> sliders)
     {
         // Children a layout group places are put where they belong by the reversed group.
-        if (!laidOut && node.RectTransform is { } rect)
+        if (!laidOut && node.Rect is { } rect)
         {
             var min = rect.AnchorMin;
             var max = rect.AnchorMax;

@@ -17,7 +17,7 @@ public static class Stack
     public static T Sized<T>(this T piece, float width, float height)
         where T : Component
     {
-        piece.Owner.RectTransform!.SizeDelta = new Vector2(width, height);
+        piece.Owner.Rect!.SizeDelta = new Vector2(width, height);
         var element = piece.Owner.GetComponent<LayoutElement>() ?? piece.Owner.AddComponent<LayoutElement>();
         element.PreferredWidth = width;
         element.PreferredHeight = height;
@@ -27,7 +27,7 @@ public static class Stack
     /// <summary>Gives an object a fixed size in the layout.</summary>
     public static SceneObject Sized(this SceneObject obj, float width, float height)
     {
-        obj.RectTransform!.SizeDelta = new Vector2(width, height);
+        obj.Rect!.SizeDelta = new Vector2(width, height);
         var element = obj.GetComponent<LayoutElement>() ?? obj.AddComponent<LayoutElement>();
         element.PreferredWidth = width;
         element.PreferredHeight = height;
@@ -38,7 +38,7 @@ public static class Stack
     public static T Wide<T>(this T piece, float width)
         where T : Component
     {
-        piece.Owner.RectTransform!.SizeDelta = piece.Owner.RectTransform.SizeDelta with { X = width };
+        piece.Owner.Rect!.SizeDelta = piece.Owner.Rect.SizeDelta with { X = width };
         var element = piece.Owner.GetComponent<LayoutElement>() ?? piece.Owner.AddComponent<LayoutElement>();
         element.PreferredWidth = width;
         return piece;

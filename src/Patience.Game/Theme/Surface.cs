@@ -80,7 +80,7 @@ public sealed class Surface : Graphic
     {
         _control ??= Owner.GetComponent<Interactable>();
         var state = _control?.State ?? InteractionState.Normal;
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         var canvas = context.Canvas;
         var s = _style;
         var radius = MathF.Min(s.Radius, MathF.Min(r.Width, r.Height) / 2);

@@ -43,7 +43,7 @@ public static class TabBar
     {
         var face = SceneObject.CreateRect(name);
         face.SetParent(tab, keepWorld: false);
-        face.RectTransform!.Stretch();
+        face.Rect!.Stretch();
         if (style is not null)
         {
             face.AddComponent<Surface>().Style = style;
@@ -53,7 +53,7 @@ public static class TabBar
         text.Style = Patience.Toolkit.Text.FontStyle.Bold;
         text.BestFit = true;
         text.Owner.SetParent(face, keepWorld: false);
-        text.RectTransform.Stretch();
+        text.Rect.Stretch();
         return face;
     }
 }

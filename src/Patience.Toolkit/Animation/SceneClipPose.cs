@@ -38,7 +38,7 @@ public sealed class SceneClipPose : IClipPose
         var done = property switch
         {
             ClipProperty.PositionX or ClipProperty.PositionY or ClipProperty.PositionZ => SetPosition(target.Transform, property, value),
-            ClipProperty.AnchoredX or ClipProperty.AnchoredY => SetAnchored(target.RectTransform, property, value),
+            ClipProperty.AnchoredX or ClipProperty.AnchoredY => SetAnchored(target.Rect, property, value),
             ClipProperty.ScaleX or ClipProperty.ScaleY or ClipProperty.ScaleZ => SetScale(target.Transform, property, value),
             ClipProperty.RotationX or ClipProperty.RotationY or ClipProperty.RotationZ => SetRotation(target.Transform, property, value),
             ClipProperty.Alpha => SetAlpha(target, value),
@@ -104,7 +104,7 @@ public sealed class SceneClipPose : IClipPose
         return true;
     }
 
-    static bool SetAnchored(RectTransform? rect, ClipProperty property, float value)
+    static bool SetAnchored(Rect? rect, ClipProperty property, float value)
     {
         if (rect is null)
             return false;
@@ -139,7 +139,7 @@ public sealed class SceneClipPose : IClipPose
 
     static bool SetAlpha(SceneObject target, float value)
     {
-        if (target.GetComponent<CanvasGroup>() is { } group)
+        if (target.GetComponent<FadeGroup>() is { } group)
             group.Alpha = Math.Clamp(value, 0f, 1f);
         else if (target.GetComponent<Graphic>() is { } graphic)
             graphic.Alpha = value;

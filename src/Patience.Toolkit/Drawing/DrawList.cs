@@ -3,7 +3,7 @@ using Patience.Toolkit.Scene;
 namespace Patience.Toolkit.Drawing;
 
 /// <summary>One thing to draw, with what it inherits from above: groups (opacity, hits), masks and its canvas.</summary>
-internal readonly record struct DrawItem(Component Source, CanvasGroup[] Groups, RectMask[] Masks, Canvas? Canvas)
+internal readonly record struct DrawItem(Component Source, FadeGroup[] Groups, RectMask[] Masks, Canvas? Canvas)
 {
     public float Alpha
     {

@@ -66,7 +66,7 @@ public abstract class Graphic : Component
     public virtual float PreferredHeight => 0;
 
     /// <summary>Whether a point in local coordinates hits this graphic (the rectangle by default).</summary>
-    public virtual bool HitTest(Vector2 local) => RectTransform.Rect.Contains(local);
+    public virtual bool HitTest(Vector2 local) => Rect.Area.Contains(local);
 
     /// <summary>Draws the graphic with its effects; the context's canvas is in local space.</summary>
     internal void Draw(GraphicDrawContext context)
@@ -84,7 +84,7 @@ public abstract class Graphic : Component
         }
     }
 
-    /// <summary>Draws the graphic itself (no effects) in local space: the rectangle is <see cref="RectTransform.Rect"/>, y up.</summary>
+    /// <summary>Draws the graphic itself (no effects) in local space: the rectangle is <see cref="Rect.Area"/>, y up.</summary>
     protected internal abstract void DrawContent(GraphicDrawContext context);
 
     /// <summary>Called after the colour changed (mesh graphics rebuild their vertex colours).</summary>

@@ -67,7 +67,7 @@ public sealed class Image : MeshGraphic
             return;
         }
 
-        var rect = RectTransform;
+        var rect = Rect;
         rect.AnchorMax = rect.AnchorMin;
         rect.SizeDelta = new Vector2(PreferredWidth, PreferredHeight);
         SetMeshDirty();
@@ -85,7 +85,7 @@ public sealed class Image : MeshGraphic
         var perSpritePixel = pixelScale * UnitsPerSpritePixel;
         if (_type is ImageType.Simple or ImageType.Filled && _sprite.Size.X > 0 && _sprite.Size.Y > 0)
         {
-            var size = RectTransform.Size;
+            var size = Rect.Size;
             perSpritePixel = pixelScale * MathF.Max(size.X / _sprite.Size.X, size.Y / _sprite.Size.Y);
         }
 
@@ -93,7 +93,7 @@ public sealed class Image : MeshGraphic
     }
 
     /// <inheritdoc />
-    protected override void PopulateMesh(MeshBuilder mesh, Rect rect)
+    protected override void PopulateMesh(MeshBuilder mesh, Area rect)
     {
         var color = Color;
         switch (_type)
@@ -127,7 +127,7 @@ public sealed class Image : MeshGraphic
         return new Edges(b.Left / size.X, b.Bottom / size.Y, b.Right / size.X, b.Top / size.Y);
     }
 
-    private Rect AspectRect(Rect rect)
+    private Area AspectRect(Area rect)
     {
         if (!_preserveAspect || _sprite is null || _sprite.Size.Y <= 0 || rect.Height <= 0)
         {
@@ -136,15 +136,15 @@ public sealed class Image : MeshGraphic
 
         var spriteRatio = _sprite.Size.X / _sprite.Size.Y;
         var rectRatio = rect.Width / rect.Height;
-        var pivot = RectTransform.Pivot;
+        var pivot = Rect.Pivot;
         if (spriteRatio > rectRatio)
         {
             var height = rect.Width / spriteRatio;
-            return new Rect(rect.X, rect.Y + ((rect.Height - height) * pivot.Y), rect.Width, height);
+            return new Area(rect.X, rect.Y + ((rect.Height - height) * pivot.Y), rect.Width, height);
         }
 
         var width = rect.Height * spriteRatio;
-        return new Rect(rect.X + ((rect.Width - width) * pivot.X), rect.Y, width, rect.Height);
+        return new Area(rect.X + ((rect.Width - width) * pivot.X), rect.Y, width, rect.Height);
     }
 
     private void Set<T>(ref T field, T value)

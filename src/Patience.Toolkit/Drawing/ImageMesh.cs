@@ -24,7 +24,7 @@ internal static class ImageMesh
     private static readonly float[] s_radial360Start = [270, 0, 90, 180];
 
     /// <summary>Nine quads; borders keep their size unless the rectangle is too small, then they shrink together.</summary>
-    public static void AddSliced(MeshBuilder mesh, Rect rect, Edges border, Edges borderUv, bool fillCenter, SKColor color)
+    public static void AddSliced(MeshBuilder mesh, Area rect, Edges border, Edges borderUv, bool fillCenter, SKColor color)
     {
         var xs = SliceStops(rect.XMin, rect.XMax, border.Left, border.Right);
         var ys = SliceStops(rect.YMin, rect.YMax, border.Bottom, border.Top);
@@ -45,9 +45,9 @@ internal static class ImageMesh
     }
 
     /// <summary>Repeats the sprite's centre at <paramref name="tileSize"/> (minus borders); borders are drawn as slices around it.</summary>
-    public static void AddTiled(MeshBuilder mesh, Rect rect, Vector2 tileSize, Edges border, Edges borderUv, SKColor color, int maxTiles)
+    public static void AddTiled(MeshBuilder mesh, Area rect, Vector2 tileSize, Edges border, Edges borderUv, SKColor color, int maxTiles)
     {
-        var inner = new Rect(
+        var inner = new Area(
             rect.X + border.Left, rect.Y + border.Bottom, rect.Width - border.Horizontal, rect.Height - border.Vertical);
         var innerTile = new Vector2(tileSize.X - border.Horizontal, tileSize.Y - border.Vertical);
         var uvMin = new Vector2(borderUv.Left, borderUv.Bottom);
@@ -84,7 +84,7 @@ internal static class ImageMesh
     }
 
     /// <summary>The shown part of a filled image.</summary>
-    public static void AddFilled(MeshBuilder mesh, Rect rect, FillMethod method, int origin, float amount, bool clockwise, SKColor color)
+    public static void AddFilled(MeshBuilder mesh, Area rect, FillMethod method, int origin, float amount, bool clockwise, SKColor color)
     {
         if (amount <= 0 || rect.Width <= 0 || rect.Height <= 0)
         {
@@ -126,7 +126,7 @@ internal static class ImageMesh
         return [min, min + lead, max - trail, max];
     }
 
-    private static void AddLinearFill(MeshBuilder mesh, Rect rect, float amount, bool fromEnd, bool horizontal, SKColor color)
+    private static void AddLinearFill(MeshBuilder mesh, Area rect, float amount, bool fromEnd, bool horizontal, SKColor color)
     {
         var uvMin = Vector2.Zero;
         var uvMax = Vector2.One;
@@ -147,7 +147,7 @@ internal static class ImageMesh
         mesh.AddQuad(min, max, uvMin, uvMax, color);
     }
 
-    private static void AddRadialSpan(MeshBuilder mesh, Rect rect, (Vector2 Center, float Start) origin, float span, float amount, bool clockwise, SKColor color)
+    private static void AddRadialSpan(MeshBuilder mesh, Area rect, (Vector2 Center, float Start) origin, float span, float amount, bool clockwise, SKColor color)
     {
         var center = rect.PointAt(origin.Center);
         var start = clockwise ? origin.Start + span : origin.Start;
@@ -158,7 +158,7 @@ internal static class ImageMesh
     /// The part of the rectangle swept by a ray from <paramref name="center"/> turning from <paramref name="startDegrees"/>
     /// by <paramref name="sweepDegrees"/> (negative: clockwise), as a fan of triangles.
     /// </summary>
-    private static void AddSector(MeshBuilder mesh, Rect rect, Vector2 center, float startDegrees, float sweepDegrees, SKColor color)
+    private static void AddSector(MeshBuilder mesh, Area rect, Vector2 center, float startDegrees, float sweepDegrees, SKColor color)
     {
         var total = MathF.Abs(sweepDegrees);
         if (total <= Epsilon)
@@ -196,10 +196,10 @@ internal static class ImageMesh
         }
     }
 
-    private static UiVertex Vertex(Rect rect, Vector2 point, SKColor color) =>
+    private static UiVertex Vertex(Area rect, Vector2 point, SKColor color) =>
         new(point, (point - rect.Min) / rect.Size, color);
 
-    private static Vector2 RayToEdge(Rect rect, Vector2 from, float degrees)
+    private static Vector2 RayToEdge(Area rect, Vector2 from, float degrees)
     {
         var radians = float.DegreesToRadians(degrees);
         var d = new Vector2(MathF.Cos(radians), MathF.Sin(radians));

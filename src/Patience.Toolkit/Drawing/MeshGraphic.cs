@@ -14,7 +14,7 @@ public abstract class MeshGraphic : Graphic
     private List<IMeshModifier> _modifiers = [];
     private List<IMeshModifier> _scratch = [];
     private bool _meshDirty = true;
-    private Rect _builtFor;
+    private Area _builtFor;
     private SKPoint[] _positions = [];
     private SKPoint[] _texture = [];
     private SKColor[] _colors = [];
@@ -37,7 +37,7 @@ public abstract class MeshGraphic : Graphic
     }
 
     /// <summary>Fills <paramref name="mesh"/> with this graphic's triangles for <paramref name="rect"/>.</summary>
-    protected abstract void PopulateMesh(MeshBuilder mesh, Rect rect);
+    protected abstract void PopulateMesh(MeshBuilder mesh, Area rect);
 
     /// <summary>The raster to texture the triangles with at <paramref name="pixelScale"/> device pixels per unit, or null for plain colour.</summary>
     protected abstract SpriteRaster? GetTexture(float pixelScale);
@@ -191,7 +191,7 @@ public abstract class MeshGraphic : Graphic
 
     private void EnsureMesh()
     {
-        var rect = RectTransform.Rect;
+        var rect = Rect.Area;
         var modifiersChanged = CollectModifiers();
         if (!_meshDirty && !modifiersChanged && rect == _builtFor)
         {

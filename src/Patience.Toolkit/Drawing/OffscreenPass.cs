@@ -23,7 +23,7 @@ internal static class OffscreenPass
     {
         foreach (var root in world.Roots)
         {
-            foreach (var view in root.GetComponentsInChildren<OffscreenView>())
+            foreach (var view in root.GetComponentsBelow<OffscreenView>())
             {
                 if (view.IsActiveAndEnabled)
                 {

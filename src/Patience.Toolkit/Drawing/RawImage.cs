@@ -32,7 +32,7 @@ public sealed class RawImage : MeshGraphic
     }
 
     /// <inheritdoc />
-    protected override void PopulateMesh(MeshBuilder mesh, Rect rect) =>
+    protected override void PopulateMesh(MeshBuilder mesh, Area rect) =>
         mesh.AddQuad(rect.Min, rect.Max, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, Color);
 
     /// <inheritdoc />

@@ -99,7 +99,7 @@ internal sealed class SceneRenderer(World world)
         foreach (var mask in item.Masks)
         {
             canvas.SetMatrix(ToSkia(mask.Transform.WorldMatrix * view));
-            var r = mask.RectTransform.Rect;
+            var r = mask.Rect.Area;
             canvas.ClipRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax), SKClipOperation.Intersect, antialias: true);
         }
 
@@ -115,13 +115,13 @@ internal sealed class SceneRenderer(World world)
             case Graphic graphic:
                 graphic.Draw(context);
                 break;
-            case SpriteRenderer sprite:
+            case WorldSprite sprite:
                 sprite.Draw(context);
                 break;
         }
     }
 
-    private void Collect(SceneObject node, DrawBatch? batch, CanvasGroup[] groups, RectMask[] masks, Canvas? canvas, ref int sequence)
+    private void Collect(SceneObject node, DrawBatch? batch, FadeGroup[] groups, RectMask[] masks, Canvas? canvas, ref int sequence)
     {
         if (!node.ActiveSelf || !node.IsLive)
         {
@@ -143,7 +143,7 @@ internal sealed class SceneRenderer(World world)
             }
         }
 
-        if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (node.GetComponent<FadeGroup>() is { IsActiveAndEnabled: true } group)
         {
             groups = group.IgnoreParentGroups ? [group] : [.. groups, group];
         }
@@ -161,14 +161,14 @@ internal sealed class SceneRenderer(World world)
             }
         }
 
-        if (node.GetComponent<SpriteRenderer>() is { IsActiveAndEnabled: true } sprite)
+        if (node.GetComponent<WorldSprite>() is { IsActiveAndEnabled: true } sprite)
         {
             var own = new DrawBatch(sprite.SortOrder, sequence++);
             own.Items.Add(new DrawItem(sprite, groups, masks, null));
             List.Batches.Add(own);
         }
 
-        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask && node.RectTransform is not null)
+        if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true } mask && node.Rect is not null)
         {
             masks = [.. masks, mask];
         }

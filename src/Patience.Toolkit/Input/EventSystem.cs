@@ -66,7 +66,7 @@ public sealed class EventSystem
     }
 
     /// <summary>Whether a screen point falls inside a rectangle as drawn (rotation included).</summary>
-    public bool IsInside(RectTransform rect, Vector2 screenPoint)
+    public bool IsInside(Rect rect, Vector2 screenPoint)
     {
         var world = _world.Camera.ScreenToWorld(screenPoint);
         return rect.ContainsWorldPoint(new Vector2(world.X, world.Y));
@@ -121,7 +121,7 @@ public sealed class EventSystem
         var hitTarget = source switch
         {
             Graphic g => g.HitTarget,
-            SpriteRenderer s => s.HitTarget,
+            WorldSprite s => s.HitTarget,
             _ => false,
         };
         if (!hitTarget || !source.IsActiveAndEnabled)
@@ -144,7 +144,7 @@ public sealed class EventSystem
 
         foreach (var mask in item.Masks)
         {
-            if (!mask.RectTransform.ContainsWorldPoint(worldPoint))
+            if (!mask.Rect.ContainsWorldPoint(worldPoint))
             {
                 return false;
             }
@@ -158,7 +158,7 @@ public sealed class EventSystem
         return source switch
         {
             Graphic g => g.HitTest(local),
-            SpriteRenderer s => s.HitTest(local),
+            WorldSprite s => s.HitTest(local),
             _ => false,
         };
     }
@@ -199,10 +199,10 @@ public sealed class EventSystem
         var hit = HitTest(position);
         UpdateHover(state, hit);
         e.PressedObject = hit;
-        state.DownTarget = Send<IPointerDownHandler>(hit, e, static (h, ev) => h.OnPointerDown(ev));
-        state.UpTarget = state.DownTarget ?? FindHandler<IPointerUpHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
-        state.ClickTarget = FindHandler<IPointerClickHandler>(hit);
-        state.DragTarget = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
+        state.DownTarget = Send<IPressHandler>(hit, e, static (h, ev) => h.OnPress(ev));
+        state.UpTarget = state.DownTarget ?? FindHandler<IReleaseHandler>(hit) ?? FindHandler<IClickHandler>(hit);
+        state.ClickTarget = FindHandler<IClickHandler>(hit);
+        state.DragTarget = FindHandler<IDragHandler>(hit) ?? FindHandler<IDragStartHandler>(hit);
     }
 
     private void OnMove(RawInputEvent raw)
@@ -226,7 +226,7 @@ public sealed class EventSystem
         if (!e.IsDragging && Vector2.Distance(position, e.PressPosition) >= DragThreshold)
         {
             e.IsDragging = true;
-            Send<IBeginDragHandler>(state.DragTarget, e, static (h, ev) => h.OnBeginDrag(ev), bubble: false);
+            Send<IDragStartHandler>(state.DragTarget, e, static (h, ev) => h.OnDragStart(ev), bubble: false);
         }
 
         if (e.IsDragging)
@@ -278,22 +278,22 @@ public sealed class EventSystem
         var e = state.Event;
         e.Position = new Vector2(raw.X, raw.Y);
         e.ScrollDelta = raw.Wheel;
-        Send<IScrollHandler>(HitTest(e.Position), e, static (h, ev) => h.OnScroll(ev));
+        Send<IWheelHandler>(HitTest(e.Position), e, static (h, ev) => h.OnWheel(ev));
         e.ScrollDelta = 0;
     }
 
     private void Finish(PointerState state, SceneObject? releasedOver, bool allowClick)
     {
         var e = state.Event;
-        Send<IPointerUpHandler>(state.UpTarget, e, static (h, ev) => h.OnPointerUp(ev), bubble: false);
-        if (allowClick && !e.IsDragging && state.ClickTarget is { } click && click == FindHandler<IPointerClickHandler>(releasedOver))
+        Send<IReleaseHandler>(state.UpTarget, e, static (h, ev) => h.OnRelease(ev), bubble: false);
+        if (allowClick && !e.IsDragging && state.ClickTarget is { } click && click == FindHandler<IClickHandler>(releasedOver))
         {
-            Send<IPointerClickHandler>(click, e, static (h, ev) => h.OnPointerClick(ev), bubble: false);
+            Send<IClickHandler>(click, e, static (h, ev) => h.OnClick(ev), bubble: false);
         }
 
         if (e.IsDragging && state.DragTarget is { } drag)
         {
-            Send<IEndDragHandler>(drag, e, static (h, ev) => h.OnEndDrag(ev), bubble: false);
+            Send<IDragEndHandler>(drag, e, static (h, ev) => h.OnDragEnd(ev), bubble: false);
         }
 
         e.IsDragging = false;
@@ -330,7 +330,7 @@ public sealed class EventSystem
         {
             if (!chain.Contains(left))
             {
-                Send<IPointerExitHandler>(left, e, static (h, ev) => h.OnPointerExit(ev), bubble: false);
+                Send<IHoverExitHandler>(left, e, static (h, ev) => h.OnHoverExit(ev), bubble: false);
             }
         }
 
@@ -338,7 +338,7 @@ public sealed class EventSystem
         {
             if (!state.Hover.Contains(chain[i]))
             {
-                Send<IPointerEnterHandler>(chain[i], e, static (h, ev) => h.OnPointerEnter(ev), bubble: false);
+                Send<IHoverEnterHandler>(chain[i], e, static (h, ev) => h.OnHoverEnter(ev), bubble: false);
             }
         }
 

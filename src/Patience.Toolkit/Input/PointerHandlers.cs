@@ -1,45 +1,45 @@
 namespace Patience.Toolkit.Input;
 
 /// <summary>Told when a pointer is pressed on this object or a child.</summary>
-public interface IPointerDownHandler
+public interface IPressHandler
 {
     /// <summary>The pointer went down.</summary>
-    void OnPointerDown(PointerEvent e);
+    void OnPress(PointerEvent e);
 }
 
 /// <summary>Told when a pointer pressed on this object is released (anywhere).</summary>
-public interface IPointerUpHandler
+public interface IReleaseHandler
 {
     /// <summary>The pointer went up.</summary>
-    void OnPointerUp(PointerEvent e);
+    void OnRelease(PointerEvent e);
 }
 
 /// <summary>Told when a press and release on this object did not become a drag.</summary>
-public interface IPointerClickHandler
+public interface IClickHandler
 {
     /// <summary>The object was clicked.</summary>
-    void OnPointerClick(PointerEvent e);
+    void OnClick(PointerEvent e);
 }
 
 /// <summary>Told when a pointer comes over this object or a child.</summary>
-public interface IPointerEnterHandler
+public interface IHoverEnterHandler
 {
     /// <summary>The pointer entered.</summary>
-    void OnPointerEnter(PointerEvent e);
+    void OnHoverEnter(PointerEvent e);
 }
 
 /// <summary>Told when a pointer leaves this object and its children.</summary>
-public interface IPointerExitHandler
+public interface IHoverExitHandler
 {
     /// <summary>The pointer left.</summary>
-    void OnPointerExit(PointerEvent e);
+    void OnHoverExit(PointerEvent e);
 }
 
 /// <summary>Told when a press on this object moved past the drag threshold.</summary>
-public interface IBeginDragHandler
+public interface IDragStartHandler
 {
     /// <summary>A drag began.</summary>
-    void OnBeginDrag(PointerEvent e);
+    void OnDragStart(PointerEvent e);
 }
 
 /// <summary>Told of every move while this object is dragged.</summary>
@@ -50,15 +50,15 @@ public interface IDragHandler
 }
 
 /// <summary>Told when a drag of this object ends.</summary>
-public interface IEndDragHandler
+public interface IDragEndHandler
 {
     /// <summary>The drag ended.</summary>
-    void OnEndDrag(PointerEvent e);
+    void OnDragEnd(PointerEvent e);
 }
 
 /// <summary>Told when the wheel turns over this object.</summary>
-public interface IScrollHandler
+public interface IWheelHandler
 {
     /// <summary>The wheel turned.</summary>
-    void OnScroll(PointerEvent e);
+    void OnWheel(PointerEvent e);
 }

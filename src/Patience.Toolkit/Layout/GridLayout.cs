@@ -50,7 +50,7 @@ public sealed class GridLayout : LayoutGroup
         {
             GridConstraint.FixedColumnCount => _constraintCount,
             GridConstraint.FixedRowCount => Ceiling(count, _constraintCount),
-            _ => axis == 0 ? (int)MathF.Ceiling(MathF.Sqrt(count)) : ColumnsFor(RectTransform.Size.X),
+            _ => axis == 0 ? (int)MathF.Ceiling(MathF.Sqrt(count)) : ColumnsFor(Rect.Size.X),
         };
         columns = Math.Max(1, columns);
         var rows = Math.Max(1, Ceiling(count, columns));
@@ -68,7 +68,7 @@ public sealed class GridLayout : LayoutGroup
             return;
         }
 
-        var size = RectTransform.Size;
+        var size = Rect.Size;
         var (columns, rows) = Shape(children.Count, size.X);
         var block = new Vector2(Span(columns, _cellSize.X, _spacing.X), Span(rows, _cellSize.Y, _spacing.Y));
         var inner = new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);

@@ -31,14 +31,14 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     public abstract void ApplyLayout();
 
     /// <summary>The children that take part, in order.</summary>
-    protected List<RectTransform> LaidOutChildren()
+    protected List<Rect> LaidOutChildren()
     {
-        var result = new List<RectTransform>();
+        var result = new List<Rect>();
         foreach (var child in Owner.Children)
         {
             if (LayoutSizes.Takes(child))
             {
-                result.Add(child.RectTransform!);
+                result.Add(child.Rect!);
             }
         }
 
@@ -46,7 +46,7 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     }
 
     /// <summary>Places a child by its top-left corner, measured from this rectangle's top-left corner (y down), with a size.</summary>
-    protected static void Place(RectTransform child, Vector2 fromTopLeft, Vector2 size)
+    protected static void Place(Rect child, Vector2 fromTopLeft, Vector2 size)
     {
         var topLeft = new Vector2(0, 1);
         child.AnchorMin = topLeft;

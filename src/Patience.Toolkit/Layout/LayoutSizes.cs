@@ -18,7 +18,7 @@ public static class LayoutSizes
 
     /// <summary>Whether the object takes part in its parent's layout.</summary>
     public static bool Takes(SceneObject child) =>
-        child.ActiveSelf && child.RectTransform is not null && child.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true };
+        child.ActiveSelf && child.Rect is not null && child.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true };
 
     private static float Read(SceneObject node, int axis, Func<ILayoutElement, int, float> fromElement, Func<LayoutElement, int, float> fromOverride, bool graphics)
     {

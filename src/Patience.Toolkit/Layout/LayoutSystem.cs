@@ -12,7 +12,7 @@ internal static class LayoutSystem
             return;
         }
 
-        if (node.RectTransform is not null)
+        if (node.Rect is not null)
         {
             var components = node.Components.ToArray();
             Apply(node, components, selfControllers: true);

@@ -54,7 +54,7 @@ public abstract class LinearLayout : LayoutGroup
             return;
         }
 
-        var size = RectTransform.Size;
+        var size = Rect.Size;
         var main = MainAxis;
         var cross = 1 - main;
         var mainLengths = MainLengths(children, Inner(size, main));
@@ -87,14 +87,14 @@ public abstract class LinearLayout : LayoutGroup
 
     private float Inner(Vector2 size, int axis) => Axis(size, axis) - (axis == 0 ? Padding.Horizontal : Padding.Vertical);
 
-    private float ChildMin(RectTransform child, int axis) => Controls(axis) ? LayoutSizes.Min(child.Owner, axis) : Axis(child.Size, axis);
+    private float ChildMin(Rect child, int axis) => Controls(axis) ? LayoutSizes.Min(child.Owner, axis) : Axis(child.Size, axis);
 
-    private float ChildPreferred(RectTransform child, int axis) => Controls(axis) ? LayoutSizes.Preferred(child.Owner, axis) : Axis(child.Size, axis);
+    private float ChildPreferred(Rect child, int axis) => Controls(axis) ? LayoutSizes.Preferred(child.Owner, axis) : Axis(child.Size, axis);
 
-    private float ChildFlexible(RectTransform child, int axis) =>
+    private float ChildFlexible(Rect child, int axis) =>
         MathF.Max(LayoutSizes.Flexible(child.Owner, axis), Expands(axis) ? 1 : 0);
 
-    private float[] MainLengths(List<RectTransform> children, float available)
+    private float[] MainLengths(List<Rect> children, float available)
     {
         var main = MainAxis;
         var lengths = children.Select(c => ChildPreferred(c, main)).ToArray();
@@ -128,7 +128,7 @@ public abstract class LinearLayout : LayoutGroup
         return lengths;
     }
 
-    private float CrossLength(RectTransform child, float available)
+    private float CrossLength(Rect child, float available)
     {
         var cross = 1 - MainAxis;
         if (!Controls(cross))

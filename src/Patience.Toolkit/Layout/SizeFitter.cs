@@ -46,7 +46,7 @@ public sealed class SizeFitter : Component, ILayoutSelfController
     /// <summary>Sets the fitted axes now.</summary>
     public void ApplyLayout()
     {
-        var rect = RectTransform;
+        var rect = Rect;
         var size = rect.Size;
         var width = Fitted(_horizontal, 0, size.X);
         var height = Fitted(_vertical, 1, size.Y);

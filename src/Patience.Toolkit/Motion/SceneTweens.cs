@@ -33,19 +33,19 @@ public static class SceneTweens
             static (o, v) => ((Transform)o).LocalPosition = v, position, duration);
 
     /// <summary>Moves a rectangle's anchored position to <paramref name="position"/>.</summary>
-    public static ValueTween<Vector2, Vector2Math> MoveAnchored(this RectTransform rect, Vector2 position, float duration) =>
-        Manager(rect).To<Vector2, Vector2Math>(rect, static o => ((RectTransform)o).AnchoredPosition,
-            static (o, v) => ((RectTransform)o).AnchoredPosition = v, position, duration);
+    public static ValueTween<Vector2, Vector2Math> MoveAnchored(this Rect rect, Vector2 position, float duration) =>
+        Manager(rect).To<Vector2, Vector2Math>(rect, static o => ((Rect)o).AnchoredPosition,
+            static (o, v) => ((Rect)o).AnchoredPosition = v, position, duration);
 
     /// <summary>Moves a rectangle's anchored y to <paramref name="y"/>.</summary>
-    public static ValueTween<float, FloatMath> MoveAnchoredY(this RectTransform rect, float y, float duration) =>
-        Manager(rect).To<float, FloatMath>(rect, static o => ((RectTransform)o).AnchoredPosition.Y,
-            static (o, v) => { var r = (RectTransform)o; r.AnchoredPosition = r.AnchoredPosition with { Y = v }; }, y, duration);
+    public static ValueTween<float, FloatMath> MoveAnchoredY(this Rect rect, float y, float duration) =>
+        Manager(rect).To<float, FloatMath>(rect, static o => ((Rect)o).AnchoredPosition.Y,
+            static (o, v) => { var r = (Rect)o; r.AnchoredPosition = r.AnchoredPosition with { Y = v }; }, y, duration);
 
     /// <summary>Moves a rectangle's anchored x to <paramref name="x"/>.</summary>
-    public static ValueTween<float, FloatMath> MoveAnchoredX(this RectTransform rect, float x, float duration) =>
-        Manager(rect).To<float, FloatMath>(rect, static o => ((RectTransform)o).AnchoredPosition.X,
-            static (o, v) => { var r = (RectTransform)o; r.AnchoredPosition = r.AnchoredPosition with { X = v }; }, x, duration);
+    public static ValueTween<float, FloatMath> MoveAnchoredX(this Rect rect, float x, float duration) =>
+        Manager(rect).To<float, FloatMath>(rect, static o => ((Rect)o).AnchoredPosition.X,
+            static (o, v) => { var r = (Rect)o; r.AnchoredPosition = r.AnchoredPosition with { X = v }; }, x, duration);
 
     /// <summary>Scales to <paramref name="scale"/>.</summary>
     public static ValueTween<Vector3, Vector3Math> ScaleTo(this Transform transform, Vector3 scale, float duration) =>
@@ -115,9 +115,9 @@ public static class SceneTweens
             static (o, v) => ((Graphic)o).Color = v, color, duration);
 
     /// <summary>Fades a group's alpha to <paramref name="alpha"/>.</summary>
-    public static ValueTween<float, FloatMath> FadeTo(this CanvasGroup group, float alpha, float duration) =>
-        Manager(group).To<float, FloatMath>(group, static o => ((CanvasGroup)o).Alpha,
-            static (o, v) => ((CanvasGroup)o).Alpha = v, alpha, duration);
+    public static ValueTween<float, FloatMath> FadeTo(this FadeGroup group, float alpha, float duration) =>
+        Manager(group).To<float, FloatMath>(group, static o => ((FadeGroup)o).Alpha,
+            static (o, v) => ((FadeGroup)o).Alpha = v, alpha, duration);
 
     /// <summary>Fills an image to <paramref name="amount"/> (0..1).</summary>
     public static ValueTween<float, FloatMath> FillTo(this Image image, float amount, float duration) =>

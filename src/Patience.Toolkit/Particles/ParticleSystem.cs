@@ -176,7 +176,7 @@ public sealed class ParticleSystem : Graphic
             action(this);
             return;
         }
-        foreach (var system in Owner.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        foreach (var system in Owner.GetComponentsBelow<ParticleSystem>(includeInactive: true))
             action(system);
     }
 

@@ -49,12 +49,12 @@ public sealed class Camera
     public float PixelsPerUnit => _screenSize.Y / (2 * _orthographicSize);
 
     /// <summary>The visible part of the world.</summary>
-    public Rect ViewRect
+    public Area ViewRect
     {
         get
         {
             var half = _screenSize / PixelsPerUnit / 2;
-            return Rect.FromMinMax(_position - half, _position + half);
+            return Area.FromMinMax(_position - half, _position + half);
         }
     }
 

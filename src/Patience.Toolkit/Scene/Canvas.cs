@@ -54,7 +54,7 @@ public sealed class Canvas : Component
     public float ScaleFactor { get; private set; } = 1;
 
     /// <summary>Whether this canvas has no canvas above it.</summary>
-    public bool IsRoot => Owner.Parent?.GetComponentInParent<Canvas>() is null;
+    public bool IsRoot => Owner.Parent?.GetComponentAbove<Canvas>() is null;
 
     /// <summary>Whether this canvas starts its own drawing batch (a root, or overriding sorting).</summary>
     public bool IsSortingRoot => OverrideSorting || IsRoot;
@@ -79,7 +79,7 @@ public sealed class Canvas : Component
 
     /// <summary>The drawing order used for this canvas: its own when it sorts by itself, else its parent canvas's.</summary>
     public int EffectiveSortOrder =>
-        IsSortingRoot ? SortOrder : Owner.Parent?.GetComponentInParent<Canvas>()?.EffectiveSortOrder ?? SortOrder;
+        IsSortingRoot ? SortOrder : Owner.Parent?.GetComponentAbove<Canvas>()?.EffectiveSortOrder ?? SortOrder;
 
     /// <summary>Maps a point in the root canvas's units (origin at the middle) to world space.</summary>
     public Vector3 CanvasToWorld(Vector2 canvasPoint) => RootCanvas.Transform.TransformPoint(new Vector3(canvasPoint, 0));
@@ -110,7 +110,7 @@ public sealed class Canvas : Component
     /// <summary>Places a root canvas over the camera's view and sizes it for the screen.</summary>
     internal void Fit()
     {
-        if (World is not { } world || !IsRoot || Owner.RectTransform is not { } rect)
+        if (World is not { } world || !IsRoot || Owner.Rect is not { } rect)
         {
             return;
         }

@@ -29,7 +29,7 @@ public abstract class Component
     public Transform Transform => Owner.Transform;
 
     /// <summary>The owner's rectangle; fails for an object placed in world units.</summary>
-    public RectTransform RectTransform => Owner.RectTransform ?? throw new InvalidOperationException($"[Component] {Owner.Name} has no rectangle");
+    public Rect Rect => Owner.Rect ?? throw new InvalidOperationException($"[Component] {Owner.Name} has no rectangle");
 
     /// <summary>The world the owner lives in, or null while detached.</summary>
     public World? World => _owner?.World;

@@ -14,7 +14,7 @@ public sealed class SceneObject
     public SceneObject(string name = "Object", bool rect = false)
     {
         Name = name;
-        Transform = rect ? new RectTransform(this) : new Transform(this);
+        Transform = rect ? new Rect(this) : new Transform(this);
     }
 
     /// <summary>Makes a detached object that carries a rectangle.</summary>
@@ -27,7 +27,7 @@ public sealed class SceneObject
     public Transform Transform { get; }
 
     /// <summary>The object's rectangle, or null for an object placed in world units.</summary>
-    public RectTransform? RectTransform => Transform as RectTransform;
+    public Rect? Rect => Transform as Rect;
 
     /// <summary>The parent object, or null for a root.</summary>
     public SceneObject? Parent { get; private set; }
@@ -127,7 +127,7 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
+    public T? GetComponentBelow<T>(bool includeInactive = false)
         where T : class
     {
         if (!includeInactive && !_activeSelf)
@@ -143,7 +143,7 @@ public sealed class SceneObject
 
         foreach (var child in _children)
         {
-            var found = child.GetComponentInChildren<T>(includeInactive);
+            var found = child.GetComponentBelow<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -154,7 +154,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Every component of type <typeparamref name="T"/> on this object and below, depth first.</summary>
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+    public List<T> GetComponentsBelow<T>(bool includeInactive = false)
         where T : class
     {
         var result = new List<T>();
@@ -163,7 +163,7 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or an ancestor.</summary>
-    public T? GetComponentInParent<T>()
+    public T? GetComponentAbove<T>()
         where T : class
     {
         for (var node = this; node is not null; node = node.Parent)
@@ -240,10 +240,10 @@ public sealed class SceneObject
     }
 
     /// <summary>Makes this the last child of its parent (drawn above its siblings).</summary>
-    public void SetAsLastSibling() => MoveInSiblings(int.MaxValue);
+    public void BringToFront() => MoveInSiblings(int.MaxValue);
 
     /// <summary>Makes this the first child of its parent (drawn below its siblings).</summary>
-    public void SetAsFirstSibling() => MoveInSiblings(0);
+    public void SendToBack() => MoveInSiblings(0);
 
     /// <summary>Destroys the object, its children and their components, at once.</summary>
     public void Destroy()

@@ -144,7 +144,7 @@ public class Transform
     protected internal void Invalidate()
     {
         // Only rectangles can move a layout; a plain placement just needs a redraw.
-        if (this is RectTransform)
+        if (this is Rect)
         {
             Owner.World?.MarkLayoutChanged();
         }

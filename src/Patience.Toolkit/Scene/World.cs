@@ -290,7 +290,7 @@ public sealed class World
             return;
         }
 
-        if (node.RectTransform is { } rect && rect.TakeSizeChange())
+        if (node.Rect is { } rect && rect.TakeSizeChange())
         {
             foreach (var component in node.Components.ToArray())
             {

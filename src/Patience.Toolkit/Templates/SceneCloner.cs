@@ -44,7 +44,7 @@ internal static class SceneCloner
 
     private static SceneObject CopyTree(SceneObject source, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
     {
-        var copy = new SceneObject(source.Name, rect: source.RectTransform is not null);
+        var copy = new SceneObject(source.Name, rect: source.Rect is not null);
         objects[source] = copy;
         copy.SetActiveForClone(source.ActiveSelf);
         CopyPlacement(source.Transform, copy.Transform);
@@ -70,7 +70,7 @@ internal static class SceneCloner
 
     private static void CopyPlacement(Transform from, Transform to)
     {
-        if (from is RectTransform a && to is RectTransform b)
+        if (from is Rect a && to is Rect b)
         {
             b.AnchorMin = a.AnchorMin;
             b.AnchorMax = a.AnchorMax;

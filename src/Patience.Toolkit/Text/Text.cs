@@ -166,7 +166,7 @@ public sealed class Text : Graphic
     {
         get
         {
-            var size = Owner.RectTransform?.Rect.Size ?? default;
+            var size = Owner.Rect?.Area.Size ?? default;
             if (_settings is null || _settingsSize != size)
             {
                 _settings = BuildSettings(size.X, size.Y);
@@ -188,7 +188,7 @@ public sealed class Text : Graphic
     {
         if (_value.Length == 0)
             return;
-        var rect = RectTransform.Rect;
+        var rect = Rect.Area;
         var resolved = context.Resolve(Color);
         var paint = new TextPaint
         {
@@ -254,6 +254,6 @@ public sealed class Text : Graphic
         _layout = null;
         MarkChanged();
         if (affectsSize)
-            Owner.RectTransform?.InvalidateLayout();
+            Owner.Rect?.InvalidateLayout();
     }
 }

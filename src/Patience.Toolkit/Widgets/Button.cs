@@ -6,7 +6,7 @@ namespace Patience.Toolkit.Widgets;
 /// A control that is clicked: a press and release over it that did not become a drag, while it is
 /// interactable. Its look follows <see cref="Interactable.State"/>.
 /// </summary>
-public sealed class Button : Interactable, IPointerClickHandler
+public sealed class Button : Interactable, IClickHandler
 {
     private bool _armed;
 
@@ -26,7 +26,7 @@ public sealed class Button : Interactable, IPointerClickHandler
     public void ClearClicked() => Clicked = null;
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEvent e)
+    public void OnClick(PointerEvent e)
     {
         if (!_armed)
         {
@@ -38,11 +38,11 @@ public sealed class Button : Interactable, IPointerClickHandler
     }
 
     /// <inheritdoc />
-    public override void OnPointerDown(PointerEvent e)
+    public override void OnPress(PointerEvent e)
     {
         // Every press starts unarmed, also one that came while the button could not be used.
         _armed = false;
-        base.OnPointerDown(e);
+        base.OnPress(e);
     }
 
     /// <inheritdoc />

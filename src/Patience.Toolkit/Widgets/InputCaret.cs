@@ -59,7 +59,7 @@ public sealed class InputCaret : Graphic
         }
 
         var (top, height) = field.CaretBox();
-        var rect = RectTransform.Rect;
+        var rect = Rect.Area;
         using var paint = context.CreatePaint(Color);
         // The layout measures from the top-left corner with y down; this rectangle is y up.
         var x = rect.XMin + top.X;

@@ -196,7 +196,7 @@ public sealed class InputField : Interactable
 
         // An empty field: a caret one line high where the first character would go.
         var height = _text.FontSize * 1.2f;
-        var size = _text.RectTransform.Size;
+        var size = _text.Rect.Size;
         var x = (int)_text.Horizontal * size.X / 2;
         var y = (int)_text.Vertical * (size.Y - height) / 2;
         return (new SKPoint(x, y), height);
@@ -209,7 +209,7 @@ public sealed class InputField : Interactable
         if (_text is not null && _value.Length > 0)
         {
             var local = _text.Transform.InverseTransformPoint(e.WorldPosition);
-            var rect = _text.RectTransform.Rect;
+            var rect = _text.Rect.Area;
             MoveCaret(_text.Layout.HitTest(new SKPoint(local.X - rect.XMin, rect.YMax - local.Y)));
         }
     }
@@ -364,7 +364,7 @@ public sealed class InputField : Interactable
 
         var holder = SceneObject.CreateRect("Caret");
         holder.SetParent(text.Owner, keepWorld: false);
-        holder.RectTransform!.Stretch();
+        holder.Rect!.Stretch();
         _caretGraphic = holder.AddComponent<InputCaret>();
         _caretGraphic.Color = text.Color;
         _caretGraphic.HitTarget = false;

@@ -9,7 +9,7 @@ namespace Patience.Toolkit.Widgets;
 /// driven by the pointer. A press that turns into a drag, is cancelled, or outlives the control's being
 /// switched off releases without acting.
 /// </summary>
-public abstract class Interactable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Interactable : Component, IPressHandler, IReleaseHandler, IHoverEnterHandler, IHoverExitHandler
 {
     private bool _interactable = true;
     private bool _hovered;
@@ -41,7 +41,7 @@ public abstract class Interactable : Component, IPointerDownHandler, IPointerUpH
     }
 
     /// <summary>Whether the control takes input now: its switch, its liveness and every canvas group above it.</summary>
-    public bool CanInteract => _interactable && IsActiveAndEnabled && CanvasGroup.IsInteractable(Owner);
+    public bool CanInteract => _interactable && IsActiveAndEnabled && FadeGroup.IsInteractable(Owner);
 
     /// <summary>How the control should look now.</summary>
     public InteractionState State => _state;
@@ -56,7 +56,7 @@ public abstract class Interactable : Component, IPointerDownHandler, IPointerUpH
     protected virtual bool StaysPressedWhileDragging => false;
 
     /// <inheritdoc />
-    public virtual void OnPointerDown(PointerEvent e)
+    public virtual void OnPress(PointerEvent e)
     {
         if (!CanInteract)
         {
@@ -69,7 +69,7 @@ public abstract class Interactable : Component, IPointerDownHandler, IPointerUpH
     }
 
     /// <inheritdoc />
-    public virtual void OnPointerUp(PointerEvent e)
+    public virtual void OnRelease(PointerEvent e)
     {
         if (_press != e)
         {
@@ -82,14 +82,14 @@ public abstract class Interactable : Component, IPointerDownHandler, IPointerUpH
     }
 
     /// <inheritdoc />
-    public void OnPointerEnter(PointerEvent e)
+    public void OnHoverEnter(PointerEvent e)
     {
         _hovered = true;
         RefreshState();
     }
 
     /// <inheritdoc />
-    public void OnPointerExit(PointerEvent e)
+    public void OnHoverExit(PointerEvent e)
     {
         _hovered = false;
         RefreshState();

@@ -30,7 +30,7 @@ public sealed class ListItem : Scene.Component
             return known;
         }
 
-        var found = Owner.GetComponentInChildren<T>(includeInactive: true);
+        var found = Owner.GetComponentBelow<T>(includeInactive: true);
         Data = found;
         return found;
     }

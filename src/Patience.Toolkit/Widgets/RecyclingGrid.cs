@@ -111,7 +111,7 @@ public sealed class RecyclingGrid : RecyclingView
     }
 
     /// <inheritdoc />
-    protected override void Prepare(RectTransform item)
+    protected override void Prepare(Rect item)
     {
         item.AnchorMin = new Vector2(0, 1);
         item.AnchorMax = new Vector2(0, 1);
@@ -178,7 +178,7 @@ public sealed class RecyclingGrid : RecyclingView
 
     private void Place(ListItem item)
     {
-        var rect = item.RectTransform;
+        var rect = item.Rect;
         var column = item.Index % _columns;
         var row = item.Index / _columns;
         var at = new Vector2(_padding.Left + (column * (_cellSize.X + _spacing.X)), -(_padding.Top + (row * RowPitch)));

@@ -200,7 +200,7 @@ public sealed class RecyclingList : RecyclingView
     }
 
     /// <inheritdoc />
-    protected override void Prepare(RectTransform item)
+    protected override void Prepare(Rect item)
     {
         var size = item.Size;
         var (min, max, pivot) = Frame();
@@ -334,7 +334,7 @@ public sealed class RecyclingList : RecyclingView
         return false;
     }
 
-    private bool Measure(ListItem item) => SetSize(item.Index, Get(item.RectTransform.Size, Axis));
+    private bool Measure(ListItem item) => SetSize(item.Index, Get(item.Rect.Size, Axis));
 
     private bool SetSize(int index, float size)
     {
@@ -438,7 +438,7 @@ public sealed class RecyclingList : RecyclingView
     {
         foreach (var item in Shown)
         {
-            var rect = item.RectTransform;
+            var rect = item.Rect;
             var at = Set(Vector2.Zero, Axis, Sign * ItemStart(item.Index));
             if (rect.AnchoredPosition != at)
             {
@@ -474,7 +474,7 @@ public sealed class RecyclingList : RecyclingView
         scroll.Vertical = Axis == 1;
         foreach (var item in Shown)
         {
-            Prepare(item.RectTransform);
+            Prepare(item.Rect);
         }
     }
 

@@ -46,7 +46,7 @@ public abstract class RecyclingView : Component
         ?? throw new InvalidOperationException($"[{GetType().Name}] {Owner.Name} has no scroll view");
 
     /// <summary>The content rectangle that parents the items.</summary>
-    public RectTransform Content => ScrollView.Content
+    public Rect Content => ScrollView.Content
         ?? throw new InvalidOperationException($"[{GetType().Name}] {Owner.Name} has no content");
 
     /// <summary>The items on show, by ascending index.</summary>
@@ -185,7 +185,7 @@ public abstract class RecyclingView : Component
     protected void SetScroll(float scroll) => ScrollView.ContentPosition = Set(Content.AnchoredPosition, Axis, -Sign * scroll);
 
     /// <summary>The view's length along the main axis.</summary>
-    protected float ViewLength => Get(ScrollView.Viewport.Rect.Size, Axis);
+    protected float ViewLength => Get(ScrollView.Viewport.Area.Size, Axis);
 
     /// <summary>The provider's item for an index, bound to this view; null when it gives none.</summary>
     protected ListItem? Provide(int index)
@@ -233,7 +233,7 @@ public abstract class RecyclingView : Component
     }
 
     /// <summary>Gives a newly made item its anchors; the main-axis size it came with is kept.</summary>
-    protected abstract void Prepare(RectTransform item);
+    protected abstract void Prepare(Rect item);
 
     /// <inheritdoc />
     protected override void OnLateUpdate(FrameTime time) => UpdateNow();
@@ -260,7 +260,7 @@ public abstract class RecyclingView : Component
             {
                 pool.Parked++;
                 item.IsParked = true;
-                item.RectTransform.AnchoredPosition = ParkingPlace;
+                item.Rect.AnchoredPosition = ParkingPlace;
             }
             else
             {
@@ -278,7 +278,7 @@ public abstract class RecyclingView : Component
         var item = obj.GetComponent<ListItem>() ?? obj.AddComponent<ListItem>();
         item.TemplateName = name;
         item.View = this;
-        Prepare(obj.RectTransform ?? throw new InvalidOperationException($"[{GetType().Name}] Template {name} has no rectangle"));
+        Prepare(obj.Rect ?? throw new InvalidOperationException($"[{GetType().Name}] Template {name} has no rectangle"));
         CreatedCount++;
         return item;
     }

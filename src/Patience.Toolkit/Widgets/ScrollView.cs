@@ -11,7 +11,7 @@ namespace Patience.Toolkit.Widgets;
 /// inertia, elastic (or clamped) ends, and the wheel. It lives on the viewport, which clips its children;
 /// the content must be a direct child of the viewport, unrotated and unscaled.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerDownHandler
+public sealed class ScrollView : Component, IDragStartHandler, IDragHandler, IDragEndHandler, IWheelHandler, IPressHandler
 {
     /// <summary>Below this speed, in units a second, the content stops.</summary>
     public const float RestSpeed = 1;
@@ -25,7 +25,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>How hard an elastic end resists a pull (a fraction of the view per unit of overshoot).</summary>
     private const float RubberStiffness = 0.55f;
 
-    private RectTransform? _content;
+    private Rect? _content;
     private Vector2 _velocity;
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -42,7 +42,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public event Action? DragEnded;
 
     /// <summary>The moving rectangle, a direct child of the viewport.</summary>
-    public RectTransform? Content
+    public Rect? Content
     {
         get => _content;
         set
@@ -84,7 +84,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public bool IsDragging => _dragPointer is not null;
 
     /// <summary>The viewport (this object's rectangle).</summary>
-    public RectTransform Viewport => RectTransform;
+    public Rect Viewport => Rect;
 
     /// <summary>The content's anchored position; setting it moves the content as is (no clamping).</summary>
     public Vector2 ContentPosition
@@ -101,14 +101,14 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     {
         get
         {
-            var view = Viewport.Rect;
+            var view = Viewport.Area;
             var content = ContentBounds();
             return new Vector2(Fraction(view.XMin, content.XMin, content.Width - view.Width), Fraction(view.YMin, content.YMin, content.Height - view.Height));
         }
 
         set
         {
-            var view = Viewport.Rect;
+            var view = Viewport.Area;
             var content = ContentBounds();
             var position = ContentPosition;
             if (Horizontal || !Vertical)
@@ -129,16 +129,16 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public void StopMovement() => _velocity = Vector2.Zero;
 
     /// <summary>The content's rectangle in the viewport's space.</summary>
-    public Rect ContentBounds()
+    public Area ContentBounds()
     {
         if (_content is null)
         {
-            return Viewport.Rect;
+            return Viewport.Area;
         }
 
-        var rect = _content.Rect;
+        var rect = _content.Area;
         var at = _content.LocalPosition;
-        return new Rect(rect.X + at.X, rect.Y + at.Y, rect.Width, rect.Height);
+        return new Area(rect.X + at.X, rect.Y + at.Y, rect.Width, rect.Height);
     }
 
     /// <summary>How far the content must move to sit inside its ends after moving by <paramref name="delta"/>.</summary>
@@ -149,7 +149,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
             return Vector2.Zero;
         }
 
-        var view = Viewport.Rect;
+        var view = Viewport.Area;
         var content = ContentBounds();
         var offset = Vector2.Zero;
         if (Horizontal)
@@ -169,10 +169,10 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <inheritdoc />
-    public void OnPointerDown(PointerEvent e) => StopMovement();
+    public void OnPress(PointerEvent e) => StopMovement();
 
     /// <inheritdoc />
-    public void OnBeginDrag(PointerEvent e)
+    public void OnDragStart(PointerEvent e)
     {
         if (_content is null || _dragPointer is not null)
         {
@@ -204,7 +204,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         }
         else if (Movement == ScrollMovement.Elastic)
         {
-            var view = Viewport.Rect.Size;
+            var view = Viewport.Area.Size;
             position += offset - new Vector2(RubberDelta(offset.X, view.X), RubberDelta(offset.Y, view.Y));
         }
 
@@ -212,7 +212,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <inheritdoc />
-    public void OnEndDrag(PointerEvent e)
+    public void OnDragEnd(PointerEvent e)
     {
         if (_dragPointer != e)
         {
@@ -229,7 +229,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     /// <inheritdoc />
-    public void OnScroll(PointerEvent e)
+    public void OnWheel(PointerEvent e)
     {
         if (_content is null)
         {

@@ -9,15 +9,15 @@ namespace Patience.Toolkit.Widgets;
 /// jumps the value to the pointer and dragging follows it. The fill and handle are placed by their anchors
 /// inside their parents, which span the track.
 /// </summary>
-public sealed class Slider : Interactable, IBeginDragHandler, IDragHandler
+public sealed class Slider : Interactable, IDragStartHandler, IDragHandler
 {
     private float _min;
     private float _max = 1;
     private float _value;
     private bool _wholeNumbers;
     private SliderDirection _direction;
-    private RectTransform? _fill;
-    private RectTransform? _handle;
+    private Rect? _fill;
+    private Rect? _handle;
 
     /// <summary>Told the new value after every change, also one made by code.</summary>
     public event Action<float>? ValueChanged;
@@ -81,7 +81,7 @@ public sealed class Slider : Interactable, IBeginDragHandler, IDragHandler
     }
 
     /// <summary>The fill, stretched from the start edge of its parent to the value.</summary>
-    public RectTransform? FillRect
+    public Rect? FillRect
     {
         get => _fill;
         set
@@ -92,7 +92,7 @@ public sealed class Slider : Interactable, IBeginDragHandler, IDragHandler
     }
 
     /// <summary>The handle, anchored at the value across its parent.</summary>
-    public RectTransform? HandleRect
+    public Rect? HandleRect
     {
         get => _handle;
         set
@@ -103,8 +103,8 @@ public sealed class Slider : Interactable, IBeginDragHandler, IDragHandler
     }
 
     /// <summary>The rectangle whose span maps to the range (the handle's parent, else the fill's, else the slider's own).</summary>
-    public RectTransform Track =>
-        _handle?.Owner.Parent?.RectTransform ?? _fill?.Owner.Parent?.RectTransform ?? RectTransform;
+    public Rect Track =>
+        _handle?.Owner.Parent?.Rect ?? _fill?.Owner.Parent?.Rect ?? Rect;
 
     private bool IsHorizontal => _direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
 
@@ -122,7 +122,7 @@ public sealed class Slider : Interactable, IBeginDragHandler, IDragHandler
         var track = Track;
         var world = track.Owner.World!.Camera.ScreenToWorld(screenPoint);
         var local = track.InverseTransformPoint(world);
-        var rect = track.Rect;
+        var rect = track.Area;
         var t = IsHorizontal
             ? (rect.Width <= 0 ? 0 : (local.X - rect.XMin) / rect.Width)
             : (rect.Height <= 0 ? 0 : (local.Y - rect.YMin) / rect.Height);
@@ -131,7 +131,7 @@ public sealed class Slider : Interactable, IBeginDragHandler, IDragHandler
     }
 
     /// <inheritdoc />
-    public void OnBeginDrag(PointerEvent e) => Follow(e);
+    public void OnDragStart(PointerEvent e) => Follow(e);
 
     /// <inheritdoc />
     public void OnDrag(PointerEvent e) => Follow(e);

@@ -7,7 +7,7 @@ namespace Patience.Toolkit.Widgets;
 /// An on/off control. A click flips it (unless its group keeps one on); every change of <see cref="IsOn"/>,
 /// also one made by code, is announced. An optional veto can refuse a change.
 /// </summary>
-public sealed class Toggle : Interactable, IPointerClickHandler
+public sealed class Toggle : Interactable, IClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
@@ -93,7 +93,7 @@ public sealed class Toggle : Interactable, IPointerClickHandler
     }
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEvent e)
+    public void OnClick(PointerEvent e)
     {
         if (!CanInteract)
         {

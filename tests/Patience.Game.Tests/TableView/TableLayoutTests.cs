@@ -17,7 +17,7 @@ public sealed class TableLayoutTests : GlobalStateTest
         t.Deal();
         var screen = t.World.Camera.ScreenSize;
         var rects = t.Node.HideHolders.Concat(t.Node.PlayHolders).Concat(t.Node.ResultHolders)
-            .Select(h => (h.Owner.Name, Rect: ScreenRect(t, h))).ToList();
+            .Select(h => (h.Owner.Name, Area: ScreenRect(t, h))).ToList();
         // The waste's fan reaches one unit towards the stock's far side: its lowest card's rectangle counts too.
         var fan = t.View.HideView.WasteTargetsFor(3);
         var card = ScreenRect(t, t.Node.HideHolders[1]);
@@ -31,7 +31,7 @@ public sealed class TableLayoutTests : GlobalStateTest
             {
                 var waste = new[] { rects[i].Name, rects[j].Name }.Order().SequenceEqual(["Fan", "Hide1"]);
                 if (!waste)
-                    Assert.False(Overlaps(rects[i].Rect, rects[j].Rect), $"{rects[i].Name} overlaps {rects[j].Name}");
+                    Assert.False(Overlaps(rects[i].Area, rects[j].Area), $"{rects[i].Name} overlaps {rects[j].Name}");
             }
         }
         // Stock and foundations sit in side columns in landscape: beside the piles, not above them.
@@ -147,17 +147,17 @@ public sealed class TableLayoutTests : GlobalStateTest
             chess.AddCard(c, Zone.Hide, HolderId.A);
     }
 
-    private static Rect ScreenRect(TableWorld t, RectTransform rect)
+    private static Area ScreenRect(TableWorld t, Rect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var a = t.Screen(corners[0]);
         var b = t.Screen(corners[2]);
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+        return Area.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
-    private static Rect Offset(Rect r, Vector2 by) => r with { X = r.X + by.X, Y = r.Y + by.Y };
+    private static Area Offset(Area r, Vector2 by) => r with { X = r.X + by.X, Y = r.Y + by.Y };
 
-    private static bool Overlaps(Rect a, Rect b) =>
+    private static bool Overlaps(Area a, Area b) =>
         a.XMin < b.XMax - 0.5f && b.XMin < a.XMax - 0.5f && a.YMin < b.YMax - 0.5f && b.YMin < a.YMax - 0.5f;
 }

@@ -21,7 +21,7 @@ public sealed class DialogFrameTests
         world.Add(root);
         var under = Buttons.Primary("Under");
         under.Owner.SetParent(root, keepWorld: false);
-        under.RectTransform.AnchoredPosition = new Vector2(0, 800);
+        under.Rect.AnchoredPosition = new Vector2(0, 800);
         var play = Buttons.Primary("Play");
         var dialog = Dialog.Frame(Label.Title("Title"), Stack.Column(Space.Large, Label.Body("Body").Sized(400, 60), play));
         dialog.Root.SetParent(root, keepWorld: false);
@@ -40,13 +40,13 @@ public sealed class DialogFrameTests
 
         world.RunFrame(new FrameTime(0, 0, 1 / 60f, 0, 1 / 60f), []);
         Click(new Vector2(0, 800));
-        Click(Center(play.RectTransform, canvas));
-        Click(Center(dialog.Close.RectTransform, canvas));
+        Click(Center(play.Rect, canvas));
+        Click(Center(dialog.Close.Rect, canvas));
 
         Assert.Equal(["play", "close"], log);
     }
 
-    private static Vector2 Center(RectTransform rect, Canvas canvas)
+    private static Vector2 Center(Rect rect, Canvas canvas)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);

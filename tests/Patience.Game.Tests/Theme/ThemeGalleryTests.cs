@@ -44,7 +44,7 @@ public sealed class ThemeGalleryTests
             world.Add(root);
             var felt = SceneObject.CreateRect("Felt");
             felt.SetParent(root, keepWorld: false);
-            felt.RectTransform!.Stretch();
+            felt.Rect!.Stretch();
             felt.AddComponent<Felt>();
 
             var w = Words[language];
@@ -83,13 +83,13 @@ public sealed class ThemeGalleryTests
             File.WriteAllBytes(Path.Combine(ScreensFolder(), $"ThemeGallery.{(landscape ? "landscape" : "portrait")}.{language}.png"), data.ToArray());
 
             Span<Vector3> corners = stackalloc Vector3[4];
-            dialog.Panel.RectTransform!.GetWorldCorners(corners);
+            dialog.Panel.Rect!.GetWorldCorners(corners);
             var low = canvas.WorldToCanvas(corners[0]);
             var high = canvas.WorldToCanvas(corners[2]);
             Assert.True(low.X >= -size.X / 2 && high.X <= size.X / 2 && low.Y >= -size.Y / 2 && high.Y <= size.Y / 2, $"panel {low}..{high} leaves the screen");
-            foreach (var text in root.GetComponentsInChildren<TextGraphic>())
+            foreach (var text in root.GetComponentsBelow<TextGraphic>())
             {
-                Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.RectTransform.Size}");
+                Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
             }
 
         }
@@ -107,19 +107,19 @@ public sealed class ThemeGalleryTests
         var scroll = view.AddComponent<ScrollView>();
         var content = SceneObject.CreateRect("Content");
         content.SetParent(view, keepWorld: false);
-        scroll.Content = content.RectTransform;
+        scroll.Content = content.Rect;
         var list = view.AddComponent<RecyclingList>();
         list.PaddingStart = Space.Small;
         list.PaddingEnd = Space.Small;
         list.AddTemplate("row", () =>
         {
             var row = new SceneObject("Row", rect: true);
-            row.RectTransform!.SizeDelta = new Vector2(0, ListRow.Height + Space.Small);
+            row.Rect!.SizeDelta = new Vector2(0, ListRow.Height + Space.Small);
             var card = ListRow.Card(IconKind.Cards, "", detail, Bars.CountBadge(2));
             card.Root.SetParent(row, keepWorld: false);
-            card.Root.RectTransform!.Stretch();
-            card.Root.RectTransform.OffsetMin = new Vector2(Space.Small, Space.Small);
-            card.Root.RectTransform.OffsetMax = new Vector2(-Space.Small, 0);
+            card.Root.Rect!.Stretch();
+            card.Root.Rect.OffsetMin = new Vector2(Space.Small, Space.Small);
+            card.Root.Rect.OffsetMax = new Vector2(-Space.Small, 0);
             if (rtl)
             {
                 Mirror.ForRightToLeft(card.Root);

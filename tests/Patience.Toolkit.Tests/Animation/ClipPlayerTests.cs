@@ -17,8 +17,8 @@ public sealed class ClipPlayerTests
     public ClipPlayerTests()
     {
         var canvas = _harness.AddCanvas();
-        _box = Harness.Rect("box", canvas, new Vector2(200, 200));
-        _lid = Harness.Rect("Lid", _box, new Vector2(200, 40));
+        _box = Harness.Area("box", canvas, new Vector2(200, 200));
+        _lid = Harness.Area("Lid", _box, new Vector2(200, 40));
         _lid.AddComponent<Image>();
         _player = _box.AddComponent<ClipPlayer>();
         _player.Add(new AnimationClip("open")
@@ -35,11 +35,11 @@ public sealed class ClipPlayerTests
     public void PlayingByNamePosesChildrenAndFiresEventsThroughTheRegistry()
     {
         var log = new List<string>();
-        _player.Events.Add("Opened", () => log.Add($"opened {_lid.RectTransform!.AnchoredPosition.Y:0}"));
+        _player.Events.Add("Opened", () => log.Add($"opened {_lid.Rect!.AnchoredPosition.Y:0}"));
 
         Assert.True(_player.Play("open"));
         _harness.StepSeconds(0.25);
-        Assert.Equal(40f, _lid.RectTransform!.AnchoredPosition.Y, 2f);
+        Assert.Equal(40f, _lid.Rect!.AnchoredPosition.Y, 2f);
         _harness.StepSeconds(0.5);
 
         Assert.Equal(["opened 80"], log);
@@ -76,9 +76,9 @@ public sealed class ClipPlayerTests
         _player.Events.Add("Opened", () => fired = true);
 
         _player.Sample("open", 0.5f);
-        Assert.Equal(80f, _lid.RectTransform!.AnchoredPosition.Y, 1e-3f);
+        Assert.Equal(80f, _lid.Rect!.AnchoredPosition.Y, 1e-3f);
         _player.Sample("open", 0f);
-        Assert.Equal(0f, _lid.RectTransform.AnchoredPosition.Y, 1e-3f);
+        Assert.Equal(0f, _lid.Rect.AnchoredPosition.Y, 1e-3f);
         Assert.False(fired);
 
         _player.Add(new AnimationClip("broken").Add(new ClipTrack("Gone", ClipProperty.ScaleX, Curve.Constant(2f))).Add(new ClipEvent(0f, "Nobody")));
@@ -116,7 +116,7 @@ public sealed class ClipPlayerTests
     [Fact]
     public void AnAnimatorComponentFollowsItsTriggersOnTheWorldsFrames()
     {
-        var wand = Harness.Rect("wand", _box, new Vector2(20, 100));
+        var wand = Harness.Area("wand", _box, new Vector2(20, 100));
         var animator = wand.AddComponent<Animator>();
         var swings = 0;
         animator.Events.Add("Swing", () => swings++);

@@ -59,7 +59,7 @@ public sealed class DemoSceneTests
         Assert.Empty(harness.Errors);
 
         // Half resolution: a canvas unit is half a pixel. Left of the tiles, inside the panel, lies bare ivory.
-        var panelWidth = page.Find("Panel")!.RectTransform!.Size.X;
+        var panelWidth = page.Find("Panel")!.Rect!.Size.X;
         var inside = bitmap.GetPixel((int)((bitmap.Width / 2) - (panelWidth * 0.21f)), bitmap.Height / 2);
         Assert.True(inside.Red > 200 && inside.Green > 200 && inside.Blue > 180, $"panel ivory expected inside the panel, got {inside}");
         foreach (var (name, grey) in new[] { ("Tile0", false), ("Tile1", true), ("Tile3", true) })
@@ -89,15 +89,15 @@ public sealed class DemoSceneTests
     {
         var world = harness.World;
         var background = harness.AddCanvas(sortOrder: 0);
-        var felt = Harness.Rect("Felt", background, Vector2.Zero);
-        felt.RectTransform!.Stretch();
+        var felt = Harness.Area("Felt", background, Vector2.Zero);
+        felt.Rect!.Stretch();
         felt.AddComponent<Image>().Color = new SKColor(0x0F, 0x5A, 0x3C);
         var vignette = felt.AddComponent<Gradient>();
         vignette.Start = new SKColor(0x83, 0x8A, 0x86);
         vignette.End = SKColors.White;
 
         var card = world.Add(new SceneObject("Card"));
-        var renderer = card.AddComponent<SpriteRenderer>();
+        var renderer = card.AddComponent<WorldSprite>();
         renderer.Sprite = Sprite.FromVector("card", VectorArt.FromSvg(CardSvg)!);
         renderer.SortOrder = 5;
         card.Transform.Position = portrait ? new Vector3(0, 7, 0) : new Vector3(-7.5f, 0, 0);
@@ -105,7 +105,7 @@ public sealed class DemoSceneTests
 
         var hud = harness.AddCanvas(sortOrder: 10);
         var panelSprite = Sprite.FromVector("panel", VectorArt.FromSvg(PanelSvg)!, shape: new SpriteShape(Edges.All(32)));
-        var panel = Harness.Rect("Panel", hud, portrait ? new Vector2(880, 1100) : new Vector2(1100, 760));
+        var panel = Harness.Area("Panel", hud, portrait ? new Vector2(880, 1100) : new Vector2(1100, 760));
         var panelImage = panel.AddComponent<Image>();
         panelImage.Sprite = panelSprite;
         panelImage.Type = ImageType.Sliced;
@@ -113,19 +113,19 @@ public sealed class DemoSceneTests
         shadow.Offset = new Vector2(0, -12);
         shadow.Blur = 10;
 
-        var column = Harness.Rect("Column", panel, Vector2.Zero);
-        column.RectTransform!.Stretch();
+        var column = Harness.Area("Column", panel, Vector2.Zero);
+        column.Rect!.Stretch();
         var layout = column.AddComponent<ColumnLayout>();
         layout.Padding = Edges.All(48);
         layout.Spacing = 32;
         layout.ChildAlignment = Alignment.UpperCenter;
 
-        var ring = Harness.Rect("Progress", column, new Vector2(220, 220));
+        var ring = Harness.Area("Progress", column, new Vector2(220, 220));
         var ringTrack = ring.AddComponent<Image>();
         ringTrack.Sprite = Sprite.FromVector("ring", VectorArt.FromSvg(RingSvg)!);
         ringTrack.Color = new SKColor(0, 0, 0, 50);
-        var fill = Harness.Rect("Fill", ring, Vector2.Zero);
-        fill.RectTransform!.Stretch();
+        var fill = Harness.Area("Fill", ring, Vector2.Zero);
+        fill.Rect!.Stretch();
         var fillImage = fill.AddComponent<Image>();
         fillImage.Sprite = ringTrack.Sprite;
         fillImage.Type = ImageType.Filled;
@@ -133,16 +133,16 @@ public sealed class DemoSceneTests
         fillImage.FillOrigin = 2;
         fillImage.FillAmount = 0.7f;
 
-        var window = Harness.Rect("Window", column, new Vector2(600, 90));
+        var window = Harness.Area("Window", column, new Vector2(600, 90));
         window.AddComponent<Image>().Color = new SKColor(0x26, 0x30, 0x2B);
         window.AddComponent<RectMask>();
-        var strip = Harness.Rect("Strip", window, new Vector2(1400, 60), new Vector2(300, 0));
+        var strip = Harness.Area("Strip", window, new Vector2(1400, 60), new Vector2(300, 0));
         var stripImage = strip.AddComponent<Image>();
         stripImage.Color = new SKColor(0xE8, 0xB6, 0x4A);
         var stripShine = strip.AddComponent<Shine>();
         stripShine.Position = 0.3f;
 
-        var grid = Harness.Rect("Grid", column, new Vector2(640, 300));
+        var grid = Harness.Area("Grid", column, new Vector2(640, 300));
         var gridLayout = grid.AddComponent<GridLayout>();
         gridLayout.CellSize = new Vector2(190, 130);
         gridLayout.Spacing = new Vector2(24, 24);
@@ -152,7 +152,7 @@ public sealed class DemoSceneTests
         SKColor[] colors = [new(0xC8, 0x28, 0x3C), new(0x2E, 0x9E, 0x4F), new(0x2F, 0x6D, 0xB5), new(0xE8, 0xB6, 0x4A), new(0x8E, 0x44, 0xAD), new(0x26, 0x30, 0x2B)];
         for (var i = 0; i < colors.Length; i++)
         {
-            var tile = Harness.Rect($"Tile{i}", grid, Vector2.Zero);
+            var tile = Harness.Area($"Tile{i}", grid, Vector2.Zero);
             var image = tile.AddComponent<Image>();
             image.Sprite = panelSprite;
             image.Type = ImageType.Sliced;

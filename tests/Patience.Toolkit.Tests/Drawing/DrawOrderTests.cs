@@ -15,9 +15,9 @@ public sealed class DrawOrderTests
         var main = Page("Main", 0);
         var table = Page("Table", 5);
         var card = _harness.World.Add(new SceneObject("card"));
-        card.AddComponent<SpriteRenderer>().Sprite = Sprite.FromImage("card", SKImage.Create(new SKImageInfo(10, 10)));
-        card.GetComponent<SpriteRenderer>()!.SortOrder = 7;
-        var nested = Harness.Rect("nested", main.Find("Layer1")!, Vector2.Zero);
+        card.AddComponent<WorldSprite>().Sprite = Sprite.FromImage("card", SKImage.Create(new SKImageInfo(10, 10)));
+        card.GetComponent<WorldSprite>()!.SortOrder = 7;
+        var nested = Harness.Area("nested", main.Find("Layer1")!, Vector2.Zero);
         nested.AddComponent<Canvas>();
         nested.AddComponent<Image>();
 
@@ -32,7 +32,7 @@ public sealed class DrawOrderTests
     public void A_disabled_canvas_or_inactive_object_is_neither_drawn_nor_hit()
     {
         var canvas = _harness.AddCanvas();
-        var box = Harness.Rect("box", canvas, new Vector2(100, 100));
+        var box = Harness.Area("box", canvas, new Vector2(100, 100));
         box.AddComponent<Image>();
         var nodeCanvas = box.AddComponent<Canvas>();
         Assert.Equal(["box"], DrawnNames());
@@ -50,7 +50,7 @@ public sealed class DrawOrderTests
     public void Only_frames_that_change_something_need_drawing()
     {
         var canvas = _harness.AddCanvas();
-        var image = Harness.Rect("box", canvas, new Vector2(100, 100)).AddComponent<Image>();
+        var image = Harness.Area("box", canvas, new Vector2(100, 100)).AddComponent<Image>();
         using var bitmap = new SKBitmap(192, 108);
         using var target = new SKCanvas(bitmap);
         _harness.Step();
@@ -77,12 +77,12 @@ public sealed class DrawOrderTests
         view.Camera.OrthographicSize = 1;
         var dot = new SceneObject("dot");
         dot.SetParent(holder, keepWorld: false);
-        var renderer = dot.AddComponent<SpriteRenderer>();
+        var renderer = dot.AddComponent<WorldSprite>();
         using var white = SKImage.FromBitmap(Filled(10, 10, SKColors.White));
         renderer.Sprite = Sprite.FromImage("dot", white, shape: new SpriteShape(PixelsPerUnit: 20));
         renderer.SortOrder = 100;
         var screen = _harness.AddCanvas();
-        var shown = Harness.Rect("shown", screen, new Vector2(1920, 1080)).AddComponent<RawImage>();
+        var shown = Harness.Area("shown", screen, new Vector2(1920, 1080)).AddComponent<RawImage>();
         shown.Texture = texture;
 
         using var bitmap = new SKBitmap(192, 108);
@@ -122,9 +122,9 @@ public sealed class DrawOrderTests
     public void A_graphic_that_fails_to_draw_or_hit_is_logged_and_the_rest_still_works()
     {
         var canvas = _harness.AddCanvas();
-        var below = Harness.Rect("below", canvas, new Vector2(1920, 1080));
+        var below = Harness.Area("below", canvas, new Vector2(1920, 1080));
         below.AddComponent<Image>().Color = SKColors.Red;
-        Harness.Rect("broken", canvas, new Vector2(100, 100)).AddComponent<Broken>();
+        Harness.Area("broken", canvas, new Vector2(100, 100)).AddComponent<Broken>();
         using var bitmap = new SKBitmap(192, 108);
         using var target = new SKCanvas(bitmap);
 
@@ -150,11 +150,11 @@ public sealed class DrawOrderTests
         page.AddComponent<Image>();
         for (var layer = 0; layer < 3; layer++)
         {
-            var node = Harness.Rect($"Layer{layer}", page, Vector2.Zero);
+            var node = Harness.Area($"Layer{layer}", page, Vector2.Zero);
             var canvas = node.AddComponent<Canvas>();
             canvas.OverrideSorting = true;
             canvas.SortOrder = order + (10 * layer);
-            var graphic = Harness.Rect($"{name}.{layer}", node, Vector2.Zero);
+            var graphic = Harness.Area($"{name}.{layer}", node, Vector2.Zero);
             graphic.AddComponent<Image>();
         }
 

@@ -21,7 +21,7 @@ public sealed class ImageMeshTests
         image.FillCenter = false;
         Assert.Equal(16, image.Mesh.Count / 3);
 
-        image.RectTransform.SizeDelta = new Vector2(10, 100);
+        image.Rect.SizeDelta = new Vector2(10, 100);
         Assert.Equal([-5f, 0, 5], DistinctX(image));
     }
 
@@ -127,7 +127,7 @@ public sealed class ImageMeshTests
     {
         var harness = new Harness();
         var node = harness.World.Add(SceneObject.CreateRect("mirrored"));
-        node.RectTransform!.SizeDelta = new Vector2(100, 100);
+        node.Rect!.SizeDelta = new Vector2(100, 100);
         var image = node.AddComponent<Image>();
         var modifier = node.AddComponent<MirrorRight>();
 
@@ -142,7 +142,7 @@ public sealed class ImageMeshTests
     private static Image NewImage(Vector2 size, Sprite? sprite)
     {
         var node = SceneObject.CreateRect("image");
-        node.RectTransform!.SizeDelta = size;
+        node.Rect!.SizeDelta = size;
         var image = node.AddComponent<Image>();
         image.Sprite = sprite;
         return image;

@@ -143,7 +143,7 @@ public sealed class HeadlessHostTests
         root.AddComponent<Canvas>();
         var fill = SceneObject.CreateRect("Fill");
         fill.SetParent(root, keepWorld: false);
-        fill.RectTransform!.Stretch();
+        fill.Rect!.Stretch();
         fill.AddComponent<Image>().Color = colour;
         host.World.Add(root);
     }

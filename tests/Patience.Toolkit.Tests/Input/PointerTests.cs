@@ -25,7 +25,7 @@ public sealed class PointerTests
         var b = Box("b", _canvas, new Vector2(200, 200));
         Assert.Equal(b, HitAtCenter());
 
-        b.SetAsFirstSibling();
+        b.SendToBack();
         Assert.Equal(a, HitAtCenter());
 
         var overlay = _harness.AddCanvas(sortOrder: -1);
@@ -36,7 +36,7 @@ public sealed class PointerTests
         Assert.Equal(c, HitAtCenter());
 
         var card = _harness.World.Add(new SceneObject("card"));
-        var sprite = card.AddComponent<SpriteRenderer>();
+        var sprite = card.AddComponent<WorldSprite>();
         sprite.Sprite = Sprite.FromImage("card", SKImage.Create(new SKImageInfo(100, 100)));
         sprite.HitTarget = true;
         sprite.SortOrder = 5;
@@ -95,14 +95,14 @@ public sealed class PointerTests
     {
         var below = Box("below", _canvas, new Vector2(400, 400));
         var above = Box("above", _canvas, new Vector2(400, 400));
-        var group = above.AddComponent<CanvasGroup>();
+        var group = above.AddComponent<FadeGroup>();
         group.BlocksHits = false;
         Assert.Equal(below, HitAtCenter());
 
         group.BlocksHits = true;
         group.Interactable = false;
         Assert.Equal(above, HitAtCenter());
-        Assert.False(CanvasGroup.IsInteractable(above));
+        Assert.False(FadeGroup.IsInteractable(above));
 
         var mask = Box("mask", _canvas, new Vector2(100, 100));
         mask.GetComponent<Image>()!.HitTarget = false;
@@ -132,8 +132,8 @@ public sealed class PointerTests
         _harness.Step(1, Up(10, 10, id: 0));
         Assert.Equal(1, input.TouchCount);
 
-        Assert.True(input.IsInside(box.RectTransform!, new Vector2(CenterX, CenterY + 65)));
-        Assert.False(box.RectTransform!.ContainsScreenPoint(new Vector2(CenterX + 45, CenterY + 45)));
+        Assert.True(input.IsInside(box.Rect!, new Vector2(CenterX, CenterY + 65)));
+        Assert.False(box.Rect!.ContainsScreenPoint(new Vector2(CenterX + 45, CenterY + 45)));
     }
 
     [Fact]
@@ -156,34 +156,34 @@ public sealed class PointerTests
 
     private static SceneObject Box(string name, SceneObject parent, Vector2 size, Vector2? position = null)
     {
-        var node = Rect(name, parent, size, position);
+        var node = Area(name, parent, size, position);
         node.AddComponent<Image>();
         return node;
     }
 
-    private sealed class Scroller(List<float> log) : Component, IScrollHandler
+    private sealed class Scroller(List<float> log) : Component, IWheelHandler
     {
-        public void OnScroll(PointerEvent e) => log.Add(e.ScrollDelta);
+        public void OnWheel(PointerEvent e) => log.Add(e.ScrollDelta);
     }
 
     private sealed class Probe(string name, List<string> log) : Component,
-        IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler,
-        IBeginDragHandler, IDragHandler, IEndDragHandler
+        IPressHandler, IReleaseHandler, IClickHandler, IHoverEnterHandler, IHoverExitHandler,
+        IDragStartHandler, IDragHandler, IDragEndHandler
     {
-        public void OnPointerDown(PointerEvent e) => log.Add($"{name}:Down");
+        public void OnPress(PointerEvent e) => log.Add($"{name}:Down");
 
-        public void OnPointerUp(PointerEvent e) => log.Add($"{name}:Up");
+        public void OnRelease(PointerEvent e) => log.Add($"{name}:Up");
 
-        public void OnPointerClick(PointerEvent e) => log.Add($"{name}:Click");
+        public void OnClick(PointerEvent e) => log.Add($"{name}:Click");
 
-        public void OnPointerEnter(PointerEvent e) => log.Add($"{name}:Enter");
+        public void OnHoverEnter(PointerEvent e) => log.Add($"{name}:Enter");
 
-        public void OnPointerExit(PointerEvent e) => log.Add($"{name}:Exit");
+        public void OnHoverExit(PointerEvent e) => log.Add($"{name}:Exit");
 
-        public void OnBeginDrag(PointerEvent e) => log.Add($"{name}:BeginDrag");
+        public void OnDragStart(PointerEvent e) => log.Add($"{name}:BeginDrag");
 
         public void OnDrag(PointerEvent e) => log.Add($"{name}:Drag");
 
-        public void OnEndDrag(PointerEvent e) => log.Add($"{name}:EndDrag");
+        public void OnDragEnd(PointerEvent e) => log.Add($"{name}:EndDrag");
     }
 }

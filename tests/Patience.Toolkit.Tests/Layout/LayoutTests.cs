@@ -34,7 +34,7 @@ public sealed class LayoutTests
 
         for (var i = 0; i < 3; i++)
         {
-            var rect = children[i].RectTransform!;
+            var rect = children[i].Rect!;
             Assert.Equal(centres[i], rect.Position.X, 2);
             Assert.Equal(widths[i], rect.Size.X, 2);
             Assert.Equal(0, rect.Position.Y, 3);
@@ -53,26 +53,26 @@ public sealed class LayoutTests
         layout.ControlChildWidth = true;
         layout.ExpandChildWidth = true;
         column.AddComponent<SizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var label = Harness.Rect("label", column, Vector2.Zero);
+        var label = Harness.Area("label", column, Vector2.Zero);
         label.AddComponent<SizedGraphic>().Preferred = new Vector2(120, 36);
         var hidden = Child(column, "hidden", new Vector2(10, 999));
         hidden.SetActive(false);
         var ignored = Child(column, "ignored", new Vector2(10, 999));
         ignored.AddComponent<LayoutElement>().IgnoreLayout = true;
-        var nested = Harness.Rect("nested", column, Vector2.Zero);
+        var nested = Harness.Area("nested", column, Vector2.Zero);
         var row = nested.AddComponent<RowLayout>();
         row.Padding = Edges.All(2);
         row.ControlChildHeight = true;
-        Harness.Rect("icon", nested, Vector2.Zero).AddComponent<SizedGraphic>().Preferred = new Vector2(20, 50);
+        Harness.Area("icon", nested, Vector2.Zero).AddComponent<SizedGraphic>().Preferred = new Vector2(20, 50);
 
         _harness.Step();
 
-        Assert.Equal(8 + 36 + 4 + 54 + 8, column.RectTransform!.Size.Y, 3);
-        var top = column.RectTransform.Size.Y / 2;
+        Assert.Equal(8 + 36 + 4 + 54 + 8, column.Rect!.Size.Y, 3);
+        var top = column.Rect.Size.Y / 2;
         Assert.Equal(top - 8 - 18, label.Transform.Position.Y, 3);
-        Assert.Equal(300, label.RectTransform!.Size.X, 3);
+        Assert.Equal(300, label.Rect!.Size.X, 3);
         Assert.Equal(top - 8 - 36 - 4 - 27, nested.Transform.Position.Y, 3);
-        Assert.Equal(new Vector2(10, 999), ignored.RectTransform!.Size);
+        Assert.Equal(new Vector2(10, 999), ignored.Rect!.Size);
     }
 
     [Fact]
@@ -90,11 +90,11 @@ public sealed class LayoutTests
         Near.Equal(new Vector3(-150, 175, 0), cells[0].Transform.Position);
         Near.Equal(new Vector3(-40, 175, 0), cells[1].Transform.Position);
         Near.Equal(new Vector3(-150, 55, 0), cells[4].Transform.Position);
-        Assert.Equal(new Vector2(100, 50), cells[4].RectTransform!.Size);
+        Assert.Equal(new Vector2(100, 50), cells[4].Rect!.Size);
         Assert.Equal(170, layout.GetPreferredSize(1), 3);
 
         layout.Constraint = GridConstraint.Flexible;
-        grid.RectTransform!.SizeDelta = new Vector2(330, 400);
+        grid.Rect!.SizeDelta = new Vector2(330, 400);
         layout.ChildAlignment = Alignment.UpperCenter;
         _harness.Step();
         Near.Equal(new Vector3(-110, 175, 0), cells[0].Transform.Position);
@@ -105,13 +105,13 @@ public sealed class LayoutTests
     private SceneObject Container(Vector2 size)
     {
         var node = _harness.World.Add(SceneObject.CreateRect("container"));
-        node.RectTransform!.SizeDelta = size;
+        node.Rect!.SizeDelta = size;
         return node;
     }
 
     private static SceneObject Child(SceneObject parent, string name, Vector2 size, float minWidth = -1, float preferredWidth = -1)
     {
-        var node = Harness.Rect(name, parent, size);
+        var node = Harness.Area(name, parent, size);
         if (minWidth >= 0 || preferredWidth >= 0)
         {
             var element = node.AddComponent<LayoutElement>();

@@ -22,13 +22,13 @@ public sealed class SceneTweenTests
     [Fact]
     public void ShortcutsMoveTurnScaleFadeAndFillThroughTheWorldsFrames()
     {
-        var card = Harness.Rect("card", _canvas, new Vector2(150, 220));
+        var card = Harness.Area("card", _canvas, new Vector2(150, 220));
         var image = card.AddComponent<Image>();
         image.Type = ImageType.Filled;
         image.FillAmount = 0f;
-        var group = card.AddComponent<CanvasGroup>();
+        var group = card.AddComponent<FadeGroup>();
         card.Transform.MoveTo(new Vector3(2f, 1f, 0f), 0.22f).SetEase(Ease.Linear);
-        card.RectTransform!.MoveAnchoredY(50f, 0.2f);
+        card.Rect!.MoveAnchoredY(50f, 0.2f);
         card.Transform.RotateTo(new Vector3(0f, 90f, 0f), 0.13f);
         card.Transform.ScaleTo(1.6f, 0.22f);
         group.FadeTo(0.25f, 0.1f);
@@ -49,8 +49,8 @@ public sealed class SceneTweenTests
     [Fact]
     public void KillingAnObjectsTweensReachesItsPlacementAndComponents()
     {
-        var card = Harness.Rect("card", _canvas, new Vector2(150, 220));
-        var other = Harness.Rect("other", _canvas, new Vector2(150, 220));
+        var card = Harness.Area("card", _canvas, new Vector2(150, 220));
+        var other = Harness.Area("other", _canvas, new Vector2(150, 220));
         var image = card.AddComponent<Image>();
         card.Transform.MoveLocal(new Vector3(100f, 0f, 0f), 1f);
         image.FadeTo(0f, 1f);
@@ -69,7 +69,7 @@ public sealed class SceneTweenTests
     [Fact]
     public void ATaskWaitsForATweenAndIsReleasedWhenItIsKilled()
     {
-        var owner = Harness.Rect("owner", _canvas, Vector2.One).AddComponent<Waiter>();
+        var owner = Harness.Area("owner", _canvas, Vector2.One).AddComponent<Waiter>();
         var value = 0f;
         var finished = _tweens.To(() => value, v => value = v, 1f, 0.25f);
         var killed = _tweens.To(() => value, v => value = v, 1f, 5f);
@@ -89,7 +89,7 @@ public sealed class SceneTweenTests
     [Fact]
     public void TweensOfADestroyedObjectAreKilledWithoutCompleting()
     {
-        var card = Harness.Rect("card", _canvas, new Vector2(150, 220));
+        var card = Harness.Area("card", _canvas, new Vector2(150, 220));
         var completed = false;
         var move = card.Transform.MoveLocal(new Vector3(100f, 0f, 0f), 1f).OnComplete(() => completed = true);
         _harness.StepSeconds(0.2);

@@ -33,23 +33,23 @@ public sealed class MotionPictureTests
         var harness = new Harness(Width, Height);
         var tweens = TweenManager.Create(harness.World);
         var canvas = harness.AddCanvas();
-        var felt = Harness.Rect("felt", canvas, new Vector2(Width, Height));
+        var felt = Harness.Area("felt", canvas, new Vector2(Width, Height));
         felt.AddComponent<Image>().Color = Felt;
 
-        var card = Harness.Rect("card", canvas, new Vector2(280, 392), new Vector2(-700, -300));
+        var card = Harness.Area("card", canvas, new Vector2(280, 392), new Vector2(-700, -300));
         using var art = VectorArt.FromSvg(CardSvg)!;
         card.AddComponent<Image>().Sprite = Sprite.FromVector("card", art);
         card.Transform.LocalScale = new Vector3(0.6f);
         tweens.Sequence()
-            .Append(card.RectTransform!.MoveAnchored(new Vector2(-300, 0), 0.3f).SetEase(Ease.OutCubic))
+            .Append(card.Rect!.MoveAnchored(new Vector2(-300, 0), 0.3f).SetEase(Ease.OutCubic))
             .Join(card.Transform.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack))
             .Join(card.Transform.RotateTo(new Vector3(0, 0, -8), 0.3f));
 
-        var open = Harness.Rect("open", canvas, new Vector2(1, 1), new Vector2(-300, 0));
+        var open = Harness.Area("open", canvas, new Vector2(1, 1), new Vector2(-300, 0));
         var sparks = Sparks(open);
-        var masked = Harness.Rect("window", canvas, new Vector2(300, 600), new Vector2(450, 0));
+        var masked = Harness.Area("window", canvas, new Vector2(300, 600), new Vector2(450, 0));
         masked.AddComponent<RectMask>();
-        var clipped = Sparks(Harness.Rect("clipped", masked, new Vector2(1, 1), new Vector2(-150, 0)));
+        var clipped = Sparks(Harness.Area("clipped", masked, new Vector2(1, 1), new Vector2(-150, 0)));
 
         harness.StepSeconds(0.3);
         Assert.Equal(0, sparks.ParticleCount);

@@ -10,7 +10,7 @@ public sealed class ParticleSystemTests
 
     ParticleSystem Emitter(SceneObject parent, string name, bool playOnEnable = false)
     {
-        var node = Harness.Rect(name, parent, Vector2.One);
+        var node = Harness.Area(name, parent, Vector2.One);
         return node.AddComponent(new ParticleSystem
         {
             PlayOnEnable = playOnEnable,

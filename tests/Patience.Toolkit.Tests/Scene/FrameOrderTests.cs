@@ -16,7 +16,7 @@ public sealed class FrameOrderTests
         var world = harness.World;
         world.Tweens = new Ticker(log);
         var canvas = harness.AddCanvas();
-        var node = Harness.Rect("node", canvas, new(100, 100));
+        var node = Harness.Area("node", canvas, new(100, 100));
         node.AddComponent<Image>();
         var phases = node.AddComponent(new Phases(log));
         harness.Step();
@@ -24,7 +24,7 @@ public sealed class FrameOrderTests
         log.Clear();
 
         world.Post(() => log.Add("posted"));
-        node.RectTransform!.SizeDelta = new(200, 200);
+        node.Rect!.SizeDelta = new(200, 200);
         harness.Step(1, Harness.Down(960, 540));
 
         Assert.Equal(["down", "posted", "update", "task", "tween", "late", "size"], log);
@@ -44,9 +44,9 @@ public sealed class FrameOrderTests
         public void Tick(FrameTime time) => log.Add("tween");
     }
 
-    private sealed class Phases(List<string> log) : Component, IPointerDownHandler
+    private sealed class Phases(List<string> log) : Component, IPressHandler
     {
-        public void OnPointerDown(PointerEvent e) => log.Add("down");
+        public void OnPress(PointerEvent e) => log.Add("down");
 
         protected override void OnUpdate(FrameTime time) => log.Add("update");
 

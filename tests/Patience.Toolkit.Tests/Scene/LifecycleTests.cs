@@ -122,12 +122,12 @@ public sealed class LifecycleTests
         var parent = harness.World.Add(SceneObject.CreateRect("parent"));
         var child = SceneObject.CreateRect("child");
         child.SetParent(parent, keepWorld: false);
-        child.RectTransform!.Stretch();
+        child.Rect!.Stretch();
         child.AddComponent(new Recorder("c", log));
         harness.Step();
         log.Clear();
 
-        parent.RectTransform!.SizeDelta = new Vector2(300, 300);
+        parent.Rect!.SizeDelta = new Vector2(300, 300);
         harness.Step(2);
 
         Assert.Single(log, l => l == "c:SizeChanged");

@@ -21,7 +21,7 @@ public sealed class PlacementTests
     {
         var child = SceneObject.CreateRect("child");
         child.SetParent(Parent400x200(), keepWorld: false);
-        var rect = child.RectTransform!;
+        var rect = child.Rect!;
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;
         rect.Pivot = pivot;
@@ -39,7 +39,7 @@ public sealed class PlacementTests
     {
         var child = SceneObject.CreateRect("child");
         child.SetParent(Parent400x200(), keepWorld: false);
-        var rect = child.RectTransform!;
+        var rect = child.Rect!;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
         rect.Pivot = new Vector2(0.25f, 0.75f);
@@ -49,7 +49,7 @@ public sealed class PlacementTests
         Near.Equal(new Vector2(10, 20), rect.OffsetMin);
         Near.Equal(new Vector2(-30, -40), rect.OffsetMax);
         Near.Equal(new Vector2(360, 140), rect.Size);
-        Near.Equal(new Vector2(-190, -80), TransformPoint(rect, rect.Rect.Min));
+        Near.Equal(new Vector2(-190, -80), TransformPoint(rect, rect.Area.Min));
     }
 
     [Fact]
@@ -58,13 +58,13 @@ public sealed class PlacementTests
         var parent = Parent400x200();
         var child = SceneObject.CreateRect("child");
         child.SetParent(parent, keepWorld: false);
-        child.RectTransform!.Stretch();
+        child.Rect!.Stretch();
 
-        parent.RectTransform!.SizeDelta = new Vector2(1000, 10);
+        parent.Rect!.SizeDelta = new Vector2(1000, 10);
         parent.Transform.LocalPosition = new Vector3(5, 6, 0);
 
-        Assert.Equal(new Vector2(1000, 10), child.RectTransform.Size);
-        Near.Equal(new Vector2(-495, 1), TransformPoint(child.RectTransform, child.RectTransform.Rect.Min));
+        Assert.Equal(new Vector2(1000, 10), child.Rect.Size);
+        Near.Equal(new Vector2(-495, 1), TransformPoint(child.Rect, child.Rect.Area.Min));
     }
 
     [Fact]
@@ -74,13 +74,13 @@ public sealed class PlacementTests
         parent.Transform.SetLocalRotationZ(90);
         var child = SceneObject.CreateRect("child");
         child.SetParent(parent, keepWorld: false);
-        child.RectTransform!.AnchoredPosition = new Vector2(100, 0);
+        child.Rect!.AnchoredPosition = new Vector2(100, 0);
         Near.Equal(new Vector3(0, 100, 0), child.Transform.Position);
 
         parent.Transform.LocalRotation = Quaternion.Identity;
         child.Transform.LocalEulerAngles = new Vector3(0, 60, 0);
         Span<Vector3> corners = stackalloc Vector3[4];
-        child.RectTransform.GetWorldCorners(corners);
+        child.Rect.GetWorldCorners(corners);
         Assert.Equal(50, corners[2].X - corners[0].X, 3);
         Near.Equal(new Vector3(0, 60, 0), child.Transform.LocalEulerAngles);
     }
@@ -120,15 +120,15 @@ public sealed class PlacementTests
     {
         var parent = Parent400x200();
         var other = Parent400x200();
-        other.RectTransform!.AnchoredPosition = new Vector2(300, 300);
+        other.Rect!.AnchoredPosition = new Vector2(300, 300);
         var child = SceneObject.CreateRect("child");
         child.SetParent(parent, keepWorld: false);
-        child.RectTransform!.AnchoredPosition = new Vector2(20, 30);
+        child.Rect!.AnchoredPosition = new Vector2(20, 30);
 
         child.SetParent(other, keepWorld: true);
 
         Near.Equal(new Vector3(20, 30, 0), child.Transform.Position);
-        Near.Equal(new Vector2(-280, -270), child.RectTransform.AnchoredPosition);
+        Near.Equal(new Vector2(-280, -270), child.Rect.AnchoredPosition);
     }
 
     public static TheoryData<float, float, float> Screens => new()
@@ -154,17 +154,17 @@ public sealed class PlacementTests
         var screenPoint = new Vector2(width * 0.3f, height * 0.8f);
         Near.Equal(screenPoint, harness.World.Camera.WorldToScreen(harness.World.Camera.ScreenToWorld(screenPoint)));
         Near.Equal(new Vector2(width / 2, height / 2), canvas.CanvasToScreen(Vector2.Zero));
-        Near.Equal(new Vector2(width, height), canvas.CanvasToScreen(canvas.RectTransform.Size / 2), 0.01f);
+        Near.Equal(new Vector2(width, height), canvas.CanvasToScreen(canvas.Rect.Size / 2), 0.01f);
     }
 
     private static SceneObject Parent400x200()
     {
         var parent = SceneObject.CreateRect("parent");
-        parent.RectTransform!.SizeDelta = new Vector2(400, 200);
+        parent.Rect!.SizeDelta = new Vector2(400, 200);
         return parent;
     }
 
-    private static Vector2 TransformPoint(RectTransform rect, Vector2 local)
+    private static Vector2 TransformPoint(Rect rect, Vector2 local)
     {
         var world = rect.TransformPoint(new Vector3(local, 0));
         return new Vector2(world.X, world.Y);

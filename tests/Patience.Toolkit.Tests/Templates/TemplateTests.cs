@@ -15,10 +15,10 @@ public sealed class TemplateTests
     public void A_clone_copies_settings_and_inner_references_but_drops_listeners()
     {
         var source = _harness.World.Add(SceneObject.CreateRect("row"));
-        source.RectTransform!.SizeDelta = new Vector2(300, 80);
+        source.Rect!.SizeDelta = new Vector2(300, 80);
         var icon = SceneObject.CreateRect("icon");
         icon.SetParent(source, keepWorld: false);
-        icon.RectTransform!.AnchoredPosition = new Vector2(-100, 5);
+        icon.Rect!.AnchoredPosition = new Vector2(-100, 5);
         icon.AddComponent<Image>().Color = SKColors.Red;
         var outside = _harness.World.Add(new SceneObject("outside"));
         var holder = source.AddComponent<Holder>();
@@ -42,7 +42,7 @@ public sealed class TemplateTests
         Assert.True(holder.HasListeners);
         Assert.Equal("first", copied.Label);
         Assert.Equal(SKColors.Red, copiedIcon.GetComponent<Image>()!.Color);
-        Assert.Equal(new Vector2(-100, 5), copiedIcon.RectTransform!.AnchoredPosition);
+        Assert.Equal(new Vector2(-100, 5), copiedIcon.Rect!.AnchoredPosition);
         Assert.Equal(holder.Created + 1, copied.Created); // fields are copied, then the copy's own create hook runs
         Assert.Same(outside, copy.Parent);
     }

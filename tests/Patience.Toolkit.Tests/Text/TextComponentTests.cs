@@ -17,7 +17,7 @@ public sealed class TextComponentTests
 
     private TextGraphic AddText(SceneObject parent, Vector2 size, string value, float fontSize = 72)
     {
-        var node = Harness.Rect("text", parent, size);
+        var node = Harness.Area("text", parent, size);
         var text = node.AddComponent<TextGraphic>();
         text.Engine = TestFonts.Engine();
         text.Value = value;
@@ -70,18 +70,18 @@ public sealed class TextComponentTests
     [Fact]
     public void A_row_sizes_the_text_to_its_preferred_width()
     {
-        var row = Harness.Rect("row", _harness.AddCanvas(), new Vector2(1000, 100));
+        var row = Harness.Area("row", _harness.AddCanvas(), new Vector2(1000, 100));
         var layout = row.AddComponent<RowLayout>();
         layout.ControlChildWidth = true;
         var text = AddText(row, new Vector2(10, 100), "Play", fontSize: 46);
         _harness.Step();
-        var first = text.RectTransform.Rect.Width;
+        var first = text.Rect.Area.Width;
 
         text.Value = "Play again";
         _harness.Step();
 
-        Assert.Equal(text.PreferredWidth, text.RectTransform.Rect.Width, 1);
-        Assert.True(text.RectTransform.Rect.Width > first);
+        Assert.Equal(text.PreferredWidth, text.Rect.Area.Width, 1);
+        Assert.True(text.Rect.Area.Width > first);
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public sealed class TextComponentTests
 
         var copy = text.Owner.Clone(canvas).GetComponent<TextGraphic>()!;
         copy.Value = "Copy";
-        copy.RectTransform.SizeDelta = new Vector2(300, 200);
+        copy.Rect.SizeDelta = new Vector2(300, 200);
         _harness.Step();
 
         Assert.Equal("Copy", copy.Layout.PlainText);

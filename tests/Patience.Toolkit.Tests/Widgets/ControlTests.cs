@@ -14,8 +14,8 @@ public sealed class ControlTests
     {
         // Inside a scroll view, as in a list: a drag belongs to the view.
         var view = _scene.Control<ScrollView>("view", new Vector2(600, 600));
-        var content = Harness.Rect("content", view.Owner, new Vector2(600, 1200));
-        view.Content = content.RectTransform;
+        var content = Harness.Area("content", view.Owner, new Vector2(600, 1200));
+        view.Content = content.Rect;
         var button = _scene.Control<Button>("button", new Vector2(200, 100), parent: content);
         var clicks = 0;
         button.Clicked += () => clicks++;
@@ -58,8 +58,8 @@ public sealed class ControlTests
     [Fact]
     public void A_button_inside_a_group_that_is_not_interactable_shows_disabled_and_ignores_clicks()
     {
-        var panel = Harness.Rect("panel", _scene.Canvas, new Vector2(400, 400));
-        var group = panel.AddComponent<CanvasGroup>();
+        var panel = Harness.Area("panel", _scene.Canvas, new Vector2(400, 400));
+        var group = panel.AddComponent<FadeGroup>();
         var button = _scene.Control<Button>("button", new Vector2(200, 100), parent: panel);
         var clicks = 0;
         button.Clicked += () => clicks++;
@@ -78,7 +78,7 @@ public sealed class ControlTests
     public void A_toggle_notifies_every_change_also_from_code_and_a_veto_refuses_it()
     {
         var toggle = _scene.Control<Toggle>("toggle", new Vector2(100, 100));
-        var mark = Harness.Rect("mark", toggle.Owner, new Vector2(50, 50));
+        var mark = Harness.Area("mark", toggle.Owner, new Vector2(50, 50));
         toggle.OnMark = mark;
         var seen = new List<bool>();
         toggle.Changed += seen.Add;
@@ -139,19 +139,19 @@ public sealed class ControlTests
         var vertical = direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
         var size = vertical ? new Vector2(40, 400) : new Vector2(400, 40);
         var slider = _scene.Control<Slider>("slider", size);
-        var fill = Harness.Rect("fill", slider.Owner, Vector2.Zero);
+        var fill = Harness.Area("fill", slider.Owner, Vector2.Zero);
         slider.Direction = direction;
         slider.MinValue = min;
         slider.MaxValue = max;
         slider.WholeNumbers = whole;
-        slider.FillRect = fill.RectTransform;
+        slider.FillRect = fill.Rect;
 
         var along = (fraction - 0.5f) * 400;
         _scene.Step(vertical ? Down(0, along) : Down(along, 0));
 
         Assert.Equal(expected, slider.Value, 3);
         var t = (expected - min) / (max - min);
-        var anchor = direction == SliderDirection.RightToLeft ? fill.RectTransform!.AnchorMin.X : vertical ? fill.RectTransform!.AnchorMax.Y : fill.RectTransform!.AnchorMax.X;
+        var anchor = direction == SliderDirection.RightToLeft ? fill.Rect!.AnchorMin.X : vertical ? fill.Rect!.AnchorMax.Y : fill.Rect!.AnchorMax.X;
         Assert.Equal(direction == SliderDirection.RightToLeft ? 1 - t : t, anchor, 3);
     }
 

@@ -14,8 +14,8 @@ public sealed class InputFieldTests
     private InputField Field(InputLineType lineType = InputLineType.SingleLine, int limit = 0, Vector2? position = null)
     {
         var field = _scene.Control<InputField>("field", new Vector2(600, 200), position);
-        var text = Harness.Rect("text", field.Owner, Vector2.Zero).AddComponent<TextGraphic>();
-        text.RectTransform.Stretch();
+        var text = Harness.Area("text", field.Owner, Vector2.Zero).AddComponent<TextGraphic>();
+        text.Rect.Stretch();
         text.Engine = TestFonts.Engine();
         text.HitTarget = false;
         field.TextView = text;

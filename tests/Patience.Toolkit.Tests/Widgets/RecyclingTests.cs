@@ -14,7 +14,7 @@ public sealed class RecyclingTests
     public RecyclingTests()
     {
         _view = _scene.Control<ScrollView>("view", new Vector2(400, 500));
-        _view.Content = Harness.Rect("content", _view.Owner, new Vector2(400, 0)).RectTransform;
+        _view.Content = Harness.Area("content", _view.Owner, new Vector2(400, 0)).Rect;
     }
 
     private RecyclingList List(int count, Func<int, float> length, ListDirection direction = ListDirection.TopToBottom, bool headers = true)
@@ -27,7 +27,7 @@ public sealed class RecyclingTests
         list.Initialize(count, (view, index) =>
         {
             var item = view.TakeItem(headers && index % 10 == 0 ? "header" : "row");
-            var rect = item.RectTransform;
+            var rect = item.Rect;
             rect.SizeDelta = across ? rect.SizeDelta with { X = length(index) } : rect.SizeDelta with { Y = length(index) };
             return item;
         });
@@ -38,7 +38,7 @@ public sealed class RecyclingTests
     private float FromViewTop(ListItem item)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        item.RectTransform.GetWorldCorners(corners);
+        item.Rect.GetWorldCorners(corners);
         var top = _scene.Canvas.GetComponent<Canvas>()!.WorldToCanvas(corners[1]).Y;
         return 250 - top;
     }
@@ -90,7 +90,7 @@ public sealed class RecyclingTests
 
         list.MoveTo(0);
         var row = list.GetShownItem(1)!;
-        row.RectTransform.SizeDelta = row.RectTransform.SizeDelta with { Y = 250 };
+        row.Rect.SizeDelta = row.Rect.SizeDelta with { Y = 250 };
         _scene.Harness.Step();
         Assert.Equal(350, FromViewTop(list.GetShownItem(2)!), 2);
         Assert.Equal(2150, list.Content.Size.Y, 2);
@@ -204,7 +204,7 @@ public sealed class RecyclingTests
         grid.Initialize(100, (view, index) => view.TakeItem("tile"));
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11], grid.ShownItems.Select(i => i.Index));
-        Assert.Equal(new Vector2(130, -125), grid.GetShownItem(4)!.RectTransform.AnchoredPosition);
+        Assert.Equal(new Vector2(130, -125), grid.GetShownItem(4)!.Rect.AnchoredPosition);
         Assert.Equal(new Vector2(380, (34 * 100) + (33 * 25)), grid.Content.Size);
 
         grid.MoveTo(50);

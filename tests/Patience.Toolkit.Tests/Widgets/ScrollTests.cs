@@ -11,12 +11,12 @@ public sealed class ScrollTests
 {
     private readonly WidgetScene _scene = new();
     private readonly ScrollView _view;
-    private readonly RectTransform _content;
+    private readonly Rect _content;
 
     public ScrollTests()
     {
         _view = _scene.Control<ScrollView>("view", new Vector2(400, 400));
-        _content = Harness.Rect("content", _view.Owner, new Vector2(400, 1600)).RectTransform!;
+        _content = Harness.Area("content", _view.Owner, new Vector2(400, 1600)).Rect!;
         _content.AnchorMin = _content.AnchorMax = _content.Pivot = new Vector2(0.5f, 1);
         _view.Content = _content;
     }

@@ -42,7 +42,7 @@ internal sealed class WidgetScene
     public T Control<T>(string name, Vector2 size, Vector2? position = null, SceneObject? parent = null)
         where T : Component, new()
     {
-        var node = Harness.Rect(name, parent ?? Canvas, size, position);
+        var node = Harness.Area(name, parent ?? Canvas, size, position);
         node.AddComponent<HitArea>();
         return node.AddComponent<T>();
     }

@@ -22,10 +22,10 @@ public static class CardBackArt
             Svg.ClipRect("patternclip", PatternInset, PatternInset, w - (2 * PatternInset), h - (2 * PatternInset), 3));
         return Svg.Document(w, h,
             defs,
-            Svg.Rect(0.55, 0.55, w - 1.1, h - 1.1, CardLayout.CornerRadius, back.Margin, theme.Palette.Edge, CardLayout.BorderWidth),
-            Svg.Rect(FieldInset, FieldInset, w - (2 * FieldInset), h - (2 * FieldInset), CardLayout.CornerRadius - 4, "url(#field)"),
-            Svg.Rect(OuterLineInset, OuterLineInset, w - (2 * OuterLineInset), h - (2 * OuterLineInset), 3.5, null, back.Accent, 1.2),
-            Svg.Rect(InnerLineInset, InnerLineInset, w - (2 * InnerLineInset), h - (2 * InnerLineInset), 2.5, null, back.Line, 0.6),
+            Svg.Area(0.55, 0.55, w - 1.1, h - 1.1, CardLayout.CornerRadius, back.Margin, theme.Palette.Edge, CardLayout.BorderWidth),
+            Svg.Area(FieldInset, FieldInset, w - (2 * FieldInset), h - (2 * FieldInset), CardLayout.CornerRadius - 4, "url(#field)"),
+            Svg.Area(OuterLineInset, OuterLineInset, w - (2 * OuterLineInset), h - (2 * OuterLineInset), 3.5, null, back.Accent, 1.2),
+            Svg.Area(InnerLineInset, InnerLineInset, w - (2 * InnerLineInset), h - (2 * InnerLineInset), 2.5, null, back.Line, 0.6),
             Svg.Group(null, Pattern(back)).With("clip-path", "url(#patternclip)"),
             BackPatterns.Draws(back.Pattern) ? BackPatterns.Corners(back) : Corners(back),
             BackPatterns.Draws(back.Pattern) ? BackPatterns.Centre(back) : Centre(back));

@@ -26,7 +26,7 @@ public static class CardFaceArt
         var body = new List<object>
         {
             defs,
-            Svg.Rect(0.55, 0.55, CardLayout.Width - 1.1, CardLayout.Height - 1.1, CardLayout.CornerRadius, "url(#paper)",
+            Svg.Area(0.55, 0.55, CardLayout.Width - 1.1, CardLayout.Height - 1.1, CardLayout.CornerRadius, "url(#paper)",
                 palette.Edge, CardLayout.BorderWidth),
             Index(theme, suit, rank, ink),
         };

@@ -150,7 +150,7 @@ public static class CourtEmblems
             Svg.Line(crook, Wood, 2.4),
             Svg.Line(new PathData().M(lx, 8).L(lx, 12), p.Line, 0.6),
             Svg.Path(new PathData().Polygon((lx - 3, 12), (lx + 3, 12), (lx + 4.5, 15), (lx - 4.5, 15)), "url(#metal)", p.Line, 0.6),
-            Svg.Rect(lx - 4, 15, 8, 10, 1, c.EmblemColor, p.Line, 0.6),
+            Svg.Area(lx - 4, 15, 8, 10, 1, c.EmblemColor, p.Line, 0.6),
             Svg.Ellipse(lx, 20, 1.6, 2.8, "#FFF6C8"),
             Svg.Path(new PathData().Polygon((lx - 4.5, 25), (lx + 4.5, 25), (lx + 3, 27.5), (lx - 3, 27.5)), "url(#metal)", p.Line, 0.6));
     }
@@ -213,7 +213,7 @@ public static class CourtEmblems
             Svg.Path(blade, c.EmblemColor, p.Line, LineWidth),
             Svg.Line(new PathData().M(x, 12).L(x, 28), p.Line + "50", 0.6),
             Rod(x, 30, y - 8, 0.9, "url(#metal)", p.Line),
-            Svg.Rect(x - 2.2, y - 9, 4.4, 18, 2, Wood, p.Line, LineWidth));
+            Svg.Area(x - 2.2, y - 9, 4.4, 18, 2, Wood, p.Line, LineWidth));
     }
 
     private static XElement Rake(CourtCostume c, ThemePalette p, double x, double y)
@@ -224,7 +224,7 @@ public static class CourtEmblems
         return Svg.Group(null,
             Rod(x, 14, y + 12, 1.3, Wood, p.Line),
             Outlined(tines, c.EmblemColor, p.Line, 1),
-            Svg.Rect(x - 8.5, 12.5, 17, 3, 1, c.EmblemColor, p.Line, LineWidth));
+            Svg.Area(x - 8.5, 12.5, 17, 3, 1, c.EmblemColor, p.Line, LineWidth));
     }
 
     private static XElement Bouquet(CourtCostume c, ThemePalette p, double x, double y)
@@ -252,13 +252,13 @@ public static class CourtEmblems
     {
         var side = Math.Sign(x - CourtFigure.HeadX);
         return Svg.Group($"rotate({Svg.Num(side * 14)} {Svg.Num(x)} {Svg.Num(y)})",
-            Svg.Rect(x - 2.8, 34, 5.6, y - 26, 1.2, Wood, p.Line, LineWidth),
-            Svg.Rect(x - 3.6, 20, 7.2, 15, 1, "url(#metal)", p.Line, LineWidth),
-            Svg.Rect(x - 4.6, 6, 9.2, 15, 1.2, c.EmblemColor, p.Line, LineWidth),
+            Svg.Area(x - 2.8, 34, 5.6, y - 26, 1.2, Wood, p.Line, LineWidth),
+            Svg.Area(x - 3.6, 20, 7.2, 15, 1, "url(#metal)", p.Line, LineWidth),
+            Svg.Area(x - 4.6, 6, 9.2, 15, 1.2, c.EmblemColor, p.Line, LineWidth),
             Svg.Line(new PathData().M(x - 2.6, 8).L(x - 2.6, 19), "#FFFFFF60", 0.8),
-            Svg.Rect(x - 5.6, 3, 11.2, 4, 1.2, "url(#metal)", p.Line, LineWidth),
-            Svg.Rect(x - 5, 19.5, 10, 2.6, 0.8, "url(#metal)", p.Line, 0.5),
-            Svg.Rect(x - 4, 33.5, 8, 2.6, 0.8, "url(#metal)", p.Line, 0.5));
+            Svg.Area(x - 5.6, 3, 11.2, 4, 1.2, "url(#metal)", p.Line, LineWidth),
+            Svg.Area(x - 5, 19.5, 10, 2.6, 0.8, "url(#metal)", p.Line, 0.5),
+            Svg.Area(x - 4, 33.5, 8, 2.6, 0.8, "url(#metal)", p.Line, 0.5));
     }
 
     private static XElement Trident(CourtCostume c, ThemePalette p, double x, double y)
@@ -297,8 +297,8 @@ public static class CourtEmblems
         return Svg.Group(null,
             Svg.Path(outward, c.EmblemColor, p.Line, LineWidth),
             Svg.Line(edge, "#FFFFFFA0", 0.6),
-            Svg.Rect(x - 2.3, y - 9, 4.6, 19, 2, Wood, p.Line, LineWidth),
-            Svg.Rect(x - 2.7, y - 10, 5.4, 2.4, 0.6, "url(#metal)", p.Line, 0.5));
+            Svg.Area(x - 2.3, y - 9, 4.6, 19, 2, Wood, p.Line, LineWidth),
+            Svg.Area(x - 2.7, y - 10, 5.4, 2.4, 0.6, "url(#metal)", p.Line, 0.5));
     }
 
     private static XElement WheatSheaf(CourtCostume c, ThemePalette p, double x, double y) =>

@@ -77,8 +77,8 @@ public static class CourtFigure
             .L(47, 58).C(41, 58.5, 37.5, 57.5, 38, 55).C(38.5, 52.5, 41, 51.5, 45, 51).Z();
         var crossFold = new PathData().Through((x, y) => (HeadX + (c.Lean * (x - HeadX)), y))
             .M(32, 57).C(33, 61, 37, 63, 43, 63);
-        var holdCuff = Svg.Rect(HeadX + (c.Lean * 31) - 5.8, 57, 11.6, 3.4, 1.2, c.Trim, line, 0.6);
-        var crossCuff = Svg.Rect(HeadX - (c.Lean * 13.5) - (c.Lean > 0 ? 7.5 : -4.1), 57.6, 3.4, 7.8, 1.2, c.Trim, line, 0.6);
+        var holdCuff = Svg.Area(HeadX + (c.Lean * 31) - 5.8, 57, 11.6, 3.4, 1.2, c.Trim, line, 0.6);
+        var crossCuff = Svg.Area(HeadX - (c.Lean * 13.5) - (c.Lean > 0 ? 7.5 : -4.1), 57.6, 3.4, 7.8, 1.2, c.Trim, line, 0.6);
         var trimLeft = new PathData().M(HeadX - 8, 46).L(HeadX - 15, 80);
         var trimRight = new PathData().M(HeadX + 8, 46).L(HeadX + 15, 80);
         var arms = new List<object> { Svg.Path(holding, c.RobeShade, line, LineWidth), Svg.Line(holdFold, c.Robe + "A0", 0.8), holdCuff };

@@ -262,7 +262,7 @@ public static class CourtHeadwear
         var visor = new PathData().M(X - 12, Top + 3.5).Q(X, Top + 9.5, X + 12, Top + 3.5).Q(X, Top + 5.5, X - 12, Top + 3.5).Z();
         return Svg.Group(null,
             Svg.Path(crown, c.Trim, p.Line, LineWidth),
-            Svg.Rect(X - 12.5, Top - 0.5, 25, 4.5, 1, "url(#robe)", p.Line, 0.6),
+            Svg.Area(X - 12.5, Top - 0.5, 25, 4.5, 1, "url(#robe)", p.Line, 0.6),
             Svg.Path(visor, "#1E2430", p.Line, 0.5),
             Svg.Line(new PathData().M(X - 10, Top + 4.8).Q(X, Top + 7.6, X + 10, Top + 4.8), p.Gold, 0.7),
             Svg.Group(null, Motifs.Anchor(X, Top - 3.5, 5.5, p.Gold, 0.8)));

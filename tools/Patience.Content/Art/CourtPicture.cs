@@ -34,11 +34,11 @@ public static class CourtPicture
             Svg.Group(Svg.HalfTurn(w / 2, half), new XElement(figureHalf)));
         figures.SetAttributeValue("id", CardFaceArt.FigureId);
         return Svg.Group(null,
-            Svg.Rect(x, y, w, h, FrameRadius, palette.FrameFill),
+            Svg.Area(x, y, w, h, FrameRadius, palette.FrameFill),
             figures,
             Svg.Line(new PathData().M(x + 3, y + half).L(x + w - 3, y + half), palette.Line, 0.9),
-            Svg.Rect(x, y, w, h, FrameRadius, null, palette.Ink(suit), 1.3),
-            Svg.Rect(x + 2.5, y + 2.5, w - 5, h - 5, FrameRadius - 2, null, palette.Gold, 0.7),
+            Svg.Area(x, y, w, h, FrameRadius, null, palette.Ink(suit), 1.3),
+            Svg.Area(x + 2.5, y + 2.5, w - 5, h - 5, FrameRadius - 2, null, palette.Gold, 0.7),
             Corners(theme, suit, costume.Lean, x, y, w, h));
     }
 

@@ -38,11 +38,11 @@ public static class DeckBannerArt
         return Svg.Document(Width, Height,
             defs,
             Svg.Group(null,
-                Svg.Rect(0, 0, Width, Height, CornerRadius, "url(#bannerfield)"),
+                Svg.Area(0, 0, Width, Height, CornerRadius, "url(#bannerfield)"),
                 Flourish(theme),
                 Svg.Group(null, fan)).With("clip-path", "url(#bannerclip)"),
-            Svg.Rect(5, 5, Width - 10, Height - 10, CornerRadius - 4, null, back.Accent, 1.6),
-            Svg.Rect(10, 10, Width - 20, Height - 20, CornerRadius - 8, null, back.Line + "90", 0.7));
+            Svg.Area(5, 5, Width - 10, Height - 10, CornerRadius - 4, null, back.Accent, 1.6),
+            Svg.Area(10, 10, Width - 20, Height - 20, CornerRadius - 8, null, back.Line + "90", 0.7));
     }
 
     private static XElement Flourish(DeckTheme theme)
@@ -69,7 +69,7 @@ public static class DeckBannerArt
     {
         var x = FanCentreX + (slot * FanStepX);
         var y = 232 + (Math.Abs(slot) * 8);
-        var shadow = Svg.Rect(2, 4, CardLayout.Width, CardLayout.Height, CardLayout.CornerRadius, "#00000040");
+        var shadow = Svg.Area(2, 4, CardLayout.Width, CardLayout.Height, CardLayout.CornerRadius, "#00000040");
         return Svg.Group(
             $"translate({Svg.Num(x)} {Svg.Num(y)}) rotate({Svg.Num(slot * FanAngle)}) scale({Svg.Num(CardScale)}) translate({Svg.Num(-CardLayout.Width / 2)} {Svg.Num(-CardLayout.Height)})",
             shadow, card);

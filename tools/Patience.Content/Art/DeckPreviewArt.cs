@@ -51,7 +51,7 @@ public static class DeckPreviewArt
 
     private static XElement Place(XElement card, double angle)
     {
-        var shadow = Svg.Rect(1.5, 3, CardLayout.Width, CardLayout.Height, CardLayout.CornerRadius, "#00000030");
+        var shadow = Svg.Area(1.5, 3, CardLayout.Width, CardLayout.Height, CardLayout.CornerRadius, "#00000030");
         return Svg.Group(
             $"rotate({Svg.Num(angle)} {Svg.Num(Width / 2)} {Svg.Num(FanPivotY)}) translate({Svg.Num(Width / 2)} {Svg.Num(CardBottomY)}) scale({Svg.Num(CardScale)}) translate({Svg.Num(-CardLayout.Width / 2)} {Svg.Num(-CardLayout.Height)})",
             shadow, card);

@@ -137,7 +137,7 @@ public static class Motifs
             items.Add(WheatEar(tx, ty, ear, lean, color, line));
         }
         return Svg.Group(null, [Svg.Line(stalks, line, Math.Max(0.6, ear * 0.06)), .. items,
-            Svg.Rect(x - (spread * 0.25), tie - 1.5, spread * 0.5, 3, 1, line, line, 0.4)]);
+            Svg.Area(x - (spread * 0.25), tie - 1.5, spread * 0.5, 3, 1, line, line, 0.4)]);
     }
 
     /// <summary>A five-petalled blossom with a contrasting heart.</summary>

@@ -65,7 +65,7 @@ public static class Ornament
             OrnamentStyle.Deco => Svg.Group(null,
                 Svg.Line(new PathData().M(inset, -inset - size).L(inset, -inset).L(inset + size, -inset)
                     .M(inset + 3, -inset - size + 3).L(inset + 3, -inset - 3).L(inset + size - 3, -inset - 3), p.Gold, 1, "butt"),
-                Svg.Rect(inset + 5, -inset - 7, 2, 2, 0, p.Gold)),
+                Svg.Area(inset + 5, -inset - 7, 2, 2, 0, p.Gold)),
             OrnamentStyle.Scroll => null,
             _ => MotifOrnament.CornerMark(style, p, inset, size),
         };

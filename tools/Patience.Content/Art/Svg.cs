@@ -59,7 +59,7 @@ public static class Svg
     }
 
     /// <summary>Makes a rectangle with rounded corners.</summary>
-    public static XElement Rect(double x, double y, double width, double height, double radius, string? fill, string? stroke = null, double strokeWidth = 0)
+    public static XElement Area(double x, double y, double width, double height, double radius, string? fill, string? stroke = null, double strokeWidth = 0)
     {
         var rect = new XElement(Ns + "rect",
             new XAttribute("x", Num(x)), new XAttribute("y", Num(y)),
@@ -93,7 +93,7 @@ public static class Svg
 
     /// <summary>Makes a clip path holding one rectangle.</summary>
     public static XElement ClipRect(string id, double x, double y, double width, double height, double radius) =>
-        new(Ns + "clipPath", new XAttribute("id", id), Rect(x, y, width, height, radius, "#000"));
+        new(Ns + "clipPath", new XAttribute("id", id), Area(x, y, width, height, radius, "#000"));
 
     /// <summary>A transform that turns content half a turn about a point.</summary>
     public static string HalfTurn(double cx, double cy) => $"rotate(180 {Num(cx)} {Num(cy)})";

@@ -7,7 +7,7 @@ using Patience.Toolkit.Widgets;
 namespace Patience.Game.Frame.Components;
 
 /// <summary>Shrinks a button to 85 % while it is pressed and lets it spring back on release or when the pointer leaves.</summary>
-public sealed class ButtonScaleAnim : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+public sealed class ButtonScaleAnim : Component, IPressHandler, IReleaseHandler, IHoverExitHandler
 {
     /// <summary>The pressed size against the resting size, in x and y.</summary>
     public const float PressedScale = 0.85f;
@@ -32,7 +32,7 @@ public sealed class ButtonScaleAnim : Component, IPointerDownHandler, IPointerUp
     public bool IsPressing => _isPressing;
 
     /// <inheritdoc />
-    public void OnPointerDown(PointerEvent e)
+    public void OnPress(PointerEvent e)
     {
         if (!IsInteractable() || _animTrans is null)
             return;
@@ -42,10 +42,10 @@ public sealed class ButtonScaleAnim : Component, IPointerDownHandler, IPointerUp
     }
 
     /// <inheritdoc />
-    public void OnPointerUp(PointerEvent e) => Release();
+    public void OnRelease(PointerEvent e) => Release();
 
     /// <inheritdoc />
-    public void OnPointerExit(PointerEvent e)
+    public void OnHoverExit(PointerEvent e)
     {
         if (_isPressing)
             Release();

@@ -5,7 +5,7 @@ using Patience.Toolkit.Scene;
 namespace Patience.Game.Frame.Components;
 
 /// <summary>A switch shown by two pictures, one visible per state; a click asks to flip it, a veto hook may refuse.</summary>
-public sealed class ExchangeImageToggle : Component, IPointerClickHandler
+public sealed class ExchangeImageToggle : Component, IClickHandler
 {
     private bool _isOn;
     private Image _isOnImage = null!;
@@ -35,7 +35,7 @@ public sealed class ExchangeImageToggle : Component, IPointerClickHandler
     }
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEvent e) => Click();
+    public void OnClick(PointerEvent e) => Click();
 
     /// <summary>What a click does: try the opposite state, then report the state.</summary>
     public void Click()

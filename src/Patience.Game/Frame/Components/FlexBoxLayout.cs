@@ -41,7 +41,7 @@ public sealed class FlexBoxLayout : Component
     }
 
     /// <summary>The container's rectangle.</summary>
-    public RectTransform RectTrans => RectTransform;
+    public Rect RectTrans => Rect;
 
     /// <summary>The elements in the order they were added.</summary>
     public IReadOnlyList<FlexBoxLayoutElement> Elements => _elements;
@@ -57,7 +57,7 @@ public sealed class FlexBoxLayout : Component
             return;
         element.Container = this;
         element.Owner.SetParent(Owner, keepWorld: true);
-        var rect = element.RectTransform;
+        var rect = element.Rect;
         rect.Pivot = Centre;
         rect.AnchorMin = Centre;
         rect.AnchorMax = Centre;
@@ -146,14 +146,14 @@ public sealed class FlexBoxLayout : Component
         var taken = _elements.Where(e => !e.IgnoreLayout).ToList();
         if (taken.Count == 0)
             return;
-        var container = RectTransform.Size;
+        var container = Rect.Size;
         var length = horizontal ? container.X : container.Y;
         var across = horizontal ? container.Y : container.X;
-        var sum = taken.Sum(e => horizontal ? e.RectTransform.Size.X : e.RectTransform.Size.Y);
+        var sum = taken.Sum(e => horizontal ? e.Rect.Size.X : e.Rect.Size.Y);
         var (cursor, gap) = MainAxis(_justifyContent, horizontal, length, sum, taken.Count);
         foreach (var element in taken)
         {
-            var rect = element.RectTransform;
+            var rect = element.Rect;
             var size = rect.Size;
             var position = rect.AnchoredPosition;
             if (horizontal)
@@ -171,7 +171,7 @@ public sealed class FlexBoxLayout : Component
         }
     }
 
-    private void AlignAcross(RectTransform rect, bool horizontal, float across)
+    private void AlignAcross(Rect rect, bool horizontal, float across)
     {
         var size = rect.Size;
         var position = rect.AnchoredPosition;

@@ -39,11 +39,11 @@ public sealed class FlexBoxLayoutElement : Component
     /// <summary>Resizes the element (height first, keeping anchors) and asks its container for a layout; a size within 0.001 changes nothing.</summary>
     public void SetSize(float size_x, float size_y)
     {
-        var size = RectTransform.Size;
+        var size = Rect.Size;
         if (MathF.Abs(size.X - size_x) < SizeTolerance && MathF.Abs(size.Y - size_y) <= SizeTolerance)
             return;
-        RectTransform.SetHeight(size_y);
-        RectTransform.SetWidth(size_x);
+        Rect.SetHeight(size_y);
+        Rect.SetWidth(size_x);
         Container?.SetDirty();
     }
 

@@ -73,7 +73,7 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
             return;
         var w = sprite.Size.X * image.UnitsPerSpritePixel;
         var h = sprite.Size.Y * image.UnitsPerSpritePixel;
-        var rect = RectTransform;
+        var rect = Rect;
         rect.AnchorMax = rect.AnchorMin;
         switch (_mirrorMode)
         {
@@ -99,8 +99,8 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
         _meshCacheList.AddRange(mesh.Vertices);
         var rewritten = image.Type switch
         {
-            ImageType.Simple => RewriteSimple(image.RectTransform.Rect),
-            ImageType.Sliced => RewriteSliced(image.RectTransform.Rect),
+            ImageType.Simple => RewriteSimple(image.Rect.Area),
+            ImageType.Sliced => RewriteSliced(image.Rect.Area),
             ImageType.Tiled => RewriteTiled(image),
             _ => false,
         };
@@ -115,7 +115,7 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
 
     private void Rebuild() => Owner.GetComponent<MeshGraphic>()?.SetMeshDirty();
 
-    private bool RewriteSimple(Rect r)
+    private bool RewriteSimple(Area r)
     {
         var halfX = _mirrorMode is MirrorModeType.Horizontal or MirrorModeType.HorizontalInverse or MirrorModeType.Quarter;
         var halfY = _mirrorMode is MirrorModeType.Vertical or MirrorModeType.VerticalInverse or MirrorModeType.Quarter;
@@ -133,7 +133,7 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
         return true;
     }
 
-    private bool RewriteSliced(Rect r)
+    private bool RewriteSliced(Area r)
     {
         var halfX = _mirrorMode is MirrorModeType.Horizontal or MirrorModeType.HorizontalInverse or MirrorModeType.Quarter;
         var halfY = _mirrorMode is MirrorModeType.Vertical or MirrorModeType.VerticalInverse or MirrorModeType.Quarter;
@@ -157,7 +157,7 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
         if (image.Sprite is not { } sprite || _meshCacheList.Count < 3
             || _mirrorMode is MirrorModeType.HorizontalInverse or MirrorModeType.VerticalInverse)
             return false;
-        var r = image.RectTransform.Rect;
+        var r = image.Rect.Area;
         var tile = sprite.Size * image.UnitsPerSpritePixel;
         var b = sprite.Border;
         var uMin = b.Left / sprite.Size.X;
@@ -227,7 +227,7 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
             || Vector2.DistanceSquared(a, c) < DegenerateDistanceSquared;
     }
 
-    private void AppendMirrors(Rect r)
+    private void AppendMirrors(Area r)
     {
         var centre = new Vector2(r.XMin + (r.Width / 2), r.YMin + (r.Height / 2));
         switch (_mirrorMode)

@@ -33,7 +33,7 @@ public sealed class ResizeText : Component
         _text ??= Owner.GetComponent<Text>();
         if (_text is not { BestFit: true } text || string.IsNullOrEmpty(text.Value))
             return;
-        var size = RectTransform.Size;
+        var size = Rect.Size;
         var min = BestFitMinSize(size.X, size.Y, text.Value.Length, text.LineSpacing);
         if (min > 0 && text.MinSize != min)
             text.MinSize = min;

@@ -13,14 +13,14 @@ public sealed class SizeLimiter : Component, ILayoutSelfController
     public bool LimitedVer { get; set; }
 
     /// <summary>The rectangle whose size is the limit.</summary>
-    public RectTransform? LimitedRect { get; set; }
+    public Rect? LimitedRect { get; set; }
 
     /// <inheritdoc />
     public void ApplyLayout()
     {
         if (LimitedRect is not { } limit)
             return;
-        var rect = RectTransform;
+        var rect = Rect;
         if (LimitedHor && rect.Size.X > limit.Size.X)
             rect.SetWidth(limit.Size.X);
         if (LimitedVer && rect.Size.Y > limit.Size.Y)
@@ -28,11 +28,11 @@ public sealed class SizeLimiter : Component, ILayoutSelfController
     }
 
     /// <inheritdoc />
-    protected override void OnEnable() => RectTransform.InvalidateLayout();
+    protected override void OnEnable() => Rect.InvalidateLayout();
 
     /// <inheritdoc />
-    protected override void OnDisable() => Owner.RectTransform?.InvalidateLayout();
+    protected override void OnDisable() => Owner.Rect?.InvalidateLayout();
 
     /// <inheritdoc />
-    protected override void OnSizeChanged() => RectTransform.InvalidateLayout();
+    protected override void OnSizeChanged() => Rect.InvalidateLayout();
 }

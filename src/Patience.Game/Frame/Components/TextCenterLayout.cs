@@ -8,8 +8,8 @@ namespace Patience.Game.Frame.Components;
 /// <summary>Keeps an icon and a text centred together as one group on the parent's origin while the text changes.</summary>
 public sealed class TextCenterLayout : Component
 {
-    private RectTransform? _imageRect;
-    private RectTransform? _textRect;
+    private Rect? _imageRect;
+    private Rect? _textRect;
     private Text? _text;
     private string _baseText = "";
     private float _baseBestFitSize;
@@ -33,8 +33,8 @@ public sealed class TextCenterLayout : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
-        _imageRect = ImageObj?.RectTransform;
-        _textRect = TextObj?.RectTransform;
+        _imageRect = ImageObj?.Rect;
+        _textRect = TextObj?.Rect;
         _text = TextObj?.GetComponent<Text>();
         if (_text is null)
             return;

@@ -61,14 +61,14 @@ public sealed class UISafeArea : Component
 
     private bool IsLandscape()
     {
-        var size = RectTransform.Size;
+        var size = Rect.Size;
         return size.X > size.Y;
     }
 
     private void ApplyLayout()
     {
         Offset = OffsetFor(Type, _isLastLand, _notchInset);
-        RectTransform.OffsetMin = Offset;
-        RectTransform.OffsetMax = -Offset;
+        Rect.OffsetMin = Offset;
+        Rect.OffsetMax = -Offset;
     }
 }

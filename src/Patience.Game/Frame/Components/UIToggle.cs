@@ -6,14 +6,14 @@ using Patience.Toolkit.Scene;
 namespace Patience.Game.Frame.Components;
 
 /// <summary>A sliding switch: a click asks to flip it, a veto hook may refuse, and the knob and fill follow in 0.1 s.</summary>
-public sealed class UIToggle : Component, IPointerClickHandler
+public sealed class UIToggle : Component, IClickHandler
 {
     /// <summary>Seconds the knob and the fill take to follow the state.</summary>
     public const float ShowSeconds = 0.1f;
 
     private bool _isOn;
     private Image? _fill;
-    private RectTransform? _handle;
+    private Rect? _handle;
     private float _handleInitX;
 
     /// <summary>Told the state after every click, also when the change was refused.</summary>
@@ -33,7 +33,7 @@ public sealed class UIToggle : Component, IPointerClickHandler
     public float HandleInitX => _handleInitX;
 
     /// <summary>Sets the template's parts: the initial state, the fill image and the knob (each may be absent).</summary>
-    public UIToggle Setup(bool isOn, Image? fill, RectTransform? handle)
+    public UIToggle Setup(bool isOn, Image? fill, Rect? handle)
     {
         _isOn = isOn;
         _fill = fill;
@@ -42,7 +42,7 @@ public sealed class UIToggle : Component, IPointerClickHandler
     }
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEvent e) => Click();
+    public void OnClick(PointerEvent e) => Click();
 
     /// <summary>What a click does: try the opposite state, then report the state.</summary>
     public void Click()

@@ -12,10 +12,10 @@ public sealed class UiRvContent : Component
     private Vector2 _virSize;
 
     /// <summary>The rectangle whose size is measured.</summary>
-    public RectTransform? ContentRect { get; set; }
+    public Rect? ContentRect { get; set; }
 
     /// <summary>The rectangle that is turned and sized.</summary>
-    public RectTransform? TurnedRect { get; set; }
+    public Rect? TurnedRect { get; set; }
 
     /// <summary>The content's size with the long side across, as last measured.</summary>
     public Vector2 HorSize => _horSize;

@@ -32,7 +32,7 @@ public sealed partial class Loading
     {
         var background = SceneObject.CreateRect("Background");
         background.SetParent(root, keepWorld: false);
-        _backgroundTrans = background.RectTransform!;
+        _backgroundTrans = background.Rect!;
         if (ResManager.GetSpriteFromPool(SplashAtlas, BackgroundSprite, false) is { } picture)
         {
             var image = background.AddComponent<Image>();
@@ -47,13 +47,13 @@ public sealed partial class Loading
         var logo = Column(Space.Large, Logo(), _sloginText = Label.Body("", Palette.OnFelt).Wide(900));
         logo.Name = "Logo";
         logo.SetParent(root, keepWorld: false);
-        _logoTrans = logo.RectTransform!;
+        _logoTrans = logo.Rect!;
         _logoTrans.AnchoredPosition = PortraitLogoPosition;
         _sloginGo = _sloginText.Owner;
 
         _versionText = Label.Caption("", Palette.OnFelt);
         _versionText.Owner.SetParent(root, keepWorld: false);
-        var version = _versionText.RectTransform;
+        var version = _versionText.Rect;
         version.AnchorMin = version.AnchorMax = new Vector2(0.5f, 0);
         version.SizeDelta = new Vector2(600, 48);
         version.AnchoredPosition = new Vector2(0, VersionInset + 24);
@@ -66,7 +66,7 @@ public sealed partial class Loading
         _errorGo.AddComponent<Surface>().Style = Styles.Panel;
         _errorGo.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.XLarge, Space.XLarge, Space.XLarge, Space.XLarge);
         _errorGo.SetParent(root, keepWorld: false);
-        _errorGo.RectTransform!.AnchoredPosition = new Vector2(0, -260);
+        _errorGo.Rect!.AnchoredPosition = new Vector2(0, -260);
         // Straight to the host's quit path: the device's own quit would save, and a stopped start-up saves nothing.
         _errorClose.Clicked += () => Launcher.Instance?.Services.Lifecycle.Quit();
         _errorGo.SetActive(false);

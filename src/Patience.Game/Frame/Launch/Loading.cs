@@ -39,8 +39,8 @@ public sealed partial class Loading : Component
     private readonly Action<bool> _onOrientChanged;
     private Canvas _Scaler = null!;
     private readonly CanvasDefine _canvasDefine = CanvasDefine.Standard;
-    private RectTransform _logoTrans = null!;
-    private RectTransform _backgroundTrans = null!;
+    private Rect _logoTrans = null!;
+    private Rect _backgroundTrans = null!;
     private TextGraphic _versionText = null!;
     private TextGraphic _sloginText = null!;
     private SceneObject _sloginGo = null!;
@@ -87,7 +87,7 @@ public sealed partial class Loading : Component
         ShownError = messageKey;
         _errorTitle.Value = LocaleManager.Translate(ErrorTitleKey);
         _errorText.Value = LocaleManager.Translate(messageKey);
-        _errorClose.Owner.GetComponentInChildren<TextGraphic>()!.Value = LocaleManager.Translate(ErrorCloseKey);
+        _errorClose.Owner.GetComponentBelow<TextGraphic>()!.Value = LocaleManager.Translate(ErrorCloseKey);
         _sloginGo.SetActive(false);
         _errorGo.SetActive(true);
         if (LocaleManager.IsRtl())

@@ -33,18 +33,18 @@ public static class StartBoard
             return;
         var felt = SceneObject.CreateRect("Felt");
         felt.SetParent(background, keepWorld: false);
-        felt.RectTransform!.Stretch();
-        felt.RectTransform.SizeDelta = new Vector2(2000, 2000);
+        felt.Rect!.Stretch();
+        felt.Rect.SizeDelta = new Vector2(2000, 2000);
         felt.AddComponent<Felt>();
 
         var board = SceneObject.CreateRect(ObjectName);
         board.SetParent(panel, keepWorld: false);
-        board.RectTransform!.Stretch();
+        board.Rect!.Stretch();
         Loading.Logo().Object.SetParent(board, keepWorld: false);
 
         var leave = Buttons.Secondary(LocaleManager.Translate(LeaveKey), LeaveWidth);
         leave.Owner.SetParent(board, keepWorld: false);
-        var rect = leave.RectTransform;
+        var rect = leave.Rect;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
         rect.AnchoredPosition = LeavePosition;
         leave.Clicked += () =>

@@ -10,8 +10,8 @@ namespace Patience.Game.Frame.UI;
 /// take it and does nothing with it, so the node's buttons cannot act twice and nothing beneath it is hit
 /// by mistake. Elsewhere pointers pass through as before.
 /// </summary>
-internal sealed class ClosingShield : Graphic, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+internal sealed class ClosingShield : Graphic, IPressHandler, IReleaseHandler, IClickHandler,
+    IDragStartHandler, IDragHandler, IDragEndHandler, IWheelHandler
 {
     /// <summary>The name of the shield's object under the node's root.</summary>
     public const string ObjectName = "ClosingShield";
@@ -29,29 +29,29 @@ internal sealed class ClosingShield : Graphic, IPointerDownHandler, IPointerUpHa
         var world = Transform.TransformPoint(new Vector3(local, 0));
         var point = new Vector2(world.X, world.Y);
         _graphics.Clear();
-        _graphics.AddRange(Covered.GetComponentsInChildren<Graphic>());
+        _graphics.AddRange(Covered.GetComponentsBelow<Graphic>());
         foreach (var graphic in _graphics)
         {
             if (graphic != this && graphic.HitTarget && graphic.IsActiveAndEnabled
-                && graphic.Owner.RectTransform is { } rect && rect.ContainsWorldPoint(point))
+                && graphic.Owner.Rect is { } rect && rect.ContainsWorldPoint(point))
                 return true;
         }
         return false;
     }
 
-    public void OnPointerDown(PointerEvent e)
+    public void OnPress(PointerEvent e)
     {
     }
 
-    public void OnPointerUp(PointerEvent e)
+    public void OnRelease(PointerEvent e)
     {
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnClick(PointerEvent e)
     {
     }
 
-    public void OnBeginDrag(PointerEvent e)
+    public void OnDragStart(PointerEvent e)
     {
     }
 
@@ -59,11 +59,11 @@ internal sealed class ClosingShield : Graphic, IPointerDownHandler, IPointerUpHa
     {
     }
 
-    public void OnEndDrag(PointerEvent e)
+    public void OnDragEnd(PointerEvent e)
     {
     }
 
-    public void OnScroll(PointerEvent e)
+    public void OnWheel(PointerEvent e)
     {
     }
 

@@ -19,7 +19,7 @@ public sealed class FingerGuideNodeArg : UiArg
     public Action? FinishCallback { get; set; }
 
     /// <summary>The rectangle the guide lights up.</summary>
-    public RectTransform? GuideSlot { get; set; }
+    public Rect? GuideSlot { get; set; }
 
     /// <summary>The size of the tip's box.</summary>
     public Vector2 TipSize { get; set; }

@@ -50,10 +50,10 @@ public abstract class Node : Component
     protected TweenAnimation? _outAnim;
 
     /// <summary>The rectangles of the stored landscape layout.</summary>
-    protected List<RectTransform>? _orientRectsHor;
+    protected List<Rect>? _orientRectsHor;
 
     /// <summary>The rectangles of the stored portrait layout.</summary>
-    protected List<RectTransform>? _orientRectsVer;
+    protected List<Rect>? _orientRectsVer;
 
     /// <summary>Six vectors per landscape rectangle.</summary>
     protected List<Vector2>? _horLeafs;
@@ -65,7 +65,7 @@ public abstract class Node : Component
     protected List<string> _rtlKey = [];
 
     /// <summary>The rectangles named by <see cref="_rtlKey"/>, index for index.</summary>
-    protected List<RectTransform> _rtlTrans = [];
+    protected List<Rect> _rtlTrans = [];
 
     private Action? _closeCallback;
     private ClipPlayer? _openAnimation;
@@ -75,7 +75,7 @@ public abstract class Node : Component
     private int _hideRun;
 
     /// <summary>The part that slides in and out, or null.</summary>
-    public RectTransform? Content { get; protected set; }
+    public Rect? Content { get; protected set; }
 
     /// <summary>The page that made the node; set right after <see cref="Init"/>.</summary>
     public Page? ParentPage { get; internal set; }
@@ -140,13 +140,13 @@ public abstract class Node : Component
         AnimType = AnimationType.Up;
         IsShowAnim = true;
         ShowCustomAnim = true;
-        UIManager.NormalizeTransform(RectTransform);
+        UIManager.NormalizeTransform(Rect);
         SetVisible(false);
         RefreshLocale();
         var landscape = OrientManager.CurrentIsLandscape;
         OnOrientChanged(landscape);
         OnRTLChanged(LocaleManager.IsRtl(), landscape);
-        _openAnimation = Owner.GetComponentInChildren<ClipPlayer>(includeInactive: true);
+        _openAnimation = Owner.GetComponentBelow<ClipPlayer>(includeInactive: true);
     }
 
     /// <summary>The node classes the page closes before opening this one; none by default.</summary>
@@ -157,7 +157,7 @@ public abstract class Node : Component
     {
         IsOpening = true;
         IsClosing = false;
-        Owner.SetAsLastSibling();
+        Owner.BringToFront();
         Show(IsShowAnim);
         AddEvent();
         if (ShowCustomAnim && _openAnimation is not null)
@@ -308,7 +308,7 @@ public abstract class Node : Component
     }
 
     // The designer's animation if there is one, else the slide of Content, else nothing: done at once.
-    private Tween? StartSlide(TweenAnimation? custom, Action done, Func<RectTransform, Tween> slide)
+    private Tween? StartSlide(TweenAnimation? custom, Action done, Func<Rect, Tween> slide)
     {
         Tween? tween = null;
         if (custom is not null)
@@ -361,7 +361,7 @@ public abstract class Node : Component
     {
         _shield = SceneObject.CreateRect(ClosingShield.ObjectName);
         _shield.SetParent(root, keepWorld: false);
-        _shield.RectTransform!.Stretch();
+        _shield.Rect!.Stretch();
         _shield.AddComponent<ClosingShield>().Covered = root;
         _shield.SetActive(false);
     }
@@ -371,7 +371,7 @@ public abstract class Node : Component
         if (_shield is null)
             return;
         if (raise)
-            _shield.SetAsLastSibling();
+            _shield.BringToFront();
         _shield.SetActive(raise);
     }
 }

@@ -25,10 +25,10 @@ public abstract class Page : Component
     private readonly Queue<Node> _nodeQueues = new();
     private readonly Queue<IReadOnlyList<object?>> _nodeArgs = new();
     private readonly HashSet<Type> _removeRequests = [];
-    private RectTransform _rootTrans = null!;
+    private Rect _rootTrans = null!;
     private Canvas _canvas = null!;
     private CanvasDefine _canvasDefine = CanvasDefine.Standard;
-    private RectTransform? _canvasRect;
+    private Rect? _canvasRect;
     private Node? _queueNode;
 
     /// <summary>The size of the page's root rectangle; nodes slide their content by its height.</summary>
@@ -53,7 +53,7 @@ public abstract class Page : Component
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         var page = root.AddComponent<T>();
-        page._rootTrans = root.RectTransform!;
+        page._rootTrans = root.Rect!;
         page._canvas = canvas;
         page._canvasDefine = define ?? CanvasDefine.Standard;
         return root;
@@ -62,13 +62,13 @@ public abstract class Page : Component
     /// <summary>Once, right after loading: scaling for the current orientation, then the six layers.</summary>
     public void Init()
     {
-        _canvasRect = _canvas.RectTransform;
+        _canvasRect = _canvas.Rect;
         OnOrientChanged(OrientManager.CurrentIsLandscape);
         for (var layer = UILayer.Background; layer < UILayer.Length; layer++)
         {
             var layerObject = SceneObject.CreateRect(layer.ToString());
             layerObject.SetParent(_rootTrans.Owner, keepWorld: false);
-            UIManager.NormalizeTransform(layerObject.RectTransform!);
+            UIManager.NormalizeTransform(layerObject.Rect!);
             _uiLayers[layer] = layerObject;
         }
     }

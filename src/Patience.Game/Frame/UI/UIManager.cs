@@ -31,7 +31,7 @@ public sealed class UIManager : Component
     public bool IsInputFrozen => _forzenInputActive;
 
     /// <summary>Makes a rectangle fill its parent: no size delta, anchors 0 to 1, centred pivot, no offset.</summary>
-    public static void NormalizeTransform(RectTransform rect)
+    public static void NormalizeTransform(Rect rect)
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.SizeDelta = default;

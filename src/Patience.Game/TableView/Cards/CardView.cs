@@ -131,7 +131,7 @@ public sealed class CardView
     {
         _isReady = false;
         if (isSort)
-            _ui.Owner.SetAsLastSibling();
+            _ui.Owner.BringToFront();
         _moveTween?.Kill();
         if (isComplete)
         {
@@ -153,7 +153,7 @@ public sealed class CardView
     public void SetPosition(Vector3 pos, bool isSort)
     {
         if (isSort)
-            _ui.Owner.SetAsLastSibling();
+            _ui.Owner.BringToFront();
         Transform.Position = pos;
     }
 

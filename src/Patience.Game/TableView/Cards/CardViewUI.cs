@@ -12,7 +12,7 @@ namespace Patience.Game.TableView.Cards;
 /// The display object of one card: the face picture (scaled during a flip) with its thin shadow, and the
 /// pointer events a card passes on: click, drag begin, dragging and drag end.
 /// </summary>
-public sealed class CardViewUI : Component, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class CardViewUI : Component, IClickHandler, IDragStartHandler, IDragHandler, IDragEndHandler
 {
     /// <summary>The template path of a card view.</summary>
     public const string TemplatePath = "Prefab/Chess/CardView";
@@ -54,17 +54,16 @@ public sealed class CardViewUI : Component, IPointerClickHandler, IBeginDragHand
         OnDragEnd = null;
     }
 
-    /// <inheritdoc />
-    public void OnPointerClick(PointerEvent e) => OnClick?.Invoke(e);
+    // The handler methods are explicit: the card's own events carry the same names.
+    void IClickHandler.OnClick(PointerEvent e) => OnClick?.Invoke(e);
 
     /// <inheritdoc />
-    public void OnBeginDrag(PointerEvent e) => OnDragBegin?.Invoke(e);
+    public void OnDragStart(PointerEvent e) => OnDragBegin?.Invoke(e);
 
     /// <inheritdoc />
     public void OnDrag(PointerEvent e) => OnDragging?.Invoke(e);
 
-    /// <inheritdoc />
-    public void OnEndDrag(PointerEvent e) => OnDragEnd?.Invoke(e);
+    void IDragEndHandler.OnDragEnd(PointerEvent e) => OnDragEnd?.Invoke(e);
 
     /// <inheritdoc />
     protected override void OnCloned()
@@ -76,10 +75,10 @@ public sealed class CardViewUI : Component, IPointerClickHandler, IBeginDragHand
     private static SceneObject Build()
     {
         var root = SceneObject.CreateRect("CardView");
-        root.RectTransform!.SetSize(Table.CardTableNode.CardSize);
+        root.Rect!.SetSize(Table.CardTableNode.CardSize);
         var face = SceneObject.CreateRect("Face");
         face.SetParent(root, keepWorld: false);
-        face.RectTransform!.Stretch();
+        face.Rect!.Stretch();
         var image = face.AddComponent<Image>();
         image.HitTarget = true;
         var shadow = face.AddComponent<Shadow>();

@@ -93,13 +93,13 @@ public sealed class BackgroundNode : Node
     {
         var content = SceneObject.CreateRect("Content");
         content.SetParent(root, keepWorld: false);
-        content.RectTransform!.Stretch();
-        Content = content.RectTransform;
+        content.Rect!.Stretch();
+        Content = content.Rect;
         _background = content.AddComponent<BackgroundView>();
         _background.Build();
         var button = SceneObject.CreateRect("BgBtn");
         button.SetParent(content, keepWorld: false);
-        button.RectTransform!.Stretch();
+        button.Rect!.Stretch();
         button.AddComponent<HitArea>();
         button.AddComponent<TapButton>().Clicked = ChessHandler.DoClickBackground;
     }

@@ -49,16 +49,16 @@ public sealed class BackgroundView : Component
     public SceneObject? DeskEffect => _deskEffect;
 
     /// <summary>The full-screen picture's rectangle.</summary>
-    public RectTransform FullRect => _fullBg.RectTransform;
+    public Rect FullRect => _fullBg.Rect;
 
     /// <summary>The fitted picture's rectangle.</summary>
-    public RectTransform FitRect => _fitBg.RectTransform;
+    public Rect FitRect => _fitBg.Rect;
 
     /// <summary>Makes the pictures under the view's object.</summary>
     public void Build()
     {
         _felt = Child("Felt").AddComponent<Felt>();
-        _felt.RectTransform.Stretch();
+        _felt.Rect.Stretch();
         _fullBg = Child("FullBg").AddComponent<Image>();
         _fitBg = Child("FitBg").AddComponent<Image>();
         _fullBg.HitTarget = false;
@@ -137,20 +137,20 @@ public sealed class BackgroundView : Component
         {
             case BackType.Full:
                 var d = low ? (int)(length * (isLandscape ? screen.Y / screen.X : screen.X / screen.Y)) : 1080f;
-                var rect = _fullBg.RectTransform;
+                var rect = _fullBg.Rect;
                 rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
                 rect.SizeDelta = new Vector2(d, length);
                 rect.SetLocalRotationZ(isLandscape ? 90 : 0);
                 break;
             case BackType.Fit when isLandscape:
-                var fit = _fitBg.RectTransform;
+                var fit = _fitBg.Rect;
                 fit.AnchorMin = new Vector2(0, 0.5f);
                 fit.AnchorMax = new Vector2(1, 0.5f);
                 fit.Pivot = new Vector2(0.5f, Math.Clamp(Row.Pos, BackgroundPivotLimit, 1 - BackgroundPivotLimit));
                 fit.SizeDelta = new Vector2(0, length * BgHeight / BgWidth);
                 break;
             case BackType.Fit:
-                var fitV = _fitBg.RectTransform;
+                var fitV = _fitBg.Rect;
                 fitV.AnchorMin = new Vector2(0.5f, 0);
                 fitV.AnchorMax = new Vector2(0.5f, 1);
                 fitV.Pivot = new Vector2(0.5f, 0.5f);

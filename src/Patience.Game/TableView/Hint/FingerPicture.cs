@@ -13,7 +13,7 @@ public sealed class FingerPicture : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         float X(float u) => r.XMin + (u * r.Width);
         float Y(float v) => r.YMin + (v * r.Height);
         var pathB = new SKPathBuilder();

@@ -13,7 +13,7 @@ public sealed class TipArrow : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         var pathB = new SKPathBuilder();
         pathB.MoveTo(r.XMin + (r.Width * 0.2f), r.YMax);
         pathB.LineTo(r.XMax - (r.Width * 0.2f), r.YMax);

@@ -27,12 +27,12 @@ public sealed class TipEffect : Component
 
     private readonly List<CardViewUI> _cards = [];
     private readonly Stack<CardViewUI> _itemCache = new();
-    private CanvasGroup _canvasGroup = null!;
-    private RectTransform _frame = null!;
+    private FadeGroup _canvasGroup = null!;
+    private Rect _frame = null!;
     private TipFrame _frameImage = null!;
-    private RectTransform _arrow = null!;
+    private Rect _arrow = null!;
     private TipArrow _arrowImage = null!;
-    private RectTransform _finger = null!;
+    private Rect _finger = null!;
     private Vector2 _tipOriginDelta;
     private float _arrowOriginPos;
     private float _distanceTowCards = -1;
@@ -53,7 +53,7 @@ public sealed class TipEffect : Component
     /// <inheritdoc />
     protected override void OnCreate()
     {
-        _canvasGroup = Owner.AddComponent<CanvasGroup>();
+        _canvasGroup = Owner.AddComponent<FadeGroup>();
         _canvasGroup.BlocksHits = false;
         _frame = Child("Frame", new Vector2(180, 254));
         _frameImage = _frame.Owner.AddComponent<TipFrame>();
@@ -67,12 +67,12 @@ public sealed class TipEffect : Component
         Transform.Position = OutOfSight;
     }
 
-    private RectTransform Child(string name, Vector2 size)
+    private Rect Child(string name, Vector2 size)
     {
         var o = SceneObject.CreateRect(name);
         o.SetParent(Owner, keepWorld: false);
-        o.RectTransform!.SetSize(size);
-        return o.RectTransform;
+        o.Rect!.SetSize(size);
+        return o.Rect;
     }
 
     /// <summary>Shows the hint of <paramref name="cards"/> from <paramref name="from"/> towards <paramref name="to"/>.</summary>
@@ -175,7 +175,7 @@ public sealed class TipEffect : Component
         var ui = made.GetComponent<CardViewUI>()!;
         ui.ClearListeners();
         ui.FaceImage.HitTarget = false;
-        made.SetAsLastSibling();
+        made.BringToFront();
         return ui;
     }
 }

@@ -13,7 +13,7 @@ public sealed class TipFrame : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         var rect = new SKRect(r.XMin + 6, r.YMin + 6, r.XMax - 6, r.YMax - 6);
         using var glow = context.CreatePaint(Palette.Gold.WithAlpha(110));
         glow.IsAntialias = true;

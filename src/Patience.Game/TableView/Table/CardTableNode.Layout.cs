@@ -21,9 +21,9 @@ public sealed partial class CardTableNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var content = Rect("Content", root);
-        content.RectTransform!.Stretch();
-        Content = content.RectTransform;
+        var content = Area("Content", root);
+        content.Rect!.Stretch();
+        Content = content.Rect;
 
         // Plates first and the stock's card holder last, so that every card draws above every plate.
         PlayZone = Zone("PlayZone", content);
@@ -34,62 +34,62 @@ public sealed partial class CardTableNode
         var waste = Holder("Hide1", HideZone, PlateKind.Waste);
         var stock = Holder("Hide0", HideZone, PlateKind.StockRecycle);
         HideHolders = [stock, waste];
-        _poolImage = stock.Owner.GetComponentInChildren<TablePlate>()!;
+        _poolImage = stock.Owner.GetComponentBelow<TablePlate>()!;
 
         var cards = new SceneObject("CardHolder");
         cards.SetParent(stock.Owner, keepWorld: false);
         CardHolder = cards.Transform;
 
-        var button = Rect("DrawBtn", stock.Owner);
-        button.RectTransform!.Stretch();
+        var button = Area("DrawBtn", stock.Owner);
+        button.Rect!.Stretch();
         _drawBtn = button.AddComponent<TapButton>();
         button.AddComponent<HitArea>();
 
-        var limitFrame = Rect("LimitFrame", content);
-        limitFrame.RectTransform!.Stretch();
-        var limit = Rect("BottomLimit", limitFrame);
-        limit.RectTransform!.AnchorMin = limit.RectTransform.AnchorMax = new Vector2(0.5f, 0);
+        var limitFrame = Area("LimitFrame", content);
+        limitFrame.Rect!.Stretch();
+        var limit = Area("BottomLimit", limitFrame);
+        limit.Rect!.AnchorMin = limit.Rect.AnchorMax = new Vector2(0.5f, 0);
         BottomLimit = limit.Transform;
 
-        var tip = Rect("TipEffect", content);
-        tip.RectTransform!.SetSize(CardSize);
+        var tip = Area("TipEffect", content);
+        tip.Rect!.SetSize(CardSize);
         TipEffect = tip.AddComponent<TipEffect>();
 
-        _dragFinger = Rect("DragFinger", content);
-        _dragFinger.RectTransform!.SetSize(new Vector2(120, 150));
+        _dragFinger = Area("DragFinger", content);
+        _dragFinger.Rect!.SetSize(new Vector2(120, 150));
         _dragFinger.AddComponent<FingerPicture>();
         _dragFinger.SetActive(false);
 
         _leavesKey = [.. LeafIds];
         _leavesTrans =
         [
-            HideZone, PlayZone, ResultZone, limitFrame.RectTransform,
+            HideZone, PlayZone, ResultZone, limitFrame.Rect,
             stock, waste,
             .. PlayHolders, .. ResultHolders,
         ];
     }
 
-    private static SceneObject Rect(string name, SceneObject parent)
+    private static SceneObject Area(string name, SceneObject parent)
     {
         var o = SceneObject.CreateRect(name);
         o.SetParent(parent, keepWorld: false);
         return o;
     }
 
-    private static RectTransform Zone(string name, SceneObject parent)
+    private static Rect Zone(string name, SceneObject parent)
     {
-        var zone = Rect(name, parent).RectTransform!;
+        var zone = Area(name, parent).Rect!;
         zone.Stretch();
         return zone;
     }
 
-    private static RectTransform Holder(string name, RectTransform zone, PlateKind kind)
+    private static Rect Holder(string name, Rect zone, PlateKind kind)
     {
-        var holder = Rect(name, zone.Owner).RectTransform!;
+        var holder = Area(name, zone.Owner).Rect!;
         holder.AnchorMin = holder.AnchorMax = new Vector2(0.5f, 1);
         holder.SetSize(CardSize);
-        var plate = Rect("Plate", holder.Owner);
-        plate.RectTransform!.Stretch();
+        var plate = Area("Plate", holder.Owner);
+        plate.Rect!.Stretch();
         plate.AddComponent<TablePlate>().Kind = kind;
         return holder;
     }

@@ -39,7 +39,7 @@ public sealed partial class CardTableNode : Node
     public const float OffsetCheckInterval = 1f;
 
     private List<string> _leavesKey = [];
-    private List<RectTransform> _leavesTrans = [];
+    private List<Rect> _leavesTrans = [];
     private TapButton _drawBtn = null!;
     private TablePlate _poolImage = null!;
     private SceneObject _dragFinger = null!;
@@ -66,22 +66,22 @@ public sealed partial class CardTableNode : Node
     public Transform CardHolder { get; private set; } = null!;
 
     /// <summary>The stock (0) and waste (1) holders.</summary>
-    public RectTransform[] HideHolders { get; private set; } = [];
+    public Rect[] HideHolders { get; private set; } = [];
 
     /// <summary>The seven pile holders.</summary>
-    public RectTransform[] PlayHolders { get; private set; } = [];
+    public Rect[] PlayHolders { get; private set; } = [];
 
     /// <summary>The four foundation holders.</summary>
-    public RectTransform[] ResultHolders { get; private set; } = [];
+    public Rect[] ResultHolders { get; private set; } = [];
 
     /// <summary>The stock-and-waste zone.</summary>
-    public RectTransform HideZone { get; private set; } = null!;
+    public Rect HideZone { get; private set; } = null!;
 
     /// <summary>The pile zone.</summary>
-    public RectTransform PlayZone { get; private set; } = null!;
+    public Rect PlayZone { get; private set; } = null!;
 
     /// <summary>The foundation zone.</summary>
-    public RectTransform ResultZone { get; private set; } = null!;
+    public Rect ResultZone { get; private set; } = null!;
 
     /// <summary>The transform whose world y is the lowest a pile's top card may stand.</summary>
     public Transform BottomLimit { get; private set; } = null!;
@@ -203,7 +203,7 @@ public sealed partial class CardTableNode : Node
                 && ChessView.Instance?.CardViews.GetValueOrDefault(ace.Index) is { } view)
             {
                 _dragFinger.SetActive(true);
-                _dragFinger.SetAsLastSibling();
+                _dragFinger.BringToFront();
                 _dragFinger.Transform.Position = view.Transform.Position;
             }
         });
@@ -215,7 +215,7 @@ public sealed partial class CardTableNode : Node
     /// <summary>The bottom limit's lift: 336 canvas units in landscape, none in portrait.</summary>
     public void FreshBottomLimited(bool isLandscape)
     {
-        if (BottomLimit is RectTransform rect)
+        if (BottomLimit is Rect rect)
             rect.AnchoredPosition = new Vector2(0, isLandscape ? LandscapeLimitLift : 0);
     }
 

@@ -49,7 +49,7 @@ public sealed class TablePlate : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         var rect = new SKRect(r.XMin + Line, r.YMin + Line, r.XMax - Line, r.YMax - Line);
         var canvas = context.Canvas;
         using (var fill = context.CreatePaint(new SKColor(0, 0, 0, 46)))

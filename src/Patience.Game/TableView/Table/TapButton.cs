@@ -4,11 +4,11 @@ using Patience.Toolkit.Scene;
 namespace Patience.Game.TableView.Table;
 
 /// <summary>A tap area that runs an action: the stock button above the stock's cards, the background button.</summary>
-public sealed class TapButton : Component, IPointerClickHandler
+public sealed class TapButton : Component, IClickHandler
 {
     /// <summary>Run on a tap.</summary>
     public Action? Clicked { get; set; }
 
     /// <inheritdoc />
-    public void OnPointerClick(PointerEvent e) => Clicked?.Invoke();
+    public void OnClick(PointerEvent e) => Clicked?.Invoke();
 }

@@ -88,7 +88,7 @@ public sealed class MagicWandView
     {
         var wand = Wand;
         wand.SetActive(true);
-        wand.SetAsLastSibling();
+        wand.BringToFront();
         wand.Transform.Position = WandButtonPosition?.Invoke() ?? _parent.CardTable.HideHolders[0].Position with { Y = -4 };
         for (var i = 0; i < results.Length; i++)
         {
@@ -100,7 +100,7 @@ public sealed class MagicWandView
             var lead = i == 0 ? LeadTime : LaterLeadTime;
             Track(wand.Transform.MoveTo(aim, lead));
             yield return Wait.Seconds(lead + (results.Length == 1 ? SwingTime : 0.85f));
-            view.UI.Owner.SetAsLastSibling();
+            view.UI.Owner.BringToFront();
             Sound.SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
             var show = ShowPosition(i, results.Length, view.Transform.Position.Z);
             var rise = new Sequence()
@@ -165,7 +165,7 @@ public sealed class MagicWandView
     {
         var o = SceneObject.CreateRect("MagicWand");
         o.SetParent(_parent.CardTable.Content!.Owner, keepWorld: false);
-        o.RectTransform!.SetSize(new Vector2(70, 220));
+        o.Rect!.SetSize(new Vector2(70, 220));
         o.AddComponent<WandPicture>();
         o.SetActive(false);
         return o;

@@ -13,7 +13,7 @@ public sealed class WandPicture : Graphic
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {
-        var r = RectTransform.Rect;
+        var r = Rect.Area;
         var canvas = context.Canvas;
         using var rod = context.CreatePaint(Palette.SuitBlack);
         rod.IsAntialias = true;

@@ -87,7 +87,7 @@ public sealed class WinEffectDrop(Component host, Func<float> floorY, bool isRig
                     continue;
                 var card = view.CardViews[cards[level].Index];
                 card.SetActive(true);
-                card.UI.Owner.SetAsLastSibling();
+                card.UI.Owner.BringToFront();
                 Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
                 var (vx, vy) = Throw(f, random);
                 _effects.Add(new WinEffectDropCard(card.Transform, isRightHand ? vx : -vx, vy, floorY(), UsesPortraitPhysics, random));

@@ -62,7 +62,7 @@ public sealed class WinEffectPath(Component host, WinEffectPathData pathData) : 
                 for (var i = cards.Count - 1; i >= 0 && next < _effects.Count; i--)
                 {
                     var card = view.CardViews[cards[i].Index];
-                    card.UI.Owner.SetAsLastSibling();
+                    card.UI.Owner.BringToFront();
                     Sound.SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
                     _effects[next++].Start(card.Transform);
                     yield return Wait.Seconds(JoinInterval);

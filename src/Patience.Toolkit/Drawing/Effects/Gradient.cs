@@ -22,7 +22,7 @@ public sealed class Gradient : GraphicEffect
     public override void Apply(GraphicDrawContext context, Graphic graphic, Action<GraphicDrawContext> drawRest)
     {
         var canvas = context.Canvas;
-        var r = graphic.RectTransform.Rect;
+        var r = graphic.Rect.Area;
         var bounds = new SKRect(r.XMin, r.YMin, r.XMax, r.YMax);
         canvas.SaveLayer(bounds, null);
         drawRest(context);

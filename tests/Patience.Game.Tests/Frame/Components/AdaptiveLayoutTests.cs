@@ -39,36 +39,36 @@ public sealed class TurningContentTests : IDisposable
     [Fact]
     public void Turned_in_landscape_the_background_covers_its_content()
     {
-        var content = _world.Rect("Content", new Vector2(1920, 1080));
-        var turned = _world.Rect("Turned", new Vector2(10, 10));
+        var content = _world.Area("Content", new Vector2(1920, 1080));
+        var turned = _world.Area("Turned", new Vector2(10, 10));
         var rv = turned.AddComponent<UiRvContent>();
-        rv.ContentRect = content.RectTransform;
-        rv.TurnedRect = turned.RectTransform;
+        rv.ContentRect = content.Rect;
+        rv.TurnedRect = turned.Rect;
 
         rv.SetState(true);
-        Assert.Equal(new Vector2(1080, 1920), turned.RectTransform!.Size);
+        Assert.Equal(new Vector2(1080, 1920), turned.Rect!.Size);
         Assert.Equal(new Vector2(1920, 1080), rv.HorSize);
         Span<Vector3> corners = stackalloc Vector3[4];
-        turned.RectTransform.GetWorldCorners(corners);
+        turned.Rect.GetWorldCorners(corners);
         var turnedWidth = MathF.Abs(corners[2].X - corners[0].X);
-        content.RectTransform!.GetWorldCorners(corners);
+        content.Rect!.GetWorldCorners(corners);
         Assert.Equal(MathF.Abs(corners[2].X - corners[0].X), turnedWidth, 0.01f);
 
         rv.SetState(false);
         Assert.Equal(Quaternion.Identity, turned.Transform.Rotation);
-        Assert.Equal(new Vector2(1080, 1920), turned.RectTransform.Size);
+        Assert.Equal(new Vector2(1080, 1920), turned.Rect.Size);
     }
 
     [Fact]
     public void Without_a_cutout_the_safe_area_never_moves_its_rectangle()
     {
-        var rect = _world.Rect("Safe", new Vector2(500, 300));
+        var rect = _world.Area("Safe", new Vector2(500, 300));
         var area = rect.AddComponent<UISafeArea>();
         area.Type = UISafeArea.SafeType.Full;
         _world.Host.Step();
-        rect.RectTransform!.SizeDelta = new Vector2(300, 500);
+        rect.Rect!.SizeDelta = new Vector2(300, 500);
         _world.Host.Step();
         Assert.Equal(Vector2.Zero, area.Offset);
-        Assert.Equal(new Vector2(300, 500), rect.RectTransform.SizeDelta);
+        Assert.Equal(new Vector2(300, 500), rect.Rect.SizeDelta);
     }
 }

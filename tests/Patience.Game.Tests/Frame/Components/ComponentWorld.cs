@@ -27,22 +27,22 @@ internal sealed class ComponentWorld : IDisposable
     public SceneObject Root { get; }
 
     /// <summary>A rectangle under <paramref name="parent"/> (the canvas by default), centred, of the given size.</summary>
-    public SceneObject Rect(string name, Vector2 size, SceneObject? parent = null, Vector2? position = null)
+    public SceneObject Area(string name, Vector2 size, SceneObject? parent = null, Vector2? position = null)
     {
         var node = SceneObject.CreateRect(name);
         node.SetParent(parent ?? Root, keepWorld: false);
-        node.RectTransform!.SizeDelta = size;
-        node.RectTransform.AnchoredPosition = position ?? Vector2.Zero;
+        node.Rect!.SizeDelta = size;
+        node.Rect.AnchoredPosition = position ?? Vector2.Zero;
         return node;
     }
 
-    public void Click(RectTransform rect)
+    public void Click(Rect rect)
     {
         var p = ScreenPoint(rect);
         Host.Click(p.X, p.Y);
     }
 
-    public Vector2 ScreenPoint(RectTransform rect)
+    public Vector2 ScreenPoint(Rect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);

@@ -14,13 +14,13 @@ public sealed class ControlTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private (UIToggle Toggle, Image Fill, RectTransform Knob) Switch(bool on, float knobX)
+    private (UIToggle Toggle, Image Fill, Rect Knob) Switch(bool on, float knobX)
     {
-        var body = _world.Rect("Switch", new Vector2(200, 80));
+        var body = _world.Area("Switch", new Vector2(200, 80));
         body.AddComponent<UIRaycast>();
-        var fill = _world.Rect("Fill", new Vector2(200, 80), body).AddComponent<Image>();
+        var fill = _world.Area("Fill", new Vector2(200, 80), body).AddComponent<Image>();
         fill.Type = ImageType.Filled;
-        var knob = _world.Rect("Knob", new Vector2(60, 60), body, new Vector2(knobX, 0)).RectTransform!;
+        var knob = _world.Area("Knob", new Vector2(60, 60), body, new Vector2(knobX, 0)).Rect!;
         body.SetActive(false);
         var toggle = body.AddComponent<UIToggle>().Setup(on, fill, knob);
         body.SetActive(true);
@@ -37,7 +37,7 @@ public sealed class ControlTests : IDisposable
         var reported = new List<bool>();
         toggle.actionChange = reported.Add;
 
-        _world.Click(toggle.RectTransform);
+        _world.Click(toggle.Rect);
         _world.Seconds(0.15);
         Assert.False(toggle.isOn);
         Assert.Equal(-40, knob.AnchoredPosition.X, 0.01f);
@@ -45,7 +45,7 @@ public sealed class ControlTests : IDisposable
 
         var asked = 0;
         toggle.onValidateChange = _ => ++asked > 10;
-        _world.Click(toggle.RectTransform);
+        _world.Click(toggle.Rect);
         _world.Seconds(0.15);
         Assert.False(toggle.isOn);
         Assert.Equal(-40, knob.AnchoredPosition.X, 0.01f);
@@ -71,45 +71,45 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void The_picture_toggle_swaps_alpha_at_once_and_the_custom_toggle_only_reports()
     {
-        var body = _world.Rect("Pictures", new Vector2(100, 100));
-        var onImage = _world.Rect("On", new Vector2(100, 100), body).AddComponent<Image>();
-        var offImage = _world.Rect("Off", new Vector2(100, 100), body).AddComponent<Image>();
+        var body = _world.Area("Pictures", new Vector2(100, 100));
+        var onImage = _world.Area("On", new Vector2(100, 100), body).AddComponent<Image>();
+        var offImage = _world.Area("Off", new Vector2(100, 100), body).AddComponent<Image>();
         var pictures = body.AddComponent<ExchangeImageToggle>().Setup(false, onImage, offImage);
         Assert.Equal((0f, 1f), (onImage.Alpha, offImage.Alpha));
         var states = new List<bool>();
         pictures.ActionChange = states.Add;
-        _world.Click(onImage.RectTransform);
+        _world.Click(onImage.Rect);
         Assert.Equal((1f, 0f), (onImage.Alpha, offImage.Alpha));
         Assert.True(onImage.Enabled && offImage.Enabled);
         pictures.OnValidateChange = _ => false;
-        _world.Click(onImage.RectTransform);
+        _world.Click(onImage.Rect);
         Assert.Equal([true, true], states);
 
-        var custom = _world.Rect("Custom", new Vector2(100, 100), position: new Vector2(300, 0));
+        var custom = _world.Area("Custom", new Vector2(100, 100), position: new Vector2(300, 0));
         custom.AddComponent<UIRaycast>();
         var toggle = custom.AddComponent<CustomToggle>();
-        _world.Click(custom.RectTransform!);
+        _world.Click(custom.Rect!);
         var clicks = 0;
         toggle.AddClickListener(() => clicks++);
-        _world.Click(custom.RectTransform!);
+        _world.Click(custom.Rect!);
         Assert.Equal(1, clicks);
         Assert.False(toggle.IsOn);
         toggle.IsOn = true;
-        _world.Click(custom.RectTransform!);
+        _world.Click(custom.Rect!);
         Assert.True(toggle.IsOn);
         Assert.Equal(2, clicks);
         toggle.RemoveClickListener();
-        _world.Click(custom.RectTransform!);
+        _world.Click(custom.Rect!);
         Assert.Equal(2, clicks);
     }
 
     [Fact]
     public void A_pressed_button_shrinks_and_springs_back_on_exit_unless_it_is_not_interactable()
     {
-        var button = _world.Rect("Button", new Vector2(200, 100));
+        var button = _world.Area("Button", new Vector2(200, 100));
         button.AddComponent<UIRaycast>();
         var anim = button.AddComponent<ButtonScaleAnim>();
-        var p = _world.ScreenPoint(button.RectTransform!);
+        var p = _world.ScreenPoint(button.Rect!);
 
         _world.Host.Press(p.X, p.Y);
         _world.Seconds(0.12);
@@ -136,16 +136,16 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void The_size_limiter_caps_only_the_limited_axis_and_only_downwards()
     {
-        var limit = _world.Rect("Limit", new Vector2(300, 50));
-        var limited = _world.Rect("Limited", new Vector2(500, 200));
+        var limit = _world.Area("Limit", new Vector2(300, 50));
+        var limited = _world.Area("Limited", new Vector2(500, 200));
         var limiter = limited.AddComponent<SizeLimiter>();
         limiter.LimitedHor = true;
-        limiter.LimitedRect = limit.RectTransform;
+        limiter.LimitedRect = limit.Rect;
         _world.Host.Step();
-        Assert.Equal(new Vector2(300, 200), limited.RectTransform!.Size);
-        limited.RectTransform.SetWidth(100);
+        Assert.Equal(new Vector2(300, 200), limited.Rect!.Size);
+        limited.Rect.SetWidth(100);
         _world.Host.Step();
-        Assert.Equal(new Vector2(100, 200), limited.RectTransform.Size);
+        Assert.Equal(new Vector2(100, 200), limited.Rect.Size);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class DisplayEffectTests : IDisposable
 
     private (IncreaseNumberEffect Effect, Text Number) Counter()
     {
-        var node = _world.Rect("Count", new Vector2(300, 80));
+        var node = _world.Area("Count", new Vector2(300, 80));
         var number = node.AddComponent<Text>();
         var effect = node.AddComponent<IncreaseNumberEffect>();
         effect.Number = number;
@@ -87,9 +87,9 @@ public sealed class DisplayEffectTests : IDisposable
     [Fact]
     public void The_centred_pair_keeps_the_template_until_the_text_changes_and_then_lays_out_once_per_change()
     {
-        var group = _world.Rect("Group", new Vector2(400, 80));
-        var icon = _world.Rect("Icon", new Vector2(40, 40), group, new Vector2(-100, 0));
-        var label = _world.Rect("Label", new Vector2(200, 60), group, new Vector2(50, 0));
+        var group = _world.Area("Group", new Vector2(400, 80));
+        var icon = _world.Area("Icon", new Vector2(40, 40), group, new Vector2(-100, 0));
+        var label = _world.Area("Label", new Vector2(200, 60), group, new Vector2(50, 0));
         var text = label.AddComponent<Text>();
         text.Value = "12";
         text.FontSize = 40;
@@ -99,7 +99,7 @@ public sealed class DisplayEffectTests : IDisposable
         layout.Space = 10;
         _world.Seconds(0.1);
         Assert.Equal(0, layout.LayoutCount);
-        Assert.Equal(new Vector2(-100, 0), icon.RectTransform!.AnchoredPosition);
+        Assert.Equal(new Vector2(-100, 0), icon.Rect!.AnchoredPosition);
 
         text.Value = "12345";
         _world.Seconds(0.1);
@@ -119,15 +119,15 @@ public sealed class DisplayEffectTests : IDisposable
     [Fact]
     public void The_particle_widget_starts_and_clears_its_group_and_an_empty_one_does_nothing()
     {
-        var empty = _world.Rect("Empty", new Vector2(10, 10)).AddComponent<ParticleSystemWidget>();
+        var empty = _world.Area("Empty", new Vector2(10, 10)).AddComponent<ParticleSystemWidget>();
         empty.Stop();
         empty.Play();
 
-        var widgetObject = _world.Rect("Widget", new Vector2(100, 100));
+        var widgetObject = _world.Area("Widget", new Vector2(100, 100));
         widgetObject.SetActive(false);
         var widget = widgetObject.AddComponent<ParticleSystemWidget>();
         widget.PlayOnEnable = true;
-        var burst = _world.Rect("Burst", new Vector2(100, 100), widgetObject);
+        var burst = _world.Area("Burst", new Vector2(100, 100), widgetObject);
         var system = burst.AddComponent<ParticleSystem>();
         system.Settings.RateOverTime = 60;
         widget.ParticleSystems.Add(burst.AddComponent<UIParticle>());
@@ -144,9 +144,9 @@ public sealed class DisplayEffectTests : IDisposable
     [Fact]
     public void The_badge_shows_for_a_positive_count_and_always_writes_it()
     {
-        var badge = _world.Rect("Badge", new Vector2(40, 40));
-        var count = _world.Rect("Count", new Vector2(40, 40), badge).AddComponent<Text>();
-        var item = _world.Rect("Row", new Vector2(300, 80)).AddComponent<RedDotItem>();
+        var badge = _world.Area("Badge", new Vector2(40, 40));
+        var count = _world.Area("Count", new Vector2(40, 40), badge).AddComponent<Text>();
+        var item = _world.Area("Row", new Vector2(300, 80)).AddComponent<RedDotItem>();
         item.RedDot = badge;
         item.CountText = count;
         item.Enter(3);

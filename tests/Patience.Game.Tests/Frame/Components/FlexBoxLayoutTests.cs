@@ -12,14 +12,14 @@ public sealed class FlexBoxLayoutTests : IDisposable
 
     private (FlexBoxLayout Box, FlexBoxLayoutElement[] Items) Box(FlexDirection direction, FlexAlign justify, Vector2 size, int count = 3)
     {
-        var box = _world.Rect("Box", size).AddComponent<FlexBoxLayout>();
+        var box = _world.Area("Box", size).AddComponent<FlexBoxLayout>();
         box.Direction = direction;
         box.JustifyContent = justify;
         box.AlignItems = FlexAlign.Center;
         var items = new FlexBoxLayoutElement[count];
         for (var i = 0; i < count; i++)
         {
-            items[i] = _world.Rect("Item" + i, new Vector2(100, 100)).AddComponent<FlexBoxLayoutElement>();
+            items[i] = _world.Area("Item" + i, new Vector2(100, 100)).AddComponent<FlexBoxLayoutElement>();
             box.AddElement(items[i]);
         }
         return (box, items);
@@ -48,7 +48,7 @@ public sealed class FlexBoxLayoutTests : IDisposable
     {
         var horizontal = direction is FlexDirection.Row or FlexDirection.RowReverse;
         var (_, items) = Box(direction, justify, horizontal ? new Vector2(500, 100) : new Vector2(100, 500));
-        var actual = items.Select(e => horizontal ? e.RectTransform.AnchoredPosition.X : e.RectTransform.AnchoredPosition.Y);
+        var actual = items.Select(e => horizontal ? e.Rect.AnchoredPosition.X : e.Rect.AnchoredPosition.Y);
         Assert.Equal(centres, actual, (a, b) => MathF.Abs(a - b) < 0.01f);
     }
 
@@ -63,14 +63,14 @@ public sealed class FlexBoxLayoutTests : IDisposable
         items[0].SetSize(100, 40);
         box.AlignItems = FlexAlign.FlexStart;
         _world.Host.Step();
-        Assert.Equal(-30, items[0].RectTransform.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(-30, items[0].Rect.AnchoredPosition.Y, 0.01f);
         box.AlignItems = FlexAlign.FlexEnd;
         _world.Host.Step();
-        Assert.Equal(30, items[0].RectTransform.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(30, items[0].Rect.AnchoredPosition.Y, 0.01f);
         box.AlignItems = FlexAlign.Stretch;
         _world.Host.Step();
-        Assert.Equal(new Vector2(100, 100), items[0].RectTransform.Size);
-        Assert.Equal(0, items[0].RectTransform.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(new Vector2(100, 100), items[0].Rect.Size);
+        Assert.Equal(0, items[0].Rect.AnchoredPosition.Y, 0.01f);
     }
 
     [Fact]
@@ -78,22 +78,22 @@ public sealed class FlexBoxLayoutTests : IDisposable
     {
         var (box, items) = Box(FlexDirection.Row, FlexAlign.FlexStart, new Vector2(500, 100));
         items[1].IgnoreLayout = true;
-        items[1].RectTransform.AnchoredPosition = new Vector2(7, 7);
+        items[1].Rect.AnchoredPosition = new Vector2(7, 7);
         box.JustifyContent = FlexAlign.Center;
         _world.Host.Step();
-        Assert.Equal(new Vector2(7, 7), items[1].RectTransform.AnchoredPosition);
-        Assert.Equal(-50, items[0].RectTransform.AnchoredPosition.X, 0.01f);
-        Assert.Equal(50, items[2].RectTransform.AnchoredPosition.X, 0.01f);
+        Assert.Equal(new Vector2(7, 7), items[1].Rect.AnchoredPosition);
+        Assert.Equal(-50, items[0].Rect.AnchoredPosition.X, 0.01f);
+        Assert.Equal(50, items[2].Rect.AnchoredPosition.X, 0.01f);
 
         items[1].FlexGrow = 1;
         box.JustifyContent = FlexAlign.FlexEnd;
         _world.Host.Step();
-        Assert.Equal(-50, items[0].RectTransform.AnchoredPosition.X, 0.01f);
+        Assert.Equal(-50, items[0].Rect.AnchoredPosition.X, 0.01f);
         Assert.False(box.IsDirty);
 
         items[1].FlexGrow = 0;
         _world.Host.Step();
-        Assert.Equal(250 - 200 + 50, items[0].RectTransform.AnchoredPosition.X, 0.01f);
+        Assert.Equal(250 - 200 + 50, items[0].Rect.AnchoredPosition.X, 0.01f);
     }
 
     [Fact]
@@ -105,14 +105,14 @@ public sealed class FlexBoxLayoutTests : IDisposable
         Assert.Same(box, items[0].Container);
         Assert.Empty(other.Elements);
 
-        var stranger = _world.Rect("Stranger", new Vector2(100, 100)).AddComponent<FlexBoxLayoutElement>();
+        var stranger = _world.Area("Stranger", new Vector2(100, 100)).AddComponent<FlexBoxLayoutElement>();
         box.RemoveElement(stranger);
         Assert.Equal(2, box.Elements.Count);
 
         box.RemoveElement(items[0]);
         Assert.Null(items[0].Container);
         Assert.Null(items[0].Owner.Parent);
-        Assert.Equal(-200, items[1].RectTransform.AnchoredPosition.X, 0.01f);
+        Assert.Equal(-200, items[1].Rect.AnchoredPosition.X, 0.01f);
     }
 
     [Fact]
@@ -123,6 +123,6 @@ public sealed class FlexBoxLayoutTests : IDisposable
         Assert.False(box.IsDirty);
         items[0].SetSize(100, 110);
         Assert.True(box.IsDirty);
-        Assert.Equal(new Vector2(100, 110), items[0].RectTransform.Size);
+        Assert.Equal(new Vector2(100, 110), items[0].Rect.Size);
     }
 }

@@ -22,7 +22,7 @@ public sealed class ImageMirrorTests : IDisposable
 
     private (Image Image, ImageMirror Mirror) Mirrored(ImageType type, ImageMirror.MirrorModeType mode, Vector2 size, Sprite? sprite = null)
     {
-        var node = _world.Rect("Mirrored", size);
+        var node = _world.Area("Mirrored", size);
         var image = node.AddComponent<Image>();
         image.Type = type;
         image.Sprite = sprite;
@@ -33,7 +33,7 @@ public sealed class ImageMirrorTests : IDisposable
 
     private static IReadOnlyList<UiVertex> Plain(ImageType type, Vector2 size, Sprite? sprite, ComponentWorld world)
     {
-        var image = world.Rect("Plain", size).AddComponent<Image>();
+        var image = world.Area("Plain", size).AddComponent<Image>();
         image.Type = type;
         image.Sprite = sprite;
         return [.. image.Mesh];
@@ -123,14 +123,14 @@ public sealed class ImageMirrorTests : IDisposable
         Assert.Equal(2 * image.PreferredWidth, mirror.GetPreferredSize(0));
         Assert.Equal(image.PreferredHeight, mirror.GetPreferredSize(1));
         mirror.SetNativeSize();
-        Assert.Equal(new Vector2(80, 40), image.RectTransform.Size);
+        Assert.Equal(new Vector2(80, 40), image.Rect.Size);
 
         mirror.MirrorMode = ImageMirror.MirrorModeType.HorizontalInverse;
         Assert.Equal(image.PreferredWidth, mirror.GetPreferredSize(0));
         mirror.MirrorMode = ImageMirror.MirrorModeType.Quarter;
         Assert.Equal(2 * image.PreferredHeight, mirror.GetPreferredSize(1));
         mirror.SetNativeSize();
-        Assert.Equal(new Vector2(80, 80), image.RectTransform.Size);
+        Assert.Equal(new Vector2(80, 80), image.Rect.Size);
         Assert.Equal(0, mirror.GetMinSize(0));
         Assert.Equal(-1, mirror.GetFlexibleSize(1));
     }

@@ -29,11 +29,11 @@ public sealed class QuitDialogTests : GlobalStateTest
         Assert.False(game.Host.World.Input.Enabled);
         game.Host.RunFor(Node.InDuration + 0.05);
         Assert.True(game.Host.World.Input.Enabled);
-        foreach (var text in dialog.Owner.GetComponentsInChildren<TextGraphic>())
-            Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.RectTransform.Size}");
+        foreach (var text in dialog.Owner.GetComponentsBelow<TextGraphic>())
+            Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"QuitAppNode.{(landscape ? "landscape" : "portrait")}.{language}.png"));
 
-        Click(game, dialog.CancelButton.RectTransform);
+        Click(game, dialog.CancelButton.Rect);
         Assert.True(dialog.IsClosing);
         game.Host.RunFor(Node.OutDuration + 0.05);
         Assert.False(dialog.IsOpening);
@@ -54,7 +54,7 @@ public sealed class QuitDialogTests : GlobalStateTest
         var splash = Loading.Instance!;
         Assert.True(splash.IsShowing);
         Assert.NotNull(splash.Owner.Find("Logo/LogoArt"));
-        Assert.Contains(splash.Owner.GetComponentsInChildren<TextGraphic>(), t => t.Value == Patience.Game.Frame.Utils.LocaleManager.Translate(Loading.SloganKey) && t.Value.Length > 0);
+        Assert.Contains(splash.Owner.GetComponentsBelow<TextGraphic>(), t => t.Value == Patience.Game.Frame.Utils.LocaleManager.Translate(Loading.SloganKey) && t.Value.Length > 0);
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"Loading.{(landscape ? "landscape" : "portrait")}.{language}.png"));
         game.StartUp();
         Assert.Empty(game.Errors);
@@ -67,12 +67,12 @@ public sealed class QuitDialogTests : GlobalStateTest
         game.StartUp();
         game.Host.RunFor(0.1);
 
-        Click(game, StartBoard.Leave!.RectTransform);
+        Click(game, StartBoard.Leave!.Rect);
         var dialog = MainPage.Instance!.GetNode<QuitAppNode>()!;
         Assert.True(dialog.IsOpen);
         game.Host.RunFor(Node.InDuration + 0.05);
 
-        Click(game, dialog.ExitButton.RectTransform);
+        Click(game, dialog.ExitButton.Rect);
         Assert.False(dialog.IsOpening);
         Assert.True(dialog.IsShowAnim);
         Assert.True(game.Host.Services.Lifecycle.IsQuitting);
@@ -80,7 +80,7 @@ public sealed class QuitDialogTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
-    private static void Click(LaunchHost game, RectTransform rect)
+    private static void Click(LaunchHost game, Rect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);

@@ -100,8 +100,8 @@ public sealed class NodeLifecycleTests : GlobalStateTest
         ui.Seconds(0.35);
 
         // A double click: the first press closes the dialog, the second lands during its out animation.
-        ui.Click(node.Button.Owner.RectTransform!);
-        ui.Click(node.Button.Owner.RectTransform!);
+        ui.Click(node.Button.Owner.Rect!);
+        ui.Click(node.Button.Owner.Rect!);
         Assert.Equal(1, node.ButtonActions);
         Assert.Equal(0, floor.Button.Count);
         Assert.True(node.IsClosing);
@@ -115,7 +115,7 @@ public sealed class NodeLifecycleTests : GlobalStateTest
         Assert.Empty(Errors);
 
         // Once closed, clicks reach what lies beneath again.
-        ui.Click(floor.Button.Owner.RectTransform!);
+        ui.Click(floor.Button.Owner.Rect!);
         Assert.Equal(1, floor.Button.Count);
     }
 

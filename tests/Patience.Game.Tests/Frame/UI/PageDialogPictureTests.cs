@@ -27,7 +27,7 @@ internal sealed class SampleTable : Node
     {
         var felt = SceneObject.CreateRect("Felt");
         felt.SetParent(root, keepWorld: false);
-        felt.RectTransform!.Stretch();
+        felt.Rect!.Stretch();
         felt.AddComponent<Felt>();
         Open = Buttons.Primary(PageDialogPictureTests.Words[0]);
         Open.Owner.SetParent(root, keepWorld: false);
@@ -58,8 +58,8 @@ internal sealed class SampleDialog : Node
                 Label.Body(w[2]).Wide(640),
                 Row(Space.Medium, Buttons.Quiet(w[3]), Confirm = Buttons.Primary(w[4]))));
         Parts.Root.SetParent(root, keepWorld: false);
-        Content = Parts.Panel.RectTransform;
-        _blackImage = Parts.Root.GetComponentInChildren<Backdrop>();
+        Content = Parts.Panel.Rect;
+        _blackImage = Parts.Root.GetComponentBelow<Backdrop>();
         Confirm.Clicked += () =>
         {
             NewGames++;
@@ -98,27 +98,27 @@ public sealed class PageDialogPictureTests : GlobalStateTest
                 RightToLeft(page.Owner);
             ui.Frames(2);
 
-            ui.Click(table.Open.RectTransform);
+            ui.Click(table.Open.Rect);
             Assert.True(dialog.IsOpening);
             Assert.False(ui.InputOn);
             ui.Seconds(0.35);
             Assert.True(ui.InputOn);
             ui.Host.SavePng(Path.Combine(ScreensFolder(), $"PageDialog.{(landscape ? "landscape" : "portrait")}.{language}.png"));
-            foreach (var text in dialog.Owner.GetComponentsInChildren<TextGraphic>())
-                Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.RectTransform.Size}");
+            foreach (var text in dialog.Owner.GetComponentsBelow<TextGraphic>())
+                Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
 
             // A double click on the main button starts one new game.
-            ui.Click(dialog.Confirm.RectTransform);
-            ui.Click(dialog.Confirm.RectTransform);
+            ui.Click(dialog.Confirm.Rect);
+            ui.Click(dialog.Confirm.Rect);
             ui.Seconds(0.25);
             Assert.Equal(1, dialog.NewGames);
             Assert.False(dialog.IsOpening);
             Assert.Equal(["PreOpen SampleTable", "Opened SampleTable", "PreOpen SampleDialog", "Opened SampleDialog", "PreClose SampleDialog", "Closed SampleDialog"], ui.Heard);
 
             // It opens again, and the close button closes it.
-            ui.Click(table.Open.RectTransform);
+            ui.Click(table.Open.Rect);
             ui.Seconds(0.35);
-            ui.Click(dialog.Parts.Close.RectTransform);
+            ui.Click(dialog.Parts.Close.Rect);
             ui.Seconds(0.25);
             Assert.False(dialog.IsOpening);
             Assert.Equal(1, dialog.NewGames);
@@ -132,7 +132,7 @@ public sealed class PageDialogPictureTests : GlobalStateTest
 
     private static void RightToLeft(SceneObject root)
     {
-        foreach (var text in root.GetComponentsInChildren<TextGraphic>(includeInactive: true))
+        foreach (var text in root.GetComponentsBelow<TextGraphic>(includeInactive: true))
         {
             text.RightToLeft = true;
             if (text.Horizontal == HorizontalAlignment.Left)

@@ -216,7 +216,7 @@ public sealed class PageTests : GlobalStateTest
         var floor = main.OpenNode<FloorNode>(OpenPolicy.Default)!;
         var table = chess.OpenNode<DeskNode>(OpenPolicy.Default)!;
         ui.Frames();
-        var middle = ui.ScreenPoint(table.Button.Owner.RectTransform!);
+        var middle = ui.ScreenPoint(table.Button.Owner.Rect!);
         Assert.Same(table.Button.Owner, ui.World.Input.HitTest(middle));
         table.Owner.SetActive(false);
         Assert.Same(floor.Button.Owner, ui.World.Input.HitTest(middle));

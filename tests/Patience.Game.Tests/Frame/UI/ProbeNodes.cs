@@ -9,13 +9,13 @@ using Patience.Toolkit.Scene;
 namespace Patience.Game.Tests.Frame.UI;
 
 /// <summary>Calls an action on every click.</summary>
-internal sealed class ClickProbe : Component, IPointerClickHandler
+internal sealed class ClickProbe : Component, IClickHandler
 {
     public Action? Clicked { get; set; }
 
     public int Count { get; private set; }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnClick(PointerEvent e)
     {
         Count++;
         Clicked?.Invoke();
@@ -34,7 +34,7 @@ internal class ProbeNode : Node
 
     public ClickProbe Button { get; private set; } = null!;
 
-    public RectTransform Panel => Content!;
+    public Rect Panel => Content!;
 
     public Graphic Backdrop => _blackImage!;
 
@@ -66,18 +66,18 @@ internal class ProbeNode : Node
     {
         var backdrop = SceneObject.CreateRect("Backdrop");
         backdrop.SetParent(root, keepWorld: false);
-        backdrop.RectTransform!.Stretch();
+        backdrop.Rect!.Stretch();
         _blackImage = backdrop.AddComponent<Image>();
 
         var panel = SceneObject.CreateRect("Panel");
         panel.SetParent(root, keepWorld: false);
-        panel.RectTransform!.SizeDelta = new Vector2(600, 400);
+        panel.Rect!.SizeDelta = new Vector2(600, 400);
         panel.AddComponent<Image>();
-        Content = panel.RectTransform;
+        Content = panel.Rect;
 
         var button = SceneObject.CreateRect("Button");
         button.SetParent(panel, keepWorld: false);
-        button.RectTransform!.SizeDelta = new Vector2(200, 100);
+        button.Rect!.SizeDelta = new Vector2(200, 100);
         button.AddComponent<Image>();
         Button = button.AddComponent<ClickProbe>();
         Button.Clicked = () =>
@@ -156,7 +156,7 @@ internal sealed class FloorNode : ProbeNode
     {
         base.Build(root);
         Panel.Stretch();
-        Button.Owner.RectTransform!.Stretch();
+        Button.Owner.Rect!.Stretch();
         Button.Clicked = null;
     }
 }

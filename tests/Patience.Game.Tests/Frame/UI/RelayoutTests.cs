@@ -12,7 +12,7 @@ namespace Patience.Game.Tests.Frame.UI;
 /// <summary>Three rectangles with stored layouts for both orientations, two of them named for the reading-direction layouts.</summary>
 internal sealed class LayoutNode : ProbeNode
 {
-    public List<RectTransform> Rects { get; } = [];
+    public List<Rect> Rects { get; } = [];
 
     public static Vector2[] Leafs(float x) =>
     [
@@ -26,9 +26,9 @@ internal sealed class LayoutNode : ProbeNode
         base.Build(root);
         for (var i = 0; i < 3; i++)
         {
-            var rect = SceneObject.CreateRect("Rect" + i);
+            var rect = SceneObject.CreateRect("Area" + i);
             rect.SetParent(root, keepWorld: false);
-            Rects.Add(rect.RectTransform!);
+            Rects.Add(rect.Rect!);
         }
         Rects[2].Owner.AddComponent<Text>();
         _orientRectsHor = [.. Rects];

@@ -80,7 +80,7 @@ internal sealed class UiWorld : IDisposable
     }
 
     /// <summary>The screen point at the middle of a rectangle.</summary>
-    public Vector2 ScreenPoint(RectTransform rect)
+    public Vector2 ScreenPoint(Rect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
@@ -88,7 +88,7 @@ internal sealed class UiWorld : IDisposable
     }
 
     /// <summary>Presses and releases over the middle of a rectangle within one frame.</summary>
-    public void Click(RectTransform rect)
+    public void Click(Rect rect)
     {
         var p = ScreenPoint(rect);
         Host.Click(p.X, p.Y);

@@ -111,11 +111,11 @@ public sealed class EffectSheetTests : GlobalStateTest
         table.AddComponent<Canvas>();
         var felt = SceneObject.CreateRect("Felt");
         felt.SetParent(table, keepWorld: false);
-        felt.RectTransform!.SizeDelta = new Vector2(1080f, 1920f);
+        felt.Rect!.SizeDelta = new Vector2(1080f, 1920f);
         felt.AddComponent<Image>().Color = Palette.FeltLight;
         var card = SceneObject.CreateRect("Card");
         card.SetParent(table, keepWorld: false);
-        card.RectTransform!.SizeDelta = new Vector2(154f, 228f);
+        card.Rect!.SizeDelta = new Vector2(154f, 228f);
         card.AddComponent<Image>().Sprite = EffectArt.Get("card_back");
         return card;
     }

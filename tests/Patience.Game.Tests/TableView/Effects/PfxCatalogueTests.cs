@@ -211,14 +211,14 @@ public sealed class PfxCatalogueTests : GlobalStateTest, IDisposable
     {
         var sprite = EffectArt.Get("diamond")!;
         var flyer = (ImagePfx)Create(PfxType.PropCollection);
-        var size = flyer.Image!.RectTransform.SizeDelta;
+        var size = flyer.Image!.Rect.SizeDelta;
 
         _stage.Manager.Show(EffectStage.Request(PfxType.PropCollection, i => i with { arg1 = sprite, IsLoop = true }), flyer);
         Assert.Same(sprite, flyer.Image.Sprite);
-        Assert.Equal(new Vector2(flyer.Image.PreferredWidth, flyer.Image.PreferredHeight), flyer.Image.RectTransform.SizeDelta);
+        Assert.Equal(new Vector2(flyer.Image.PreferredWidth, flyer.Image.PreferredHeight), flyer.Image.Rect.SizeDelta);
         _stage.Manager.RecyclePfx(flyer.Info, flyer, isDeepRecycle: true);
 
-        Assert.Equal(size, flyer.Image.RectTransform.SizeDelta);
+        Assert.Equal(size, flyer.Image.Rect.SizeDelta);
         Assert.Same(flyer.Fallback, flyer.Image.Sprite);
     }
 

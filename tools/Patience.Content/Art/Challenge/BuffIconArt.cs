@@ -105,7 +105,7 @@ public static class BuffIconArt
             "hint" => Svg.Group(null,
                 Svg.Path(new PathData().M(c - 14, c + 14).C(c - 14, c + 2, c - 28, c - 6, c - 28, c - 20).C(c - 28, c - 38, c - 14, c - 46, c, c - 46)
                     .C(c + 14, c - 46, c + 28, c - 38, c + 28, c - 20).C(c + 28, c - 6, c + 14, c + 2, c + 14, c + 14).Z(), Paint.Ivory, outline, 3),
-                Svg.Rect(c - 14, c + 18, 28, 8, 3, "#D6C9A6"), Svg.Rect(c - 11, c + 29, 22, 8, 3, "#D6C9A6"),
+                Svg.Area(c - 14, c + 18, 28, 8, 3, "#D6C9A6"), Svg.Area(c - 11, c + 29, 22, 8, 3, "#D6C9A6"),
                 Svg.Path(new PathData().M(c - 14, c - 26).Q(c - 12, c - 36, c - 2, c - 38), null, Paint.Gold, 4)),
             "undo" => Svg.Group(null,
                 Svg.Path(new PathData().M(c - 20, c - 18).L(c + 8, c - 18).C(c + 30, c - 18, c + 34, c + 26, c + 6, c + 26).L(c - 16, c + 26), null, outline, 19),
@@ -122,10 +122,10 @@ public static class BuffIconArt
                 // A footprint pair with a counter bar: moves are limited.
                 Svg.Ellipse(c - 14, c - 8, 11, 17, Paint.Ivory, outline, 3), Svg.Circle(c - 14, c + 17, 6, Paint.Ivory, outline, 2),
                 Svg.Ellipse(c + 14, c - 20, 11, 17, Paint.Ivory, outline, 3), Svg.Circle(c + 14, c + 5, 6, Paint.Ivory, outline, 2),
-                Svg.Rect(c - 30, c + 28, 60, 10, 5, Paint.Gold, "#6E4E10", 2)),
+                Svg.Area(c - 30, c + 28, 60, 10, 5, Paint.Gold, "#6E4E10", 2)),
             "flip" => Svg.Group(null,
-                Svg.Rect(c - 22, c - 32, 44, 62, 7, Paint.Ivory, outline, 3),
-                Svg.Rect(c - 15, c - 25, 30, 48, 4, "#2C4A8E"),
+                Svg.Area(c - 22, c - 32, 44, 62, 7, Paint.Ivory, outline, 3),
+                Svg.Area(c - 15, c - 25, 30, 48, 4, "#2C4A8E"),
                 Svg.Path(new PathData().M(c + 30, c - 10).Q(c + 40, c + 30, c + 4, c + 40), null, Paint.Gold, 6),
                 Svg.Path(new PathData().Polygon((c - 6, c + 40), (c + 8, c + 30), (c + 8, c + 50)), Paint.Gold)),
             _ => Svg.Group(null,

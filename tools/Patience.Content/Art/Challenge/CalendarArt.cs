@@ -49,23 +49,23 @@ public static class CalendarArt
         switch (state)
         {
             case "empty":
-                parts.Add(Svg.Rect(Inset, Inset, Side, Side, Round, "#8A7A5A" + Paint.Alpha(0.12)));
+                parts.Add(Svg.Area(Inset, Inset, Side, Side, Round, "#8A7A5A" + Paint.Alpha(0.12)));
                 break;
             case "locked":
-                parts.Add(Svg.Rect(Inset, Inset + 3, Side, Side, Round, "#00000030"));
-                parts.Add(Svg.Rect(Inset, Inset, Side, Side, Round, "#E4DCCB", "#C9BC9E", 2));
+                parts.Add(Svg.Area(Inset, Inset + 3, Side, Side, Round, "#00000030"));
+                parts.Add(Svg.Area(Inset, Inset, Side, Side, Round, "#E4DCCB", "#C9BC9E", 2));
                 parts.Add(Journey.LevelNodeArt.Padlock(Cell - 30, Cell - 28, 0.6));
                 break;
             default:
-                parts.Add(Svg.Rect(Inset, Inset + 4, Side, Side, Round, "#00000040"));
-                parts.Add(Svg.Rect(Inset, Inset, Side, Side, Round, state == "today" ? "url(#today)" : "url(#face)", "#DDCCA8", 2));
-                parts.Add(Svg.Rect(Inset + 8, Inset + 5, Side - 16, 6, 3, "#FFFFFF" + Paint.Alpha(0.7)));
+                parts.Add(Svg.Area(Inset, Inset + 4, Side, Side, Round, "#00000040"));
+                parts.Add(Svg.Area(Inset, Inset, Side, Side, Round, state == "today" ? "url(#today)" : "url(#face)", "#DDCCA8", 2));
+                parts.Add(Svg.Area(Inset + 8, Inset + 5, Side - 16, 6, 3, "#FFFFFF" + Paint.Alpha(0.7)));
                 break;
         }
         if (state == "today")
         {
-            parts.Add(Svg.Rect(Inset - 2, Inset - 2, Side + 4, Side + 4, Round + 2, null, Metal.Gold.Edge, 2));
-            parts.Add(Svg.Rect(Inset + 1, Inset + 1, Side - 2, Side - 2, Round - 1, null, "url(#gold)", 6));
+            parts.Add(Svg.Area(Inset - 2, Inset - 2, Side + 4, Side + 4, Round + 2, null, Metal.Gold.Edge, 2));
+            parts.Add(Svg.Area(Inset + 1, Inset + 1, Side - 2, Side - 2, Round - 1, null, "url(#gold)", 6));
         }
         if (state == "played")
             parts.Add(Svg.Line(new PathData().M(Cell - 46, Cell - 30).L(Cell - 36, Cell - 20).L(Cell - 18, Cell - 42), Paint.Action, 7));
@@ -110,7 +110,7 @@ public static class CalendarArt
             Svg.Circle(c, c, c - 4, "url(#cb)", Metal.Gold.Edge, 3),
             Svg.Circle(c, c, c - 15, null, Metal.Gold.Edge, 2),
             Svg.Path(crown, Metal.Gold.Light, Metal.Gold.Edge, 2.5),
-            Svg.Rect(c - 26, c + 16, 52, 8, 3, Metal.Gold.Light, Metal.Gold.Edge, 2));
+            Svg.Area(c - 26, c + 16, 52, 8, 3, Metal.Gold.Light, Metal.Gold.Edge, 2));
     }
 
     private static XElement Beads(double c, double r)

@@ -80,7 +80,7 @@ public static class MonthEmblems
         return Svg.Group(null,
             Svg.Path(new PathData().M(50, 82).L(14, 48).C(20, 20, 80, 20, 86, 48).Z(), color),
             Svg.Line(ribs, "#00000040", 3),
-            Svg.Rect(40, 78, 20, 10, 4, color));
+            Svg.Area(40, 78, 20, 10, 4, color));
     }
 
     private static XElement Apple(string color) => Svg.Group(null,
@@ -101,5 +101,5 @@ public static class MonthEmblems
 
     private static XElement Fir(string color) => Svg.Group(null,
         Svg.Path(new PathData().Polygon((50, 10), (66, 34), (58, 34), (74, 56), (62, 56), (80, 78), (20, 78), (38, 56), (26, 56), (42, 34), (34, 34)), color),
-        Svg.Rect(44, 78, 12, 12, 2, color));
+        Svg.Area(44, 78, 12, 12, 2, color));
 }

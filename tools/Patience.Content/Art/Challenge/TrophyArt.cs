@@ -85,9 +85,9 @@ public static class TrophyArt
         yield return Svg.Path(new PathData().M(90, 146).L(110, 146).L(106, 176).L(94, 176).Z(), "url(#metalside)", metal.Edge, 2);
         yield return Svg.Ellipse(100, 166, 16, 7, "url(#metalside)", metal.Edge, 2);
         yield return Svg.Path(new PathData().M(72, 190).Q(100, 170, 128, 190).Z(), "url(#metalside)", metal.Edge, 2);
-        yield return Svg.Rect(56, 190, 88, 30, 6, "#5A3820", "#2E1C0E", 2);
-        yield return Svg.Rect(60, 193, 80, 5, 2, "#FFFFFF" + Paint.Alpha(0.18));
-        yield return Svg.Rect(76, 200, 48, 13, 3, "url(#metal)", metal.Edge, 1.5);
+        yield return Svg.Area(56, 190, 88, 30, 6, "#5A3820", "#2E1C0E", 2);
+        yield return Svg.Area(60, 193, 80, 5, 2, "#FFFFFF" + Paint.Alpha(0.18));
+        yield return Svg.Area(76, 200, 48, 13, 3, "url(#metal)", metal.Edge, 1.5);
         yield return Medallion(month, metal, 100, 88, 30);
         if (grand)
         {

@@ -28,7 +28,7 @@ public static class TrophyRoomArt
             Paint.Linear("wood", 0, 0, 0, 1, (0, "#6A4226"), (1, "#3E2414")),
             Paint.Radial("lamp", 0.5, 0, 0.9, (0, "#FFE9B0" + "50"), (0.5, "#FFE9B0" + "18"), (1, "#FFE9B000")),
             Paint.Radial("vignette", 0.5, 0.5, 0.75, (0.6, "#00000000"), (1, "#00000070")));
-        var parts = new List<object> { defs, Svg.Rect(0, 0, width, height, 0, "url(#wall)") };
+        var parts = new List<object> { defs, Svg.Area(0, 0, width, height, 0, "url(#wall)") };
         // A quiet diamond lattice on the wallpaper.
         var lattice = new PathData();
         for (var x = -height; x < width + height; x += 72)
@@ -43,17 +43,17 @@ public static class TrophyRoomArt
         for (var i = 0; i < panels; i++)
         {
             var x = margin + (i * (panelWidth + margin));
-            parts.Add(Svg.Rect(x, 96, panelWidth, height - 330, 18, null, "#E8B64A" + Paint.Alpha(0.22), 3));
-            parts.Add(Svg.Rect(x + 14, 110, panelWidth - 28, height - 358, 12, null, "#000000" + Paint.Alpha(0.18), 2));
+            parts.Add(Svg.Area(x, 96, panelWidth, height - 330, 18, null, "#E8B64A" + Paint.Alpha(0.22), 3));
+            parts.Add(Svg.Area(x + 14, 110, panelWidth - 28, height - 358, 12, null, "#000000" + Paint.Alpha(0.18), 2));
         }
         // The wainscot along the floor.
-        parts.Add(Svg.Rect(0, height - 200, width, 200, 0, "url(#wood)"));
-        parts.Add(Svg.Rect(0, height - 206, width, 14, 0, "#8A5A32"));
-        parts.Add(Svg.Rect(0, height - 206, width, 3, 0, "#C08A52"));
+        parts.Add(Svg.Area(0, height - 200, width, 200, 0, "url(#wood)"));
+        parts.Add(Svg.Area(0, height - 206, width, 14, 0, "#8A5A32"));
+        parts.Add(Svg.Area(0, height - 206, width, 3, 0, "#C08A52"));
         for (var x = 40.0; x < width; x += 180)
-            parts.Add(Svg.Rect(x, height - 170, 140, 140, 10, null, "#000000" + Paint.Alpha(0.25), 3));
+            parts.Add(Svg.Area(x, height - 170, 140, 140, 10, null, "#000000" + Paint.Alpha(0.25), 3));
         parts.Add(Svg.Ellipse(width / 2, 0, width * 0.8, height * 0.6, "url(#lamp)"));
-        parts.Add(Svg.Rect(0, 0, width, height, 0, "url(#vignette)"));
+        parts.Add(Svg.Area(0, 0, width, height, 0, "url(#vignette)"));
         return Svg.Document(width, height, [.. parts]);
     }
 
@@ -65,12 +65,12 @@ public static class TrophyRoomArt
             Paint.Linear("front", 0, 0, 0, 1, (0, "#6A4226"), (1, "#3E2414")));
         const double W = ShelfWidth;
         return Svg.Document(W, ShelfHeight, defs,
-            Svg.Rect(12, 58, W - 24, 22, 8, "#00000050"),
+            Svg.Area(12, 58, W - 24, 22, 8, "#00000050"),
             Svg.Path(new PathData().Polygon((80, 46), (120, 46), (108, 80), (92, 80)), "#3E2414"),
             Svg.Path(new PathData().Polygon((W - 120, 46), (W - 80, 46), (W - 92, 80), (W - 108, 80)), "#3E2414"),
             Svg.Path(new PathData().Polygon((22, 4), (W - 22, 4), (W - 6, 28), (6, 28)), "url(#top)"),
-            Svg.Rect(6, 28, W - 12, 26, 4, "url(#front)"),
-            Svg.Rect(6, 28, W - 12, 4, 2, Paint.Gold),
+            Svg.Area(6, 28, W - 12, 26, 4, "url(#front)"),
+            Svg.Area(6, 28, W - 12, 4, 2, Paint.Gold),
             Svg.Line(new PathData().M(40, 12).L(W - 40, 12), "#FFFFFF" + Paint.Alpha(0.12), 3));
     }
 }

@@ -69,9 +69,9 @@ public static class RoyalBuffArt
         if (level > 0)
             parts.Add(Svg.Circle(C, C, 108, "url(#glow)"));
         parts.Add(Paint.Shadow(defs, "shade", C, 200, 74, 12, 0.45));
-        parts.Add(Svg.Rect(C - 62, 104, 124, 92, 10, "url(#paper)", "#3A0610", 2.5));
-        parts.Add(Svg.Rect(C - 72, 80, 144, 32, 10, "url(#lid)", "#3A0610", 2.5));
-        parts.Add(Svg.Rect(C - 12, 80, 24, 116, 3, "url(#ribbon)", ribbonEdge, 1.5));
+        parts.Add(Svg.Area(C - 62, 104, 124, 92, 10, "url(#paper)", "#3A0610", 2.5));
+        parts.Add(Svg.Area(C - 72, 80, 144, 32, 10, "url(#lid)", "#3A0610", 2.5));
+        parts.Add(Svg.Area(C - 12, 80, 24, 116, 3, "url(#ribbon)", ribbonEdge, 1.5));
         // The bow on the lid.
         foreach (var side in new[] { -1, 1 })
         {
@@ -132,18 +132,18 @@ public static class RoyalBuffArt
         const double H = BarHeight, Inner = 22;
         if (fill)
             return Svg.Document(BarWidth, H, defs,
-                Svg.Rect(BarInset - 12, (H - Inner) / 2, BarWidth - (2 * (BarInset - 12)), Inner, Inner / 2, "url(#fill)"),
-                Svg.Rect(BarInset - 4, ((H - Inner) / 2) + 3, BarWidth - (2 * (BarInset - 4)), 5, 2.5, "#FFFFFF" + Paint.Alpha(0.55)));
+                Svg.Area(BarInset - 12, (H - Inner) / 2, BarWidth - (2 * (BarInset - 12)), Inner, Inner / 2, "url(#fill)"),
+                Svg.Area(BarInset - 4, ((H - Inner) / 2) + 3, BarWidth - (2 * (BarInset - 4)), 5, 2.5, "#FFFFFF" + Paint.Alpha(0.55)));
         var parts = new List<object>
         {
             defs,
-            Svg.Rect(4, 6, BarWidth - 8, H - 8, (H - 8) / 2, "#00000050"),
-            Svg.Rect(4, 4, BarWidth - 8, H - 10, (H - 10) / 2, "url(#track)", Metal.Gold.Edge, 3),
-            Svg.Rect(BarInset - 14, ((H - Inner) / 2) - 2, BarWidth - (2 * (BarInset - 14)), Inner + 4, (Inner + 4) / 2, "#150C22"),
+            Svg.Area(4, 6, BarWidth - 8, H - 8, (H - 8) / 2, "#00000050"),
+            Svg.Area(4, 4, BarWidth - 8, H - 10, (H - 10) / 2, "url(#track)", Metal.Gold.Edge, 3),
+            Svg.Area(BarInset - 14, ((H - Inner) / 2) - 2, BarWidth - (2 * (BarInset - 14)), Inner + 4, (Inner + 4) / 2, "#150C22"),
         };
         // Faint ticks under the anchors, so the bar reads as steps even before the anchors are placed.
         for (var j = 1; j < Anchors - 1; j++)
-            parts.Add(Svg.Rect(AnchorX(j) - 1.5, ((H - Inner) / 2) + 2, 3, Inner - 4, 1.5, "#FFFFFF" + Paint.Alpha(0.2)));
+            parts.Add(Svg.Area(AnchorX(j) - 1.5, ((H - Inner) / 2) + 2, 3, Inner - 4, 1.5, "#FFFFFF" + Paint.Alpha(0.2)));
         return Svg.Document(BarWidth, H, [.. parts]);
     }
 

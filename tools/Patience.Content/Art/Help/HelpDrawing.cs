@@ -68,7 +68,7 @@ public static partial class HelpDrawing
     /// <summary>An empty card place: a faint rounded outline with a mark in it.</summary>
     public static XElement Slot(double x, double y, CardSuit? suit = null)
     {
-        var items = new List<object> { Svg.Rect(x, y, CardWidth, CardHeight, 5, "#00000026", "#FFFFFF55", 2) };
+        var items = new List<object> { Svg.Area(x, y, CardWidth, CardHeight, 5, "#00000026", "#FFFFFF55", 2) };
         if (suit is { } s)
             items.Add(Svg.Path(SuitPaths.For(s), "#FFFFFF38").With("transform", $"translate({Svg.Num(x + 16)} {Svg.Num(y + 32)}) scale(0.33)"));
         return Svg.Group(null, items.ToArray());
@@ -88,7 +88,7 @@ public static partial class HelpDrawing
             Svg.Path(hand, "#FFE9D6", Ink, 4).With("stroke-linejoin", "round"),
             Svg.Line("M9,60 L9,70 M28,54 L28,66 M45,62 L45,72", "#C99A7A", 3),
             Svg.Path(new PathData().M(-6, 4).C(-6, -2, 6, -2, 6, 4).L(6, 12).L(-6, 12).Z(), "#FFFFFF").With("opacity", "0.8"),
-            Svg.Rect(-6, 120, 64, 26, 6, "#2E8FC8", Ink, 4));
+            Svg.Area(-6, 120, 64, 26, 6, "#2E8FC8", Ink, 4));
     }
 
     /// <summary>A ring of light around a point, to show where to tap.</summary>
@@ -100,8 +100,8 @@ public static partial class HelpDrawing
     /// <summary>A glowing outline around a rectangle, to pick something out.</summary>
     public static XElement Highlight(double x, double y, double width, double height, string color = RewardShapes.Gold) =>
         Svg.Group(null,
-            Svg.Rect(x - 8, y - 8, width + 16, height + 16, 12, null, color, 10).With("opacity", "0.35"),
-            Svg.Rect(x - 4, y - 4, width + 8, height + 8, 9, null, color, 5));
+            Svg.Area(x - 8, y - 8, width + 16, height + 16, 12, null, color, 10).With("opacity", "0.35"),
+            Svg.Area(x - 4, y - 4, width + 8, height + 8, 9, null, color, 5));
 
     /// <summary>A bold curved arrow from one point to another, bending by <paramref name="bend"/>.</summary>
     public static XElement Arrow(double x1, double y1, double x2, double y2, double bend = 40, string color = RewardShapes.Gold)
@@ -139,7 +139,7 @@ public static partial class HelpDrawing
         return Svg.Group($"translate({Svg.Num(x)} {Svg.Num(y)}) scale({Svg.Num(s)})",
             Svg.Path("M-12,-4 L-12,-14 C-12,-30 12,-30 12,-14 L12,-4", null, Ink, 9),
             Svg.Path("M-12,-4 L-12,-14 C-12,-30 12,-30 12,-14 L12,-4", null, "#C9D1D8", 5),
-            Svg.Rect(-18, -6, 36, 28, 6, RewardShapes.Gold, Ink, 3.5),
+            Svg.Area(-18, -6, 36, 28, 6, RewardShapes.Gold, Ink, 3.5),
             Svg.Circle(0, 6, 4, Ink));
     }
 
@@ -158,14 +158,14 @@ public static partial class HelpDrawing
     public static XElement Felt(string id = "felt") =>
         Svg.Group(null,
             new XElement(Svg.Ns + "defs", RewardShapes.Radial(id, ["#13704A", "#0F5A3C", "#083524"], 0.5, 0.45, 0.75)),
-            Svg.Rect(4, 4, Width - 8, Height - 8, 28, $"url(#{id})", "#062A1C", 4),
-            Svg.Rect(14, 14, Width - 28, Height - 28, 20, null, "#FFFFFF14", 2));
+            Svg.Area(4, 4, Width - 8, Height - 8, 28, $"url(#{id})", "#062A1C", 4),
+            Svg.Area(14, 14, Width - 28, Height - 28, 20, null, "#FFFFFF14", 2));
 
     /// <summary>An ivory panel filling the scene, for scenes of the interface rather than the table.</summary>
     public static XElement Paper() =>
         Svg.Group(null,
-            Svg.Rect(4, 4, Width - 8, Height - 8, 28, "#F1E7D2", "#DDCCA8", 4),
-            Svg.Rect(16, 16, Width - 32, Height - 32, 20, null, "#FFFFFF80", 2));
+            Svg.Area(4, 4, Width - 8, Height - 8, 28, "#F1E7D2", "#DDCCA8", 4),
+            Svg.Area(16, 16, Width - 32, Height - 32, 20, null, "#FFFFFF80", 2));
 
     private static string CardPlace(double x, double y, double turn)
     {

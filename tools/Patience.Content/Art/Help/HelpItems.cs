@@ -146,7 +146,7 @@ public static class HelpItems
 
     private static XElement Tree(double x, double y) =>
         Svg.Group(null,
-            Svg.Rect(x - 4, y, 8, 18, 2, "#8A5A2B"),
+            Svg.Area(x - 4, y, 8, 18, 2, "#8A5A2B"),
             Svg.Circle(x, y - 6, 20, "#4E9A5A", Ink, 3),
             Svg.Circle(x - 6, y - 12, 7, "#FFFFFF40"));
 
@@ -197,9 +197,9 @@ public static class HelpItems
 
     private static XElement Counter(double x, double y, string color) =>
         Svg.Group(null,
-            Svg.Rect(x, y - 22, 100, 44, 22, "#062A1CCC", "#FFFFFF40", 2),
+            Svg.Area(x, y - 22, 100, 44, 22, "#062A1CCC", "#FFFFFF40", 2),
             Gem(x + 22, y, 30, color),
-            Svg.Rect(x + 46, y - 6, 40, 12, 6, "#FFFFFF50"));
+            Svg.Area(x + 46, y - 6, 40, 12, 6, "#FFFFFF50"));
 
     // --- Gem event pieces -----------------------------------------------------------------------------------
 
@@ -207,9 +207,9 @@ public static class HelpItems
 
     private static XElement Bar() =>
         Svg.Group(null,
-            Svg.Rect(BarLeft - 6, BarTop - 6, BarWidth + 12, BarHeight + 12, 30, "#26302B", Ink, 3),
-            Svg.Rect(BarLeft, BarTop, BarWidth, BarHeight, 24, "#4A544F"),
-            Svg.Rect(BarLeft + (BarWidth - 56), BarTop - 30, 72, 72, 18, "#FBF6EA", Ink, 4),
+            Svg.Area(BarLeft - 6, BarTop - 6, BarWidth + 12, BarHeight + 12, 30, "#26302B", Ink, 3),
+            Svg.Area(BarLeft, BarTop, BarWidth, BarHeight, 24, "#4A544F"),
+            Svg.Area(BarLeft + (BarWidth - 56), BarTop - 30, 72, 72, 18, "#FBF6EA", Ink, 4),
             SmallBox(TreasureBoxStyle.Royal, (BarLeft + BarWidth - 20, BarTop + 34), open: false, size: 64));
 
     private static XElement BarSegment(int index)
@@ -218,14 +218,14 @@ public static class HelpItems
         var x = BarLeft + 4 + (index * segment);
         return Svg.Group(null,
             new XElement(Svg.Ns + "defs", RewardShapes.Linear($"seg{index}", ["#FF7A8C", "#C8283C"])),
-            Svg.Rect(x, BarTop + 4, segment - 6, BarHeight - 8, 18, $"url(#seg{index})"),
-            Svg.Rect(x + 8, BarTop + 9, segment - 22, 8, 4, "#FFFFFF60"));
+            Svg.Area(x, BarTop + 4, segment - 6, BarHeight - 8, 18, $"url(#seg{index})"),
+            Svg.Area(x + 8, BarTop + 9, segment - 22, 8, 4, "#FFFFFF60"));
     }
 
     // --- Deck pieces ----------------------------------------------------------------------------------------
 
     private static XElement DeckSlot(double x) =>
-        Svg.Rect(x, 112, 106, 150, 12, "#00000012", "#C9B48A", 3).With("stroke-dasharray", "10 8");
+        Svg.Area(x, 112, 106, 150, 12, "#00000012", "#C9B48A", 3).With("stroke-dasharray", "10 8");
 
     private static XElement DeckPile(double x, int deck)
     {
@@ -234,7 +234,7 @@ public static class HelpItems
         for (var i = 2; i >= 0; i--)
             items.Add(Embed(CardBackArt.Build(DeckThemes.All[deck]), $"d{deck}{Svg.Num(x)}{i}_",
                 $"translate({Svg.Num(x + 2 + (i * 3))} {Svg.Num(118 - (i * 3))}) scale({Svg.Num(100 / CardLayout.Width)} {Svg.Num(142 / CardLayout.Height)})"));
-        return Svg.Group(null, Svg.Rect(x + 8, 124, 100, 142, 10, "#00000030"), Svg.Group(null, items.ToArray()));
+        return Svg.Group(null, Svg.Area(x + 8, 124, 100, 142, 10, "#00000030"), Svg.Group(null, items.ToArray()));
     }
 
     private static XElement Level(double x, double y) =>
@@ -253,18 +253,18 @@ public static class HelpItems
     {
         var items = new List<object>
         {
-            Svg.Rect(86, 50, 428, 316, 18, "#FBF6EA", "#DDCCA8", 4),
-            Svg.Rect(86, 50, 428, 62, 18, "#C8283C", Ink, 3),
-            Svg.Rect(86, 90, 428, 22, 0, "#C8283C"),
+            Svg.Area(86, 50, 428, 316, 18, "#FBF6EA", "#DDCCA8", 4),
+            Svg.Area(86, 50, 428, 62, 18, "#C8283C", Ink, 3),
+            Svg.Area(86, 90, 428, 22, 0, "#C8283C"),
             Svg.Circle(160, 50, 9, "#26302B"), Svg.Circle(440, 50, 9, "#26302B"),
-            Svg.Rect(236, 70, 128, 20, 10, "#FFFFFF80"),
+            Svg.Area(236, 70, 128, 20, 10, "#FFFFFF80"),
         };
         for (var i = 0; i < 28; i++)
         {
             var done = i < 9;
             var today = i == 9;
-            items.Add(Svg.Rect(DayX(i), DayY(i), 50, 50, 10, done ? "#F1E7D2" : today ? "#FFF3CF" : "#FFFFFF", "#DDCCA8", 2));
-            items.Add(Svg.Rect(DayX(i) + 12, DayY(i) + 20, 26, 10, 5, done ? "#B9AC90" : "#D9CFBA"));
+            items.Add(Svg.Area(DayX(i), DayY(i), 50, 50, 10, done ? "#F1E7D2" : today ? "#FFF3CF" : "#FFFFFF", "#DDCCA8", 2));
+            items.Add(Svg.Area(DayX(i) + 12, DayY(i) + 20, 26, 10, 5, done ? "#B9AC90" : "#D9CFBA"));
         }
         return Svg.Group(null, items.ToArray());
     }
@@ -291,7 +291,7 @@ public static class HelpItems
         return Svg.Group(null,
             new XElement(Svg.Ns + "defs", RewardShapes.Linear("crown", [RewardShapes.GoldLight, RewardShapes.Gold, RewardShapes.GoldDeep])),
             Svg.Path(crown, "url(#crown)", Ink, 5).With("stroke-linejoin", "round"),
-            Svg.Rect(cx - 74, cy + 34, 148, 22, 8, RewardShapes.GoldDeep, Ink, 4),
+            Svg.Area(cx - 74, cy + 34, 148, 22, 8, RewardShapes.GoldDeep, Ink, 4),
             Svg.Circle(cx, cy + 8, 12, "#E0405A", Ink, 3), Svg.Circle(cx - 44, cy + 18, 8, "#4FB3E8", Ink, 3),
             Svg.Circle(cx + 44, cy + 18, 8, "#3FC8A0", Ink, 3),
             Svg.Circle(cx - 84, cy - 40, 8, RewardShapes.GoldLight, Ink, 3), Svg.Circle(cx, cy - 60, 9, RewardShapes.GoldLight, Ink, 3),

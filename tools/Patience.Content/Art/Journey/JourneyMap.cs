@@ -142,7 +142,7 @@ public static class JourneyMap
         };
         var random = new Random(seed);
         defs.Add(Paint.Radial("patch", 0.5, 0.5, 0.5, (0, tint + Paint.Alpha(opacity)), (0.6, tint + Paint.Alpha(opacity * 0.6)), (1, tint + "00")));
-        var patches = new List<object> { Svg.Rect(0, 0, width, height, 0, "url(#grass)") };
+        var patches = new List<object> { Svg.Area(0, 0, width, height, 0, "url(#grass)") };
         for (var i = 0; i < (int)(width / 180); i++)
         {
             var rx = 160 + (random.NextDouble() * 160);
@@ -323,7 +323,7 @@ public static class JourneyMap
 
     private static XElement PineTree(double x, double y, double r) => Svg.Group(null,
         GroundShadow(x + (r * 0.25), y + (r * 0.15), r * 0.8, r * 0.3),
-        Svg.Rect(x - (r * 0.08), y - (r * 0.3), r * 0.16, r * 0.45, 2, "#6A4A2A"),
+        Svg.Area(x - (r * 0.08), y - (r * 0.3), r * 0.16, r * 0.45, 2, "#6A4A2A"),
         Svg.Path(new PathData().Polygon((x, y - (r * 1.9)), (x + (r * 0.55), y - (r * 0.9)), (x - (r * 0.55), y - (r * 0.9))), "#2F6B3A"),
         Svg.Path(new PathData().Polygon((x, y - (r * 1.5)), (x + (r * 0.72), y - (r * 0.25)), (x - (r * 0.72), y - (r * 0.25))), "#2A5E34"),
         Svg.Path(new PathData().Polygon((x, y - (r * 1.9)), (x + (r * 0.55), y - (r * 0.9)), (x + (r * 0.1), y - (r * 0.95))), "#1F4A2A"),
@@ -331,7 +331,7 @@ public static class JourneyMap
 
     private static XElement RoundTree(double x, double y, double r, string leaf, string shade) => Svg.Group(null,
         GroundShadow(x + (r * 0.3), y + (r * 0.1), r * 0.9, r * 0.32),
-        Svg.Rect(x - (r * 0.09), y - (r * 0.5), r * 0.18, r * 0.6, 3, "#6A4A2A"),
+        Svg.Area(x - (r * 0.09), y - (r * 0.5), r * 0.18, r * 0.6, 3, "#6A4A2A"),
         Svg.Circle(x, y - (r * 0.95), r * 0.75, shade),
         Svg.Circle(x - (r * 0.08), y - (r * 1.02), r * 0.66, leaf),
         Svg.Circle(x - (r * 0.3), y - (r * 1.25), r * 0.22, "#FFFFFF" + Paint.Alpha(0.16)));
@@ -361,10 +361,10 @@ public static class JourneyMap
 
     private static XElement Mushrooms(double x, double y, double r) => Svg.Group(null,
         GroundShadow(x, y + 4, r * 0.8, r * 0.22),
-        Svg.Rect(x - 5, y - 14, 10, 16, 4, "#F2E8D2"),
+        Svg.Area(x - 5, y - 14, 10, 16, 4, "#F2E8D2"),
         Svg.Path(new PathData().M(x - 16, y - 12).Q(x, y - 36, x + 16, y - 12).Z(), "#C8283C"),
         Svg.Circle(x - 5, y - 20, 2.6, "#FBF6EA"), Svg.Circle(x + 6, y - 17, 2.2, "#FBF6EA"),
-        Svg.Rect(x + 14, y - 6, 7, 10, 3, "#F2E8D2"),
+        Svg.Area(x + 14, y - 6, 7, 10, 3, "#F2E8D2"),
         Svg.Path(new PathData().M(x + 8, y - 5).Q(x + 17.5, y - 20, x + 27, y - 5).Z(), "#B8463A"));
 
     private static XElement Hill(double x, double y, double r) => Svg.Group(null,
@@ -426,11 +426,11 @@ public static class JourneyMap
         // The bridge: planks across the water where the road meets it.
         var crossing = Nearest(road, RiverY);
         yield return Paint.Shadow(defs, "bridgeshade", crossing.X + 8, RiverY + 58, 80, 16, 0.4);
-        yield return Svg.Rect(crossing.X - 68, RiverY - 66, 136, 132, 10, "#6A4A2A");
+        yield return Svg.Area(crossing.X - 68, RiverY - 66, 136, 132, 10, "#6A4A2A");
         for (var i = 0; i < 7; i++)
-            yield return Svg.Rect(crossing.X - 62, RiverY - 62 + (i * 18.2), 124, 15, 3, i % 2 == 0 ? "#B5854E" : "#A8784A");
-        yield return Svg.Rect(crossing.X - 76, RiverY - 70, 12, 140, 5, "#5A3C20");
-        yield return Svg.Rect(crossing.X + 64, RiverY - 70, 12, 140, 5, "#5A3C20");
+            yield return Svg.Area(crossing.X - 62, RiverY - 62 + (i * 18.2), 124, 15, 3, i % 2 == 0 ? "#B5854E" : "#A8784A");
+        yield return Svg.Area(crossing.X - 76, RiverY - 70, 12, 140, 5, "#5A3C20");
+        yield return Svg.Area(crossing.X + 64, RiverY - 70, 12, 140, 5, "#5A3C20");
     }
 
     private const double PondY = SegmentHeight * 0.52;
@@ -458,8 +458,8 @@ public static class JourneyMap
         foreach (var side in new[] { -1, 1 })
         {
             var px = mid + (side * 130);
-            yield return Svg.Rect(px - 11, y - 150, 22, 160, 6, "#6A4A2A");
-            yield return Svg.Rect(px - 16, y - 162, 32, 20, 6, "#8A6A3E");
+            yield return Svg.Area(px - 11, y - 150, 22, 160, 6, "#6A4A2A");
+            yield return Svg.Area(px - 16, y - 162, 32, 20, 6, "#8A6A3E");
         }
         yield return Svg.Path(new PathData().M(mid - 140, y - 120).Q(mid, y - 190, mid + 140, y - 120), null, "#6A4A2A", 16);
         yield return Svg.Path(new PathData().M(mid - 140, y - 120).Q(mid, y - 190, mid + 140, y - 120), null, Paint.Gold, 5);

@@ -126,10 +126,10 @@ public static class LevelNodeArt
     public static XElement Padlock(double cx, double cy, double scale = 1) => Svg.Group(
         $"translate({Svg.Num(cx)} {Svg.Num(cy)}) scale({Svg.Num(scale)})",
         Svg.Path(new PathData().M(-12, -4).L(-12, -14).Q(-12, -28, 0, -28).Q(12, -28, 12, -14).L(12, -4), null, "#5A5E58", 6),
-        Svg.Rect(-19, -6, 38, 30, 7, "#6E726B", "#3E423D", 2),
-        Svg.Rect(-15, -3, 30, 6, 3, "#FFFFFF" + Paint.Alpha(0.25)),
+        Svg.Area(-19, -6, 38, 30, 7, "#6E726B", "#3E423D", 2),
+        Svg.Area(-15, -3, 30, 6, 3, "#FFFFFF" + Paint.Alpha(0.25)),
         Svg.Circle(0, 7, 4.5, "#2C2F2B"),
-        Svg.Rect(-2, 8, 4, 9, 2, "#2C2F2B"));
+        Svg.Area(-2, 8, 4, 9, 2, "#2C2F2B"));
 
     // The current level carries a gold flag pin at its top right, pointing the way.
     private static XElement Pointer() => Svg.Group(null,
@@ -154,7 +154,7 @@ public static class LevelNodeArt
             parts.Add(Svg.Circle(80, 64, 62, "url(#burst)"));
             // The lid stands open behind the chest, showing its dark inside.
             parts.Add(Svg.Path(new PathData().M(Left + 4, Top).L(Left + 14, Top - 44).L(Right - 14, Top - 44).L(Right - 4, Top).Z(), "#5A3018", band.Edge, 2.5));
-            parts.Add(Svg.Rect(Left + 12, Top - 46, Right - Left - 24, 10, 4, "url(#band)"));
+            parts.Add(Svg.Area(Left + 12, Top - 46, Right - Left - 24, 10, 4, "url(#band)"));
             parts.Add(Svg.Ellipse(80, Top + 2, 56, 10, "#3A1E0E"));
             foreach (var (x, y, r) in new[] { (62.0, Top - 4.0, 12.0), (84.0, Top - 8.0, 13.0), (102.0, Top - 2.0, 11.0) })
             {
@@ -162,11 +162,11 @@ public static class LevelNodeArt
                 parts.Add(Svg.Circle(x - (r * 0.3), y - (r * 0.3), r * 0.3, "#FFF6C8"));
             }
         }
-        parts.Add(Svg.Rect(Left, Top, Right - Left, Bottom - Top, 8, "url(#wood)", band.Edge, 3));
+        parts.Add(Svg.Area(Left, Top, Right - Left, Bottom - Top, 8, "url(#wood)", band.Edge, 3));
         for (var i = 1; i < 4; i++)
             parts.Add(Svg.Line(new PathData().M(Left + 6, Top + (i * 15)).L(Right - 6, Top + (i * 15)), "#000000" + Paint.Alpha(0.15), 2));
         foreach (var x in new[] { Left + 14, Right - 26 })
-            parts.Add(Svg.Rect(x, Top, 12, Bottom - Top, 3, "url(#band)", band.Edge, 1.5));
+            parts.Add(Svg.Area(x, Top, 12, Bottom - Top, 3, "url(#band)", band.Edge, 1.5));
         if (state != "open")
         {
             // The closed lid: a dome over the body, its two bands clipped to the dome.
@@ -174,13 +174,13 @@ public static class LevelNodeArt
             defs.Add(new XElement(Svg.Ns + "clipPath", new XAttribute("id", "lid"), Svg.Path(dome, "#000")));
             parts.Add(Svg.Path(dome, "url(#wood)"));
             parts.Add(Svg.Group(null,
-                Svg.Rect(Left + 14, Top - 60, 12, 64, 0, "url(#band)", band.Edge, 1.5),
-                Svg.Rect(Right - 26, Top - 60, 12, 64, 0, "url(#band)", band.Edge, 1.5),
+                Svg.Area(Left + 14, Top - 60, 12, 64, 0, "url(#band)", band.Edge, 1.5),
+                Svg.Area(Right - 26, Top - 60, 12, 64, 0, "url(#band)", band.Edge, 1.5),
                 Svg.Path(new PathData().M(Left + 30, Top - 20).Q(70, Top - 38, 100, Top - 34), null, "#FFFFFF" + Paint.Alpha(0.3), 5)).With("clip-path", "url(#lid)"));
             parts.Add(Svg.Path(dome, null, band.Edge, 3));
-            parts.Add(Svg.Rect(Left - 4, Top - 2, Right - Left + 8, 10, 4, "url(#band)", band.Edge, 1.5));
+            parts.Add(Svg.Area(Left - 4, Top - 2, Right - Left + 8, 10, 4, "url(#band)", band.Edge, 1.5));
         }
-        parts.Add(Svg.Rect(68, Top - 6, 24, 28, 6, "url(#band)", band.Edge, 2));
+        parts.Add(Svg.Area(68, Top - 6, 24, 28, 6, "url(#band)", band.Edge, 2));
         parts.Add(Svg.Circle(80, Top + 5, 4, band.Edge));
         if (locked)
             parts.Add(Padlock(120, 112, 0.9));

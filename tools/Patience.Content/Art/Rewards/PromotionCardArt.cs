@@ -72,12 +72,12 @@ public static class PromotionCardArt
         {
             var back = CardBackArt.Build(DeckThemes.All[deck]);
             fan.Add(Svg.Group($"rotate({Svg.Num(turn)} {Svg.Num(x + 70)} 640)",
-                Svg.Rect(x + 8, 236, 150, 228, 14, "#00000040"),
+                Svg.Area(x + 8, 236, 150, 228, 14, "#00000040"),
                 HelpDrawing.Embed(back, $"ad{deck}_", $"translate({Svg.Num(x)} 226) scale({Svg.Num(150 / CardLayout.Width)} {Svg.Num(228 / CardLayout.Height)})")));
         }
         var face = CardFaceArt.Build(DeckThemes.All[2], CardSuit.Spade, 13);
         fan.Add(Svg.Group("rotate(8 700 640)",
-            Svg.Rect(658, 286, 150, 228, 14, "#00000040"),
+            Svg.Area(658, 286, 150, 228, 14, "#00000040"),
             HelpDrawing.Embed(face, "adk_", $"translate(650 276) scale({Svg.Num(150 / CardLayout.Width)} {Svg.Num(228 / CardLayout.Height)})")));
         return Card("decks", "#13704A", "#083524",
             RewardShapes.Rays(480, 400, 460, 20, "#FFE9A8", 0.5).With("opacity", "0.35"),
@@ -96,17 +96,17 @@ public static class PromotionCardArt
             var (x, y) = (284 + (i % 7 * 56), 300 + (i / 7 * 56));
             var done = i < 11;
             var today = i == 11;
-            days.Add(Svg.Rect(x, y, 48, 48, 10, today ? RewardShapes.Gold : done ? "#F1E7D2" : "#FFFFFF", today ? Ink : "#DDCCA8", today ? 4 : 2));
+            days.Add(Svg.Area(x, y, 48, 48, 10, today ? RewardShapes.Gold : done ? "#F1E7D2" : "#FFFFFF", today ? Ink : "#DDCCA8", today ? 4 : 2));
             if (done)
                 days.Add(HelpDrawing.Tick(x + 24, y + 24, 14));
         }
         return Card("daily", "#1F4E7A", "#0E2640",
             RewardShapes.Rays(480, 420, 460, 20, "#CFE8FF", 0.5).With("opacity", "0.25"),
-            Svg.Rect(270, 206, 420, 300, 24, "#00000040"),
-            Svg.Rect(262, 196, 420, 300, 24, "#FBF6EA", "#DDCCA8", 4),
-            Svg.Rect(262, 196, 420, 80, 24, "#C8283C", Ink, 4),
-            Svg.Rect(262, 250, 420, 26, 0, "#C8283C"),
-            Svg.Rect(386, 222, 172, 24, 12, "#FFFFFF80"),
+            Svg.Area(270, 206, 420, 300, 24, "#00000040"),
+            Svg.Area(262, 196, 420, 300, 24, "#FBF6EA", "#DDCCA8", 4),
+            Svg.Area(262, 196, 420, 80, 24, "#C8283C", Ink, 4),
+            Svg.Area(262, 250, 420, 26, 0, "#C8283C"),
+            Svg.Area(386, 222, 172, 24, 12, "#FFFFFF80"),
             Svg.Circle(330, 196, 12, "#26302B"), Svg.Circle(614, 196, 12, "#26302B"),
             Svg.Group(null, days.ToArray()),
             Svg.Group("translate(700 430) scale(0.9)", Crown()),
@@ -120,10 +120,10 @@ public static class PromotionCardArt
                 RewardShapes.Radial(id + "bg", [light, dark], 0.5, 0.55, 0.75),
                 RewardShapes.Linear(id + "frame", [RewardShapes.GoldLight, RewardShapes.Gold, RewardShapes.GoldDeep]),
                 Svg.ClipRect(id + "clip", 16, 16, Width - 32, Height - 32, 36)),
-            Svg.Rect(4, 4, Width - 8, Height - 8, 44, $"url(#{id}frame)", Ink, 5),
-            Svg.Rect(16, 16, Width - 32, Height - 32, 36, $"url(#{id}bg)"),
+            Svg.Area(4, 4, Width - 8, Height - 8, 44, $"url(#{id}frame)", Ink, 5),
+            Svg.Area(16, 16, Width - 32, Height - 32, 36, $"url(#{id}bg)"),
             Svg.Group(null, picture).With("clip-path", $"url(#{id}clip)"),
-            Svg.Rect(16, 16, Width - 32, Height - 32, 36, null, "#FFFFFF30", 3),
+            Svg.Area(16, 16, Width - 32, Height - 32, 36, null, "#FFFFFF30", 3),
             Ribbon(id));
 
     // The title ribbon: an ivory band with folded gold ends, left empty for the game's text.
@@ -135,9 +135,9 @@ public static class PromotionCardArt
         return Svg.Group(null,
             Svg.Path(left, RewardShapes.GoldDeep, Ink, 4).With("stroke-linejoin", "round"),
             Svg.Path(right, RewardShapes.GoldDeep, Ink, 4).With("stroke-linejoin", "round"),
-            Svg.Rect(x + 4, y + 10, w, h, 20, "#00000040"),
-            Svg.Rect(x, y, w, h, 20, "#FBF6EA", Ink, 5),
-            Svg.Rect(x + 10, y + 10, w - 20, h - 20, 14, null, RewardShapes.Gold, 3));
+            Svg.Area(x + 4, y + 10, w, h, 20, "#00000040"),
+            Svg.Area(x, y, w, h, 20, "#FBF6EA", Ink, 5),
+            Svg.Area(x + 10, y + 10, w - 20, h - 20, 14, null, RewardShapes.Gold, 3));
     }
 
     private static XElement PlayBadge(double cx, double cy) =>
@@ -153,7 +153,7 @@ public static class PromotionCardArt
         return Svg.Group(null,
             Svg.Path(crown, RewardShapes.Gold, Ink, 6).With("stroke-linejoin", "round"),
             Svg.Line("M-60,30 L-70,-20 M0,-40 L0,20", "#FFF2B8", 5).With("opacity", "0.6"),
-            Svg.Rect(-74, 34, 148, 24, 8, RewardShapes.GoldDeep, Ink, 5),
+            Svg.Area(-74, 34, 148, 24, 8, RewardShapes.GoldDeep, Ink, 5),
             Svg.Circle(0, 8, 13, "#E0405A", Ink, 3), Svg.Circle(-44, 18, 9, "#4FB3E8", Ink, 3), Svg.Circle(44, 18, 9, "#3FC8A0", Ink, 3));
     }
 }

@@ -47,9 +47,9 @@ public static class PropIconArt
         yield return Svg.Path(bulb, "url(#hintglass)", Ink, Stroke);
         yield return Svg.Line("M66,100 L70,70 L80,78 L90,70 L94,100", "#B8740E", 4);
         yield return Svg.Path(new PathData().M(52, 40).C(56, 30, 66, 24, 76, 24), null, "#FFFFFF", 7).With("stroke-linecap", "round").With("opacity", "0.85");
-        yield return Svg.Rect(54, 104, 52, 30, 8, "url(#hintbase)", Ink, Stroke);
+        yield return Svg.Area(54, 104, 52, 30, 8, "url(#hintbase)", Ink, Stroke);
         yield return Svg.Line("M58,116 L102,116", Ink, 3);
-        yield return Svg.Rect(66, 134, 28, 12, 6, "#5A6560", Ink, 4);
+        yield return Svg.Area(66, 134, 28, 12, 6, "#5A6560", Ink, 4);
     }
 
     private static IEnumerable<object> Undo()
@@ -69,9 +69,9 @@ public static class PropIconArt
         yield return Defs(RewardShapes.Linear("wand", ["#4A4F63", "#1F2230"], 0, 0, 1, 1));
         yield return RewardShapes.Glow("wandglow", 112, 46, 44, 44, "#FFE27A");
         yield return Svg.Group("rotate(45 80 80)",
-            Svg.Rect(70, 52, 20, 104, 8, "url(#wand)", Ink, Stroke),
-            Svg.Rect(70, 52, 20, 22, 6, "#FBF6EA", Ink, 4),
-            Svg.Rect(70, 126, 20, 10, 2, RewardShapes.Gold, Ink, 3),
+            Svg.Area(70, 52, 20, 104, 8, "url(#wand)", Ink, Stroke),
+            Svg.Area(70, 52, 20, 22, 6, "#FBF6EA", Ink, 4),
+            Svg.Area(70, 126, 20, 10, 2, RewardShapes.Gold, Ink, 3),
             Svg.Line("M76,84 L76,120", "#FFFFFF", 3).With("opacity", "0.4"));
         yield return Svg.Path(RewardShapes.Star(112, 46, 30, 13), RewardShapes.Gold, Ink, 5).With("stroke-linejoin", "round");
         yield return Svg.Path(RewardShapes.Star(108, 42, 12, 5), "#FFF2B8");
@@ -125,10 +125,10 @@ public static class PropIconArt
     private static XElement Back(double x, double y, int variant)
     {
         const double w = 76, h = 112;
-        var inner = Svg.Rect(x + 9, y + 9, w - 18, h - 18, 5, null, RewardShapes.GoldLight, 3);
+        var inner = Svg.Area(x + 9, y + 9, w - 18, h - 18, 5, null, RewardShapes.GoldLight, 3);
         var diamond = new PathData().Polygon((x + (w / 2), y + 24), (x + w - 20, y + (h / 2)), (x + (w / 2), y + h - 24), (x + 20, y + (h / 2)));
         return Svg.Group(null,
-            Svg.Rect(x, y, w, h, 10, "url(#back)", Ink, Stroke),
+            Svg.Area(x, y, w, h, 10, "url(#back)", Ink, Stroke),
             inner,
             Svg.Path(diamond, variant == 0 ? RewardShapes.Gold : RewardShapes.GoldDeep, Ink, 3),
             Svg.Circle(x + (w / 2), y + (h / 2), 6, "#FBF6EA"));
@@ -136,7 +136,7 @@ public static class PropIconArt
 
     private static XElement Face(double x, double y) =>
         Svg.Group(null,
-            Svg.Rect(x, y, 76, 112, 10, "#FBF6EA", Ink, Stroke),
+            Svg.Area(x, y, 76, 112, 10, "#FBF6EA", Ink, Stroke),
             Svg.Path(SuitPaths.For(CardSuit.Spade), "#26302B").With("transform", $"translate({Svg.Num(x + 20)} {Svg.Num(y + 34)}) scale(0.36)"));
 
     private static XElement Defs(params XElement[] items) => new(Svg.Ns + "defs", items);

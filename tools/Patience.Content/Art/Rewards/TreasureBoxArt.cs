@@ -85,11 +85,11 @@ public static class TreasureBoxArt
             parts.Add(Svg.Line($"M{Left + 30},226 q30,-6 60,0 M{Left + 150},268 q30,-5 60,1 M{Left + 60},312 q24,-5 48,0", "#D9A066", 2).With("opacity", "0.6"));
         }
         // Shine along the top of the face, the body's own light.
-        parts.Add(Svg.Rect(Left + 10, Rim + 20, Right - Left - 20, 10, 5, "#FFFFFF33"));
+        parts.Add(Svg.Area(Left + 10, Rim + 20, Right - Left - 20, 10, 5, "#FFFFFF33"));
         foreach (var x in new[] { 98.0, 278.0 })
             parts.Add(Band(id, x, Rim, 24, Foot - Rim, s.Studs));
-        parts.Add(Svg.Rect(Left - 4, Rim - 2, Right - Left + 8, 18, 5, $"url(#{id}rim)", Ink, 3));
-        parts.Add(Svg.Rect(Left + 6, Foot - 18, Right - Left - 12, 14, 5, $"url(#{id}rim)").With("opacity", "0.9"));
+        parts.Add(Svg.Area(Left - 4, Rim - 2, Right - Left + 8, 18, 5, $"url(#{id}rim)", Ink, 3));
+        parts.Add(Svg.Area(Left + 6, Foot - 18, Right - Left - 12, 14, 5, $"url(#{id}rim)").With("opacity", "0.9"));
         parts.Add(Svg.Path(face, null, Ink, Stroke));
         parts.Add(Lock(s));
         return Svg.Group(null, parts.ToArray());
@@ -97,7 +97,7 @@ public static class TreasureBoxArt
 
     private static XElement Band(string id, double x, double y, double width, double height, bool studs)
     {
-        var band = new List<object> { Svg.Rect(x, y, width, height, 3, $"url(#{id}band)", Ink, 3) };
+        var band = new List<object> { Svg.Area(x, y, width, height, 3, $"url(#{id}band)", Ink, 3) };
         if (studs)
         {
             for (var sy = y + 24; sy < y + height - 10; sy += 34)
@@ -152,7 +152,7 @@ public static class TreasureBoxArt
                 .Q(x + 26, top + 14, x + 26, shoulder - 18).L(x + 26, bottom).Z();
             parts.Add(Svg.Path(band, $"url(#{id}band)", Ink, 3));
         }
-        parts.Add(Svg.Rect(Left - 8, bottom - 20, Right - Left + 16, 20, 6, $"url(#{id}rim)", Ink, 3));
+        parts.Add(Svg.Area(Left - 8, bottom - 20, Right - Left + 16, 20, 6, $"url(#{id}rim)", Ink, 3));
         parts.Add(Svg.Path(dome, null, Ink, Stroke));
         if (s.Name == TreasureBoxStyle.Royal.Name)
             parts.Add(Crest(200, 150));
@@ -167,7 +167,7 @@ public static class TreasureBoxArt
         return Svg.Group(null,
             Svg.Path(crown, RewardShapes.Gold, Ink, 3),
             Svg.Circle(cx, cy + 4, 4, "#E0405A", Ink, 1.5),
-            Svg.Rect(cx - 26, cy + 12, 52, 7, 3, RewardShapes.GoldDeep, Ink, 2));
+            Svg.Area(cx - 26, cy + 12, 52, 7, 3, RewardShapes.GoldDeep, Ink, 2));
     }
 
     private static XElement OpenLid(TreasureBoxStyle s)
@@ -192,7 +192,7 @@ public static class TreasureBoxArt
             new XElement(Svg.Ns + "defs",
                 RewardShapes.Radial(s.Name + "coin", [RewardShapes.GoldLight, RewardShapes.Gold, RewardShapes.GoldDeep], 0.4, 0.35, 0.65)),
             // The dark mouth of the box, then what lies heaped in it.
-            Svg.Rect(Left + 4, Rim - 22, Right - Left - 8, 30, 10, s.Inside),
+            Svg.Area(Left + 4, Rim - 22, Right - Left - 8, 30, 10, s.Inside),
         };
         (double X, double Y)[] coins = [(120, 186), (150, 176), (184, 182), (236, 178), (270, 186), (210, 170), (300, 190), (100, 192)];
         foreach (var (x, y) in coins)
@@ -202,7 +202,7 @@ public static class TreasureBoxArt
         }
         // A card standing up among the coins, and a large cut stone.
         parts.Add(Svg.Group("rotate(-14 162 150)",
-            Svg.Rect(138, 118, 50, 70, 6, "#FBF6EA", Ink, 2.5),
+            Svg.Area(138, 118, 50, 70, 6, "#FBF6EA", Ink, 2.5),
             Svg.Path(SuitPaths.For(CardSuit.Heart), "#C8283C").With("transform", "translate(151 134) scale(0.24)")));
         var gem = s.Gem ?? "#3FC8A0";
         parts.Add(Svg.Path(new PathData().Polygon((232, 128), (262, 128), (276, 146), (247, 180), (218, 146)), gem, Ink, 3));

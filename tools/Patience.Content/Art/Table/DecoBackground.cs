@@ -19,7 +19,7 @@ public static class DecoBackground
         defs.Add(FanPattern());
         return Svg.Document(w, h, defs,
             Surface.Ground(defs, "ground", w, h, "#14544F", "#0E413E", "#062422"),
-            Svg.Rect(0, 0, w, h, 0, "url(#fans)"),
+            Svg.Area(0, 0, w, h, 0, "url(#fans)"),
             Surface.Light(defs, "light", w / 2, h * 0.46, h * 0.45, "#4FA59A", 0.12),
             Surface.Mottle(defs, "mottle", w, h, 81, 0.02),
             Surface.Grain(defs, "grain", w, h, 82, detailed),

@@ -37,8 +37,8 @@ public static class LogoArt
         defs.Add(Surface.Radial("tile", size / 2, size * 0.42, size * 0.7, (0, "#1A7450"), (0.6, "#0F5A3C"), (1, "#083524")));
         var radius = size * 0.2;
         return Svg.Document(size, size, defs,
-            Svg.Rect(0, 0, size, size, radius, "url(#tile)"),
-            Svg.Rect(size * 0.035, size * 0.035, size * 0.93, size * 0.93, radius * 0.85, null, Gold + "A0", size * 0.012),
+            Svg.Area(0, 0, size, size, radius, "url(#tile)"),
+            Svg.Area(size * 0.035, size * 0.035, size * 0.93, size * 0.93, radius * 0.85, null, Gold + "A0", size * 0.012),
             Emblem(size / 2, size * 0.53, size / 235));
     }
 
@@ -76,9 +76,9 @@ public static class LogoArt
             var place = $"rotate({Svg.Num(angle)} 0 {Svg.Num(FanPivot)})";
             var ink = suit.IsRed() ? Crimson : Night;
             cards.Add(Svg.Group(place,
-                Svg.Rect((-CardW / 2) + 2, (-CardH / 2) + 5, CardW, CardH, 9, "#00000055").With("filter", "url(#shade)"),
-                Svg.Rect(-CardW / 2, -CardH / 2, CardW, CardH, 9, Ivory, GoldDeep, 2),
-                Svg.Rect((-CardW / 2) + 6, (-CardH / 2) + 6, CardW - 12, CardH - 12, 5, null, Gold, 1.5),
+                Svg.Area((-CardW / 2) + 2, (-CardH / 2) + 5, CardW, CardH, 9, "#00000055").With("filter", "url(#shade)"),
+                Svg.Area(-CardW / 2, -CardH / 2, CardW, CardH, 9, Ivory, GoldDeep, 2),
+                Svg.Area((-CardW / 2) + 6, (-CardH / 2) + 6, CardW - 12, CardH - 12, 5, null, Gold, 1.5),
                 Svg.Path(SuitPaths.For(suit), ink).With("transform", Svg.Place(angle == 0 ? 0 : Math.Sign(angle) * 16, angle == 0 ? 4 : -26, angle == 0 ? 44 : 26, SuitPaths.Box))));
         }
         return Svg.Group($"translate({Svg.Num(cx)} {Svg.Num(cy)}) scale({Svg.Num(scale)})",
@@ -120,7 +120,7 @@ public static class LogoArt
         var cards = new List<object>();
         foreach (var (angle, suit) in new[] { (-FanAngle, CardSuit.Heart), (FanAngle, CardSuit.Club), (0.0, CardSuit.Spade) })
             cards.Add(Svg.Group($"rotate({Svg.Num(angle)} 0 {Svg.Num(FanPivot)})",
-                Svg.Rect(-CardW / 2, -CardH / 2, CardW, CardH, 9, null, tone, 5),
+                Svg.Area(-CardW / 2, -CardH / 2, CardW, CardH, 9, null, tone, 5),
                 Svg.Path(SuitPaths.For(suit), tone).With("transform", Svg.Place(angle == 0 ? 0 : Math.Sign(angle) * 16, angle == 0 ? 4 : -26, angle == 0 ? 44 : 26, SuitPaths.Box))));
         var crown = new PathData().Through((x, y) => (x * 1.25, (-CardH / 2) - 14 + (y * 1.25)))
             .M(-30, 7).L(-34, -30).L(-17, -14).L(0, -38).L(17, -14).L(34, -30).L(30, 7).Z();

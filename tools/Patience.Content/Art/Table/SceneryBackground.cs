@@ -20,7 +20,7 @@ public static class SceneryBackground
         var stars = Enumerable.Range(0, 90).Select(_ =>
             Svg.Circle(random.Next(0, (int)W), random.Next(0, 700), 0.8 + (random.NextDouble() * 1.6), "#FFFFFF" + Surface.Hex(0.25 + (random.NextDouble() * 0.5))));
         return Svg.Document(W, H, defs,
-            Svg.Rect(0, 0, W, H, 0, "url(#sky)"),
+            Svg.Area(0, 0, W, H, 0, "url(#sky)"),
             Svg.Group(null, [.. stars]),
             Surface.Light(defs, "moonhalo", 1010, 250, 300, "#BFD6FF", 0.26),
             Svg.Circle(1010, 250, 56, "#F4F1DE"),
@@ -54,7 +54,7 @@ public static class SceneryBackground
             for (var i = 0; i < 14; i++)
                 frost.Add(Ornament.FrostStar(cx + random.Next(-110, 110), cy + random.Next(-110, 110), 10 + random.Next(0, 26), "#E6F2FF" + Surface.Hex(0.2 + (random.NextDouble() * 0.35)), 1.6));
         return Svg.Document(W, H, defs,
-            Svg.Rect(0, 0, W, H, 0, "url(#night)"),
+            Svg.Area(0, 0, W, H, 0, "url(#night)"),
             Surface.Light(defs, "moon", W * 0.28, 380, 420, "#CFE2FF", 0.22),
             Hills(),
             Pines(random),
@@ -84,7 +84,7 @@ public static class SceneryBackground
 
     private static XElement Hedge(Random random, double x, double top, string dark, string light)
     {
-        var leaves = new List<object> { Svg.Rect(x, top + 40, W, H - top, 0, dark) };
+        var leaves = new List<object> { Svg.Area(x, top + 40, W, H - top, 0, dark) };
         for (var cx = -40.0; cx < W + 60; cx += 46 + random.Next(0, 30))
         {
             var r = 60 + random.Next(0, 60);
@@ -131,11 +131,11 @@ public static class SceneryBackground
             items.Add(Svg.Circle(x, body, 90, "#F2A94A18"));
             items.Add(Svg.Circle(x, body, 50, "#F2A94A28"));
             items.Add(Svg.Line(new PathData().M(x, y).L(x, body - 34), "#1A140C", 2));
-            items.Add(Svg.Rect(x - 12, body - 38, 24, 8, 2, "#3A2A14"));
+            items.Add(Svg.Area(x - 12, body - 38, 24, 8, 2, "#3A2A14"));
             items.Add(Svg.Ellipse(x, body, 26, 32, "#F4B85A"));
             items.Add(Svg.Ellipse(x, body, 16, 30, "#FFD98A"));
             items.Add(Svg.Path(new PathData().M(x - 25, body - 8).Q(x, body - 14, x + 25, body - 8).M(x - 25, body + 8).Q(x, body + 14, x + 25, body + 8), null, "#C9822E90", 1.5));
-            items.Add(Svg.Rect(x - 10, body + 30, 20, 7, 2, "#3A2A14"));
+            items.Add(Svg.Area(x - 10, body + 30, 20, 7, 2, "#3A2A14"));
         }
         return Svg.Group(null, [.. items]);
     }
@@ -186,7 +186,7 @@ public static class SceneryBackground
             var baseY = 1480 + random.Next(0, 60);
             var tree = new PathData();
             var snow = new PathData();
-            items.Add(Svg.Rect(x - 7, baseY - 30, 14, 40, 2, "#0B1828"));
+            items.Add(Svg.Area(x - 7, baseY - 30, 14, 40, 2, "#0B1828"));
             for (var tier = 0; tier < 4; tier++)
             {
                 var top = baseY - height + (tier * height / 5.0);
@@ -215,7 +215,7 @@ public static class SceneryBackground
             new XAttribute("cx", "0.5"), new XAttribute("cy", "0.5"), new XAttribute("r", "0.72"),
             Surface.Smooth("#DCEBFA", 0.4, 0.5, 1, rising: true).Select(s => Surface.Stop(s.Offset, s.Color)));
         defs.Add(gradient);
-        return Svg.Rect(0, 0, W, H, 0, "url(#rim)");
+        return Svg.Area(0, 0, W, H, 0, "url(#rim)");
     }
 
     // The frame stands at the picture's sides and sill; its top and bottom lie outside the landscape band anyway.
@@ -223,14 +223,14 @@ public static class SceneryBackground
     {
         const double side = 90, sill = 150;
         return Svg.Group(null,
-            Svg.Rect(0, 0, side, H, 0, "url(#wood)"),
-            Svg.Rect(W - side, 0, side, H, 0, "url(#wood)"),
-            Svg.Rect(0, 0, W, 60, 0, "#4A2B18"),
-            Svg.Rect(0, H - sill, W, sill, 0, "#5A3620"),
-            Svg.Rect(0, H - sill, W, 14, 0, "#8A5A34"),
-            Svg.Rect(side - 6, 60, 6, H - sill - 60, 0, "#24130A80"),
-            Svg.Rect(W - side, 60, 6, H - sill - 60, 0, "#24130A80"),
-            Svg.Rect(0, H - sill - 30, W, 30, 14, "#C9D8EA"));
+            Svg.Area(0, 0, side, H, 0, "url(#wood)"),
+            Svg.Area(W - side, 0, side, H, 0, "url(#wood)"),
+            Svg.Area(0, 0, W, 60, 0, "#4A2B18"),
+            Svg.Area(0, H - sill, W, sill, 0, "#5A3620"),
+            Svg.Area(0, H - sill, W, 14, 0, "#8A5A34"),
+            Svg.Area(side - 6, 60, 6, H - sill - 60, 0, "#24130A80"),
+            Svg.Area(W - side, 60, 6, H - sill - 60, 0, "#24130A80"),
+            Svg.Area(0, H - sill - 30, W, 30, 14, "#C9D8EA"));
     }
 
     private static XElement Stones(Random random)

@@ -19,7 +19,7 @@ public static class Surface
     public static XElement Ground(XElement defs, string id, double width, double height, string centre, string middle, string edge)
     {
         defs.Add(Radial(id, width / 2, height * 0.46, Math.Max(width, height) * 0.62, (0, centre), (0.55, middle), (1, edge)));
-        return Svg.Rect(0, 0, width, height, 0, $"url(#{id})");
+        return Svg.Area(0, 0, width, height, 0, $"url(#{id})");
     }
 
     /// <summary>A soft pool of light centred at the given point, fading out smoothly.</summary>
@@ -33,7 +33,7 @@ public static class Surface
     public static XElement Mottle(XElement defs, string id, double width, double height, int seed, double strength = 0.05, double frequency = 0.0035)
     {
         defs.Add(NoiseFilter(id, width, height, frequency, frequency, 3, seed, strength, strength * 0.5));
-        return Svg.Rect(0, 0, width, height, 0, "#000").With("filter", $"url(#{id})");
+        return Svg.Area(0, 0, width, height, 0, "#000").With("filter", $"url(#{id})");
     }
 
     /// <summary>Fine zero-mean grain over the whole picture, or nothing for a thumbnail.</summary>
@@ -42,7 +42,7 @@ public static class Surface
         if (!detailed)
             return Svg.Group(null);
         defs.Add(NoiseFilter(id, width, height, GrainFrequency, GrainFrequency, 2, seed, strength, strength));
-        return Svg.Rect(0, 0, width, height, 0, "#000").With("filter", $"url(#{id})");
+        return Svg.Area(0, 0, width, height, 0, "#000").With("filter", $"url(#{id})");
     }
 
     /// <summary>Streaky noise, long along one axis: wood grain, brushed metal, combed felt.</summary>
@@ -50,7 +50,7 @@ public static class Surface
     {
         var (fx, fy) = vertical ? (across, along) : (along, across);
         defs.Add(NoiseFilter(id, width, height, fx, fy, 3, seed, strength, strength));
-        return Svg.Rect(0, 0, width, height, 0, "#000").With("filter", $"url(#{id})");
+        return Svg.Area(0, 0, width, height, 0, "#000").With("filter", $"url(#{id})");
     }
 
     /// <summary>An elliptical vignette that darkens the edges towards <paramref name="color"/>, smoothly, with no visible ring.</summary>
@@ -61,7 +61,7 @@ public static class Surface
             new XAttribute("cx", "0.5"), new XAttribute("cy", "0.5"), new XAttribute("r", "0.75"),
             Smooth(color, strength, 0.42, 1, rising: true).Select(s => Stop(s.Offset, s.Color)));
         defs.Add(gradient);
-        return Svg.Rect(0, 0, width, height, 0, $"url(#{id})");
+        return Svg.Area(0, 0, width, height, 0, $"url(#{id})");
     }
 
     /// <summary>A radial gradient in canvas units with the given stops.</summary>

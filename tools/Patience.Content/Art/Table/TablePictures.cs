@@ -42,9 +42,9 @@ public static class TablePictures
         var defs = new XElement(Svg.Ns + "defs");
         defs.Add(Surface.Linear("floor", 0, 0, 0, H, (0, "#00000038"), (1, "#00000020")));
         return Svg.Document(W, H, defs,
-            Svg.Rect(1.5, 1.5, W - 3, H - 3, R, "url(#floor)"),
-            Svg.Rect(1.5, 1.5, W - 3, H - 3, R, null, Line + Surface.Hex(rim), 3),
-            Svg.Rect(7, 7, W - 14, H - 14, R - 4, null, Line + Surface.Hex(rim * 0.3), 1.2),
+            Svg.Area(1.5, 1.5, W - 3, H - 3, R, "url(#floor)"),
+            Svg.Area(1.5, 1.5, W - 3, H - 3, R, null, Line + Surface.Hex(rim), 3),
+            Svg.Area(7, 7, W - 14, H - 14, R - 4, null, Line + Surface.Hex(rim * 0.3), 1.2),
             mark);
     }
 
@@ -100,9 +100,9 @@ public static class TablePictures
         defs.Add(Surface.Blur("near", 2.5));
         var (x, y) = (GlowMargin, GlowMargin);
         return Svg.Document(w, h, defs,
-            Svg.Rect(x - 2, y - 2, W + 4, H + 4, R + 2, null, "#FFD66B", 10).With("filter", "url(#wide)").With("opacity", "0.8"),
-            Svg.Rect(x, y, W, H, R, null, "#FFF1BF", 4).With("filter", "url(#near)"),
-            Svg.Rect(x, y, W, H, R, null, Gold, 2.5));
+            Svg.Area(x - 2, y - 2, W + 4, H + 4, R + 2, null, "#FFD66B", 10).With("filter", "url(#wide)").With("opacity", "0.8"),
+            Svg.Area(x, y, W, H, R, null, "#FFF1BF", 4).With("filter", "url(#near)"),
+            Svg.Area(x, y, W, H, R, null, Gold, 2.5));
     }
 
     private static XElement HintArrow()
@@ -124,13 +124,13 @@ public static class TablePictures
         var defs = new XElement(Svg.Ns + "defs");
         defs.Add(Surface.Blur("shade", 4));
         var hand = Svg.Group(null,
-            Svg.Rect(40, 6, 26, 74, 13, "#FFFFFF", "#38423D", 3),
-            Svg.Rect(24, 58, 66, 62, 20, "#FFFFFF", "#38423D", 3),
-            Svg.Rect(63, 52, 22, 40, 11, "#FFFFFF", "#38423D", 3),
-            Svg.Rect(80, 60, 20, 36, 10, "#FFFFFF", "#38423D", 3),
+            Svg.Area(40, 6, 26, 74, 13, "#FFFFFF", "#38423D", 3),
+            Svg.Area(24, 58, 66, 62, 20, "#FFFFFF", "#38423D", 3),
+            Svg.Area(63, 52, 22, 40, 11, "#FFFFFF", "#38423D", 3),
+            Svg.Area(80, 60, 20, 36, 10, "#FFFFFF", "#38423D", 3),
             Svg.Ellipse(22, 86, 14, 22, "#FFFFFF", "#38423D", 3).With("transform", "rotate(-30 22 86)"),
-            Svg.Rect(40, 6, 26, 60, 13, "#FFFFFF"),
-            Svg.Rect(34, 112, 48, 22, 6, "#E8B64A", "#7A5416", 2.5));
+            Svg.Area(40, 6, 26, 60, 13, "#FFFFFF"),
+            Svg.Area(34, 112, 48, 22, 6, "#E8B64A", "#7A5416", 2.5));
         return Svg.Document(w, h, defs,
             Svg.Circle(53, 12, 12, "#FFFFFF50"),
             Svg.Ellipse(62, 84, 40, 52, "#00000040").With("filter", "url(#shade)"),

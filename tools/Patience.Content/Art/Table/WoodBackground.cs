@@ -18,17 +18,17 @@ public static class WoodBackground
         for (var i = 0; i < Boards; i++)
         {
             var x = i * boardWidth;
-            boards.Add(Svg.Rect(x, 0, boardWidth, h, 0, BoardTones[i]));
+            boards.Add(Svg.Area(x, 0, boardWidth, h, 0, BoardTones[i]));
             // Each board's figure: streaks long along the board, from its own noise.
-            defs.Add(new XElement(Svg.Ns + "clipPath", new XAttribute("id", $"board{i}"), Svg.Rect(x, 0, boardWidth, h, 0, "#000")));
+            defs.Add(new XElement(Svg.Ns + "clipPath", new XAttribute("id", $"board{i}"), Svg.Area(x, 0, boardWidth, h, 0, "#000")));
             boards.Add(Svg.Group(null,
                     Surface.Streaks(defs, $"figure{i}", w, h, 50 + i, 0.03, 0.0014, 0.1),
                     Surface.Streaks(defs, $"lines{i}", w, h, 70 + i, 0.16, 0.0025, 0.07))
                 .With("clip-path", $"url(#board{i})"));
             // Boards are shorter than the table: a butt joint somewhere along each, staggered from its neighbours.
             var joint = h * (0.18 + (0.61 * ((i * 0.37) % 1)));
-            boards.Add(Svg.Rect(x, joint - 1.5, boardWidth, 3, 0, "#1E0F07"));
-            boards.Add(Svg.Rect(x, joint + 1.5, boardWidth, 1.2, 0, "#A8754A50"));
+            boards.Add(Svg.Area(x, joint - 1.5, boardWidth, 3, 0, "#1E0F07"));
+            boards.Add(Svg.Area(x, joint + 1.5, boardWidth, 1.2, 0, "#A8754A50"));
         }
         var seams = new PathData();
         for (var i = 1; i < Boards; i++)
@@ -38,7 +38,7 @@ public static class WoodBackground
             seamLight.M((i * boardWidth) + 2.5, 0).L((i * boardWidth) + 2.5, h);
         return Svg.Document(w, h, defs,
             Svg.Group(null, [.. boards]),
-            Svg.Rect(0, 0, w, h, 0, "#B8703018"),
+            Svg.Area(0, 0, w, h, 0, "#B8703018"),
             Svg.Line(seams, "#24130A", 3.5, "butt"),
             Svg.Line(seamLight, "#A8754A60", 1.2, "butt"),
             Surface.Light(defs, "light", w / 2, h * 0.46, h * 0.5, "#F0B070", 0.16),

@@ -22,9 +22,9 @@ public sealed partial class QuitAppNode
         _closeBtn = parts.Close;
         _cancelText = LabelOf(_cancelBtn);
         _exitText = LabelOf(_exitBtn);
-        Content = parts.Panel.RectTransform;
-        _blackImage = parts.Root.GetComponentInChildren<Backdrop>();
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentInChildren<TextGraphic>()!;
+    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 }

@@ -11,7 +11,7 @@ public sealed class BlendYPfx : PfxBehaviour
     public const float LiftUnit = 500f;
 
     /// <summary>The child that lifts (set in the template).</summary>
-    public RectTransform? Child { get; set; }
+    public Rect? Child { get; set; }
 
     /// <summary>The child's vertical ease over the flight (set in the template).</summary>
     public Curve? ChildYCurve { get; set; }

@@ -22,7 +22,7 @@ public class ImagePfx : PfxBehaviour
         if (Image is not { } image)
             return;
         if (_size == Vector2.Zero)
-            _size = image.RectTransform.SizeDelta;
+            _size = image.Rect.SizeDelta;
         var sprite = info.arg1 as Sprite;
         image.Sprite = sprite ?? Fallback;
         image.Enabled = image.Sprite is not null;
@@ -36,7 +36,7 @@ public class ImagePfx : PfxBehaviour
         if (Image is { } image)
         {
             if (_size != Vector2.Zero)
-                image.RectTransform.SizeDelta = _size;
+                image.Rect.SizeDelta = _size;
             image.Sprite = Fallback;
         }
         base.OnExit();

@@ -23,7 +23,7 @@ public class PfxBehaviour : Component
     public Canvas[] Renderers { get; set; } = [];
 
     /// <summary>The group alpha the fade drives (set in the template), or none.</summary>
-    public CanvasGroup? Group { get; set; }
+    public FadeGroup? Group { get; set; }
 
     /// <summary>Whether the template has a group alpha (set in the template).</summary>
     public bool HasCanvasGroup { get; set; }

@@ -27,8 +27,8 @@ internal static class EffectKit
     public static (SceneObject Root, T Effect) Root<T>(string name, float width, float height) where T : Framework.PfxBehaviour, new()
     {
         var root = SceneObject.CreateRect(name);
-        root.RectTransform!.SizeDelta = new Vector2(width, height);
-        var group = root.AddComponent<CanvasGroup>();
+        root.Rect!.SizeDelta = new Vector2(width, height);
+        var group = root.AddComponent<FadeGroup>();
         group.BlocksHits = false;
         var effect = root.AddComponent<T>();
         effect.Group = group;
@@ -42,7 +42,7 @@ internal static class EffectKit
     {
         var child = SceneObject.CreateRect(name);
         child.SetParent(parent, keepWorld: false);
-        var rect = child.RectTransform!;
+        var rect = child.Rect!;
         rect.SizeDelta = new Vector2(width, height);
         rect.AnchoredPosition = new Vector2(x, y);
         return child;

@@ -100,7 +100,7 @@ public static class EffectTemplates
             .Add(Track("", ClipProperty.AnchoredY, (0f, 0f), (1f, 120f)))
             .Scale("", (0f, 0.5f), (0.18f, 1.15f), (0.32f, 1f), (1f, 1f))
             .Add(Track("", ClipProperty.Alpha, (0f, 0f), (0.1f, 1f), (0.7f, 1f), (1f, 0f))));
-        body.AddComponent<CanvasGroup>().BlocksHits = false;
+        body.AddComponent<FadeGroup>().BlocksHits = false;
         return root;
     }
 
@@ -125,7 +125,7 @@ public static class EffectTemplates
         rays.Name = "Rays";
         disc.Name = "glow";
         Clip(root, clip);
-        badge.AddComponent<CanvasGroup>().BlocksHits = false;
+        badge.AddComponent<FadeGroup>().BlocksHits = false;
         Clip(badge, new AnimationClip("Fade").Add(Track("", ClipProperty.Alpha, (0f, 1f), (0.75f, 1f), (1f, 0f))));
         return root;
     }
@@ -137,7 +137,7 @@ public static class EffectTemplates
         var lift = Child(root, "Lift", 120f, 120f);
         Art(lift, "glow", 170f, Palette.Gold.WithAlpha(200));
         Art(lift, "star", 96f, SKColors.White);
-        effect.Child = lift.RectTransform;
+        effect.Child = lift.Rect;
         effect.ChildYCurve = Keys((0f, 0f), (0.5f, 0.28f), (1f, 0f));
         effect.Particles = [Trail(root, Palette.Gold, WarmWhite)];
         return root;
@@ -262,7 +262,7 @@ public static class EffectTemplates
         Art(body, "glow", 220f, WarmWhite.WithAlpha(200));
         effect.Icon = Picture(body, "Icon", null, 84f, 84f, SKColors.White, x: -52f);
         effect.Count = Counter(body, TypeScale.Title, width: 140f, x: 46f);
-        body.AddComponent<CanvasGroup>().BlocksHits = false;
+        body.AddComponent<FadeGroup>().BlocksHits = false;
         var player = body.AddComponent<ClipPlayer>();
         player.Clip = new AnimationClip("Bubble")
             .Scale("", (0f, 0f), (0.2f, 1.15f), (0.35f, 1f), (1.5f, 1f))
@@ -314,7 +314,7 @@ public static class EffectTemplates
         var body = Child(root, "Body", 240f, 110f);
         Art(body, "glow", 190f, Palette.Gold.WithAlpha(120));
         effect.ScoreText = Counter(body, TypeScale.Display);
-        body.AddComponent<CanvasGroup>().BlocksHits = false;
+        body.AddComponent<FadeGroup>().BlocksHits = false;
         var player = root.AddComponent<ClipPlayer>();
         player.Clip = new AnimationClip("Rise")
             .Add(Track("Body", ClipProperty.AnchoredY, (0f, 0f), (1.4f, 130f)))

@@ -29,7 +29,7 @@ internal sealed class ClipStage : IDisposable
         canvas.ReferenceResolution = new Vector2(screenWidth, screenHeight);
         canvas.MatchWidthOrHeight = 1;
         _host.World.Add(_root);
-        var felt = Rect("Felt", _root, new Vector2(screenWidth, screenHeight), Vector2.Zero);
+        var felt = Area("Felt", _root, new Vector2(screenWidth, screenHeight), Vector2.Zero);
         felt.AddComponent<Image>().Color = SKColor.Parse("#0B4A31");
         Width = width;
         Height = height;
@@ -42,10 +42,10 @@ internal sealed class ClipStage : IDisposable
     /// <summary>Places the parts at a cell centre (canvas units from the centre, y up), posed by the clip at a time.</summary>
     public void Add(IReadOnlyList<(string Part, XElement Svg)> parts, Vector2 frame, Vector2 centre, AnimationClip? clip, float time)
     {
-        var cell = Rect("Cell", _root, frame, centre);
+        var cell = Area("Cell", _root, frame, centre);
         foreach (var (part, svg) in parts)
         {
-            var image = Rect(part, cell, frame, Vector2.Zero).AddComponent<Image>();
+            var image = Area(part, cell, frame, Vector2.Zero).AddComponent<Image>();
             image.Sprite = SpriteOf(svg);
         }
         if (clip is null)
@@ -77,12 +77,12 @@ internal sealed class ClipStage : IDisposable
         return sprite;
     }
 
-    private static SceneObject Rect(string name, SceneObject parent, Vector2 size, Vector2 position)
+    private static SceneObject Area(string name, SceneObject parent, Vector2 size, Vector2 position)
     {
         var node = SceneObject.CreateRect(name);
         node.SetParent(parent, keepWorld: false);
-        node.RectTransform!.SizeDelta = size;
-        node.RectTransform.AnchoredPosition = position;
+        node.Rect!.SizeDelta = size;
+        node.Rect.AnchoredPosition = position;
         return node;
     }
 }

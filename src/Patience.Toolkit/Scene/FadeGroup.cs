@@ -4,7 +4,7 @@ namespace Patience.Toolkit.Scene;
 /// Fades and switches a whole subtree: its alpha multiplies into everything below, and it can make the
 /// subtree non-interactable or transparent to pointer hits.
 /// </summary>
-public sealed class CanvasGroup : Component
+public sealed class FadeGroup : Component
 {
     private float _alpha = 1;
     private bool _interactable = true;
@@ -56,7 +56,7 @@ public sealed class CanvasGroup : Component
     {
         for (var node = target; node is not null; node = node.Parent)
         {
-            if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            if (node.GetComponent<FadeGroup>() is { IsActiveAndEnabled: true } group)
             {
                 if (!group.Interactable)
                 {

@@ -8,7 +8,7 @@ namespace Patience.Toolkit.Drawing;
 /// A sprite placed in world units on a plain transform (cards): its size is the sprite's pixels over its
 /// pixels per unit, centred on the sprite's pivot. It draws among the canvases by <see cref="SortOrder"/>.
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class WorldSprite : Component
 {
     private Sprite? _sprite;
     private SKColor _color = SKColors.White;
@@ -49,7 +49,7 @@ public sealed class SpriteRenderer : Component
     public bool HitTarget { get; set; }
 
     /// <summary>The sprite's rectangle in local world units, or an empty one without a sprite.</summary>
-    public Rect LocalBounds
+    public Area LocalBounds
     {
         get
         {
@@ -59,7 +59,7 @@ public sealed class SpriteRenderer : Component
             }
 
             var size = _sprite.Size / _sprite.PixelsPerUnit;
-            return new Rect(-_sprite.Pivot.X * size.X, -_sprite.Pivot.Y * size.Y, size.X, size.Y);
+            return new Area(-_sprite.Pivot.X * size.X, -_sprite.Pivot.Y * size.Y, size.X, size.Y);
         }
     }
 
