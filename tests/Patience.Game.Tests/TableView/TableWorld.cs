@@ -30,6 +30,9 @@ internal sealed class TableWorld : IDisposable
     public TableWorld(int width = 720, int height = 1280, bool draw3 = false, int seed = 7)
     {
         Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, Seed = seed });
+        // A settings record left live by an earlier test would carry its hand into this table.
+        if (Patience.Game.Persistence.Records.SettingsData.Data is { } settings)
+            settings.IsRightHand = true;
         ResManager.Init(World, Host.Services.PackagedFiles);
         DeviceDefine.Init(Host.Services.Screen);
         RTLManager.Create();
