@@ -1,7 +1,5 @@
 using System.Numerics;
 using System.Xml;
-using Patience.Game.Frame.Resources;
-using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config;
 using Patience.Toolkit.Text;
@@ -27,36 +25,10 @@ public static class RTLConfigLoader
             Load(manager, set, (readText ?? XmlOrientConfig.ReadText)(ConfigPath + "/" + set));
     }
 
-    private static void Load(RTLManager manager, string set, string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-            return;
-        XmlElement? root;
-        try
-        {
-            root = ConfigXmlLoader.LoadDocument(text)[set];
-        }
-        catch (XmlException e)
-        {
-            D.Error("[RTLManager] {0} is not well-formed: {1}", set, e.Message);
-            return;
-        }
-        if (root is null)
-            return;
-        foreach (var type in MiscUtils.GetClassTypes<Node>())
-        {
-            if (root[type.Name] is not { HasChildNodes: true } element)
-                continue;
-            try
-            {
-                manager.SetConfig(set, type.Name, ReadItems(element));
-            }
-            catch (Exception e) when (e is XmlException or FormatException)
-            {
-                D.Error("OrientLoadError: Parse xml of " + type.Name + " error. StackTrace: " + (e.StackTrace ?? e.Message));
-            }
-        }
-    }
+    private static void Load(RTLManager manager, string set, string? text) =>
+        LayoutFile.ReadSections("RTLManager", set, text,
+            (type, element) => manager.SetConfig(set, type.Name, ReadItems(element)),
+            (type, e) => D.Error("OrientLoadError: Parse xml of " + type.Name + " error. StackTrace: " + (e.StackTrace ?? e.Message)));
 
     private static List<LayoutConfig> ReadItems(XmlElement element)
     {

@@ -1,6 +1,5 @@
 using System.Xml;
 using Patience.Game.Frame.Resources;
-using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config;
 using Patience.Game.Services.Device;
@@ -67,37 +66,10 @@ public static class XmlOrientConfig
         ReadText = ReadPackaged;
     }
 
-    private static void CreateConfig(string name)
-    {
-        var text = ReadText(OrientConfigPath + "/" + name);
-        if (string.IsNullOrEmpty(text))
-            return;
-        XmlElement? root;
-        try
-        {
-            root = ConfigXmlLoader.LoadDocument(text)[name];
-        }
-        catch (XmlException e)
-        {
-            D.Error("[XmlOrientConfig] {0} is not well-formed: {1}", name, e.Message);
-            return;
-        }
-        if (root is null)
-            return;
-        foreach (var type in MiscUtils.GetClassTypes<Node>())
-        {
-            if (root[type.Name] is not { HasChildNodes: true } element)
-                continue;
-            try
-            {
-                _configs[name + type.Name] = ReadItems(element);
-            }
-            catch (Exception e) when (e is XmlException or FormatException)
-            {
-                D.Error("OrientLoadError: Parse xml of [{0}] error. \n Exception: {1}", type.Name, e.StackTrace ?? e.Message);
-            }
-        }
-    }
+    private static void CreateConfig(string name) =>
+        LayoutFile.ReadSections("XmlOrientConfig", name, ReadText(OrientConfigPath + "/" + name),
+            (type, element) => _configs[name + type.Name] = ReadItems(element),
+            (type, e) => D.Error("OrientLoadError: Parse xml of [{0}] error. \n Exception: {1}", type.Name, e.StackTrace ?? e.Message));
 
     private static List<XmlOrientItem> ReadItems(XmlElement element)
     {
