@@ -37,6 +37,7 @@ public static class ContentBuild
         catalog.HasSprite = ArtSprites();
         catalog.HasClip = Sounds.SoundCatalog.HasClip;
         tables = TableSet.Load(contentRoot, catalog, errors);
+        LocaleCheck.Validate(contentRoot, errors);
         return errors;
     }
 

@@ -82,4 +82,18 @@ public sealed class ContentBuildTests : IDisposable
         Assert.StartsWith("content/tables/" + where, error, StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(_out, ContentBuild.StampName)));
     }
+
+    [Theory]
+    [InlineData("en.csv", "70,Patience again", "content/locale/en.csv(", "\"70\" is repeated")]
+    [InlineData("en.csv", "only_english,Only here", "content/locale/ar.csv", "\"only_english\" has no translation")]
+    [InlineData("ar.csv", "empty_text,", "content/locale/ar.csv(", "\"empty_text\" has an empty text")]
+    public void A_translation_that_is_repeated_missing_or_empty_fails_the_build(string file, string line, string where, string words)
+    {
+        File.AppendAllText(Path.Combine(_content, "locale", file), line + "\n");
+
+        var log = new StringWriter();
+        Assert.Equal(1, ContentBuild.Run(_content, _out, log));
+        var error = Assert.Single(log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains(words, StringComparison.Ordinal));
+        Assert.StartsWith(where, error, StringComparison.Ordinal);
+    }
 }
