@@ -169,6 +169,7 @@ public sealed class GameManager : Component
 
     private IEnumerator Setup()
     {
+        Screens.Game.Dialogs.ScreenHooks.Bind();
         AnalyzeMgr.SendTextureFormat();
         if (!GeneralData.Data.HasCheckPushOnLaunch)
         {

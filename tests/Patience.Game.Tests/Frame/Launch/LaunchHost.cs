@@ -12,11 +12,11 @@ internal sealed class LaunchHost : IDisposable
 {
     private const int MaxStartFrames = 300;
 
-    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null)
+    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, string country = "")
     {
         Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder });
         StandIns = NativeStandIns.Register(Host.Services, Host.World, new RecordingProcessLauncher(), _ => null);
-        App = new GameApp { Locale = new SystemLocale(language, "") };
+        App = new GameApp { Locale = new SystemLocale(language, country) };
         Host.Start(App);
     }
 
