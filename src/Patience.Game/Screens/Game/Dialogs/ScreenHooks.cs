@@ -19,6 +19,7 @@ public static class ScreenHooks
         AdScreens.OpenPreAd = PreAdNode.Open;
         AdScreens.OpenSelfAd = SelfRewardAdNode.Open;
         PrivacyPolicyMgr.OpenConsentDialog = CustomPrivacyPolicyNode.Open;
+        FeatureHooks.PropNotEnough ??= RewardedVideo.PropNotEnoughNode.OpenFor;
         FeatureHooks.SwitchSound ??= on => SoundMgr.Inst?.SwitchSound(on);
     }
 }
