@@ -6,6 +6,7 @@ using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Persistence.Records;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Table;
 using Patience.Game.Tests.TableView;
 using Xunit;
@@ -48,6 +49,32 @@ public sealed class TableLaunchTests : GlobalStateTest
         Assert.InRange(manager.Record.Time - before, 4f, 6f);
         TableWorld.AssertCardsMatchModel(view, table);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_card_reaching_a_foundation_bursts_its_suit_there_and_plays_a_combo_jingle()
+    {
+        using var game = new LaunchHost(url: RandomGameLink);
+        game.StartUp();
+        game.Host.RunFor(3);
+        var manager = ChessManager.Instance!;
+        var heart = manager.Chess.CacheCards.First(c => c.CardStyle == CardStyle.Heart);
+        var mixer = game.Host.Services.Audio;
+        var playing = mixer.ActiveEffects;
+
+        manager.DoResultEffect(heart, HolderId.C);
+        game.Host.Step();
+
+        var burst = PfxMgr.Inst!.RootEffect!.Owner.Children.Single(c => c.Name.StartsWith("CardHeartPfx", StringComparison.Ordinal) && c.ActiveSelf);
+        var foundation = CardTableNode.Current!.ResultHolders[(int)HolderId.C].Position;
+        Assert.True(System.Numerics.Vector2.Distance(
+            game.Host.World.Camera.WorldToScreen(burst.Transform.Position),
+            game.Host.World.Camera.WorldToScreen(foundation)) < 2f);
+        Assert.True(mixer.ActiveEffects > playing);
+        // The "+N" collect reward stays hidden during ordinary play.
+        Assert.DoesNotContain(PfxMgr.Inst.RootEffect.Owner.Children, c => c.Name.StartsWith("CardCollectPfx", StringComparison.Ordinal) && c.ActiveSelf);
+        game.Host.RunFor(1.5);
+        Assert.False(burst.ActiveSelf && burst.Parent == PfxMgr.Inst.RootEffect.Owner);
     }
 
     [Fact]
