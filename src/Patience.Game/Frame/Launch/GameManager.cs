@@ -267,8 +267,6 @@ public sealed class GameManager : Component
         yield return null;
 
         yield return StartTask(HomeNodeManager.Init());
-        if (MainPage.Instance is { } main)
-            StartBoard.Add(main);
     }
 
     private IEnumerator EndOfSetup()
