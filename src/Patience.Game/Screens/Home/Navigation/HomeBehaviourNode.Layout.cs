@@ -24,7 +24,7 @@ public sealed partial class HomeBehaviourNode
     private const float IconSide = 8 * Space.Unit;
     private const float DiscSide = 14 * Space.Unit;
     private const float IconRise = 2.5f * Space.Unit;
-    private const float LabelDrop = -5.5f * Space.Unit;
+    private const float LabelDrop = -6 * Space.Unit;
     private const float LandscapeBarWidth = 128 * Space.Unit;
     private const float LandscapeBarInset = 2 * Space.Unit;
     private const float BalloonWidth = 60 * Space.Unit;
@@ -138,7 +138,7 @@ public sealed partial class HomeBehaviourNode
     {
         label.BestFit = true;
         label.Owner.SetParent(tab, keepWorld: false);
-        label.Rect.SizeDelta = new Vector2(TabWidth - Space.Small, 5 * Space.Unit);
+        label.Rect.SizeDelta = new Vector2(TabWidth - Space.Small, 6 * Space.Unit);
         label.Rect.AnchoredPosition = new Vector2(0, LabelDrop);
         return label;
     }
