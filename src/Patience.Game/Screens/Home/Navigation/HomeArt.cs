@@ -65,7 +65,11 @@ public static class HomeArt
         var row = Stack.Row(Space.Large, pieces);
         row.Name = name;
         var card = SceneObject.CreateRect(name + "Card").Sized(width, height);
-        card.AddComponent<Surface>().Style = CardStyle;
+        // The panel is a child so that a card leading nowhere yet keeps its ivory look.
+        var face = SceneObject.CreateRect("Face");
+        face.SetParent(card, keepWorld: false);
+        face.Rect!.Stretch();
+        face.AddComponent<Surface>().Style = CardStyle;
         card.AddComponent<HitArea>();
         var button = card.AddComponent<Button>();
         row.SetParent(card, keepWorld: false);
