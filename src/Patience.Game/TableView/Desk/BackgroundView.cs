@@ -32,6 +32,7 @@ public sealed class BackgroundView : Component
     private Image _fitBg = null!;
     private Felt _felt = null!;
     private SceneObject? _deskEffect;
+    private SceneObject? _animBg;
 
     /// <summary>The background shown.</summary>
     public int Id { get; private set; }
@@ -47,6 +48,9 @@ public sealed class BackgroundView : Component
 
     /// <summary>The effect object shown, if any.</summary>
     public SceneObject? DeskEffect => _deskEffect;
+
+    /// <summary>The animated scene shown, if any.</summary>
+    public SceneObject? AnimBg => _animBg;
 
     /// <summary>The full-screen picture's rectangle.</summary>
     public Rect FullRect => _fullBg.Rect;
@@ -90,8 +94,11 @@ public sealed class BackgroundView : Component
         _fitBg.Sprite = null;
         _fullBg.Owner.SetActive(false);
         _fitBg.Alpha = 0;
-        // Without a picture the felt is the background; a picture covers it.
-        _felt.Owner.SetActive(sprite is null);
+        var animated = Row?.Type == BackType.Anim && OpenAnimBg(Row);
+        if (!animated)
+            CloseAnimBg();
+        // Without a picture or a scene the felt is the background; either covers it.
+        _felt.Owner.SetActive(sprite is null && !animated);
         if (sprite is not null && Row!.Type == BackType.Fit)
         {
             _fitBg.Sprite = sprite;
@@ -110,6 +117,7 @@ public sealed class BackgroundView : Component
     public void Exit()
     {
         DestroyEffect();
+        CloseAnimBg();
         _fullBg.Sprite = null;
         _fitBg.Sprite = null;
         IsShowing = false;
@@ -125,6 +133,29 @@ public sealed class BackgroundView : Component
             _deskEffect = ResManager.Load<SceneObject>(row.Effect, _fitBg.Owner);
     }
 
+    /// <summary>
+    /// Shows the animated scene of an Anim row (the detailed one on a high-level device): true when it is up,
+    /// false for another kind of row or a scene that cannot be made.
+    /// </summary>
+    public bool OpenAnimBg(ConfDeskBg row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        if (row.Type != BackType.Anim)
+            return false;
+        if (_animBg is not null)
+            return true;
+        var path = DeviceDefine.IsHighLevelDevice() ? row.AnimBg : row.SimpleAnimBg;
+        _animBg = string.IsNullOrEmpty(path) ? null : ResManager.Load<SceneObject>(path, Owner);
+        return _animBg is not null;
+    }
+
+    /// <summary>Takes the animated scene away.</summary>
+    public void CloseAnimBg()
+    {
+        _animBg?.Destroy();
+        _animBg = null;
+    }
+
     /// <summary>Sizes the pictures for the orientation (a full picture turns a quarter in landscape).</summary>
     public void OnOrientChanged(bool isLandscape)
     {
@@ -135,6 +166,9 @@ public sealed class BackgroundView : Component
         var length = low ? 1920f : (isLandscape ? screen.X / screen.Y : screen.Y / screen.X) * 1080f;
         switch (Row.Type)
         {
+            case BackType.Anim:
+                _animBg?.GetComponent<Anim.KoiPond>()?.Fit(isLandscape, low ? 1920f : length);
+                break;
             case BackType.Full:
                 var d = low ? (int)(length * (isLandscape ? screen.Y / screen.X : screen.X / screen.Y)) : 1080f;
                 var rect = _fullBg.Rect;
