@@ -10,8 +10,48 @@ using Xunit;
 
 namespace Patience.Game.Tests.TableView;
 
-public sealed class KoiPondTests : GlobalStateTest
+public sealed class DeskBackgroundTests : GlobalStateTest
 {
+    [Theory]
+    [InlineData(1, ThemeLogo.DC, "March 10", LogoType.Chess, "desk_logo_1")]
+    [InlineData(9, ThemeLogo.DC, "March 10", LogoType.Chess, null)]
+    [InlineData(3, ThemeLogo.Home, "", LogoType.Home, "desk_logo_2")]
+    [InlineData(1, ThemeLogo.None, "", LogoType.Chess, null)]
+    public void A_logo_shows_over_the_backgrounds_its_row_lists_and_its_caption_only_when_given(int background, ThemeLogo logo, string tip, LogoType place, string? sprite)
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var view = MainPage.Instance!.GetNode<BackgroundNode>()!.View;
+        SettingsData.Data.DeskBgIndex = background;
+        Messager.Dispatch(MessageCmd.OnDeskBgChange);
+
+        Messager.Dispatch(MessageCmd.SetThemeLogo, logo, tip, place);
+
+        var picture = place == LogoType.Chess ? view.ChessLogo : view.HomeLogo;
+        Assert.Equal(sprite, picture.Owner.ActiveSelf ? picture.Sprite?.Name : null);
+        Assert.False((place == LogoType.Chess ? view.HomeLogo : view.ChessLogo).Owner.ActiveSelf);
+        if (place == LogoType.Chess)
+            Assert.Equal(tip.Length > 0, view.ChessLogoText.Owner.ActiveSelf);
+
+        // Browsing backgrounds hides the logo until the next refresh.
+        Messager.Dispatch(MessageCmd.OnDeskBgPre, 5);
+        Assert.False(picture.Owner.ActiveSelf);
+        Messager.Dispatch(MessageCmd.OnRefreshThemeLogo);
+        Assert.Equal(sprite is not null, picture.Owner.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_logo_place_that_does_not_exist_is_logged_and_shows_nothing()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var view = MainPage.Instance!.GetNode<BackgroundNode>()!.View;
+        Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.DC, "x", (LogoType)7);
+        Assert.False(view.ChessLogo.Owner.ActiveSelf || view.HomeLogo.Owner.ActiveSelf);
+        Assert.Contains(game.Errors, e => e.StartsWith("[BackgroundView]: logoType", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_koi_pond_swims_covers_the_screen_in_both_orientations_and_a_tapped_koi_dashes_then_eases_back()
     {
