@@ -185,6 +185,7 @@ public sealed class GameManager : Component
         AnalyzeUtils.Get<ZormEvent>().SendZormOpenEvent();
         yield return null;
 
+        Features.FeatureStatics.Register();
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
@@ -223,7 +224,7 @@ public sealed class GameManager : Component
         yield return null;
 
         var firstVersion = EnvDataManager.Instance?.FirstVersion ?? new Version(1, 0, 0);
-        ChessManager.Create().Init(true, firstVersion < StaticQLayerBelow);
+        ChessManager.Create(Engine.Model.ChessData.Instance!, new Features.FeatureChessRules()).Init(true, firstVersion < StaticQLayerBelow);
         Launcher.ReportStep(PerfSteps.ChessManager);
         yield return null;
 

@@ -43,7 +43,9 @@ public sealed partial class GameDescNode
     {
         var ribbon = SceneObject.CreateRect("Ribbon");
         ribbon.AddComponent<Surface>().Style = Styles.Ribbon;
-        ribbon.AddComponent<LayoutElement>().PreferredHeight = 11 * Space.Unit;
+        var element = ribbon.AddComponent<LayoutElement>();
+        element.PreferredHeight = 11 * Space.Unit;
+        element.PreferredWidth = BannerWidth - (2 * Space.XLarge);
         title.BestFit = true;
         title.Owner.SetParent(ribbon, keepWorld: false);
         title.Rect.Stretch();
