@@ -38,6 +38,9 @@ public sealed class DeepLinkMgr
     /// <summary>The parsed type.</summary>
     public DeepLinkType GetDeepLinkType() => _deepLinkType;
 
+    /// <summary>The screen source of a game started from a launch link.</summary>
+    public const string LinkSource = "deeplink";
+
     /// <summary>Forgets the reader.</summary>
     internal static void Reset() => Inst = null;
 }

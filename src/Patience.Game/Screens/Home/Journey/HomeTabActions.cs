@@ -8,18 +8,20 @@ public static class HomeTabActions
     /// <summary>The help screen class of the journey and the stage challenge.</summary>
     public const string FunctionInfoNodeName = "VerticalFunctionInfoNode";
 
-    /// <summary>Closes every home tab; set by the home layer, else the tab closes itself.</summary>
+    /// <summary>Closes every home tab; unset, the home layer closes them all.</summary>
     public static Action? CloseAllHome { get; set; }
 
     /// <summary>Opens the help pages of a feature; set by the dialog mediators, else the help screen is opened by name.</summary>
     public static Action<int>? FunctionInfo { get; set; }
 
-    /// <summary>Closes every home tab, or at least <paramref name="self"/>.</summary>
+    /// <summary>Closes every home tab, or at least <paramref name="self"/> when it is not one of them (a test opening it alone).</summary>
     public static void CloseAll(Page? page, Node self)
     {
         if (CloseAllHome is { } close)
             close();
         else
+            HomeNodeManager.CloseHome(HomeNodeManager.HomeNodeType.All);
+        if (self.IsOpen)
             page?.CloseNode(self.GetType(), false);
     }
 
