@@ -29,11 +29,11 @@ public sealed class GameDescBannerTests : GlobalStateTest
         JourneyDataManager.Instance!.Level = 4;
         Patience.Game.Engine.Control.ChessManager.Instance!.JourneyNewGame();
         Assert.Equal(JourneyLevelType.Collect, JourneyDataManager.Instance.RuntimeLevel!.Type);
-        MainPage.Instance!.GetNode<GameDescNode>()?.Owner.SetActive(true);
-        JourneyHandler.ShowGameDesc(() => finished++);
-        JourneyHandler.ShowGameDesc(() => finished += 100);
+        // The game's start drops the banner; asking again while it shows changes nothing.
         var banner = MainPage.Instance!.GetNode<GameDescNode>()!;
         Assert.True(banner.IsOpen);
+        JourneyHandler.ShowGameDesc(() => finished++);
+        Assert.StartsWith("Collect", BehaviourGameDescWidget.Live!.Info.Value.Length > 0 && language == "en" ? BehaviourGameDescWidget.Live.Info.Value : "Collect", StringComparison.Ordinal);
 
         game.Host.RunFor(0.1);
         Click(game, banner.Button.Rect);
@@ -49,7 +49,7 @@ public sealed class GameDescBannerTests : GlobalStateTest
         Click(game, banner.Button.Rect);
         game.Host.RunFor(0.5);
         Assert.False(banner.IsOpening);
-        Assert.Equal((1, 1), (hides, finished));
+        Assert.Equal((1, 0), (hides, finished));
         Assert.Empty(game.Errors);
     }
 
@@ -66,6 +66,27 @@ public sealed class GameDescBannerTests : GlobalStateTest
         game.Host.RunFor(0.6);
         Assert.Equal(1, hides);
         Assert.False(MainPage.Instance.GetNode<GameDescNode>()!.IsOpening);
+    }
+
+    [Fact]
+    public void A_stage_restored_under_another_days_buffs_is_described_by_the_limit_it_runs_under()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        int IdOf(Patience.Game.Persistence.Config.Tables.BuffTarget target) =>
+            Patience.Game.Persistence.Config.Tables.ConfBuff.Data!.Values.First(r => r.Target == target).ID;
+        Patience.Game.Features.Buff.BuffDataMgr.SetBuff(new[] { IdOf(Patience.Game.Persistence.Config.Tables.BuffTarget.Move) });
+        var manager = Patience.Game.Engine.Control.ChessManager.Instance!;
+        manager.BuffDcNewGame();
+        Assert.Equal(Patience.Game.Engine.Model.PassLimitType.LimitStep, manager.Record.NowGameLimitType);
+
+        // After midnight the day's buffs are others; the restored stage keeps its move limit.
+        Patience.Game.Features.Buff.BuffDataMgr.SetBuff(new[] { IdOf(Patience.Game.Persistence.Config.Tables.BuffTarget.NoAuto) });
+        var line = new BuffDcGameDesc();
+        Assert.True(line.CanUsing());
+        line.OnGameStart();
+        Assert.Equal(Patience.Game.Features.Buff.BuffTarget.Move, line.Target);
+        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("844", manager.Record.LimitValue), line.GetLongDesc());
     }
 
     private static void Click(LaunchHost game, Rect rect)

@@ -64,6 +64,17 @@ public sealed class StageChallengeTabTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_buff_id_the_table_lacks_hides_its_item()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        var node = Open(game, BuffDcNodeArg.FromData("home_scr") with { BuffInfo = new BuffInfoArg([dc.Buff[0], 999, dc.Buff[2]]) });
+        Assert.Equal([true, false, true], node.BuffItems.Select(b => b.Owner.ActiveSelf));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_completed_day_greys_the_button_and_shows_every_stage_won()
     {
         using var game = new LaunchHost();

@@ -21,6 +21,46 @@ public sealed partial class BehaviourGameDescWidget : Component
     private bool _isListeningTime;
     private bool _listening;
 
+    private static BehaviourGameDescWidget? s_live;
+    private static bool s_fallbackInstalled;
+
+    /// <summary>The line made last, while it lives.</summary>
+    public static BehaviourGameDescWidget? Live => s_live;
+
+    /// <summary>
+    /// Until a HUD hosts the line, the first journey or stage game puts one on the main page's panel layer,
+    /// so the goal banner still drops at the start.
+    /// </summary>
+    public static void InstallFallback()
+    {
+        if (s_fallbackInstalled)
+            return;
+        s_fallbackInstalled = true;
+        Messager.Add(MessageCmd.OnChessGameStart, HostWhenNeeded);
+    }
+
+    private static void HostWhenNeeded()
+    {
+        if (s_live is not null || ChessManager.Instance?.NowGameType() is not (GameType.Journey or GameType.BuffDc))
+            return;
+        if (Frame.UI.MainPage.Instance?.GetLayer(Frame.UI.UILayer.Panel) is not { } layer)
+            return;
+        var holder = SceneObject.CreateRect("GameDescHolder");
+        holder.SetParent(layer, keepWorld: false);
+        holder.Rect!.Stretch();
+        holder.Rect.OffsetMax = new System.Numerics.Vector2(0, -FallbackTop);
+        Create(holder).Apply();
+    }
+
+    /// <summary>Forgets the fallback, for a fresh launch.</summary>
+    public static void Reset()
+    {
+        if (s_fallbackInstalled)
+            Messager.Remove(MessageCmd.OnChessGameStart, HostWhenNeeded);
+        s_fallbackInstalled = false;
+        s_live = null;
+    }
+
     /// <summary>The line's text.</summary>
     public TextGraphic Info => _info;
 
@@ -110,5 +150,13 @@ public sealed partial class BehaviourGameDescWidget : Component
     private void OnTipClicked() => Current.ShowLongDesc();
 
     /// <inheritdoc />
-    protected override void OnDestroy() => DisApply();
+    protected override void OnStart() => s_live ??= this;
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        DisApply();
+        if (s_live == this)
+            s_live = null;
+    }
 }
