@@ -188,6 +188,7 @@ public sealed class GameManager : Component
         AnalyzeUtils.Get<ZormEvent>().SendZormOpenEvent();
         yield return null;
 
+        Features.FeatureStatics.Register();
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
@@ -230,6 +231,7 @@ public sealed class GameManager : Component
         var firstVersion = EnvDataManager.Instance?.FirstVersion ?? new Version(1, 0, 0);
         var time = Launcher.Instance?.Services.Time ?? TimeProvider.System;
         ChessManager.Create(chess, new TableFeatures(), time).Init(true, firstVersion < StaticQLayerBelow);
+        Screens.Game.Journey.BehaviourGameDescWidget.InstallFallback();
         Launcher.ReportStep(PerfSteps.ChessManager);
         yield return null;
 
@@ -273,8 +275,6 @@ public sealed class GameManager : Component
         yield return null;
 
         yield return StartTask(HomeNodeManager.Init());
-        if (MainPage.Instance is { } main)
-            StartBoard.Add(main);
     }
 
     private IEnumerator EndOfSetup()
@@ -290,8 +290,7 @@ public sealed class GameManager : Component
         yield return null;
 
         DeskHandler.TryReDownloadMissRes();
-        if (!DeepLinkMgr.TryPlayLinkedGame())
-            GuideManager.Inst?.ShowGuideWhenOpenHome();
+        GuideManager.Inst?.ShowGuideWhenOpenHome();
     }
 
     private static void WexidCallback(string wexid) => AnalyzeMgr.SendWexidSet(wexid);
