@@ -1,7 +1,7 @@
 using System.Numerics;
-using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Tip;
+using Patience.Game.Screens.Home;
 using Patience.Game.Tests.Frame;
 using SkiaSharp;
 using Xunit;
@@ -38,9 +38,9 @@ public sealed class BalloonTipTests : GlobalStateTest
     public void A_tip_pops_beside_its_target_ignores_a_second_opening_and_closes_on_a_tap_or_a_turn(bool landscape, string language)
     {
         using var game = Start(landscape, language);
-        var anchor = StartBoard.Leave!;
+        var anchor = HomeNodeManager.HomePage!.GetPlayGuideArg().GuideSlot!;
         var arg = new BalloonTipArg(BalloonTipNode.DescTipPath, new DescTipContentArg("A hint shows a move you can make.", SKColors.Black),
-            10, new BalloonTarget(anchor.Owner.Transform.Position.X, anchor.Owner.Transform.Position.Y, anchor.Rect.Size.X, anchor.Rect.Size.Y),
+            10, new BalloonTarget(anchor.Owner.Transform.Position.X, anchor.Owner.Transform.Position.Y, anchor.Size.X, anchor.Size.Y),
             false, BalloonStyle.Normal, V.Up, H.Center);
         var tip = MainPage.Instance!.OpenNode<BalloonTipNode>(OpenPolicy.Default, arg)!;
         var first = tip.TipContent;

@@ -1,7 +1,6 @@
-using System.Numerics;
-using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Guide;
+using Patience.Game.Screens.Home;
 using Patience.Game.Tests.Frame;
 using Xunit;
 using static Patience.Game.Tests.Screens.Game.ScreenRig;
@@ -15,17 +14,12 @@ public sealed class FingerGuideTests : GlobalStateTest
     public void Only_a_press_on_the_lifted_control_finishes_the_guide_and_its_opener_closes_it(bool landscape, string language)
     {
         using var game = Start(landscape, language);
-        var control = StartBoard.Leave!;
+        MainPage.Instance!.CloseNode<FingerGuideNode>(true);
+        game.Host.Step();
+        var home = HomeNodeManager.HomePage!;
+        var arg = home.GetPlayGuideArg();
+        var control = arg.GuideSlot!;
         var finished = 0;
-        var arg = new FingerGuideNodeArg
-        {
-            TipKey = "finger_tip_new_game",
-            Offset = new Vector3(3, 0, 0),
-            TipSize = new Vector2(840, 180),
-            FingerSlot = control.Owner.Transform,
-            GuideSlot = control.Rect,
-            source = "homepage_scr",
-        };
         arg.FinishCallback = () =>
         {
             finished++;
@@ -40,7 +34,7 @@ public sealed class FingerGuideTests : GlobalStateTest
         game.Host.Click(3, 3);
         game.Host.Step();
         Assert.Equal(0, finished);
-        DoubleClick(game, control.Rect);
+        DoubleClick(game, control);
         Assert.Equal(1, finished);
         Assert.Null(MainPage.Instance!.FindNode(typeof(FingerGuideNode)));
         Assert.Empty(game.Errors);

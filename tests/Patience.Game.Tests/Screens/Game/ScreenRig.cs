@@ -22,6 +22,10 @@ internal static class ScreenRig
         var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, dataFolder: dataFolder, country: country);
         game.StartUp();
         game.Host.RunFor(0.1);
+        // A fresh install's finger guide covers the home page; these tests open their screens themselves.
+        if (MainPage.Instance?.FindNode(typeof(Patience.Game.Screens.Game.Guide.FingerGuideNode)) is { IsOpening: true })
+            MainPage.Instance.CloseNode<Patience.Game.Screens.Game.Guide.FingerGuideNode>(true);
+        game.Host.RunFor(0.1);
         return game;
     }
 

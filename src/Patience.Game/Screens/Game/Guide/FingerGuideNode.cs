@@ -29,6 +29,7 @@ public sealed partial class FingerGuideNode : Node
     private SceneObject _container = null!;
     private Rect _target = null!;
     private SceneObject? _copy;
+    private Node? _slotNode;
 
     /// <summary>The tip shown.</summary>
     public string TipText => _tipText.Value;
@@ -62,6 +63,7 @@ public sealed partial class FingerGuideNode : Node
         }
         _arg = arg;
         _tipText.Value = arg.TipKey is { Length: > 0 } key ? LocaleManager.Translate(key) : EmptyTip;
+        _slotNode = arg.GuideSlot?.Owner.GetComponentAbove<Node>();
         if (arg.GuideSlot is { } slot)
         {
             _copy = slot.Owner.Clone(_container);
@@ -74,6 +76,7 @@ public sealed partial class FingerGuideNode : Node
     public override void OnClose(Action? callback)
     {
         _arg = null;
+        _slotNode = null;
         StopAllTasks();
         _copy?.Destroy();
         _copy = null;
@@ -81,10 +84,35 @@ public sealed partial class FingerGuideNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
+    protected override void AddEvent()
+    {
+        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
+        Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
+    }
 
     /// <inheritdoc />
-    protected override void RemoveEvent() => Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
+    protected override void RemoveEvent()
+    {
+        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
+        Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
+    }
+
+    // Once a game has started the guide has done its work, however the game was started: the cover must
+    // never hide the table.
+    private void OnGameStart()
+    {
+        if (IsOpen)
+            ParentPage?.CloseNode<FingerGuideNode>(true);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time)
+    {
+        // A game started some other way (a launch link, a journey level) closes the screen beneath: the
+        // guide goes with it, so the cover never hides the table.
+        if (IsOpen && _arg is not null && _slotNode is { IsOpening: false })
+            ParentPage?.CloseNode<FingerGuideNode>(true);
+    }
 
     // The press landed on the highlighted control.
     private void OnTargetPressed()

@@ -50,6 +50,8 @@ public sealed partial class BalloonTipNode
         arrow.Rect.Pivot = new Vector2(0.5f, 0);
         _arrowImage = arrow.AddComponent<TipArrow>();
         _arrow = arrow.Rect;
+        // Any tap closes the tip, on the balloon as well as around it.
+        area.BringToFront();
         _stylePaddingList = [(BalloonStyle.Normal, new Vector2(2 * Space.Medium, 2 * Space.Small)), (BalloonStyle.Hollow, new Vector2(2 * Space.Medium, 2 * Space.Small))];
     }
 
