@@ -39,11 +39,19 @@ internal sealed class LaunchHost : IDisposable
     public IEnumerable<string> Errors => Host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     /// <summary>Runs frames until set-up has finished (or start-up stopped).</summary>
-    public void StartUp()
+    public void StartUp(bool keepFirstGuide = false)
     {
         for (var i = 0; i < MaxStartFrames && GameManager.Instance?.HasInit != true && !Launcher.IsStopped; i++)
             Host.Step();
+        if (keepFirstGuide || GameManager.Instance?.HasInit != true)
+            return;
+        // A fresh install's finger guide opens over the home page a few frames later; most tests drive the
+        // screens themselves, so it is let open and closed here.
+        Host.RunFor(FirstGuideSeconds);
+        Patience.Game.Frame.UI.MainPage.Instance?.CloseNode(typeof(Patience.Game.Screens.Game.Guide.FingerGuideNode), true);
     }
+
+    private const double FirstGuideSeconds = 0.3;
 
     /// <summary>The "step" of every "perf_monitor" event written so far, in order.</summary>
     public List<string> PerfSteps()
