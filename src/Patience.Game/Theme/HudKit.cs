@@ -48,6 +48,9 @@ public static class HudKit
         ShadowDrop = 5,
     };
 
+    /// <summary>A prop's disc: the glass button with a fine gold rim.</summary>
+    public static readonly SurfaceStyle PropFace = GlassButton with { Edge = Palette.Gold.WithAlpha(170), EdgeWidth = 3 };
+
     /// <summary>The gold badge with a prop's count.</summary>
     public static readonly SurfaceStyle CountBadge = new(SKColor.Parse("#F6D27A"), Palette.Gold, Palette.GoldDeep, 100)
     {
@@ -98,7 +101,7 @@ public static class HudKit
 
     /// <summary>The parts of a prop button.</summary>
     public sealed record PropParts(Button Button, Icon Icon, TextGraphic Name, SceneObject CountGroup, Surface CountFace, TextGraphic Count,
-        SceneObject Tag, Icon TagIcon, Surface Halo);
+        SceneObject Tag, Icon TagIcon, FadeGroup Halo);
 
     /// <summary>A prop button: a glass disc with the icon, a count badge on its shoulder, the name under it.</summary>
     public static PropParts PropButton(string name, IconKind kind, float height)
@@ -116,14 +119,15 @@ public static class HudKit
         haloNode.Rect!.Stretch();
         haloNode.Rect.OffsetMin = new Vector2(-Space.Unit, -Space.Unit);
         haloNode.Rect.OffsetMax = new Vector2(Space.Unit, Space.Unit);
-        var halo = haloNode.AddComponent<Surface>();
-        halo.Style = Halo;
+        haloNode.AddComponent<Surface>().Style = Halo;
+        var halo = haloNode.AddComponent<FadeGroup>();
         halo.Alpha = 0;
+        halo.BlocksHits = false;
 
         var face = SceneObject.CreateRect("Face");
         face.SetParent(discNode, keepWorld: false);
         face.Rect!.Stretch();
-        face.AddComponent<Surface>().Style = GlassButton;
+        face.AddComponent<Surface>().Style = PropFace;
         var icon = Buttons.AddIcon(face, kind, IconLit, 7 * Space.Unit);
         icon.Rect.AnchoredPosition = new Vector2(0, 3);
         var button = face.AddComponent<Button>();
@@ -152,7 +156,7 @@ public static class HudKit
         label.Rect.AnchorMin = new Vector2(0, 0);
         label.Rect.AnchorMax = new Vector2(1, 0);
         label.Rect.Pivot = new Vector2(0.5f, 0);
-        label.Rect.SizeDelta = new Vector2(2 * Space.Unit, 5 * Space.Unit);
+        label.Rect.SizeDelta = new Vector2(6 * Space.Unit, 5 * Space.Unit);
         label.BestFit = true;
         return new PropParts(button, icon, label, count, countFace, countText, tag, tagIcon, halo);
     }

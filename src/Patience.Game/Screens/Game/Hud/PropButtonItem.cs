@@ -108,7 +108,7 @@ public sealed class PropButtonItem : Component
     public Button Button { get; set; } = null!;
 
     /// <summary>The glow that lights up during the pulse.</summary>
-    public Patience.Toolkit.Drawing.Graphic? PulseGlow { get; set; }
+    public FadeGroup? PulseGlow { get; set; }
 
     /// <summary>The ban tooltip's text colour.</summary>
     public SKColor BanBuffTipColor { get; set; } = Palette.Ink;

@@ -18,12 +18,13 @@ namespace Patience.Game.Screens.Game.Hud;
 /// </summary>
 public sealed partial class UIBehavioursNode
 {
-    // Portrait: the table starts 380 below the top and ends 305 above the bottom.
-    private const float PortraitTopHeight = 380;
-    private const float PortraitButtonY = -76;
-    private const float PortraitButtonInset = 92;
-    private const float PortraitTipY = -330;
-    private const float PortraitAutoFillY = 340;
+    // Portrait: the foundations start about 200 below the top; the props bar rises 210 above the bottom.
+    private const float PortraitTopHeight = 200;
+    private const float PortraitCaptionY = -34;
+    private const float PortraitButtonY = -124;
+    private const float PortraitButtonInset = 76;
+    private const float PortraitTipY = 262;
+    private const float PortraitAutoFillY = 370;
     private const float PortraitBarWidth = 1000;
     private const float PortraitBarHeight = 176;
     private const float PortraitPropGap = 320;
@@ -44,13 +45,13 @@ public sealed partial class UIBehavioursNode
     private const float TipHeight = 9 * Space.Unit;
     private const float CaptionPopSeconds = 0.35f;
 
-    private static readonly Vector2 LabelPortraitSize = new(230, 112);
+    private static readonly Vector2 LabelPortraitSize = new(190, 96);
     private static readonly Vector2 LabelLandscapeSize = new(270, 60);
 
     // The information box per kind of game; kinds without a row use the classic game's.
     private static readonly List<TopWidgetRectInfo> TopBoxes =
     [
-        new(GameType.Random, new Vector2(0, -36), new Vector2(1100, 64), new Vector2(0, -212), new Vector2(PortraitBarWidth, 128)),
+        new(GameType.Random, new Vector2(0, -36), new Vector2(1100, 64), new Vector2(0, PortraitButtonY), new Vector2(784, 100)),
     ];
 
     private TextGraphic _caption = null!;
@@ -319,17 +320,32 @@ public sealed partial class UIBehavioursNode
         {
             Anchor(back, new Vector2(flip > 0 ? 0 : 1, 1), new Vector2(PortraitButtonInset * flip, PortraitButtonY));
             Anchor(settings, new Vector2(flip > 0 ? 1 : 0, 1), new Vector2(-PortraitButtonInset * flip, PortraitButtonY));
-            caption.SizeDelta = new Vector2(640, 64);
-            Anchor(caption, new Vector2(0.5f, 1), new Vector2(0, PortraitButtonY));
-            _caption.FontSize = _caption.MaxSize = TypeScale.Title;
-            Anchor(_tipRect, new Vector2(0.5f, 1), new Vector2(0, PortraitTipY));
+            caption.SizeDelta = new Vector2(640, 52);
+            Anchor(caption, new Vector2(0.5f, 1), new Vector2(0, PortraitCaptionY));
+            _caption.FontSize = _caption.MaxSize = TypeScale.Body;
+            Anchor(_tipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitTipY));
             Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, PortraitAutoFillY));
             Anchor(_gameTaskRect, new Vector2(0.5f, 0), new Vector2(420 * flip, PortraitAutoFillY));
             Anchor(_flipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitAutoFillY - TipHeight));
             Anchor(_centerBarRect, new Vector2(0.5f, 0), new Vector2(StockColumnX, (ColumnHeight / 2) + Space.XLarge));
         }
+        MirrorForReading(flip < 0);
+        // The sliding bar carries nothing in landscape, where the props stand in their column.
+        _bottomTrans.Owner.GetComponent<Surface>()!.Enabled = !isLandscape;
         // The caption settles in with a small pop; a turn puts it at rest.
         _gameInfoAnim.LocalScale = Vector3.One;
+    }
+
+    // Right-to-left: the labels run from the right (each label turned back so it reads normally) and the back arrow points right.
+    private void MirrorForReading(bool isRtl)
+    {
+        var side = isRtl ? -1f : 1f;
+        var labels = _topInfo.FlexBoxLayout.Transform;
+        labels.LocalScale = new Vector3(side, 1, 1);
+        foreach (var label in new[] { _topInfo.MoveLabel, _topInfo.TimeLabel, _topInfo.ScoreLabel, _topInfo.ScoreFactorLabel })
+            label.Transform.LocalScale = new Vector3(side, 1, 1);
+        var arrow = _backBtn.Owner.GetComponentBelow<Icon>()!.Transform;
+        arrow.LocalRotation = isRtl ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
     }
 
     /// <summary>The caption's small pop when a game starts.</summary>
