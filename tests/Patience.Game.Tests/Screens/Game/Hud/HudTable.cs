@@ -53,7 +53,8 @@ internal sealed class HudTable : IDisposable
     /// <summary>Turns the screen and lets the turn settle.</summary>
     public void Turn(bool landscape)
     {
-        Table.Host.Resize(landscape ? PortraitHeight : PortraitWidth, landscape ? PortraitWidth : PortraitHeight);
+        if (Patience.Game.TableView.OrientManager.CurrentIsLandscape != landscape)
+            Table.Host.Rotate();
         Seconds(0.1);
     }
 
