@@ -223,6 +223,9 @@ public sealed partial class UIBehavioursNode : Node
         var source = args is [string s, ..] ? s : args is [UiArg { source: { } a }, ..] ? a : null;
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameGameScr, new ScrShow.SourceEnum(source));
         Subscribe();
+        // The wand flies out of the button of the bar in use.
+        if (TableView.Cards.ChessView.Instance is { } table)
+            table.MagicWandView.WandButtonPosition = GetMagicWandPos;
     }
 
     /// <inheritdoc />
@@ -398,6 +401,7 @@ public sealed partial class UIBehavioursNode : Node
     {
         SetCaption();
         PopCaption();
+        ShowSettingsBtn();
         SetAutoFillButton(false);
         ForceShowBottom();
         SetBottomFrozen(false, true);

@@ -21,6 +21,19 @@ public sealed class HudPictureTests : GlobalStateTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void The_hud_in_landscape_for_a_left_handed_player()
+    {
+        using var hud = new HudTable(landscape: true);
+        SettingsData.Data.IsRightHand = false;
+        hud.Table.Node.OnOrientChanged(true);
+        hud.Table.View.RestoreGame();
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnSettingsClickRightHand);
+        hud.Seconds(1);
+        hud.SavePng("landscape.en.left-hand");
+        Assert.True(hud.Hud.GetMagicWandPos().X < 0);
+    }
+
     [Theory]
     [InlineData("portrait")]
     [InlineData("landscape")]
