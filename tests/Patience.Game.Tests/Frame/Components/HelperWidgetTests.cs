@@ -142,6 +142,28 @@ public sealed class HelperWidgetTests : GlobalStateTest
         Assert.Equal(["down", "up", "click", "relay"], seen);
     }
 
+    [Fact]
+    public void An_orientation_bound_object_and_a_canvas_follow_each_turn_of_the_screen()
+    {
+        using var t = new Patience.Game.Tests.TableView.TableWorld(720, 1280);
+        var land = Patience.Toolkit.Scene.SceneObject.CreateRect("LandOnly");
+        land.SetParent(t.Node.Owner, keepWorld: false);
+        land.AddComponent<OrientBindingWidget>().IsLand = true;
+        var canvas = land.AddComponent<Patience.Toolkit.Scene.Canvas>();
+        var scaler = land.AddComponent<CanvasResolutioner>();
+        scaler.Scaler = canvas;
+        t.Host.Step();
+        Assert.False(land.ActiveSelf);
+
+        t.Host.Rotate();
+        t.Host.Step();
+        Assert.True(land.ActiveSelf);
+        Assert.True(scaler.IsLandscape);
+        Assert.Equal(new Vector2(1920, 1080), canvas.ReferenceResolution);
+        t.Host.Rotate();
+        Assert.False(land.ActiveSelf);
+    }
+
     private static (CustomTimer Timer, TextGraphic Text) Timer(ComponentWorld w)
     {
         var text = w.Area("Timer", new Vector2(200, 50)).AddComponent<TextGraphic>();
