@@ -71,7 +71,7 @@ public static class HudKit
     public static readonly SurfaceStyle TipPill = Styles.Panel with { Radius = 100, ShadowBlur = 18, ShadowDrop = 6 };
 
     /// <summary>The soft gold halo of a prop that asks for attention.</summary>
-    public static readonly SurfaceStyle Halo = new(Palette.Gold.WithAlpha(150), Palette.Gold.WithAlpha(90), Palette.Gold, 100) { EdgeWidth = 4 };
+    public static readonly SurfaceStyle Halo = new(SKColor.Parse("#FFD86B"), Palette.Gold, SKColor.Parse("#FFF3C4"), 100) { EdgeWidth = 4 };
 
     /// <summary>The combo's text and gradient colours for levels 1 to 3: ivory, gold, ember.</summary>
     public static readonly (SKColor Text, SKColor Start, SKColor End)[] ComboLevels =
@@ -117,8 +117,8 @@ public static class HudKit
         var haloNode = SceneObject.CreateRect("Halo");
         haloNode.SetParent(discNode, keepWorld: false);
         haloNode.Rect!.Stretch();
-        haloNode.Rect.OffsetMin = new Vector2(-Space.Unit, -Space.Unit);
-        haloNode.Rect.OffsetMax = new Vector2(Space.Unit, Space.Unit);
+        haloNode.Rect.OffsetMin = new Vector2(-2 * Space.Unit, -2 * Space.Unit);
+        haloNode.Rect.OffsetMax = new Vector2(2 * Space.Unit, 2 * Space.Unit);
         haloNode.AddComponent<Surface>().Style = Halo;
         var halo = haloNode.AddComponent<FadeGroup>();
         halo.Alpha = 0;

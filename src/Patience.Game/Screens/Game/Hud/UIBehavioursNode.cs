@@ -220,6 +220,9 @@ public sealed partial class UIBehavioursNode : Node
         RefreshAutoFillButton();
         ForceShowBottom();
         SetBottomFrozen(false, true);
+        // The game may have started before the HUD opened (a launch link deals at once): caption it now too.
+        SetCaption();
+        ShowSettingsBtn();
         var source = args is [string s, ..] ? s : args is [UiArg { source: { } a }, ..] ? a : null;
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameGameScr, new ScrShow.SourceEnum(source));
         Subscribe();

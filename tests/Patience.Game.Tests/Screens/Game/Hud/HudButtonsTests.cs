@@ -17,6 +17,11 @@ public sealed class HudButtonsTests : GlobalStateTest
     {
         using var hud = new HudTable();
         Assert.Equal(LocaleManager.Translate("1"), hud.Hud.Caption);
+        // A game dealt before the HUD opens is captioned too.
+        Patience.Game.Frame.UI.MainPage.Instance!.CloseNode<UIBehavioursNode>(false);
+        hud.Table.Record.NowGameType = GameType.Winning;
+        Patience.Game.Frame.UI.MainPage.Instance.OpenNode<UIBehavioursNode>(Patience.Game.Frame.UI.OpenPolicy.Default, "homepage_scr");
+        Assert.Equal(LocaleManager.Translate("5"), hud.Hud.Caption);
         var date = new DateTime(2026, 3, 14);
         DcData.Data.CurrentDcDateDay = date;
         var cases = new (GameType Type, string Caption)[]

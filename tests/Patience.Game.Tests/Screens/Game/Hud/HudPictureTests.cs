@@ -47,6 +47,8 @@ public sealed class HudPictureTests : GlobalStateTest
         hud.Hud.ShowTipBar("Move 1 of 2", true);
         hud.Hud.SetAutoFillButton(true);
         hud.Seconds(1.2);
+        hud.Bar.MagicWand.PlayHit();
+        hud.Seconds(0.1);
         hud.SavePng($"{orientation}.en.bar-states");
         Assert.Equal("+", hud.Bar.Hint.CountText.Value);
         Assert.False(hud.Bar.Undo.Button.IsInteractable);
