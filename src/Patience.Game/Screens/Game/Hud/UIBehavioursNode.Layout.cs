@@ -6,6 +6,7 @@ using Patience.Game.Theme;
 using Patience.Toolkit.Drawing.Effects;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Text;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Game.Hud;
@@ -31,9 +32,12 @@ public sealed partial class UIBehavioursNode
 
     // Landscape: a 70-unit strip over the piles, free columns 200 wide beside them, the stock column at ±839.
     private const float LandscapeTopHeight = 80;
-    private const float LandscapeButtonX = 662;
-    private const float LandscapeButtonY = -60;
-    private const float LandscapeCaptionX = -850;
+    private const float LandscapeButtonX = 912;
+    private const float LandscapeButtonY = -40;
+    private const float LandscapeButtonScale = 0.73f;
+    private const float LandscapeCaptionX = -743;
+    private const float LandscapeCaptionWidth = 250;
+    private const float GameTaskX = 662;
     private const float LandscapeTipY = 170;
     private const float LandscapeAutoFillY = 84;
     private const float StockColumnX = 839;
@@ -305,14 +309,19 @@ public sealed partial class UIBehavioursNode
         var caption = _captionObj.Rect!;
         if (isLandscape)
         {
+            // The corners above the side columns: back and the caption on one side, settings on the other.
             Anchor(back, new Vector2(0.5f, 1), new Vector2(-LandscapeButtonX * flip, LandscapeButtonY));
             Anchor(settings, new Vector2(0.5f, 1), new Vector2(LandscapeButtonX * flip, LandscapeButtonY));
-            caption.SizeDelta = new Vector2(300, 56);
-            Anchor(caption, new Vector2(0.5f, 1), new Vector2(LandscapeCaptionX * flip, -36));
+            back.LocalScale = settings.LocalScale = new Vector3(LandscapeButtonScale, LandscapeButtonScale, 1);
+            // A long caption (a challenge with its date) takes two lines.
+            caption.SizeDelta = new Vector2(LandscapeCaptionWidth, 72);
+            Anchor(caption, new Vector2(0.5f, 1), new Vector2(LandscapeCaptionX * flip, LandscapeButtonY));
             _caption.FontSize = _caption.MaxSize = TypeScale.Body;
+            _caption.Wrap = true;
+            _caption.Horizontal = flip > 0 ? HorizontalAlignment.Left : HorizontalAlignment.Right;
             Anchor(_tipRect, new Vector2(0.5f, 0), new Vector2(0, LandscapeTipY));
             Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, LandscapeAutoFillY));
-            Anchor(_gameTaskRect, new Vector2(0.5f, 0), new Vector2(-LandscapeButtonX, LandscapeAutoFillY));
+            Anchor(_gameTaskRect, new Vector2(0.5f, 0), new Vector2(-GameTaskX, LandscapeAutoFillY));
             Anchor(_flipRect, new Vector2(0.5f, 0), new Vector2(0, LandscapeTipY + TipHeight + Space.Small));
             Anchor(_centerBarRect, new Vector2(0.5f, 0), new Vector2(StockColumnX, (ColumnHeight / 2) + Space.XLarge));
         }
@@ -320,9 +329,12 @@ public sealed partial class UIBehavioursNode
         {
             Anchor(back, new Vector2(flip > 0 ? 0 : 1, 1), new Vector2(PortraitButtonInset * flip, PortraitButtonY));
             Anchor(settings, new Vector2(flip > 0 ? 1 : 0, 1), new Vector2(-PortraitButtonInset * flip, PortraitButtonY));
+            back.LocalScale = settings.LocalScale = Vector3.One;
+            _caption.Horizontal = HorizontalAlignment.Center;
             caption.SizeDelta = new Vector2(640, 52);
             Anchor(caption, new Vector2(0.5f, 1), new Vector2(0, PortraitCaptionY));
             _caption.FontSize = _caption.MaxSize = TypeScale.Body;
+            _caption.Wrap = false;
             Anchor(_tipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitTipY));
             Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, PortraitAutoFillY));
             Anchor(_gameTaskRect, new Vector2(0.5f, 0), new Vector2(420 * flip, PortraitAutoFillY));

@@ -96,6 +96,7 @@ public sealed partial class UIBehavioursNode : Node
     private BehaviourPropBarController _propController = null!;
     private Rect _bottomLimit = null!;
     private Action<int>? _redDotListener;
+    private DateTime? _captionDate;
 
     private readonly Action _onGameStart;
     private readonly Action _onGameWin;
@@ -247,6 +248,7 @@ public sealed partial class UIBehavioursNode : Node
         _gameInfoAnim?.KillTweens(complete: true);
         base.OnOrientChanged(isLandscape);
         ApplyOrientation(isLandscape);
+        WriteDcCaption();
         foreach (var widget in _behaviourWidgets)
             widget.OnOrientationChanged(isLandscape);
     }
@@ -444,9 +446,22 @@ public sealed partial class UIBehavioursNode : Node
             _gameInfoText.Value = LocaleManager.Translate(key);
         else if (type == GameType.DailyChallenge)
         {
-            var date = DcData.Data?.CurrentDcDateDay ?? DateTime.Today;
-            _gameInfoText.Value = string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate(DcCaptionKey), date);
+            _captionDate = DcData.Data?.CurrentDcDateDay ?? DateTime.Today;
+            WriteDcCaption();
+            return;
         }
+        else
+            return;
+        _captionDate = null;
+    }
+
+    // In landscape the challenge's date goes on a line of its own, so it never breaks inside the date.
+    private void WriteDcCaption()
+    {
+        if (_captionDate is not { } date)
+            return;
+        var separator = OrientManager.CurrentIsLandscape ? "\n" : " ";
+        _gameInfoText.Value = string.Format(CultureInfo.CurrentCulture, "{0}{1}{2:d}", LocaleManager.Translate(DcCaptionKey), separator, date);
     }
 
     /// <summary>Shown exactly while the table can complete itself and is not yet won.</summary>

@@ -29,6 +29,10 @@ public sealed class HudPictureTests : GlobalStateTest
         hud.Table.Node.OnOrientChanged(true);
         hud.Table.View.RestoreGame();
         Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnSettingsClickRightHand);
+        // A daily challenge, whose caption carries its date.
+        DcData.Data.CurrentDcDateDay = new DateTime(2026, 12, 29);
+        hud.Table.Record.NowGameType = Patience.Game.Engine.Model.GameType.DailyChallenge;
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnChessGameStart);
         hud.Seconds(1);
         hud.SavePng("landscape.en.left-hand");
         Assert.True(hud.Hud.GetMagicWandPos().X < 0);
