@@ -57,16 +57,9 @@ public sealed class PropButtonItem : Component
     // The buff target, name and pulse sound of each prop; other props have none.
     private static readonly Dictionary<PropType, (BuffTarget Target, string NameKey, SoundIndex Pulse)> Props = new()
     {
-        [PropType.Hint] = (BuffTarget.None, HintNameKey, SoundIndex.CanUseTip),
+        [PropType.Hint] = (BuffTarget.Hint, HintNameKey, SoundIndex.CanUseTip),
         [PropType.Undo] = (BuffTarget.Undo, UndoNameKey, SoundIndex.CanUseTip),
         [PropType.MagicWand] = (BuffTarget.MagicWand, WandNameKey, SoundIndex.MagicTip),
-    };
-
-    // A buff on the wand gives extra cards; the buff on the undo of a challenge day bans it.
-    private static readonly Dictionary<BuffTarget, bool> BuffIsTone = new()
-    {
-        [BuffTarget.MagicWand] = true,
-        [BuffTarget.Undo] = false,
     };
 
     private readonly Action<PropUpdateInfo> _onPropUpdate;
@@ -126,7 +119,7 @@ public sealed class PropButtonItem : Component
     public bool IsShowCount { get; private set; }
 
     /// <summary>Whether the prop is banned today (its taps only explain why).</summary>
-    public bool IsBanned => BuffDesc is not null && !IsTone(BuffDesc) && Type is PropType.Hint or PropType.Undo;
+    public bool IsBanned => BuffDesc is { IsTone: false } && Type is PropType.Hint or PropType.Undo;
 
     /// <summary>Whether the pulse is playing.</summary>
     public bool IsPulsing => _pulse is { IsDone: false };
@@ -234,8 +227,6 @@ public sealed class PropButtonItem : Component
     /// <inheritdoc />
     protected override void OnDestroy() => Exit();
 
-    private static bool IsTone(GameBuff buff) => BuffIsTone.GetValueOrDefault(buff.Target);
-
     private IEnumerator<object?> WaitPulse()
     {
         yield return Wait.Seconds(PulseSeconds);
@@ -261,7 +252,7 @@ public sealed class PropButtonItem : Component
             return;
         BuffTag.SetActive(BuffDesc is not null);
         if (BuffTagIcon is not null && BuffDesc is { } buff)
-            BuffTagIcon.Kind = IsTone(buff) ? IconKind.Star : IconKind.Lock;
+            BuffTagIcon.Kind = buff.IsTone ? IconKind.Star : IconKind.Lock;
     }
 
     private void SetName() =>
@@ -308,7 +299,7 @@ public sealed class PropButtonItem : Component
     {
         if (BuffDesc is not { } buff)
             return;
-        if (Type is PropType.Hint or PropType.Undo && IsTone(buff))
+        if (Type is PropType.Hint or PropType.Undo && buff.IsTone)
             PropHandler.UsePropWithoutCost(Type);
         else if (Type == PropType.MagicWand)
             PropHandler.UseProp(Type);

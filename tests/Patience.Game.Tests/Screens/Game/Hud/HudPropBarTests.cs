@@ -79,6 +79,19 @@ public sealed class HudPropBarTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_day_that_grants_free_hints_hides_the_hint_count_and_spends_nothing_on_use()
+    {
+        using var hud = new HudTable();
+        BuffDataMgr.SetBuff([new GameBuff(BuffTarget.Hint, 0, IsTone: true)]);
+        Messager.Dispatch(MessageCmd.OnBuffDcRefresh);
+        var hint = hud.Bar.Hint;
+        Assert.Equal(PropButtonState.Buff, hint.State);
+        Assert.False(hint.CountGroup.ActiveSelf);
+        hud.Click(hint.Button);
+        Assert.Equal((3, 1), (PropData.Data.HintPropCount, hud.Table.Record.ClickTipCount));
+    }
+
+    [Fact]
     public void The_undo_guide_pulses_the_undo_until_tapped_and_a_reset_with_no_move_left_pulses_the_wand()
     {
         using var hud = new HudTable();
