@@ -117,6 +117,24 @@ public sealed class TableLaunchTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void A_new_deck_during_the_deal_turns_no_card_that_is_still_waiting_on_the_stock()
+    {
+        using var game = new LaunchHost(url: RandomGameLink);
+        for (var i = 0; i < 400 && ChessView.Instance is not { IsCardMove: true }; i++)
+            game.Host.Step();
+        var view = ChessView.Instance!;
+        var stock = CardTableNode.Current!.HideHolders[0].Position;
+        bool Waiting(CardView card) => System.Numerics.Vector3.Distance(card.Transform.Position, stock) < 0.01f;
+        Assert.Contains(view.CardViews.Values, c => c.Data.IsUnlock && Waiting(c));
+
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnDeskBackChange);
+
+        Assert.All(view.CardViews.Values.Where(Waiting), c => Assert.False(c.IsShowingFace, $"card {c.Data.Index} shows its face on the stock"));
+        game.Host.RunFor(2);
+        TableWorld.AssertCardsMatchModel(view, CardTableNode.Current!);
+    }
+
     // A press a little below a card's top edge, where it shows in a pile, moved in small steps to the target.
     private static void Drag(LaunchHost game, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
     {
