@@ -346,6 +346,23 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         Assert.Equal(new DateTime(2026, 2, 9), DailyChallengeNode.GetNotCompleteDcDate(new DateTime(2026, 2, 9)));
     }
 
+    [Fact]
+    public void The_stage_challenge_tabs_cup_opens_the_same_room()
+    {
+        using var game = Launch(MidMonth);
+        LevelStoreData.Data.CurLevel = 8;
+        DcDataManager.Inst!.SetIsOpenDc(true);
+        var stage = MainPage.Instance!.OpenNode<Patience.Game.Screens.Home.StageChallenge.BuffDcNode>(OpenPolicy.Default,
+            Patience.Game.Screens.Home.StageChallenge.BuffDcNodeArg.FromData("home_scr"))!;
+        game.Host.RunFor(0.6);
+        Click(game, stage.TrophyInfo.Cup.Rect);
+        game.Host.RunFor(0.6);
+        var room = MainPage.Instance.GetNode<TrophyRoomNode>()!;
+        Assert.True(room.IsOpen);
+        Assert.Equal("dc_scr", room.Arg.Source);
+        Assert.Empty(game.Errors);
+    }
+
     static bool InputOn() => UIManager.Instance!.Owner.World!.Input.Enabled && !UIManager.Instance.IsInputFrozen;
 
     static void DragBy(LaunchHost game, CalendarLoopView view, float canvasDx)

@@ -84,6 +84,7 @@ public sealed class CalendarDay : Component
         var margin = (1 - CoinShare) / 2;
         day._collect.Rect!.AnchorMin = new Vector2(margin, margin);
         day._collect.Rect.AnchorMax = new Vector2(1 - margin, 1 - margin);
+        day._collect.Rect.SizeDelta = Vector2.Zero;
         var coin = day._collect.AddComponent<Image>();
         coin.Sprite = ResManager.GetSpriteFromPool(Atlas, "calendar_coin", false);
         coin.PreserveAspect = true;

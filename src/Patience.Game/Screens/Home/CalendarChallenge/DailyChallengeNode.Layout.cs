@@ -15,12 +15,15 @@ namespace Patience.Game.Screens.Home.CalendarChallenge;
 public sealed partial class DailyChallengeNode
 {
     private const float PageWidth = 84 * Space.Unit;
-    private const float PageHeight = 70 * Space.Unit;
+    private const float PageHeight = 64 * Space.Unit;
     private const float TopBarHeight = 19 * Space.Unit;
     private const float SideWidth = 100 * Space.Unit;
     private const float CupSide = 30 * Space.Unit;
     private const float CoinSide = 9 * Space.Unit;
-    private const float TabBarReserve = TabBar.Height + Space.Large;
+    private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight;
+
+    // The calendar card's height: header, a gap, the page, and the card's padding.
+    private const float CalendarCardHeight = Buttons.IconSide + Space.Small + PageHeight + Space.Medium + Space.Large;
     private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
     private static readonly SurfaceStyle Marker = new(Palette.Gold.WithAlpha(40), Palette.Gold.WithAlpha(40), Palette.Gold.WithAlpha(150), Space.ControlRadius) { EdgeWidth = 3 };
 
@@ -130,19 +133,19 @@ public sealed partial class DailyChallengeNode
         {
             calendar.AnchorMin = calendar.AnchorMax = new Vector2(0, 0.5f);
             calendar.Pivot = new Vector2(0, 0.5f);
-            calendar.AnchoredPosition = new Vector2(14 * Space.Unit, -(TopBarHeight / 2) + Space.Large);
+            calendar.AnchoredPosition = new Vector2(14 * Space.Unit, (TabBarReserve - TopBarHeight) / 2);
             side.AnchorMin = side.AnchorMax = new Vector2(1, 0.5f);
             side.Pivot = new Vector2(1, 0.5f);
-            side.AnchoredPosition = new Vector2(-14 * Space.Unit, -(TopBarHeight / 2) + Space.Large);
+            side.AnchoredPosition = new Vector2(-14 * Space.Unit, (TabBarReserve - TopBarHeight) / 2);
         }
         else
         {
             calendar.AnchorMin = calendar.AnchorMax = new Vector2(0.5f, 1);
             calendar.Pivot = new Vector2(0.5f, 1);
             calendar.AnchoredPosition = new Vector2(0, -(TopBarHeight + Space.Large));
-            side.AnchorMin = side.AnchorMax = new Vector2(0.5f, 0);
-            side.Pivot = new Vector2(0.5f, 0);
-            side.AnchoredPosition = new Vector2(0, TabBarReserve);
+            side.AnchorMin = side.AnchorMax = new Vector2(0.5f, 1);
+            side.Pivot = new Vector2(0.5f, 1);
+            side.AnchoredPosition = new Vector2(0, -(TopBarHeight + CalendarCardHeight + (3 * Space.Large)));
         }
     }
 }

@@ -21,6 +21,10 @@ public sealed class TrophyItem : Component
     /// <summary>Height of a month.</summary>
     public const float Height = 40 * Space.Unit;
 
+    /// <summary>Where the shelf runs, from the top of a month: under the cup, over the plate.</summary>
+    public const float ShelfLine = CupHeight + (1.5f * Space.Unit);
+
+    private const float PlateHeight = 11 * Space.Unit;
     private const float CupWidth = 22 * Space.Unit;
     private const float CupHeight = 26 * Space.Unit;
     private const float ShineSeconds = 1.6f;
@@ -70,7 +74,7 @@ public sealed class TrophyItem : Component
         item._trophyImg.PreserveAspect = true;
         var bottom = SceneObject.CreateRect("Bottom");
         bottom.SetParent(root, keepWorld: false);
-        Place(bottom.Rect!, Vector2.Zero, new Vector2(Width, 13 * Space.Unit), top: false);
+        Place(bottom.Rect!, Vector2.Zero, new Vector2(Width - (2 * Space.Unit), PlateHeight), top: false);
         item._bottom = bottom.AddComponent<Surface>();
         item._bottom.Style = NormalBottom;
         item._month = Label.Caption(color: Palette.OnFelt);

@@ -154,7 +154,7 @@ public sealed partial class TrophyRoomNode
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
             rect.Pivot = new Vector2(0.5f, 0.5f);
             rect.SizeDelta = new Vector2(width, ShelfHeight);
-            rect.AnchoredPosition = new Vector2(0, -((r + 1) * TrophyItem.Height) - (r * RowGap) + (ShelfHeight * 0.9f));
+            rect.AnchoredPosition = new Vector2(0, -(r * (TrophyItem.Height + RowGap)) - TrophyItem.ShelfLine);
         }
     }
 }
