@@ -314,6 +314,23 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void Midnight_moves_today_and_the_coming_days_on_an_open_tab()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 18, 23, 58, 0, TimeSpan.Zero));
+        using var game = Launch(default, clock: clock);
+        var node = OpenTab(game);
+        Assert.Equal(CalendarDay.State.Future, Cell(node, Day(19)).CurrentState);
+        Assert.Equal(CalendarDay.State.Unreachable, Cell(node, Day(26)).CurrentState);
+        clock.Advance(TimeSpan.FromMinutes(4));
+        game.Host.RunFor(0.5);
+        Assert.Equal(CalendarDay.State.Normal, Cell(node, Day(19)).CurrentState);
+        Assert.Equal(CalendarDay.State.Future, Cell(node, Day(26)).CurrentState);
+        Assert.Equal(CalendarDay.State.Unreachable, Cell(node, Day(27)).CurrentState);
+        Assert.Equal(Day(18), node.Calendar.SelectedDateTime);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(6, false, 1, "6/31")]
     [InlineData(7, true, 1, "7/31")]

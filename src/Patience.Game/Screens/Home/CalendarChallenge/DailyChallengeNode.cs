@@ -196,6 +196,21 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     }
 
     /// <inheritdoc />
+    protected override void AddEvent() => Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+
+    /// <inheritdoc />
+    protected override void RemoveEvent() => Messager.Remove<int>(MessageCmd.OnCrossDay, OnCrossDay);
+
+    // At midnight today and the coming days move on: the pages are drawn again around the chosen day.
+    private void OnCrossDay(int days)
+    {
+        if (_isCollectAnim)
+            return;
+        _calendarView.Refresh(false);
+        UpdatePlayText();
+    }
+
+    /// <inheritdoc />
     protected override void SetVisible(bool isVisible)
     {
         base.SetVisible(isVisible);
