@@ -127,6 +127,31 @@ public sealed class StageChallengeRulesTests : GlobalStateTest
     }
 
     [Fact]
+    public void Midnight_under_the_stepped_clock_renews_the_challenge_through_the_hub_and_nothing_else()
+    {
+        using var rig = new FeatureRig(new DateTimeOffset(2026, 3, 10, 23, 50, 0, TimeSpan.Zero));
+        LevelStoreData.Data.CurLevel = 8;
+        Patience.Game.Features.FeatureStatics.Register();
+        Patience.Game.Persistence.Hub.DataManager.Create();
+        Patience.Game.Persistence.Hub.EnvDataManager.Create();
+        Patience.Game.Persistence.Hub.DataManager.Init();
+        var dc = DcDataManager.Inst!;
+        DcHandler.StartBuffDcGame();
+        DcHandler.WinBuffDcGame();
+        var level = Patience.Game.Features.Journey.JourneyDataManager.Instance!.Level;
+        var yesterday = DcDataManager.CurrentDay;
+        Assert.Equal(4, dc.Power);
+
+        rig.Services.Clock.Advance(TimeSpan.FromMinutes(20));
+        Assert.Equal(1, Patience.Game.Persistence.Hub.EnvDataManager.Instance!.CheckCrossDay());
+        Assert.Equal(5, dc.Power);
+        Assert.Equal(3, dc.Buff.Count);
+        Assert.Equal(DcDataManager.DayOf(DcDataManager.CurrentDay), dc.Day);
+        Assert.Equal(2, dc.GetDateTimeStage(yesterday));
+        Assert.Equal(level, Patience.Game.Features.Journey.JourneyDataManager.Instance.Level);
+    }
+
+    [Fact]
     public void A_restart_on_the_same_day_keeps_the_chances_and_buffs()
     {
         using var rig = new FeatureRig();

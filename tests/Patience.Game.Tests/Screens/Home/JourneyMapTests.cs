@@ -39,6 +39,19 @@ public sealed class JourneyMapTests : GlobalStateTest
     public void The_map_scrolls_to_the_tile_of_the_current_level(int level, int tile) =>
         Assert.Equal(tile, JourneyMapLayout.ScrollTile(level));
 
+    [Fact]
+    public void A_hard_current_level_has_its_own_plate_and_a_crimson_mark()
+    {
+        using var game = new LaunchHost(720, 1280);
+        game.StartUp();
+        JourneyDataManager.Instance!.Level = 29;
+        var node = MainPage.Instance!.OpenNode<JourneyNode>(OpenPolicy.Default, new UiArg { source = "home_scr" })!;
+        game.Host.RunFor(0.5);
+        Assert.Equal((29, true), (node.MarkedLevel?.Level, node.MarkIsHard));
+        Assert.Equal("journey_node_hard_current", node.MarkedLevel!.Icon.Sprite?.Name);
+        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), "JourneyNode.hard.portrait.en.png"));
+    }
+
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "en")]

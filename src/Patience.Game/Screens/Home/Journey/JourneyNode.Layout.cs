@@ -23,7 +23,8 @@ public sealed partial class JourneyNode
     private const float TopBarHeight = 19 * Space.Unit;
     private const float CardWidth = 92 * Space.Unit;
     private const float SideCardWidth = 60 * Space.Unit;
-    private const float TabBarReserve = TabBar.Height + Space.Large;
+    // The home layer's tab bar runs along the bottom.
+    private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight + Space.Small;
 
     // Where the current level rests, as a share of the map's height from its bottom.
     private const float CurrentLevelHeight = 0.42f;

@@ -14,11 +14,12 @@ namespace Patience.Game.Screens.Home.StageChallenge;
 /// </summary>
 public sealed partial class BuffDcNode
 {
-    private const float Cell = 92;
+    private const float Cell = 80;
     private const float TopBarHeight = 19 * Space.Unit;
     private const float SideWidth = 110 * Space.Unit;
     private const float BuffTextWidth = 34 * Space.Unit;
-    private const float TabBarReserve = TabBar.Height + Space.Small;
+    // The home layer's tab bar runs along the bottom in both orientations.
+    private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight + Space.Small;
     private const float CoinSide = 9 * Space.Unit;
     private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
 
@@ -88,7 +89,7 @@ public sealed partial class BuffDcNode
         _stageButton = Buttons.Primary(width: 56 * Space.Unit);
         _stageText = _stageButton.Owner.GetComponentBelow<Toolkit.Text.Text>()!;
         _leftChanceText = Label.Caption(color: Palette.OnFelt);
-        _side = Column(Space.Small, trophyCard, buffs, _buffDcProgressItem.Owner, _stageButton, _leftChanceText.Wide(SideWidth));
+        _side = Column(Space.XSmall, trophyCard, buffs, _buffDcProgressItem.Owner, _stageButton, _leftChanceText.Wide(SideWidth));
         _side.Name = "Side";
         _side.SetParent(root, keepWorld: false);
         _side.AddComponent<SizeFitter>();
@@ -101,12 +102,12 @@ public sealed partial class BuffDcNode
         var side = _side.Rect!;
         if (isLandscape)
         {
-            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0, 0.5f);
-            calendar.Pivot = new Vector2(0, 0.5f);
-            calendar.AnchoredPosition = new Vector2(10 * Space.Unit, -(TopBarHeight / 2));
-            side.AnchorMin = side.AnchorMax = new Vector2(1, 0.5f);
-            side.Pivot = new Vector2(1, 0.5f);
-            side.AnchoredPosition = new Vector2(-10 * Space.Unit, -(TopBarHeight / 2));
+            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0, 1);
+            calendar.Pivot = new Vector2(0, 1);
+            calendar.AnchoredPosition = new Vector2(10 * Space.Unit, -(TopBarHeight + Space.Small));
+            side.AnchorMin = side.AnchorMax = new Vector2(1, 1);
+            side.Pivot = new Vector2(1, 1);
+            side.AnchoredPosition = new Vector2(-10 * Space.Unit, -(TopBarHeight + Space.Small));
         }
         else
         {

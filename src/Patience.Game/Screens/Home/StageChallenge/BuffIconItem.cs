@@ -24,9 +24,9 @@ public sealed class BuffIconItem : Component
     /// <summary>The wand text of a hindrance.</summary>
     public const string MagicDeBuffDesc = "-50%";
 
-    private const float Side = 144;
-    private const float TagSide = 56;
-    private const float GlyphSide = 96;
+    private const float Side = 128;
+    private const float TagSide = 50;
+    private const float GlyphSide = 86;
 
     private Image _bg = null!;
     private Image _icon = null!;

@@ -90,11 +90,12 @@ public sealed class SimpleCalendarView : Component
         var header = Row(Space.Medium, calendar._preBtn, calendar._dateText.Wide(width - (2 * 12 * Space.Unit)), calendar._nextBtn);
         var weeks = SceneObject.CreateRect("Weeks");
         var weekRow = weeks.AddComponent<GridLayout>();
-        weekRow.CellSize = new Vector2(cell, 6 * Space.Unit);
-        weekRow.Spacing = new Vector2(Space.XSmall, 0);
+        // A weekday may use the gap beside its column: the names run wider than the numbers.
+        weekRow.CellSize = new Vector2(cell + Space.XSmall, 6 * Space.Unit);
+        weekRow.Spacing = Vector2.Zero;
         weekRow.Constraint = GridConstraint.FixedColumnCount;
         weekRow.ConstraintCount = DateCountInHor;
-        weeks.Sized(width, 6 * Space.Unit);
+        weeks.Sized(width + Space.XSmall, 6 * Space.Unit);
         for (var i = 0; i < DateCountInHor; i++)
         {
             var text = Label.Caption();
