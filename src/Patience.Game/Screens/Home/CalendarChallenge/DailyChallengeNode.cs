@@ -353,20 +353,8 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
         if (_showDcCubIndex == 0)
             return;
         _isShowDcCupAnim = true;
-        if (!raiseCounters)
-            return;
-        switch (_showDcCubIndex)
-        {
-            case 1:
-                DcHandler.SetOwnedCups(Record.OwnedCups + 1);
-                break;
-            case 2:
-                DcHandler.SetSilverCups(Record.SilverCups + 1);
-                break;
-            default:
-                DcHandler.SetGoldCups(Record.GoldCups + 1);
-                break;
-        }
+        if (raiseCounters)
+            RaiseCupCounter();
     }
 
     private void RepickDay(DateTime selected)
@@ -522,6 +510,12 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
 
     private void RaiseReachedCup()
     {
+        RaiseCupCounter();
+        ShowBadge();
+    }
+
+    private void RaiseCupCounter()
+    {
         switch (_showDcCubIndex)
         {
             case 1:
@@ -534,7 +528,6 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
                 DcHandler.SetGoldCups(Record.GoldCups + 1);
                 break;
         }
-        ShowBadge();
     }
 
     private void ShowBadge()
