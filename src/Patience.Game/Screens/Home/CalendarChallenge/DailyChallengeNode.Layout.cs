@@ -70,7 +70,7 @@ public sealed partial class DailyChallengeNode
         _calendarCard.Name = "CalendarCard";
         _calendarCard.SetParent(root, keepWorld: false);
         _calendarCard.AddComponent<Surface>().Style = Styles.Panel;
-        _calendarCard.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.Large, Space.Large, Space.Medium, Space.Large);
+        _calendarCard.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.Large, Space.Large, Space.Large, Space.Medium);
         _calendarCard.AddComponent<SizeFitter>();
     }
 

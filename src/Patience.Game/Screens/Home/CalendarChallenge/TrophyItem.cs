@@ -24,7 +24,8 @@ public sealed class TrophyItem : Component
     /// <summary>Where the shelf runs, from the top of a month: under the cup, over the plate.</summary>
     public const float ShelfLine = CupHeight + (1.5f * Space.Unit);
 
-    private const float PlateHeight = 11 * Space.Unit;
+    private const float PlateHeight = 12 * Space.Unit;
+    private const float PlateInset = 6;
     private const float CupWidth = 22 * Space.Unit;
     private const float CupHeight = 26 * Space.Unit;
     private const float ShineSeconds = 1.6f;
@@ -80,10 +81,10 @@ public sealed class TrophyItem : Component
         item._month = Label.Caption(color: Palette.OnFelt);
         item._month.BestFit = true;
         item._month.Owner.SetParent(bottom, keepWorld: false);
-        Place(item._month.Rect, new Vector2(0, -Space.XSmall), new Vector2(Width - Space.Small, 6 * Space.Unit), top: true);
+        Place(item._month.Rect, new Vector2(0, -PlateInset), new Vector2(Width - (2 * Space.Medium), 6 * Space.Unit), top: true);
         item._progress = Label.Caption(color: Palette.Gold);
         item._progress.Owner.SetParent(bottom, keepWorld: false);
-        Place(item._progress.Rect, new Vector2(0, Space.XSmall), new Vector2(Width - Space.Small, 5 * Space.Unit), top: false);
+        Place(item._progress.Rect, new Vector2(0, PlateInset), new Vector2(Width - (2 * Space.Medium), (PlateHeight / 2) - PlateInset), top: false);
         return root.GetComponent<TrophyItem>()!;
     }
 

@@ -81,7 +81,7 @@ public sealed partial class TrophyRoomNode
         _content.SetParent(view, keepWorld: false);
         var rect = _content.Rect!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1);
-        _content.GetComponent<ColumnLayout>()!.Padding = new Edges(0, 0, Space.XLarge, Space.XLarge);
+        _content.GetComponent<ColumnLayout>()!.Padding = new Edges(0, 2 * Space.XLarge, 0, Space.XLarge);
         _content.AddComponent<SizeFitter>();
         _scrollRect.Content = rect;
     }
