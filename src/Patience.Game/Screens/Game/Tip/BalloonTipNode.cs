@@ -17,6 +17,9 @@ public sealed partial class BalloonTipNode : Node
     /// <summary>Seconds of the pop-in.</summary>
     public const float PopSeconds = 0.15f;
 
+    /// <summary>The gap between a banned prop and its tip.</summary>
+    public const float BanTipSpace = 10;
+
     private readonly Dictionary<string, BalloonTipContent> _tipContents = new(StringComparer.Ordinal);
     private Rect _root = null!;
     private Rect _balloonTip = null!;
@@ -53,6 +56,8 @@ public sealed partial class BalloonTipNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
+        if (args is [Hud.PropButtonItem.BanTipRequest ban, ..])
+            args = [FromBanRequest(ban)];
         if (args is not [BalloonTipArg arg, ..])
         {
             ParentPage?.CloseNode<BalloonTipNode>(false);
@@ -95,6 +100,15 @@ public sealed partial class BalloonTipNode : Node
         _tweener?.Kill(complete: true);
         _tweener = null;
         base.OnClose(callback);
+    }
+
+    /// <summary>The tip over a banned prop, above its icon.</summary>
+    public static BalloonTipArg FromBanRequest(Hud.PropButtonItem.BanTipRequest ban)
+    {
+        var position = ban.Target.Owner.Transform.Position;
+        var target = new BalloonTarget(position.X, position.Y, ban.Target.Size.X, ban.Target.Size.Y);
+        return new BalloonTipArg(ban.Path, new DescTipContentArg(ban.Desc, ban.DescColor), BanTipSpace, target, false,
+            BalloonStyle.Normal, BalloonTipVerticalAlign.Up, BalloonTipHorizontalAlign.Center);
     }
 
     /// <summary>Where the balloon's centre goes for a target, a content size, the arrow's size, the padding and the gap.</summary>
