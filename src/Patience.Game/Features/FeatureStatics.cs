@@ -20,6 +20,7 @@ public static class FeatureStatics
             LevelDataManager.Instance?.Init();
             HierarchicalDataManager.Instance?.Init(crossDays);
         });
+        EventStatics.Register();
     }
 
     /// <summary>Forgets the feature managers and unsets every feature step.</summary>
@@ -27,6 +28,7 @@ public static class FeatureStatics
     {
         LevelDataManager.Reset();
         HierarchicalDataManager.Reset();
+        EventStatics.ResetAll();
         FeatureHooks.Reset();
     }
 }
