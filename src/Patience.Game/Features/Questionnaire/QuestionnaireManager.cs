@@ -4,6 +4,7 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Bundles;
 using Patience.Game.Persistence.Records;
+using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Net;
 
 namespace Patience.Game.Features.Questionnaire;
@@ -50,6 +51,9 @@ public sealed class QuestionnaireManager
     /// <summary>The content server's base address; empty means no request is made.</summary>
     public static Func<string> Host { get; set; } = () => BundleManager.Instance?.DataManager.Settings.Host ?? "";
 
+    /// <summary>Where the packaged copies are read.</summary>
+    public static Func<IPackagedFiles?> Packaged { get; set; } = () => ResManager.Packaged;
+
     /// <summary>The questionnaire that decides showing.</summary>
     public RemoteQuestionnaire Questions { get; set; } = new();
 
@@ -69,6 +73,7 @@ public sealed class QuestionnaireManager
     {
         Instance = null;
         Host = () => BundleManager.Instance?.DataManager.Settings.Host ?? "";
+        Packaged = () => ResManager.Packaged;
     }
 
     /// <summary>Takes the saved files, then reads the packaged ones on the first start and asks the server for newer ones.</summary>
@@ -216,7 +221,7 @@ public sealed class QuestionnaireManager
     }
 
     static string? ReadPackaged(string path) =>
-        ResManager.Packaged?.TryRead(path) is { Length: > 0 and <= MaxFileBytes } bytes ? Encoding.UTF8.GetString(bytes) : null;
+        Packaged()?.TryRead(path) is { Length: > 0 and <= MaxFileBytes } bytes ? Encoding.UTF8.GetString(bytes) : null;
 
     static T? Parse<T>(string? text) where T : class
     {
