@@ -185,6 +185,7 @@ public sealed class GameManager : Component
         AnalyzeUtils.Get<ZormEvent>().SendZormOpenEvent();
         yield return null;
 
+        Features.FeatureStatics.Register();
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
