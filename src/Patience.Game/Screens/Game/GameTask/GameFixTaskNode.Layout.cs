@@ -23,7 +23,7 @@ public sealed partial class GameFixTaskNode
     const float BarAreaWidth = 80 * Space.Unit;
     const float BarAreaHeight = 22 * Space.Unit;
     const float BoxWidth = 13 * Space.Unit;
-    const float BoxHeight = 15 * Space.Unit;
+    const float BoxHeight = 17 * Space.Unit;
     const float ExpBadgeWidth = 14 * Space.Unit;
     const float PortraitWidth = 104 * Space.Unit;
     const float LandscapeWidth = 210 * Space.Unit;
@@ -165,7 +165,7 @@ public sealed partial class GameFixTaskNode
         var num = Label.Caption("", Palette.Ink);
         num.Owner.SetParent(node, keepWorld: false);
         num.Rect.SizeDelta = new Vector2(BoxWidth, 5 * Space.Unit);
-        EventArt.Pin(num.Rect, new Vector2(0.5f, 0), new Vector2(0, 2 * Space.Unit));
+        EventArt.Pin(num.Rect, new Vector2(0.5f, 0), new Vector2(0, Space.Small));
         item._num = num;
         var tick = SceneObject.CreateRect("Collected").Sized(6 * Space.Unit, 6 * Space.Unit);
         tick.AddComponent<Surface>().Style = Styles.SwitchOn with { Radius = 100 };

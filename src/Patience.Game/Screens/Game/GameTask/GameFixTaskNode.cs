@@ -209,6 +209,8 @@ public sealed partial class GameFixTaskNode : Node
             box.Enter(id);
             var threshold = ConfGameFixTaskReward.Get(id)!.UnlockExprience;
             var x = DailyBoxOffset + (_dailyExpUpperLimit > 0 ? (float)threshold / _dailyExpUpperLimit : 0);
+            if (LocaleManager.IsRtl())
+                x = 1 - x;
             box.Rect!.AnchorMin = box.Rect.AnchorMax = new Vector2(x, 0.5f);
             box.Rect.AnchoredPosition = new Vector2(0, Space8(2));
             UpdateBox(box, _result.ExperienceFrom);
@@ -232,6 +234,7 @@ public sealed partial class GameFixTaskNode : Node
                 continue;
             var box = MakeBox();
             box.Owner.SetParent(row.IsDaily ? _dailyBoxGroup : _weeklyBoxGroup, keepWorld: false);
+            MirrorIfRtl(box.Owner);
             box.Enter(row.ID);
             box.Opened = OnOpenBox;
             box.TipAsked = OnShowTip;
@@ -245,6 +248,7 @@ public sealed partial class GameFixTaskNode : Node
         {
             var row = MakeRow();
             row.Owner.SetParent(_taskList, keepWorld: false);
+            MirrorIfRtl(row.Owner);
             _rows.Add(row);
         }
         for (var i = 0; i < _rows.Count; i++)
@@ -373,6 +377,13 @@ public sealed partial class GameFixTaskNode : Node
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameCloseBtn, BtnClick.SourceEnum.SourceTaskScr);
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
         ParentPage?.CloseNode<GameFixTaskNode>(false);
+    }
+
+    // Parts made after the dialog was laid out read right to left like the rest of it.
+    static void MirrorIfRtl(SceneObject part)
+    {
+        if (LocaleManager.IsRtl())
+            Theme.Mirror.ForRightToLeft(part);
     }
 
     float Fraction(int experience) => _dailyExpUpperLimit > 0 ? Math.Clamp((float)experience / _dailyExpUpperLimit, 0, 1) : 0;
