@@ -29,6 +29,10 @@ sealed class EventScreenRig : IDisposable
 
     public void Run(double seconds) => Game.Host.RunFor(seconds);
 
+    /// <summary>The local event file as text.</summary>
+    public string EventText() =>
+        Game.Data.FileExists("events.jsonl") ? System.Text.Encoding.UTF8.GetString(Game.Data.ReadAllBytes("events.jsonl")) : "";
+
     /// <summary>Clicks the middle of a rectangle as a player would.</summary>
     public void Click(Rect rect)
     {
