@@ -354,7 +354,7 @@ public sealed partial class GameFixTaskNode : Node
             OriginPos = at + new Vector3(0, 1.4f, 0),
             TargetPos = at + new Vector3(0, 1.4f, 0),
             arg0 = count,
-            arg1 = Frame.Resources.ResManager.GetPropSprite((int)type, false),
+            arg1 = Home.Events.EventArt.PropIcon(type),
         });
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Persistence.Config.Tables;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -34,6 +36,11 @@ public static class EventArt
         image.Sprite = ResManager.GetSpriteFromPool(atlas, sprite, false);
         return image;
     }
+
+    /// <summary>The large icon of a prop kind, from the props table; null for a kind without a row.</summary>
+    public static Sprite? PropIcon(PropType type) =>
+        ResManager.GetPropSprite((int)type, false)
+        ?? (ConfProps.Get((int)type) is { } row ? ResManager.GetSpriteFromPool(row.Atlas, row.PropIcon, false) : null);
 
     /// <summary>Swaps the sprite of a picture.</summary>
     public static void SetSprite(Image image, string atlas, string sprite) => image.Sprite = ResManager.GetSpriteFromPool(atlas, sprite, false);
