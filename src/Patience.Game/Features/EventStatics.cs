@@ -43,6 +43,7 @@ public static class EventStatics
         FeatureHooks.TasksLevelUp = unlocked => GameTaskDataManager.Instance?.UpdateForLevel(unlocked);
         FeatureHooks.GemLevelUp = level => GemDataManager.Instance?.UpdateForLevel(level);
         FeatureHooks.OpenRoyalBuffStart ??= OpenRoyalBuffStart;
+        FeatureHooks.CardSlot ??= CardSlot;
     }
 
     /// <summary>Forgets the event managers.</summary>
@@ -55,6 +56,12 @@ public static class EventStatics
         RouletteDataManager.Reset();
         RoyalBuffDataManager.Reset();
     }
+
+    // Where a card stood before the royal buff moved it in the table model; its view has not moved yet.
+    static System.Numerics.Vector3? CardSlot(Engine.Model.Zone zone, Engine.Model.HolderId holder, int index) =>
+        TableView.Cards.ChessView.Instance is not { } view ? null
+        : zone == Engine.Model.Zone.Play ? view.PlayView.GetHolderPosition(holder, index)
+        : view.GetDefaultHolderPosition(zone, holder);
 
     // The start screen calls the argument's callback; without it the game starts at once.
     static void OpenRoyalBuffStart(RoyalBuffArg arg)

@@ -10,11 +10,11 @@ namespace Patience.Game.Tests.Screens.Events;
 /// <summary>The started game on the headless host, for opening the event screens, clicking them and taking their pictures.</summary>
 sealed class EventScreenRig : IDisposable
 {
-    public EventScreenRig(bool landscape = true, string language = "en")
+    public EventScreenRig(bool landscape = true, string language = "en", string? url = null)
     {
         Landscape = landscape;
         Language = language;
-        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: url);
         Game.StartUp();
         Game.Host.RunFor(0.1);
     }

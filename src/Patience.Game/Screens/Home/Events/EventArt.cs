@@ -4,6 +4,7 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Theme;
+using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
@@ -41,6 +42,25 @@ public static class EventArt
     public static Sprite? PropIcon(PropType type) =>
         ResManager.GetPropSprite((int)type, false)
         ?? (ConfProps.Get((int)type) is { } row ? ResManager.GetSpriteFromPool(row.Atlas, row.PropIcon, false) : null);
+
+    /// <summary>A packaged animation clip by name ("royal_gift_1"); null when it is missing or unreadable.</summary>
+    public static AnimationClip? Clip(string name)
+    {
+        if (ResManager.Packaged?.TryRead($"clips/{name}.json") is not { Length: > 0 } bytes)
+            return null;
+        try
+        {
+            return ClipReader.Read(System.Text.Encoding.UTF8.GetString(bytes));
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Swaps the sprite of a picture.</summary>
     public static void SetSprite(Image image, string atlas, string sprite) => image.Sprite = ResManager.GetSpriteFromPool(atlas, sprite, false);
