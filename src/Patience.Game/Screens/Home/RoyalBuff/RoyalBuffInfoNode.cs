@@ -163,6 +163,7 @@ public sealed partial class RoyalBuffInfoNode : Node
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
         ChessManager.Instance?.NewGame();
         ParentPage?.CloseNode<RoyalBuffInfoNode>(false);
+        Home.HomeNodeManager.CloseHome(Home.HomeNodeManager.HomeNodeType.All);
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameNewgameBtn, BtnClick.SourceEnum.SourceRoyalgiftScr);
     }
 }
