@@ -104,4 +104,28 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         Assert.False(node.IsOpening);
         Assert.Empty(rig.Game.Errors);
     }
+
+    [Fact]
+    public void A_box_unlocked_twice_rocks_with_one_loop_that_stops_when_it_is_opened()
+    {
+        using var rig = new EventScreenRig();
+        Unlock(wins: 3);
+        var node = Open(rig, source: "homepage_scr");
+        rig.Run(4);
+        var box = node.Boxes[0];
+        Assert.True(box.IsShaking);
+        box.UnlockBox();
+        box.UnlockBox();
+        rig.Run(0.3);
+        box.UpdateItem(open: true);
+        // A loop left behind would rock the open box at some moment of its cycle.
+        var picture = box.Owner.GetComponentsBelow<Patience.Toolkit.Drawing.Image>().First();
+        for (var step = 0; step < 30; step++)
+        {
+            rig.Run(0.05);
+            Assert.Equal(0f, picture.Owner.Transform.LocalEulerAngles.Z, 3);
+        }
+        Assert.False(box.IsShaking);
+        Assert.Empty(rig.Game.Errors);
+    }
 }

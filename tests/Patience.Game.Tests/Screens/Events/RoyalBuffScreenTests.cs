@@ -115,4 +115,20 @@ public sealed class RoyalBuffScreenTests : GlobalStateTest
         Assert.Equal(GameType.Random, ChessData.Instance!.Record.NowGameType);
         Assert.Empty(rig.Game.Errors);
     }
+
+    [Fact]
+    public void A_result_closed_while_the_new_suit_fades_in_shows_every_suit_whole_next_time()
+    {
+        using var rig = new EventScreenRig();
+        var arg = new RoyalBuffArg { Level = 2, LastLevel = 1, Progress = 10, LastProgress = 9 };
+        var node = rig.Page.OpenNode<RoyalBuffResultNode>(OpenPolicy.Default, arg)!;
+        rig.Run(2.55);
+        Messager.Dispatch(MessageCmd.OnInterruptGameWinEffectWork);
+        rig.Run(0.5);
+        Assert.False(node.IsOpening);
+        rig.Page.OpenNode<RoyalBuffResultNode>(OpenPolicy.Default, arg);
+        rig.Run(0.1);
+        Assert.Equal([(true, 1f), (false, 1f), (false, 1f), (false, 1f)], node.Bar.Suits);
+        Assert.Empty(rig.Game.Errors);
+    }
 }
