@@ -21,9 +21,15 @@ public sealed class EventsInGameTests : GlobalStateTest
         LevelStoreData.Data.CurLevel = 5;
         GemDataManager.Instance!.UpdateForLevel(5);
         GameTaskDataManager.Instance!.UpdateForLevel(true);
+        var host = new Patience.Toolkit.Scene.SceneObject("GemBar", rect: true);
+        host.SetParent(rig.Page.Owner, keepWorld: false);
+        var bar = Patience.Game.Screens.Game.Hud.Gem.GemWidget.Attach(host, host);
+        bar.Apply();
+        Assert.Null(bar.RewardWidget);
         var manager = ChessManager.Instance!;
         manager.NewGame();
         rig.Run(3);
+        Assert.True(bar.RewardWidget!.Owner.ActiveSelf);
 
         var gems = GemDataManager.Instance;
         Assert.True(gems.IsRewardActivity());
@@ -42,6 +48,7 @@ public sealed class EventsInGameTests : GlobalStateTest
         rig.Run(1);
 
         Assert.Equal(1, gems.GemCount);
+        Assert.Equal("1/3", bar.RewardWidget.Owner.GetComponentsBelow<Patience.Toolkit.Text.Text>().First(t => t.Value.Contains('/', StringComparison.Ordinal)).Value);
         Assert.Equal(1, GameTaskDataManager.Instance.CollectCard);
         Assert.DoesNotContain(card.Index, gems.RewardCards);
         Assert.Empty(rig.Game.Errors);
