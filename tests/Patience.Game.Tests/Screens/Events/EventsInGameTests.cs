@@ -25,11 +25,17 @@ public sealed class EventsInGameTests : GlobalStateTest
         host.SetParent(rig.Page.Owner, keepWorld: false);
         var bar = Patience.Game.Screens.Game.Hud.Gem.GemWidget.Attach(host, host);
         bar.Apply();
+        var button = Patience.Game.Screens.Game.Hud.Gem.GemIconControllerWidget.Attach(host);
+        button.Apply();
+        Assert.False(button.Button.Owner.ActiveSelf);
         Assert.Null(bar.RewardWidget);
         var manager = ChessManager.Instance!;
         manager.NewGame();
         rig.Run(3);
         Assert.True(bar.RewardWidget!.Owner.ActiveSelf);
+        // The event's start while gems apply to the game brings the bar's button.
+        GemDataManager.Instance!.UpdateForLevel(5);
+        Assert.True(button.Button.Owner.ActiveSelf);
 
         var gems = GemDataManager.Instance;
         Assert.True(gems.IsRewardActivity());
