@@ -39,7 +39,12 @@ public sealed class EventsInGameTests : GlobalStateTest
 
         var gems = GemDataManager.Instance;
         Assert.True(gems.IsRewardActivity());
-        Assert.InRange(gems.RewardCards.Count, 3, 7);
+        var qualifying = manager.Chess.CacheCards.Count(c => c.ZoneType == Zone.Play && !c.IsUnlock && c.CardStyle == gems.CollectCardStyle);
+        Assert.True(qualifying > 0);
+        if (qualifying <= 3)
+            Assert.Equal(qualifying, gems.RewardCards.Count);
+        else
+            Assert.InRange(gems.RewardCards.Count, 3, Math.Min(qualifying - 1, 7));
         var card = manager.Chess.CacheCards[gems.RewardCards[0]];
         Assert.Equal((gems.CollectCardStyle, false, Zone.Play), (card.CardStyle, card.IsUnlock, card.ZoneType));
 
