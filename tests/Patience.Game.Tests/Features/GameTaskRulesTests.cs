@@ -1,12 +1,12 @@
+using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Engine.Model;
 using Patience.Game.Engine.Score;
 using Patience.Game.Features.Tasks;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Tests.Frame;
-using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Tests.Frame;
 using Xunit;
 
 namespace Patience.Game.Tests.Features;

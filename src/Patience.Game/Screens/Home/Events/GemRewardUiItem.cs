@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Theme;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
+using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
