@@ -33,6 +33,10 @@ public sealed class EventsInGameTests : GlobalStateTest
         manager.NewGame();
         rig.Run(3);
         Assert.True(bar.RewardWidget!.Owner.ActiveSelf);
+        // The table's bar carries its own progress widget in its gem slot.
+        var hudGems = rig.Page.GetNode<Patience.Game.Screens.Game.Hud.UIBehavioursNode>()!.GemSlot.GetComponent<Patience.Game.Screens.Game.Hud.Gem.GemWidget>()!;
+        Assert.True(hudGems.RewardWidget!.Owner.ActiveInHierarchy);
+        rig.Picture("UIBehavioursNode.gems");
         // The event's start while gems apply to the game brings the bar's button.
         GemDataManager.Instance!.UpdateForLevel(5);
         Assert.True(button.Button.Owner.ActiveSelf);

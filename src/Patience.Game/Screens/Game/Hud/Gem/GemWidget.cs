@@ -9,7 +9,7 @@ namespace Patience.Game.Screens.Game.Hud.Gem;
 /// Hosts the gem progress widget on the table while gems are collected in the game: made on first need under its
 /// container, applied at every game start while the event applies, withdrawn when the event ends.
 /// </summary>
-public sealed class GemWidget : Component
+public sealed class GemWidget : BehaviourWidget
 {
     SceneObject? _container;
     PermanentRewardWidget? _rewardWidget;
@@ -22,11 +22,12 @@ public sealed class GemWidget : Component
     {
         var widget = owner.AddComponent<GemWidget>();
         widget._container = container;
+        UIBehavioursNode.GemEventInGame ??= IsGemEventInGame;
         return widget;
     }
 
     /// <summary>Follows game starts and event ends, and shows the widget when gems apply now.</summary>
-    public void Apply()
+    public override void Apply()
     {
         DisApply();
         Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
@@ -35,12 +36,30 @@ public sealed class GemWidget : Component
     }
 
     /// <summary>Stops following and withdraws the widget.</summary>
-    public void DisApply()
+    public override void DisApply()
     {
         Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
         Messager.Remove<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
         DisApplyRewardWidget();
     }
+
+    /// <inheritdoc />
+    public override void OnRtlChanged(bool isRtl, bool isLandscape)
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientationChanged(bool isLandscape)
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnAfterOrientChanged(bool isLandscape)
+    {
+    }
+
+    /// <summary>Whether gems are collected in the game now, for the bar's own layout.</summary>
+    public static bool IsGemEventInGame() => GemDataManager.Instance is { IsOpenRewardGemGame: true, IsGemOpen: true };
 
     // The game announces its start before its listeners have settled whether gems apply to it: look a frame later.
     void OnGameStart() => Delay(0, CheckGemActivities);
@@ -54,7 +73,7 @@ public sealed class GemWidget : Component
     void CheckGemActivities()
     {
         DisApplyRewardWidget();
-        if (GemDataManager.Instance is { IsOpenRewardGemGame: true, IsGemOpen: true })
+        if (IsGemEventInGame())
             ApplyWidget();
     }
 

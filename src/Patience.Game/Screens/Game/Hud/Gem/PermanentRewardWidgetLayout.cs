@@ -1,6 +1,7 @@
 using System.Numerics;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.Theme;
+using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
@@ -38,6 +39,9 @@ public static class PermanentRewardWidgetLayout
 
         var root = Row(Space.Small, icon, Column(Space.XSmall, Row(Space.Small, bar, reward, full), timerContent));
         root.Name = "PermanentRewardWidget";
+        // An ivory plate, so the widget reads the same on the felt and in the ladder's panel.
+        root.AddComponent<Surface>().Style = Styles.Row;
+        root.GetComponent<RowLayout>()!.Padding = new Edges(Space.Medium, Space.Large, Space.Small, Space.Small);
         var widget = root.AddComponent<PermanentRewardWidget>();
         widget._icon = icon;
         widget._bar = bar;
