@@ -16,6 +16,16 @@ public class FeatureChessRules : ChessFeatures
     public const string WandVideoSource = "wand_video";
 
     /// <inheritdoc />
+    public override Engine.Score.IGameTaskCounters TaskCounters => Tasks.GameTaskDataManager.Instance ?? base.TaskCounters;
+
+    /// <inheritdoc />
+    public override Engine.Score.IRoyalBuffProgress RoyalBuff { get; } = new RoyalBuff.RoyalBuffProgress();
+
+    /// <inheritdoc />
+    public override IEnumerable<Engine.Score.IChessGameListener> CreateListeners(ChessManager manager) =>
+        [new Gem.GemGameListener(manager), new Roulette.RouletteGameListener()];
+
+    /// <inheritdoc />
     public override JourneyGame? CreateJourneyGame()
     {
         if (JourneyDataManager.Instance is not { } journey)

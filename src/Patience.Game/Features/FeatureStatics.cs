@@ -46,6 +46,7 @@ public static class FeatureStatics
         FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
         FeatureHooks.DcCoinCollectPending = () => DcDataManager.Inst?.NeedCollectCoinAnimation ?? false;
         FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
+        EventStatics.Register();
     }
 
     /// <summary>Forgets the feature managers and unsets every feature step.</summary>
@@ -56,6 +57,7 @@ public static class FeatureStatics
         JourneyDataManager.Reset();
         DcDataManager.Reset();
         BuffDataMgr.Reset();
+        EventStatics.ResetAll();
         FeatureHooks.Reset();
         s_registered = false;
     }

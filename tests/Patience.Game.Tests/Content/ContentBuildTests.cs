@@ -46,7 +46,7 @@ public sealed class ContentBuildTests : IDisposable
     public static TheoryData<string, string, string, string> BrokenContent => new()
     {
         // file, line to append (or a replacement "old=>new"), expected file(row), expected words
-        { "gamefixtask.csv", "1,3,10,,winGame", "gamefixtask.csv(2)", "GameFixTaskType" },
+        { "gamefixtask.csv", "1,3,20,task_desc_win_games,WinGame=>1,3,10,,winGame", "gamefixtask.csv(2)", "GameFixTaskType" },
         { "deckpacket.csv", "5,,1,1,9,1,100,Atlas/Decks,D5", "deckpacket.csv(3)", "\"deskface\" has no row 9" },
         { "deskbg.csv", "2,Atlas/Bg,Felt,Full,0.5,,false,,,false,0,false", "deskbg.csv(11)", "reserved" },
         { "buff.csv", "1,buff_hint_free,true,Hint,0=>1,NoSuchKey,true,Hint,2", "buff.csv(2)", "text key \"NoSuchKey\"" },
