@@ -2,7 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using Patience.Game.Engine.Binding;
 using Patience.Game.Engine.Control;
-using Patience.Game.Features.Desk;
+using Patience.Game.Features.Theme;
 using Patience.Game.Features.Fish;
 using Patience.Game.Features.Gem;
 using Patience.Game.Features.Hierarchical;
@@ -185,6 +185,7 @@ public sealed class GameManager : Component
         AnalyzeUtils.Get<ZormEvent>().SendZormOpenEvent();
         yield return null;
 
+        Features.FeatureStatics.Register();
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
