@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Features.Deck;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.Decks;
@@ -16,7 +17,7 @@ public sealed class DeckScreensTests : GlobalStateTest
     [InlineData(false, "en")]
     [InlineData(true, "ar")]
     [InlineData(false, "ar")]
-    public void Ten_cards_are_drawn_revealed_and_collected_by_pointer(bool landscape, string language)
+    public void Ten_cards_are_drawn_and_revealed_and_a_deck_is_bought_and_put_on_the_table_by_pointer(bool landscape, string language)
     {
         using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
         game.StartUp();
@@ -51,6 +52,39 @@ public sealed class DeckScreensTests : GlobalStateTest
         Click(game, reveal.CollectButton.Rect);
         game.Host.RunFor(Node.InDuration + 0.1);
         Assert.False(reveal.IsOpening);
+        Assert.True(shop.IsOpen);
+        Assert.Equal(shop.TabButtons.Count > 0 ? 0 : -1, shop.CurrentIndex);
+
+        // Buy the cheapest deck of the tab: back to the shop on the same tab, without that deck.
+        var (deckId, buy) = shop.BuyButtons.First();
+        var before = PropData.Data.DiamondPropCount;
+        Click(game, buy.Rect);
+        game.Host.RunFor(0.2);
+        var confirm = page.GetNode<DeckPurchaseConfirmNode>()!;
+        Assert.True(confirm.IsOpen);
+        Picture(game, "DeckPurchaseConfirmNode", shape);
+        Click(game, confirm.ConfirmButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.True(confirm.Bought);
+        Assert.True(DeckPacketDataMgr.Instance!.IsDeckCollected(deckId));
+        Assert.Equal(before - DeckPacketHandler.GetDeckCost(deckId), PropData.Data.DiamondPropCount);
+        Picture(game, "DeckPurchaseSuccessNode", shape);
+        Click(game, confirm.ConfirmButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.True(shop.IsOpen);
+        Assert.DoesNotContain(deckId, shop.BuyButtons.Keys);
+
+        page.CloseNode<DeckIapNode>(false);
+        game.Host.RunFor(0.3);
+        Click(game, collection.Tiles[deckId].Rect);
+        game.Host.RunFor(1.5);
+        var details = page.GetNode<DeckDetailsNode>()!;
+        Assert.True(details.IsReady);
+        Picture(game, "DeckDetailsNode", shape);
+        Click(game, details.UseButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.False(details.IsOpening);
+        Assert.True(DeckPacketHandler.IsDeckInUsing(deckId));
         page.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "card_scr" });
         game.Host.RunFor(Node.InDuration + 0.1);
         Picture(game, "EarnDiamondsNode", shape);

@@ -186,6 +186,7 @@ public sealed partial class DeckCollectionNode : Node
         var started = deck.Current > 0;
         var complete = deck.Current == deck.Total;
         var back = DeckKit.Card(CardHeight, started ? DeckPacketHandler.GetDeckBack(deck.Id) : DeckKit.Sprite("UnknownDeck"));
+        back.HitTarget = true;
         Piece under = complete
             ? Label.Caption(DeckPacketHandler.IsDeckInUsing(deck.Id) ? LocaleManager.Translate(InUseKey) : " ", Palette.Action)
             : Bars.Progress((float)deck.Current / deck.Total, $"{deck.Current}/{deck.Total}", TileWidth);
