@@ -8,6 +8,9 @@ namespace Patience.Game.Screens.Home.Decks;
 /// <summary>The collection's objects: the felt, the top bar with the title and balance, the owned-only switch, the groups and the shop button.</summary>
 public sealed partial class DeckCollectionNode
 {
+    private const float GroupWidthUpright = (4 * TileWidth) + (3 * Space.Large) + (2 * Space.Large);
+    private const float GroupWidthAcross = (2 * TileWidth) + Space.Large + (2 * Space.Large);
+
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
@@ -55,6 +58,7 @@ public sealed partial class DeckCollectionNode
         var card = Column(Space.Medium, title, tiles);
         card.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.Large, Space.Large, Space.Large, Space.Large);
         card.AddComponent<Surface>().Style = Styles.Panel;
+        card.AddComponent<LayoutElement>().MinWidth = landscape ? GroupWidthAcross : GroupWidthUpright;
         return card;
     }
 

@@ -9,17 +9,17 @@ namespace Patience.Game.Screens.Home.Decks;
 public sealed partial class DeckDetailsNode
 {
     private const float BackHeight = 44 * Space.Unit;
-    private const float FaceHeight = 20 * Space.Unit;
+    private const float FaceHeight = 22 * Space.Unit;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
         var grid = SceneObject.CreateRect("Faces");
-        var layout = grid.AddComponent<GridLayout>();
+        var layout = _faceGrid = grid.AddComponent<GridLayout>();
         layout.CellSize = new System.Numerics.Vector2(FaceHeight * DeckKit.CardAspect, FaceHeight);
         layout.Spacing = new System.Numerics.Vector2(Space.Small, Space.Small);
         layout.Constraint = GridConstraint.FixedColumnCount;
-        layout.ConstraintCount = 4;
+        layout.ConstraintCount = PortraitColumns;
         var fitter = grid.AddComponent<SizeFitter>();
         fitter.HorizontalFit = FitMode.PreferredSize;
         fitter.VerticalFit = FitMode.PreferredSize;
@@ -27,10 +27,11 @@ public sealed partial class DeckDetailsNode
         {
             _cardFaces[i] = DeckKit.Card(FaceHeight);
             _cardFaces[i].Owner.SetParent(grid, keepWorld: false);
-            var badge = Bars.NewRibbon("");
+            var badge = Bars.NewRibbon(Frame.Utils.LocaleManager.Translate(NewKey));
             badge.SetParent(_cardFaces[i].Owner, keepWorld: false);
             badge.AddComponent<LayoutElement>().IgnoreLayout = true;
-            badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
+            badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 0);
+            badge.Rect.AnchoredPosition = new System.Numerics.Vector2(0, Space.Small);
             _newBadges[i] = badge;
         }
         _cardBack = DeckKit.Card(BackHeight);

@@ -32,6 +32,11 @@ public sealed partial class DeckDetailsNode : Node
     /// <summary>The in-use text's key.</summary>
     public const string InUseKey = "723";
 
+    /// <summary>The "new" badge's key.</summary>
+    public const string NewKey = "deck_new";
+
+    private const int PortraitColumns = 4;
+    private const int LandscapeColumns = 6;
     private const float FlyDelay = 0.1f;
     private const float FlyDuration = 0.35f;
     private const float MissShowInterval = 0.1f;
@@ -43,6 +48,7 @@ public sealed partial class DeckDetailsNode : Node
     private readonly Image[] _cardFaces = new Image[DeckPacketDefine.DeckCardCount];
     private readonly SceneObject[] _newBadges = new SceneObject[DeckPacketDefine.DeckCardCount];
     private Image _cardBack = null!;
+    private Patience.Toolkit.Layout.GridLayout _faceGrid = null!;
     private TextGraphic _title = null!;
     private TextGraphic _contentText = null!;
     private TextGraphic _inUse = null!;
@@ -78,6 +84,13 @@ public sealed partial class DeckDetailsNode : Node
         _contentText.Value = LocaleManager.Translate(IncompleteKey);
         _useText.Value = LocaleManager.Translate(UseKey);
         _inUse.Value = LocaleManager.Translate(InUseKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        _faceGrid.ConstraintCount = isLandscape ? LandscapeColumns : PortraitColumns;
     }
 
     /// <inheritdoc />

@@ -94,6 +94,14 @@ public sealed class DeckIapNode : Node
     }
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        if (IsOpen)
+            RefreshCardFace();
+    }
+
+    /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
         var (pill, count) = DeckKit.Balance();
@@ -101,7 +109,7 @@ public sealed class DeckIapNode : Node
         _diamondCount = count;
         _tabs = Row(Space.Small);
         _body = Column(Space.Large);
-        var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, pill, _tabs, _body), 150 * Space.Unit);
+        var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, Row(Space.XLarge, _tabs, pill), _body), 120 * Space.Unit);
         parts.Root.SetParent(root, keepWorld: false);
         _close = parts.Close;
         Content = parts.Panel.Rect;
@@ -158,14 +166,16 @@ public sealed class DeckIapNode : Node
         var group = _groups[_currentIndex];
         if (group.DeckPackets.Count == 0)
         {
-            Label.Body(LocaleManager.Translate("855")).Wide(100 * Space.Unit).Owner.SetParent(_body, keepWorld: false);
+            var empty = Label.Body(LocaleManager.Translate("855")).Wide(100 * Space.Unit);
+            empty.Owner.SetParent(_body, keepWorld: false);
             return;
         }
-        PackRow(group).SetParent(_body, keepWorld: false);
         var decks = Row(Space.Large);
         foreach (var deck in group.DeckPackets)
             DeckTile(deck).SetParent(decks, keepWorld: false);
-        decks.SetParent(_body, keepWorld: false);
+        // Across in landscape, the pack beside the decks; upright, the pack above them.
+        var content = Patience.Game.TableView.OrientManager.CurrentIsLandscape ? Row(Space.XLarge, PackRow(group), decks) : Column(Space.Large, PackRow(group), decks);
+        content.SetParent(_body, keepWorld: false);
     }
 
     private SceneObject PackRow(UIDeckPacketGroup group)
@@ -186,11 +196,11 @@ public sealed class DeckIapNode : Node
 
     private SceneObject DeckTile(UIDeckPacket deck)
     {
-        var buy = Buttons.Gold("× " + DeckKit.Number(deck.Cost), IconKind.Diamond, 28 * Space.Unit);
+        var buy = Buttons.Gold(DeckKit.Number(deck.Cost), IconKind.Diamond, 28 * Space.Unit);
         buy.Clicked += () => OnPurchasePacket(deck.Id, deck.Cost);
         BuyButtons[deck.Id] = buy;
         return Column(Space.Small,
-            DeckKit.Card(26 * Space.Unit, DeckPacketHandler.GetDeckBack(deck.Id)),
+            DeckKit.Card(24 * Space.Unit, DeckPacketHandler.GetDeckBack(deck.Id)),
             Label.Caption(DeckPacketHandler.GetDeck(deck.Id).Name + $"  {deck.Current}/{deck.Total}"),
             buy);
     }

@@ -30,6 +30,7 @@ public abstract class DrawRevealNode : Node
     private const float CardFlyDuration = 0.3f;
     private const float TurnDuration = 0.13f;
     private const float TextFade = 0.2f;
+    private const float FeltAlpha = 0.94f;
 
     private PressCatcher _catcher = null!;
     private SceneObject _grid = null!;
@@ -109,6 +110,10 @@ public abstract class DrawRevealNode : Node
     protected override void Build(SceneObject root)
     {
         _catcher = DeckKit.Catcher(root);
+        var felt = SceneObject.CreateRect("Felt");
+        felt.SetParent(_catcher.Owner, keepWorld: false);
+        felt.Rect!.Stretch();
+        felt.AddComponent<Felt>().Alpha = FeltAlpha;
         _pack = DeckKit.Picture(30 * Space.Unit, 42 * Space.Unit, DeckKit.Sprite("Pack"));
         _pack.Owner.SetParent(root, keepWorld: false);
         _grid = SceneObject.CreateRect("Cards");
@@ -186,7 +191,7 @@ public abstract class DrawRevealNode : Node
         {
             var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
             _cells[i].Badge.SetActive(!item.IsDuplicate);
-            _cells[i].Diamonds.Owner.SetActive(item.IsDuplicate);
+            _cells[i].Diamonds.Alpha = item.IsDuplicate ? 1 : 0;
         }
         _yourCards.Owner.SetActive(true);
         _summary.Owner.SetActive(arg.Result.Diamond > 0);
@@ -212,7 +217,7 @@ public abstract class DrawRevealNode : Node
         {
             var card = DeckKit.Card(CardHeight, DeckPacketHandler.GetDeckBack(item.DeckId));
             var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
-            var diamonds = Label.Caption(LocaleManager.Translate("717") + "  +" + DeckKit.Number(refund), Palette.Gold);
+            var diamonds = Label.Caption("+" + DeckKit.Number(refund) + " " + LocaleManager.Translate("deck_balance"), Palette.Gold);
             var cell = Column(Space.XSmall, card, diamonds);
             cell.SetParent(_grid, keepWorld: false);
             var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
@@ -220,7 +225,7 @@ public abstract class DrawRevealNode : Node
             badge.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
             badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new Vector2(0.5f, 1);
             badge.SetActive(false);
-            diamonds.Owner.SetActive(false);
+            diamonds.Alpha = 0;
             _cells.Add((card, badge, diamonds));
         }
     }
