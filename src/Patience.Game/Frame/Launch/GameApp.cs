@@ -5,6 +5,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Desk.Anim;
 using Patience.Game.Theme;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Localization;
@@ -54,6 +55,7 @@ public sealed class GameApp : IGameApp
         TextEngine.Create(FontLibrary.FromPackagedFiles(services.PackagedFiles, FontFiles, message => log.Error("{0}", message)));
         UITemplates.RegisterAll(world.Templates);
         CardViewUI.Register(world.Templates);
+        KoiPond.Register(world.Templates);
         PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas);
         world.Input.Filter = FixTouchInput.Filter;
         BackKey.Watch(world);

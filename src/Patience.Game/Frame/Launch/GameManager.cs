@@ -273,8 +273,6 @@ public sealed class GameManager : Component
         yield return null;
 
         yield return StartTask(HomeNodeManager.Init());
-        if (MainPage.Instance is { } main)
-            StartBoard.Add(main);
     }
 
     private IEnumerator EndOfSetup()
@@ -290,8 +288,7 @@ public sealed class GameManager : Component
         yield return null;
 
         DeskHandler.TryReDownloadMissRes();
-        if (!DeepLinkMgr.TryPlayLinkedGame())
-            GuideManager.Inst?.ShowGuideWhenOpenHome();
+        GuideManager.Inst?.ShowGuideWhenOpenHome();
     }
 
     private static void WexidCallback(string wexid) => AnalyzeMgr.SendWexidSet(wexid);
