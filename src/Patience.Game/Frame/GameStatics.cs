@@ -40,6 +40,7 @@ public static class GameStatics
         TableView.Effects.EffectsStatics.ResetAll();
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
+        Screens.Home.Decks.DeckGuideFlow.Reset();
         Logic.UILogicMgr.Reset();
         Guide.GuideManager.Reset();
         Patience.Toolkit.Text.TextEngine.Reset();

@@ -91,6 +91,40 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "ar")]
+    public void The_deck_tutorial_gives_1000_diamonds_once_and_ends_on_the_starter_deck(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        var shape = $"{(landscape ? "landscape" : "portrait")}.{language}";
+        PropData.Data.DiamondPropCount = 50;
+        DeckPacketHandler.UpdateForLevel(true);
+        Assert.True(DeckPacketDataMgr.Instance!.NeedGuide);
+        var page = MainPage.Instance!;
+        var collection = page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "levelup_scr" })!;
+        game.Host.RunFor(0.8);
+        Assert.Equal(1050, PropData.Data.DiamondPropCount);
+        Assert.Equal("50", collection.DiamondText);
+        var guide = page.GetNode<DeckGuideNode>()!;
+        Assert.True(guide.IsOpen);
+        Picture(game, "DeckGuideNode", shape);
+
+        Click(game, guide.ContinueButton.Rect);
+        game.Host.RunFor(1.6);
+        Assert.Equal("1050", collection.DiamondText);
+        Assert.True(page.GetNode<DeckDetailsNode>()!.IsOpen);
+        page.CloseNode<DeckDetailsNode>(false);
+        page.CloseNode<DeckCollectionNode>(false);
+        game.Host.RunFor(0.2);
+
+        page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "card_scr" });
+        game.Host.RunFor(0.5);
+        Assert.Equal(1050, PropData.Data.DiamondPropCount);
+        Assert.Empty(game.Errors);
+    }
+
     private static void Picture(LaunchHost game, string name, string shape) =>
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
 

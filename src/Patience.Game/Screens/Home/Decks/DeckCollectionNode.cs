@@ -10,6 +10,7 @@ using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
+using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
@@ -36,6 +37,8 @@ public sealed partial class DeckCollectionNode : Node
     /// <summary>The in-use mark's translation key.</summary>
     public const string InUseKey = "723";
 
+    private const int GiftSteps = 5;
+    private const float GiftStepSeconds = 0.1f;
     private const float TileHeight = 33 * Space.Unit;
     private const float TileWidth = 24 * Space.Unit;
     private const float CardHeight = 27 * Space.Unit;
@@ -99,6 +102,7 @@ public sealed partial class DeckCollectionNode : Node
         RefreshThemeGroup();
         RefreshDiamondCount(0);
         Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.None, "", LogoType.Home);
+        DeckGuideFlow.TryShow(this);
     }
 
     /// <inheritdoc />
@@ -130,7 +134,7 @@ public sealed partial class DeckCollectionNode : Node
         if (_showFreeDiamond)
         {
             _showFreeDiamond = false;
-            RefreshDiamondCount(0);
+            StartTask(ShowDiamondObtaining());
         }
         RefreshThemeGroup();
     }
@@ -210,6 +214,22 @@ public sealed partial class DeckCollectionNode : Node
     {
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
         DeckDetailsNode.Open(ParentPage, deckId, cardBack.Position, "card_scr", () => DeckPacketDataMgr.Instance?.TryRemoveNewCardInfo(deckId));
+    }
+
+    // The gift counts up from the balance shown before it, with a flash of the balance for each of five steps.
+    private System.Collections.IEnumerator ShowDiamondObtaining()
+    {
+        var to = DeckKit.DiamondCount;
+        var from = Math.Max(0, to - DeckGuideFlow.FreeDiamonds);
+        for (var i = 1; i <= GiftSteps; i++)
+        {
+            _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / GiftSteps));
+            SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
+            _diamondPlus.Rect.LocalScale = new Vector3(1.15f, 1.15f, 1);
+            _diamondPlus.Rect.ScaleTo(Vector3.One, GiftStepSeconds);
+            yield return Patience.Toolkit.Tasks.Wait.Seconds(GiftStepSeconds);
+        }
+        RefreshDiamondCount(0);
     }
 
     private void RefreshDiamondCount(long del) => _diamondCount.Value = DeckKit.Number(Math.Max(0, DeckKit.DiamondCount - del));

@@ -24,6 +24,9 @@ public sealed record DeckPurchaseArg(int Id, int Index);
 /// </summary>
 public sealed class DeckPurchaseConfirmNode : Node
 {
+    /// <summary>The title's key, also the confirm button's label.</summary>
+    public const string BuyKey = "deck_buy";
+
     private TextGraphic _title = null!;
     private TextGraphic _tip = null!;
     private Image _purchaseTarget = null!;
@@ -60,8 +63,8 @@ public sealed class DeckPurchaseConfirmNode : Node
         _bought = false;
         var id = _arg?.Id ?? -1;
         var cost = DeckPacketHandler.GetDeckCost(id);
-        _title.Value = LocaleManager.Translate("759");
-        DeckKit.LabelOf(_confirm).Value = LocaleManager.Translate("759") + "  " + DeckKit.Number(cost);
+        _title.Value = LocaleManager.Translate(BuyKey);
+        DeckKit.LabelOf(_confirm).Value = LocaleManager.Translate(BuyKey) + "  " + DeckKit.Number(cost);
         DeckKit.LabelOf(_reject).Value = LocaleManager.Translate("760");
         _tip.Value = LocaleManager.Translate("856").Replace("{0}", DeckKit.Number(cost), StringComparison.Ordinal);
         _purchaseTarget.Sprite = DeckPacketHandler.GetDeckBack(id);
