@@ -77,7 +77,7 @@ public sealed class CustomDeskPreviewNode : Node
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        _faceItem = DeckKit.Card(40 * Space.Unit);
+        _faceItem = DeckKit.Picture(56 * Space.Unit, 40 * Space.Unit);
         _backImage = DeckKit.Card(40 * Space.Unit);
         _closeBtn = Buttons.Quiet(width: 40 * Space.Unit);
         _setBtn = Buttons.Primary(width: 40 * Space.Unit);

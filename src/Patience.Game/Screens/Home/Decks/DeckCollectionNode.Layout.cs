@@ -8,6 +8,8 @@ namespace Patience.Game.Screens.Home.Decks;
 /// <summary>The collection's objects: the felt, the top bar with the title and balance, the owned-only switch, the groups and the shop button.</summary>
 public sealed partial class DeckCollectionNode
 {
+    private const float TitleRowShift = 68 * Space.Unit;
+    private const float ToolRowShift = 44 * Space.Unit;
     private const float GroupWidthUpright = (4 * TileWidth) + (3 * Space.Large) + (2 * Space.Large);
     private const float GroupWidthAcross = (2 * TileWidth) + Space.Large + (2 * Space.Large);
 
@@ -20,32 +22,34 @@ public sealed partial class DeckCollectionNode
         felt.AddComponent<Felt>();
 
         (_diamondPlus, _diamondCount) = DeckKit.Balance();
-        var top = Row(Space.XLarge,
-            _title = Label.Display("", Palette.OnFelt),
-            _diamondPlus);
-        Place(top, root, 1f, -14 * Space.Unit);
-
+        _deckShopButton = Buttons.Gold("", width: 44 * Space.Unit);
+        _deckShopButtonText = DeckKit.LabelOf(_deckShopButton);
         _onlyShowOwnedToggle = Bars.Switch(false);
         _onlyShowOwnedText = Label.Body("", Palette.OnFelt);
-        var switchRow = Row(Space.Medium, _onlyShowOwnedText, _onlyShowOwnedToggle);
-        Place(switchRow, root, 1f, -28 * Space.Unit);
+        // The whole bar is at the top: the bottom of the screen belongs to the home tab bar.
+        _titleRow = Row(Space.XLarge, _title = Label.Display("", Palette.OnFelt), _diamondPlus);
+        _titleRow.SetParent(root, keepWorld: false);
+        _toolRow = Row(Space.Large, _onlyShowOwnedText, _onlyShowOwnedToggle, _deckShopButton);
+        _toolRow.SetParent(root, keepWorld: false);
 
         _groups = SceneObject.CreateRect("Groups");
         _groups.SetParent(root, keepWorld: false);
-        _groups.Rect!.AnchorMin = _groups.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 0.5f);
-        _groups.Rect.AnchoredPosition = new System.Numerics.Vector2(0, -2 * Space.Unit);
-
-        _deckShopButton = Buttons.Gold("", width: 56 * Space.Unit);
-        _deckShopButtonText = DeckKit.LabelOf(_deckShopButton);
-        Place(_deckShopButton.Owner, root, 0f, 14 * Space.Unit);
+        _groups.Rect!.AnchorMin = _groups.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
+        _groups.Rect.Pivot = new System.Numerics.Vector2(0.5f, 1);
     }
 
-    // Anchors a piece at the horizontal centre, at a height of the screen, offset by a distance.
-    private static void Place(SceneObject piece, SceneObject root, float anchorY, float offsetY)
+    // Upright, the title over the tools; across, the two side by side, with the groups below in both.
+    private void Arrange(bool landscape)
     {
-        piece.SetParent(root, keepWorld: false);
-        piece.Rect!.AnchorMin = piece.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, anchorY);
-        piece.Rect.AnchoredPosition = new System.Numerics.Vector2(0, offsetY);
+        Place(_titleRow, landscape ? -TitleRowShift : 0, landscape ? -12 * Space.Unit : -14 * Space.Unit);
+        Place(_toolRow, landscape ? ToolRowShift : 0, landscape ? -12 * Space.Unit : -28 * Space.Unit);
+        _groups.Rect!.AnchoredPosition = new System.Numerics.Vector2(0, landscape ? -21 * Space.Unit : -36 * Space.Unit);
+    }
+
+    private static void Place(SceneObject piece, float x, float y)
+    {
+        piece.Rect!.AnchorMin = piece.Rect.AnchorMax = new System.Numerics.Vector2(0.5f, 1);
+        piece.Rect.AnchoredPosition = new System.Numerics.Vector2(x, y);
     }
 
     // One group: an ivory card with its name and progress over its tiles.

@@ -51,6 +51,8 @@ public sealed partial class DeckCollectionNode : Node
     private Button _deckShopButton = null!;
     private Toggle _onlyShowOwnedToggle = null!;
     private SceneObject _groups = null!;
+    private SceneObject _titleRow = null!;
+    private SceneObject _toolRow = null!;
     private DeckCollectionNodeArg _arg = new();
     private List<UIDeckPacketGroup> _uiDeckPacketGroups = [];
     private readonly Dictionary<int, Button> _tiles = [];
@@ -117,6 +119,7 @@ public sealed partial class DeckCollectionNode : Node
     public override void OnOrientChanged(bool isLandscape)
     {
         base.OnOrientChanged(isLandscape);
+        Arrange(isLandscape);
         if (IsOpening)
             RefreshThemeGroup();
     }
@@ -183,6 +186,8 @@ public sealed partial class DeckCollectionNode : Node
         var cards = _uiDeckPacketGroups.Select(g => (Piece)GroupCard(g, landscape)).ToArray();
         var list = landscape ? Row(Space.Large, cards) : Column(Space.Large, cards);
         list.SetParent(_groups, keepWorld: false);
+        list.Rect!.AnchorMin = list.Rect.AnchorMax = list.Rect.Pivot = new Vector2(0.5f, 1);
+        list.Rect.AnchoredPosition = Vector2.Zero;
     }
 
     private SceneObject Tile(UIDeckPacket deck)

@@ -63,7 +63,7 @@ public sealed class EarnDiamondsNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
-        var source = args is [EarnDiamondNodeArg arg, ..] ? arg.source : null;
+        var source = args is [UiArg arg, ..] ? arg.source : null;
         AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("diamond_scr"), new ScrShow.SourceEnum(source ?? "none"));
         _isRefreshDiamond = true;
         if (Services.Ads.AdMgr.Inst is { } ads)
