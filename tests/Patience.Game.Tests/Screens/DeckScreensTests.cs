@@ -125,6 +125,79 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void One_card_is_revealed_and_too_few_diamonds_cost_nothing_and_lead_to_the_video_offer(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        var shape = $"{(landscape ? "landscape" : "portrait")}.{language}";
+        PropData.Data.DiamondPropCount = 150;
+        var page = MainPage.Instance!;
+        page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" });
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var shop = page.GetNode<DeckIapNode>()!;
+
+        Click(game, shop.DrawOneButton!.Rect);
+        game.Host.RunFor(1.2);
+        var reveal = page.GetNode<DrawOneCardNode>()!;
+        Assert.True(reveal.IsWaitingForPress);
+        Assert.Equal(50, PropData.Data.DiamondPropCount);
+        Click(game, reveal.Catcher.Rect);
+        game.Host.RunFor(0.5);
+        Assert.True(reveal.IsCollectable);
+        Picture(game, "DrawOneCardNode", shape);
+        Click(game, reveal.CollectButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.True(shop.IsOpen);
+
+        // 50 diamonds do not pay a draw: nothing is taken and the video offer opens over the shop.
+        Click(game, shop.DrawOneButton!.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.Equal(50, PropData.Data.DiamondPropCount);
+        var offer = page.GetNode<EarnDiamondsNode>()!;
+        Assert.True(offer.IsOpen);
+        Assert.True(shop.IsOpen);
+        Assert.Equal("50", offer.DiamondText);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void After_a_video_that_cannot_play_the_balance_follows_changes_again()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        Patience.Game.Services.Ads.AdMgr.IsNetworkReachable = () => false;
+        PropData.Data.DiamondPropCount = 10;
+        var page = MainPage.Instance!;
+        var offer = page.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Click(game, offer.OfferButton.Rect);
+        game.Host.RunFor(0.5);
+        Assert.Equal(10, PropData.Data.DiamondPropCount);
+
+        Patience.Game.Features.Props.PropHandler.AddReward(PropType.Diamond, 40, "event");
+        Assert.Equal("50", offer.DiamondText);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_draw_without_cards_closes_its_reveal_and_still_hands_back()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var handedBack = 0;
+        var page = MainPage.Instance!;
+        page.OpenNode<DrawTenCardsNode>(OpenPolicy.Default, new DrawCardArg(Vector3.Zero, new DeckPacketLotteryResult(), () => handedBack++, 1));
+        game.Host.RunFor(0.2);
+        Assert.False(page.GetNode<DrawTenCardsNode>()!.IsOpening);
+        Assert.Equal(1, handedBack);
+        Assert.Empty(game.Errors);
+    }
+
     private static void Picture(LaunchHost game, string name, string shape) =>
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
 

@@ -82,13 +82,19 @@ public abstract class DrawRevealNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
-        if (args is not [DrawCardArg arg, ..] || arg.Result.Results.Count == 0)
+        if (args is not [DrawCardArg arg, ..])
         {
-            D.Error("[{0}]: the draw has no card", GetType().Name);
+            D.Error("[{0}]: the draw is missing", GetType().Name);
             ParentPage?.CloseNode(GetType(), false);
             return;
         }
+        // A draw without cards has nothing to show: the screen closes, and its callback still runs.
         _arg = arg;
+        if (arg.Result.Results.Count == 0)
+        {
+            ParentPage?.CloseNode(GetType(), false);
+            return;
+        }
         AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("deck_lottery_scr"), new ScrShow.SourceEnum("deck_shop_scr"),
             new ScrShow.InfoEnum(arg.DeckThemeId.ToString(CultureInfo.InvariantCulture)));
         StartTask(Reveal(arg));
