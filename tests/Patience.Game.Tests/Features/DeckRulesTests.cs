@@ -52,6 +52,26 @@ public sealed class DeckRulesTests : GlobalStateTest
     }
 
     [Fact]
+    public void The_shipped_decks_keep_face_and_back_together_and_their_levels_pay_less_than_a_draw()
+    {
+        using var rig = NewRig();
+        var decks = ConfDeckPacket.Data!.Values.ToList();
+        Assert.True(decks.Count >= 10);
+        Assert.True(decks.Select(d => d.GroupId).Distinct().Count() >= 3);
+        Assert.True(decks.Select(d => d.LevelId).Distinct().Count() >= 3);
+        Assert.All(decks, d => Assert.Equal(ConfDeskFace.Get(d.FaceId)!.IsRemote, ConfDeskBack.Get(d.BackId)!.IsRemote));
+        Assert.True(decks.Count(d => ConfDeskFace.Get(d.FaceId)!.IsRemote) >= 3);
+        Assert.Equal(decks.Count, decks.Select(d => d.FaceId).Distinct().Count());
+        var draw = DeckPacketDataMgr.LotteryCost(1);
+        Assert.All(ConfDeckPacketLevel.Data!.Values, level =>
+        {
+            Assert.True(level.Rate > 0);
+            Assert.InRange(level.Diamonds, 1, draw - 1);
+            Assert.True(Enum.TryParse<Patience.Game.TableView.Effects.PfxType>(level.EffectType, out _), level.EffectType);
+        });
+    }
+
+    [Fact]
     public void Ten_draws_cost_the_price_shown_and_refund_each_duplicate_by_its_level()
     {
         var (rig, draws) = Start();
