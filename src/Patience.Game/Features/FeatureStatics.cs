@@ -1,5 +1,9 @@
+using Patience.Game.Features.Buff;
+using Patience.Game.Features.Common;
+using Patience.Game.Features.Dc;
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Hierarchical;
+using Patience.Game.Features.Journey;
 using Patience.Game.Features.Levels;
 using Patience.Game.Persistence.Hub;
 
@@ -8,27 +12,41 @@ namespace Patience.Game.Features;
 /// <summary>Joins the feature managers to the data-layer hub, and puts their process-wide state back.</summary>
 public static class FeatureStatics
 {
-    private static bool _registered;
+    static bool s_registered;
 
-    /// <summary>
-    /// Adds the feature managers' creation and initialisation to the hub; call before the hub creates its
-    /// managers. A second call adds nothing.
-    /// </summary>
+    /// <summary>Adds the feature managers' creation, initialisation and day change to the hub; call before the hub creates its managers.</summary>
     public static void Register()
     {
-        if (_registered)
+        // Launch and tests may both ask; the hub must run each step once.
+        if (s_registered)
             return;
-        _registered = true;
+        s_registered = true;
         DataLayerHooks.Create.Add(() =>
         {
             LevelDataManager.Create();
             HierarchicalDataManager.Create();
+            JourneyDataManager.Create();
+            DcDataManager.Create();
         });
         DataLayerHooks.Init.Add((_, crossDays) =>
         {
             LevelDataManager.Instance?.Init();
             HierarchicalDataManager.Instance?.Init(crossDays);
+            BuffDataMgr.ClearBuff();
+            DcDataManager.Inst?.SetNextBuff(DcHandler.GetRandomBuff());
+            DcDataManager.Inst?.Init(CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge));
         });
+        // The next day's buffs are drawn before the challenge renews itself with them.
+        DataLayerHooks.CrossDay.Add(days =>
+        {
+            DcDataManager.Inst?.SetNextBuff(DcHandler.GetRandomBuff());
+            DcDataManager.Inst?.OnCrossDay(days);
+        });
+        DataLayerHooks.IsBuffDc = () => DcDataManager.Inst?.IsBuffDc ?? true;
+        FeatureHooks.DailyChallengeLevelUp = DcHandler.UpdateForLevelUp;
+        FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
+        FeatureHooks.DcCoinCollectPending = () => DcDataManager.Inst?.NeedCollectCoinAnimation ?? false;
+        FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
         DeckStatics.Register();
     }
 
@@ -37,8 +55,11 @@ public static class FeatureStatics
     {
         LevelDataManager.Reset();
         HierarchicalDataManager.Reset();
+        JourneyDataManager.Reset();
+        DcDataManager.Reset();
+        BuffDataMgr.Reset();
         DeckStatics.Reset();
         FeatureHooks.Reset();
-        _registered = false;
+        s_registered = false;
     }
 }

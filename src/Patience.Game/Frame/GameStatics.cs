@@ -41,6 +41,10 @@ public static class GameStatics
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
         Screens.Home.Decks.DeckGuideFlow.Reset();
+        Screens.Home.Journey.HomeTabActions.Reset();
+        Screens.Game.Journey.BehaviourGameDescWidget.Reset();
+        Screens.Home.StageChallenge.BuffDcNode.AskForChances = null;
+        Screens.Home.StageChallenge.BuffDcNode.OpenTrophyRoom = null;
         Logic.UILogicMgr.Reset();
         Guide.GuideManager.Reset();
         Patience.Toolkit.Text.TextEngine.Reset();
