@@ -41,6 +41,7 @@ public static class GameStatics
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
         Screens.Home.Decks.DeckGuideFlow.Reset();
+        Screens.Game.Hud.UIBehavioursNode.Reset();
         Screens.Home.Journey.HomeTabActions.Reset();
         Screens.Game.Journey.BehaviourGameDescWidget.Reset();
         Screens.Home.StageChallenge.BuffDcNode.AskForChances = null;
