@@ -41,6 +41,7 @@ public static class GameStatics
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
         Logic.UILogicMgr.Reset();
+        Work.WinFlowStatics.Reset();
         Guide.GuideManager.Reset();
         Patience.Toolkit.Text.TextEngine.Reset();
     }

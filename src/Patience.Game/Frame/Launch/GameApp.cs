@@ -52,6 +52,7 @@ public sealed class GameApp : IGameApp
         TweenManager.Create(world);
         TextEngine.Create(FontLibrary.FromPackagedFiles(services.PackagedFiles, FontFiles, message => log.Error("{0}", message)));
         UITemplates.RegisterAll(world.Templates);
+        Screens.Game.TreasureBox.TreasureBoxTemplates.Register(world.Templates);
         PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas);
         world.Input.Filter = FixTouchInput.Filter;
         BackKey.Watch(world);

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Collections.Concurrent;
 using Patience.Game.Engine.Binding;
 using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features;
 using Patience.Game.Features.Desk;
 using Patience.Game.Features.Fish;
 using Patience.Game.Features.Gem;
@@ -223,7 +225,7 @@ public sealed class GameManager : Component
         yield return null;
 
         var firstVersion = EnvDataManager.Instance?.FirstVersion ?? new Version(1, 0, 0);
-        ChessManager.Create().Init(true, firstVersion < StaticQLayerBelow);
+        ChessManager.Create(ChessData.Instance!, new FeatureChessRules()).Init(true, firstVersion < StaticQLayerBelow);
         Launcher.ReportStep(PerfSteps.ChessManager);
         yield return null;
 

@@ -1,0 +1,20 @@
+using Patience.Game.Features;
+
+namespace Patience.Game.Frame.Work;
+
+/// <summary>The tasks dialog, when the game tasks are open and this win finished a task.</summary>
+public sealed class GameFixTaskWork : Flow.Work
+{
+    /// <summary>Whether the tasks dialog shows after this win.</summary>
+    public static bool Applies => FeatureHooks.HasNewFinishedTask?.Invoke() == true && FeatureHooks.OpenGameTasks is not null;
+
+    /// <inheritdoc />
+    public override bool Working => Applies;
+
+    /// <inheritdoc />
+    public override void DoWork()
+    {
+        base.DoWork();
+        FeatureHooks.OpenGameTasks!(DoWorkSuccess);
+    }
+}

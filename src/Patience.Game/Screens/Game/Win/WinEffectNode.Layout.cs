@@ -1,0 +1,66 @@
+using System.Numerics;
+using Patience.Game.Theme;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using static Patience.Game.Theme.Stack;
+
+namespace Patience.Game.Screens.Game.Win;
+
+/// <summary>The celebration's objects: a soft dark band across the table holding a gold banner and the rating.</summary>
+public sealed partial class WinEffectNode
+{
+    private const float BandHeight = 60 * Space.Unit;
+    private const float StarSide = 6 * Space.Unit;
+    private const float PopFrom = 0.6f;
+    private const float PopSeconds = 0.45f;
+
+    private SceneObject _banner = null!;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        _group = root.AddComponent<FadeGroup>();
+        _group.BlocksHits = false;
+
+        var band = SceneObject.CreateRect("Band");
+        band.SetParent(root, keepWorld: false);
+        band.Rect!.AnchorMin = new Vector2(0, 0.5f);
+        band.Rect.AnchorMax = new Vector2(1, 0.5f);
+        band.Rect.SizeDelta = new Vector2(0, BandHeight);
+        band.AddComponent<Backdrop>();
+
+        _winText = Label.Display("", Palette.Gold);
+        _scoreText = Label.Title("", Palette.Gold);
+        _timeText = Label.Title("", Palette.Gold);
+        _movesText = Label.Title("", Palette.Gold);
+        _icon1 = Star().Owner;
+        _icon2 = Star().Owner;
+        _recordGroup = Column(Space.XSmall, _scoreText, _icon1, _timeText, _icon2, _movesText);
+        _effectText = Label.Body("", Palette.OnFelt);
+        _banner = Column(Space.Medium, Row(Space.Medium, Star(), Column(0, _winText, _recordGroup), Star()), _effectText);
+        _banner.SetParent(root, keepWorld: false);
+    }
+
+    private static Icon Star()
+    {
+        var node = SceneObject.CreateRect("Star").Sized(StarSide, StarSide);
+        var icon = node.AddComponent<Icon>();
+        icon.Kind = IconKind.Star;
+        icon.Color = Palette.Gold;
+        return icon;
+    }
+
+    // The banner springs up from smaller; its stars turn once.
+    private void PlayBanner()
+    {
+        _banner.Transform.KillTweens();
+        _banner.Transform.LocalScale = new Vector3(PopFrom, PopFrom, 1);
+        _banner.Transform.ScaleTo(1, PopSeconds).Ease = Ease.OutBack;
+        foreach (var star in _banner.GetComponentsBelow<Icon>())
+        {
+            star.Transform.KillTweens();
+            star.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            star.Transform.RotateZBy(360, ClipSeconds).Ease = Ease.InOutSine;
+        }
+    }
+}
