@@ -26,10 +26,10 @@ public class FeatureChessRules : ChessFeatures
         PropHandler.AddReward(prop, count, prop == PropType.MagicWand ? WandVideoSource : PropHandler.NoSource);
 
     /// <inheritdoc />
-    public override void StartGameWorkFlow(GameType type, bool isNewGame) => Frame.Work.GameStartWorkFlow.Start(type, isNewGame);
+    public override void StartGameWorkFlow(GameType type, bool isNewGame) => Frame.GameFlows.GameStartWorkFlow.Start(type, isNewGame);
 
     /// <inheritdoc />
-    public override void StartGameWinWorkFlow() => Frame.Flow.WFManager.Inst?.GetWorkFlow<Frame.Work.GameWinWorkFlow>().Start();
+    public override void StartGameWinWorkFlow() => Frame.Flow.WFManager.Inst?.GetWorkFlow<Frame.GameFlows.GameWinWorkFlow>().Start();
 
     /// <inheritdoc />
     public override void OnPropUsed(PropType prop) =>

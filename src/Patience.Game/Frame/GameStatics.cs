@@ -41,7 +41,7 @@ public static class GameStatics
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
         Logic.UILogicMgr.Reset();
-        Work.WinFlowStatics.Reset();
+        GameFlows.WinFlowStatics.Reset();
         Guide.GuideManager.Reset();
         Patience.Toolkit.Text.TextEngine.Reset();
     }

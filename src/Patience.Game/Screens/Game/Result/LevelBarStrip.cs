@@ -1,5 +1,6 @@
 using Patience.Game.Frame.Utils;
 using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -25,6 +26,9 @@ public static class LevelBarStrip
         level.Owner.SetParent(badge, keepWorld: false);
         level.Rect.Stretch();
         var slider = Bars.Progress(0, "", BarWidth);
+        // The bar only shows progress: presses on it belong to the strip.
+        foreach (var graphic in slider.Owner.GetComponentsBelow<Graphic>())
+            graphic.HitTarget = false;
         var caption = Label.Caption(LocaleManager.Translate(CaptionKey)).Wide(BarWidth);
         caption.Horizontal = Patience.Toolkit.Text.HorizontalAlignment.Left;
         var strip = Row(Space.Medium, badge, Column(Space.XSmall, caption, slider));

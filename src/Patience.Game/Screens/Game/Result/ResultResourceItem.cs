@@ -31,9 +31,9 @@ public sealed class ResultResourceItem : Component
     {
         var sprite = type switch
         {
-            ResultResourceType.Diamond => ResManager.GetPropSprite((int)PropType.Diamond, false),
+            ResultResourceType.Diamond => RewardSprites.Prop(PropType.Diamond),
             ResultResourceType.Coin => ResManager.GetSpriteFromPool("Atlas/UIPlay", "result_gold_coin", false),
-            _ => ResManager.GetPropSprite((int)PropType.Exp, false),
+            _ => RewardSprites.Prop(PropType.Exp),
         };
         Picture.Sprite = sprite;
         Picture.Owner.SetActive(sprite is not null);

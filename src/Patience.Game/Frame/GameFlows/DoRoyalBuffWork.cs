@@ -1,10 +1,11 @@
 using Patience.Game.Features;
 using Patience.Game.Features.Common;
+using Patience.Game.Frame.Flow;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>Plays the royal buff's aces at the start of a new random game when a buff level is reached.</summary>
-public sealed class DoRoyalBuffWork : Flow.Work
+public sealed class DoRoyalBuffWork : Work
 {
     /// <inheritdoc />
     public override bool Working => GameStartWorkFlow.IsNewGame && CommonHandler.IsRoyalBuffCanUsing() && Level > 0;

@@ -1,12 +1,13 @@
 using Patience.Game.Features.Levels;
+using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Screens.Game.Result;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>Opens the results screen; the flow goes on once its entrance has finished, with the screen still open.</summary>
-public sealed class GameShowResultWork : Flow.Work
+public sealed class GameShowResultWork : Work
 {
     /// <summary>The stage challenge's first stage.</summary>
     public const int MinStage = 1;

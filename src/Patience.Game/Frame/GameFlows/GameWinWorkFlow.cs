@@ -3,7 +3,7 @@ using Patience.Game.Features.Levels;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Messaging;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>
 /// Runs once a won game is booked and saved: the win effects, the tasks dialog when a task was finished, the
@@ -17,7 +17,9 @@ public sealed class GameWinWorkFlow : WorkFlow
     /// <inheritdoc />
     public override void Build()
     {
-        AddWork(new GameWinEffectFlow());
+        var effects = new GameWinEffectFlow();
+        effects.Build();
+        AddWork(effects);
         AddWork(new GameFixTaskWork());
         AddWork(new GameShowResultWork());
         AddWork(new RateUsWork());

@@ -1,7 +1,7 @@
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Flow;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>Runs once a dealt game is playable: the game-start guides, then the royal buff's aces.</summary>
 public sealed class GameStartWorkFlow : WorkFlow
@@ -13,7 +13,7 @@ public sealed class GameStartWorkFlow : WorkFlow
     public static bool IsNewGame { get; private set; }
 
     /// <summary>Makes the guide steps of a game start; set by the guide manager, none until then.</summary>
-    public static Func<Flow.Work?>? GuideSteps { get; set; }
+    public static Func<Work?>? GuideSteps { get; set; }
 
     /// <inheritdoc />
     public override bool Working => true;

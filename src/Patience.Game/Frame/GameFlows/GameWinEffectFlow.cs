@@ -4,7 +4,7 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Win;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>
 /// The win effects: the celebration and then, unless the tasks dialog will show, the card fall, under a

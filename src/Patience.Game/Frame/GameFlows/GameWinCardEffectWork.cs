@@ -1,10 +1,11 @@
+using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Win;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>The card fall, shown when the tasks dialog will not be.</summary>
-public sealed class GameWinCardEffectWork : Flow.Work
+public sealed class GameWinCardEffectWork : Work
 {
     /// <inheritdoc />
     public override bool Working => !GameFixTaskWork.Applies;

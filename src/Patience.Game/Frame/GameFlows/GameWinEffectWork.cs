@@ -1,11 +1,12 @@
 using Patience.Game.Features;
+using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Win;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>The victory celebration, after the royal-buff result when this win raised the buff's level.</summary>
-public sealed class GameWinEffectWork : Flow.Work
+public sealed class GameWinEffectWork : Work
 {
     /// <summary>The royal buff's top level: from it, the celebration does not wait for the buff's result.</summary>
     public const int RoyalBuffMaxLevel = 4;

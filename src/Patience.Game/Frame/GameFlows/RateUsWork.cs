@@ -1,9 +1,10 @@
 using Patience.Game.Features;
+using Patience.Game.Frame.Flow;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>The rate-us prompt over the results, unless a journey box or a stage-challenge box is being shown.</summary>
-public sealed class RateUsWork : Flow.Work
+public sealed class RateUsWork : Work
 {
     /// <inheritdoc />
     public override bool Working =>

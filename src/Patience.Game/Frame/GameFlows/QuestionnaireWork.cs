@@ -1,10 +1,11 @@
 using Patience.Game.Features;
 using Patience.Game.Features.Levels;
+using Patience.Game.Frame.Flow;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>The questionnaire invitation, on the first win of a day when one is due.</summary>
-public sealed class QuestionnaireWork : Flow.Work
+public sealed class QuestionnaireWork : Work
 {
     /// <inheritdoc />
     public override bool Working =>

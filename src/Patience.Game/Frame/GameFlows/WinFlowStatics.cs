@@ -1,7 +1,7 @@
 using Patience.Game.Frame.Logic;
 using Patience.Game.Screens.Game.Result;
 
-namespace Patience.Game.Frame.Work;
+namespace Patience.Game.Frame.GameFlows;
 
 /// <summary>Puts back the process-wide state of the game-start and game-win flows, their mediators and screens.</summary>
 public static class WinFlowStatics
