@@ -24,7 +24,7 @@ public sealed partial class TreasureBoxNode
     private const float ButtonsLandscape = -50 * Space.Unit;
     private const float ButtonsPortrait = -70 * Space.Unit;
 
-    private static readonly Vector2 RewardRest = new(0, 34 * Space.Unit);
+    private static readonly Vector2 RewardRest = new(0, 40 * Space.Unit);
 
     private FadeGroup _group = null!;
     private FadeGroup _buttonGroup = null!;

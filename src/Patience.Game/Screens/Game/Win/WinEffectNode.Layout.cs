@@ -10,7 +10,9 @@ namespace Patience.Game.Screens.Game.Win;
 public sealed partial class WinEffectNode
 {
     private const float BandHeight = 60 * Space.Unit;
-    private const float StarSide = 6 * Space.Unit;
+    private const float StarSide = 8 * Space.Unit;
+    private const float BannerScale = 1.25f;
+    private const byte BandAlpha = 200;
     private const float PopFrom = 0.6f;
     private const float PopSeconds = 0.45f;
 
@@ -27,7 +29,7 @@ public sealed partial class WinEffectNode
         band.Rect!.AnchorMin = new Vector2(0, 0.5f);
         band.Rect.AnchorMax = new Vector2(1, 0.5f);
         band.Rect.SizeDelta = new Vector2(0, BandHeight);
-        band.AddComponent<Backdrop>();
+        band.AddComponent<Backdrop>().Color = Palette.Backdrop.WithAlpha(BandAlpha);
 
         _winText = Label.Display("", Palette.Gold);
         _scoreText = Label.Title("", Palette.Gold);
@@ -54,8 +56,8 @@ public sealed partial class WinEffectNode
     private void PlayBanner()
     {
         _banner.Transform.KillTweens();
-        _banner.Transform.LocalScale = new Vector3(PopFrom, PopFrom, 1);
-        _banner.Transform.ScaleTo(1, PopSeconds).Ease = Ease.OutBack;
+        _banner.Transform.LocalScale = new Vector3(PopFrom * BannerScale, PopFrom * BannerScale, 1);
+        _banner.Transform.ScaleTo(BannerScale, PopSeconds).Ease = Ease.OutBack;
         foreach (var star in _banner.GetComponentsBelow<Icon>())
         {
             star.Transform.KillTweens();
