@@ -9,6 +9,7 @@ public static class PersistenceStatics
     public static void ResetAll()
     {
         StoreManager.Instance?.Destroy();
+        StoreRecords.ClearLive();
         StoreManager.DataStorageReported = null;
         StoreManager.BeforeEncode = null;
         Records.GeneralData.StageScoreChanged = null;

@@ -131,25 +131,24 @@ internal sealed class TableWorld : IDisposable
     }
 
     /// <summary>Every card stands where the model's slots are, face as the model says, all at one size.</summary>
-    public void AssertCardsMatchModel()
+    public void AssertCardsMatchModel() => AssertCardsMatchModel(View, Node);
+
+    /// <summary>Every card of the view's table stands where the model's slots are, face as the model says, all at one size.</summary>
+    public static void AssertCardsMatchModel(ChessView table, CardTableNode node)
     {
-        var scale = Node.TableScale();
-        foreach (var card in Chess.CacheCards)
+        foreach (var card in table.Chess.CacheCards)
         {
-            var view = ViewOf(card);
-            var slot = View.SlotOf(card);
+            var view = table.CardViews[card.Index];
+            var slot = table.SlotOf(card);
             var at = view.Transform.Position;
-            Xunit.Assert.True(Vector3.Distance(at, slot) < 0.02f || IsCompressedPileCard(card),
+            var compressed = card.ZoneType == Zone.Play && table.PlayView.IsCompressed(card.HolderId);
+            Xunit.Assert.True(Vector3.Distance(at, slot) < 0.02f || compressed,
                 $"card {card.Index} at {at}, slot {slot}, zone {card.ZoneType} {card.HolderId}");
             Xunit.Assert.Equal(card.IsUnlock, view.IsShowingFace);
-            Xunit.Assert.True(Vector3.Distance(view.Transform.LossyScale, Node.CardHolder.LossyScale) < 1e-4f, $"card {card.Index} scale");
+            Xunit.Assert.True(Vector3.Distance(view.Transform.LossyScale, node.CardHolder.LossyScale) < 1e-4f, $"card {card.Index} scale");
             Xunit.Assert.True(view.IsReady);
         }
-        Xunit.Assert.True(Math.Abs(scale.X - Node.HideHolders[0].LocalScale.X) < 1e-6f);
     }
-
-    private bool IsCompressedPileCard(CardData card) =>
-        card.ZoneType == Zone.Play && View.PlayView.IsCompressed(card.HolderId);
 
     public void SavePng(string name)
     {

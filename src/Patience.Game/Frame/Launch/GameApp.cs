@@ -4,6 +4,7 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services;
+using Patience.Game.TableView.Cards;
 using Patience.Game.Theme;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Localization;
@@ -53,6 +54,7 @@ public sealed class GameApp : IGameApp
         TextEngine.Create(FontLibrary.FromPackagedFiles(services.PackagedFiles, FontFiles, message => log.Error("{0}", message)));
         UITemplates.RegisterAll(world.Templates);
         Screens.Game.TreasureBox.TreasureBoxTemplates.Register(world.Templates);
+        CardViewUI.Register(world.Templates);
         PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas);
         world.Input.Filter = FixTouchInput.Filter;
         BackKey.Watch(world);

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Collections.Concurrent;
 using Patience.Game.Engine.Binding;
 using Patience.Game.Engine.Control;
-using Patience.Game.Engine.Model;
 using Patience.Game.Features;
 using Patience.Game.Features.Desk;
 using Patience.Game.Features.Fish;
@@ -30,8 +29,10 @@ using Patience.Game.Services.Milestones;
 using Patience.Game.Services.Notifications;
 using Patience.Game.Services.Push;
 using Patience.Game.Services.UserId;
+using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Sound;
+using Patience.Game.TableView.Table;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
@@ -201,9 +202,7 @@ public sealed class GameManager : Component
         UILogicMgr.Create();
         yield return null;
 
-        // The card views are made ahead once the card table brings their template.
-        if (World!.Templates.Contains(ResManager.CardViewPath))
-            ResManager.Preload();
+        ResManager.Preload();
         yield return null;
 
         AppendHotLoadLanguage();
@@ -220,13 +219,18 @@ public sealed class GameManager : Component
         Launcher.ReportStep(PerfSteps.Preload);
         yield return null;
 
-        // The table model is bound here; its view joins with the card table.
-        EngineBinding.Bind(ConfigManager.PuzzleLevelsJson ?? []);
+        var chess = EngineBinding.Bind(ConfigManager.PuzzleLevelsJson ?? []);
+        if (CardTableNode.Current is { } table)
+            ChessView.Create(chess, table, ControllerArrivals.Instance);
+        else
+            D.Error("[GameManager] No card table to show the game on");
         Launcher.ReportStep(PerfSteps.ChessView);
         yield return null;
 
+        // The controller runs on the host's clock, so a stepped host steps the game clock and the combos too.
         var firstVersion = EnvDataManager.Instance?.FirstVersion ?? new Version(1, 0, 0);
-        ChessManager.Create(ChessData.Instance!, new FeatureChessRules()).Init(true, firstVersion < StaticQLayerBelow);
+        var time = Launcher.Instance?.Services.Time ?? TimeProvider.System;
+        ChessManager.Create(chess, new TableFeatures(), time).Init(true, firstVersion < StaticQLayerBelow);
         Launcher.ReportStep(PerfSteps.ChessManager);
         yield return null;
 
@@ -287,7 +291,8 @@ public sealed class GameManager : Component
         yield return null;
 
         DeskHandler.TryReDownloadMissRes();
-        GuideManager.Inst?.ShowGuideWhenOpenHome();
+        if (!DeepLinkMgr.TryPlayLinkedGame())
+            GuideManager.Inst?.ShowGuideWhenOpenHome();
     }
 
     private static void WexidCallback(string wexid) => AnalyzeMgr.SendWexidSet(wexid);

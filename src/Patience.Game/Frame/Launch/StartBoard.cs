@@ -21,6 +21,7 @@ public static class StartBoard
 
     private const float LeaveWidth = 60 * Space.Unit;
     private static readonly Vector2 LeavePosition = new(0, 160);
+    private static readonly List<SceneObject> _parts = [];
 
     /// <summary>The leave button, once the board is up.</summary>
     public static Button? Leave { get; private set; }
@@ -53,8 +54,21 @@ public static class StartBoard
                 page.OpenNode(quit, OpenPolicy.Default, false);
         };
         Leave = leave;
+        _parts.Clear();
+        _parts.AddRange([felt, board]);
+    }
+
+    /// <summary>Takes the board and its felt away, so that the card table shows.</summary>
+    public static void Hide()
+    {
+        foreach (var part in _parts)
+            part.SetActive(false);
     }
 
     /// <summary>Forgets the button.</summary>
-    internal static void Reset() => Leave = null;
+    internal static void Reset()
+    {
+        Leave = null;
+        _parts.Clear();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Toolkit.Audio;
@@ -223,12 +224,20 @@ public static class ResManager
         if (type == typeof(SceneObject))
             return world.Templates.Instantiate(name, parent);
         if (type == typeof(SpriteAtlas))
-            return world.Atlases.Get(name);
+            return LoadAtlas(world, name);
         if (type == typeof(TextAsset))
             return Packaged?.TryRead(name) is { } bytes ? new TextAsset(name, bytes) : null;
         if (type == typeof(AudioClip))
             return LoadClip(name);
         return null;
+    }
+
+    // A packaged atlas is read the first time anyone asks for it, so no screen has to register its art up front.
+    private static SpriteAtlas? LoadAtlas(World world, string name)
+    {
+        if (world.Atlases.Get(name) is { } known)
+            return known;
+        return Packaged is { } packaged && PackagedAtlas.Register(world, packaged, name) ? world.Atlases.Get(name) : null;
     }
 
     private static AudioClip? LoadClip(string name)

@@ -20,4 +20,11 @@ public static class StoreRecords
     /// <summary>Creates a record with its constructor's values.</summary>
     public static IStoreData Create(Type type) =>
         (IStoreData)Activator.CreateInstance(type, BindingFlags.Public | BindingFlags.Instance, null, null, null)!;
+
+    /// <summary>Clears the live instance of every record class, so that nothing of one run reaches the next.</summary>
+    public static void ClearLive()
+    {
+        foreach (var type in Types)
+            Create(type).Token(null);
+    }
 }

@@ -84,7 +84,7 @@ public sealed class CardViewUI : Component, IClickHandler, IDragStartHandler, ID
         var shadow = face.AddComponent<Shadow>();
         shadow.Color = Palette.Shadow;
         shadow.Offset = new Vector2(0, -ShadowDrop);
-        shadow.Blur = 3f;
+        shadow.Blur = 0f;
         var ui = root.AddComponent<CardViewUI>();
         ui.Bind();
         return root;

@@ -1,11 +1,15 @@
 using System.Collections;
+using System.Globalization;
 using System.Numerics;
 using Patience.Game.Engine.Commands;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
+using Patience.Game.Engine.Score;
 using Patience.Game.Features.Theme;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.TableView.Attach;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Hint;
 using Patience.Game.TableView.Sound;
 using Patience.Game.TableView.Table;
@@ -43,6 +47,9 @@ public sealed class ChessView : ITableView, ITableStage
         Messager.Add(MessageCmd.OnDeskBackChange, _refreshAtlas);
         Messager.Add<bool>(MessageCmd.BeforeOrientChanged, _ => ResetView());
         Messager.Add(MessageCmd.CardTableLayoutChanged, OnTableLayoutChanged);
+        // The score rules switch the collect reward's "+N" off whenever a game starts, restarts or is restored.
+        if (chess.Operations is CardOperations operations)
+            operations.ScoreListener.HintEffectOff += () => SetHintEffectState(false);
     }
 
     // The rules' answer to a new layout: every card re-placed at once, the hint out of sight.
@@ -283,12 +290,51 @@ public sealed class ChessView : ITableView, ITableStage
     /// <inheritdoc />
     public void ShowResultEffect(CardData card, HolderId foundation)
     {
+        var slot = CardTable.ResultHolders[(int)foundation].Position;
+        CardCollectHintEffect(true, slot, card);
+        ShowCollectCardEffect(card.CardStyle, slot);
     }
 
     /// <inheritdoc />
     public void PlayComboJingle(int index)
     {
+        var jingles = SoundDefine.ComboSoundList;
+        if (index >= 0 && index < jingles.Count)
+            Sound.SoundMgr.Inst?.PlaySound(jingles[index]);
     }
+
+    /// <summary>While the collect reward shows, "+N" (or "-N" for an undone collection) over a point of the table.</summary>
+    public void CardCollectHintEffect(bool isAdd, Vector3 position, CardData card)
+    {
+        if (!HintEffect)
+            return;
+        var text = string.Format(CultureInfo.InvariantCulture, "{0}{1}", isAdd ? "+" : "-", Chess.GetCardCollectRewardCount());
+        ShowEffectAt(PfxType.CardCollect, position, text);
+    }
+
+    /// <summary>The suit's burst at a point of the table, for a card that reached its foundation.</summary>
+    public void ShowCollectCardEffect(CardStyle style, Vector3 position) =>
+        ShowEffectAt(SuitEffects.GetValueOrDefault(style, PfxType.None), position, null);
+
+    private static readonly Dictionary<CardStyle, PfxType> SuitEffects = new()
+    {
+        [CardStyle.Club] = PfxType.CardClub,
+        [CardStyle.Heart] = PfxType.CardHeart,
+        [CardStyle.Diamond] = PfxType.CardDiamond,
+        [CardStyle.Spade] = PfxType.CardSpade,
+    };
+
+    private static void ShowEffectAt(PfxType type, Vector3 position, object? arg1) =>
+        PfxMgr.Inst?.Show(new PfxInfo(PfxDefine.ToInt(type))
+        {
+            Duration = CollectEffectSeconds,
+            OriginPos = position,
+            TargetPos = position,
+            arg1 = arg1,
+        });
+
+    /// <summary>How long a foundation effect shows.</summary>
+    public const float CollectEffectSeconds = 1f;
 
     /// <inheritdoc />
     public void MoveCard(CardData card, CardArrival arrival)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 using Patience.Desktop.StandIns;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Persistence.Store;
@@ -12,9 +13,12 @@ internal sealed class LaunchHost : IDisposable
 {
     private const int MaxStartFrames = 300;
 
-    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null)
+    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null)
     {
-        Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder });
+        var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder };
+        if (clock is not null)
+            options = options with { Time = clock, AdvanceTime = clock.Advance };
+        Host = HeadlessHost.Create(options);
         StandIns = NativeStandIns.Register(Host.Services, Host.World, new RecordingProcessLauncher(), _ => null);
         App = new GameApp { Locale = new SystemLocale(language, "") };
         Host.Start(App);

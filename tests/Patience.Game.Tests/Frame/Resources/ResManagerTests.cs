@@ -70,6 +70,28 @@ public sealed class ResManagerTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_packaged_atlas_is_read_on_first_request_and_a_registered_one_wins()
+    {
+        const string square = "<svg xmlns='http://www.w3.org/2000/svg' width='10' height='10'><rect width='10' height='10' fill='#fff'/></svg>";
+        _files.Files["Atlas/UIPlay/card_hint.svg"] = System.Text.Encoding.UTF8.GetBytes(square);
+        _files.Files["Atlas/UIPlay/notes.txt"] = [1];
+        var registered = new SpriteAtlas("Atlas/Common");
+        _world.Atlases.Register(registered);
+
+        Assert.Null(ResManager.GetSpriteFromPool("Atlas/Later", "icon", isBundle: false));
+        var hint = ResManager.GetSpriteFromPool("Atlas/UIPlay", "card_hint", isBundle: false);
+
+        Assert.Equal("card_hint", hint?.Name);
+        Assert.Equal(["card_hint"], _world.Atlases.Get("Atlas/UIPlay")!.SpriteNames);
+        Assert.Same(registered, ResManager.Load<SpriteAtlas>("Atlas/Common"));
+        Assert.Null(_world.Atlases.Get("Atlas/Later"));
+
+        // A missing atlas is looked for again, so one packaged later is found through the same cache.
+        _files.Files["Atlas/Later/icon.svg"] = System.Text.Encoding.UTF8.GetBytes(square);
+        Assert.NotNull(ResManager.GetSpriteFromPool("Atlas/Later", "icon", isBundle: false));
+    }
+
+    [Fact]
     public void Requests_for_one_path_share_the_first_completion_and_later_instances_are_discarded()
     {
         var received = new List<SceneObject?>();
@@ -194,7 +216,8 @@ public sealed class ResManagerTests : GlobalStateTest
             return Files.GetValueOrDefault(path);
         }
 
-        public IReadOnlyList<string> List(string folder) => [];
+        public IReadOnlyList<string> List(string folder) =>
+            [.. Files.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal))];
     }
 
     private sealed class RecordingBundles : IBundleAssets
