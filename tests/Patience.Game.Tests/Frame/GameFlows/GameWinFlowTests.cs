@@ -29,7 +29,8 @@ public sealed class GameWinFlowTests : GlobalStateTest
         road.Run(1.0);
         road.Picture(nameof(WinEffectNode));
 
-        road.Run(WinEffectNode.ClipSeconds + 6);
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 40));
+        road.Run(Node.InDuration + 0.1);
         var results = page.GetNode<RoyalResultNode>()!;
         Assert.True(results.IsOpen);
         Assert.Equal([nameof(WinContinueNode), nameof(WinEffectNode), nameof(WinCardEffectNode), nameof(RoyalResultNode), nameof(LevelUpNode)],

@@ -1,31 +1,32 @@
 using System.Numerics;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
-using Patience.Game.Features.Levels;
-using Patience.Game.Frame.Flow;
-using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Messaging;
-using Patience.Game.Persistence.Records;
+using Patience.Game.TableView.Cards;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
-/// <summary>The started game with the art of the reward screens, a win booked as the controller books it, and clicks by rectangle.</summary>
+/// <summary>The started game with the art of the reward screens, a dealt game won in a stroke, and clicks by rectangle.</summary>
 internal sealed class WinRoadHost : IDisposable
 {
+    private const string RandomGameLink = "patience://play/random-game";
+
     private static readonly string[] Atlases = ["Atlas/Props", "Atlas/TreasureBox", "Atlas/DeckBack"];
 
     public WinRoadHost(bool landscape = true, string language = "en")
     {
         Landscape = landscape;
         Language = language;
-        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: RandomGameLink);
         Game.StartUp();
         foreach (var atlas in Atlases)
             PackagedAtlas.Register(Game.Host.World, Game.Host.Services.PackagedFiles, atlas);
         Messager.Add<Type>(MessageCmd.OnNodeOpened, type => Opened.Add(type.Name));
-        Game.Host.RunFor(0.1);
+        Game.Host.RunFor(3);
     }
 
     public LaunchHost Game { get; }
@@ -37,19 +38,32 @@ internal sealed class WinRoadHost : IDisposable
     /// <summary>The node classes opened since start-up, in order.</summary>
     public List<string> Opened { get; } = [];
 
-    /// <summary>Books a random-game win of that length and those moves, as the controller does, and starts the win flow.</summary>
-    public GameWinWorkFlow Win(float seconds = 130, int moves = 125, int score = 600)
+    /// <summary>Wins the dealt game: every card is put on its foundation in the model and the table laid out again, then the win is checked as after a move.</summary>
+    public void Win()
     {
-        GameData.Data.NowGameType = GameType.Random;
-        GameData.Data.GameState = StateGame.Winning;
-        GameData.Data.Time = seconds;
-        LevelDataManager.Instance!.AddExperienceAtWin(GameType.Random, false, seconds, moves, score);
-        var flow = WFManager.Inst!.GetWorkFlow<GameWinWorkFlow>();
-        flow.Start();
-        return flow;
+        var manager = ChessManager.Instance!;
+        for (var value = CardValue.One; value <= CardValue.King; value++)
+        {
+            foreach (var style in new[] { CardStyle.Club, CardStyle.Heart, CardStyle.Diamond, CardStyle.Spade })
+                ChessHandler.CollectCard(style, value);
+        }
+        ChessView.Instance!.RestoreGame();
+        manager.TryCheckGameWin();
     }
 
     public void Run(double seconds) => Game.Host.RunFor(seconds);
+
+    /// <summary>Runs in tenths of a second until the condition holds; false when it never did within the seconds.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 0.1)
+        {
+            if (condition())
+                return true;
+            Game.Host.RunFor(0.1);
+        }
+        return condition();
+    }
 
     public void Click(Rect rect)
     {

@@ -9,7 +9,7 @@ namespace Patience.Game.Screens.Game.Win;
 /// <summary>The celebration's objects: a soft dark band across the table holding a gold banner and the rating.</summary>
 public sealed partial class WinEffectNode
 {
-    private const float BandHeight = 60 * Space.Unit;
+    private const float BandMargin = 12 * Space.Unit;
     private const float StarSide = 8 * Space.Unit;
     private const float BannerScale = 1.25f;
     private const byte BandAlpha = 200;
@@ -24,13 +24,6 @@ public sealed partial class WinEffectNode
         _group = root.AddComponent<FadeGroup>();
         _group.BlocksHits = false;
 
-        var band = SceneObject.CreateRect("Band");
-        band.SetParent(root, keepWorld: false);
-        band.Rect!.AnchorMin = new Vector2(0, 0.5f);
-        band.Rect.AnchorMax = new Vector2(1, 0.5f);
-        band.Rect.SizeDelta = new Vector2(0, BandHeight);
-        band.AddComponent<Backdrop>().Color = Palette.Backdrop.WithAlpha(BandAlpha);
-
         _winText = Label.Display("", Palette.Gold);
         _scoreText = Label.Title("", Palette.Gold);
         _timeText = Label.Title("", Palette.Gold);
@@ -41,6 +34,15 @@ public sealed partial class WinEffectNode
         _effectText = Label.Body("", Palette.OnFelt);
         _banner = Column(Space.Medium, Row(Space.Medium, Star(), Column(0, _winText, _recordGroup), Star()), _effectText);
         _banner.SetParent(root, keepWorld: false);
+
+        // The band runs across the screen behind the banner and grows with it.
+        var band = SceneObject.CreateRect("Band");
+        band.SetParent(_banner, keepWorld: false);
+        band.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+        band.Rect!.Stretch();
+        band.Rect.SizeDelta = new Vector2(4000, BandMargin);
+        band.AddComponent<Backdrop>().Color = Palette.Backdrop.WithAlpha(BandAlpha);
+        band.SendToBack();
     }
 
     private static Icon Star()
