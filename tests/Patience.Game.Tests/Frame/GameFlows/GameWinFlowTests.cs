@@ -64,6 +64,15 @@ public sealed class GameWinFlowTests : GlobalStateTest
         road.Click(level.OkButton.Rect);
         road.Run(Node.OutDuration + 0.1);
         Assert.False(level.IsOpening);
+
+        var starts = 0;
+        Messager.Add(MessageCmd.OnChessGameStart, () => starts++);
+        road.Click(results.ContinueButton.Rect);
+        road.Click(results.ContinueButton.Rect);
+        road.Run(RoyalResultNode.DisappearSeconds + 3);
+        Assert.False(results.IsOpening);
+        Assert.Equal(1, starts);
+        Assert.Equal(Patience.Game.Engine.Model.StateGame.Playing, GameData.Data.GameState);
         Assert.Empty(road.Game.Errors);
     }
 
