@@ -13,5 +13,6 @@ public static class WinFlowStatics
         GameShowResultWork.Reset();
         RoyalResultNode.HomeOpener = null;
         LevelUpUILogic.DeckCollectionOpener = null;
+        QuitGameUILogic.StageQuitOpener = null;
     }
 }

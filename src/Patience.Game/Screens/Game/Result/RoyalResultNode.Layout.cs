@@ -42,7 +42,7 @@ public sealed partial class RoyalResultNode
     private const float PopFrom = 0.85f;
     private const float TilePopSeconds = 0.35f;
     private const int StartResourceRows = 2;
-    private new const byte BackdropAlpha = 170;
+    private const byte DimAlpha = 170;
 
     private readonly List<ResultResourceItem> _resourceRows = [];
     private readonly List<TextGraphic> _bestTexts = [];
@@ -102,7 +102,7 @@ public sealed partial class RoyalResultNode
         parts.Close.Owner.SetActive(false);
         _panel = parts.Panel;
         Content = parts.Panel.Rect;
-        parts.Root.GetComponentBelow<Backdrop>()!.Color = Palette.Backdrop.WithAlpha(BackdropAlpha);
+        parts.Root.GetComponentBelow<Backdrop>()!.Color = Palette.Backdrop.WithAlpha(DimAlpha);
 
         _rays = SceneObject.CreateRect("Rays").Sized(RaysSide, RaysSide);
         _rays.AddComponent<RewardRays>();
