@@ -14,5 +14,6 @@ public static class WinFlowStatics
         RoyalResultNode.HomeOpener = null;
         LevelUpUILogic.DeckCollectionOpener = null;
         QuitGameUILogic.StageQuitOpener = null;
+        ExtraBoxProgressItem.Progress = null;
     }
 }

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Levels;
 using Patience.Game.Features.Props;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Services.Analytics.Events;
 using Xunit;
@@ -52,6 +55,38 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
         road.Click(node.ClaimButton.Rect);
         road.Run(2);
         Assert.False(node.IsOpening);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_journey_result_fills_its_bar_reveals_the_box_and_parks_its_small_box_once_per_showing()
+    {
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        ExtraBoxProgressItem.Progress = () => new JourneyBoxProgress(5, 4, 5, 1, true, 3, 2, 3, PropType.Hint);
+        var arg = new RoyalResultNodeArg(new GameResult { Type = GameType.Journey, TotalExp = 100 },
+            false, false, false, false, 0, 1, 10, null, null);
+
+        for (var showing = 0; showing < 2; showing++)
+        {
+            var results = page.OpenNode<RoyalResultNode>(OpenPolicy.Default, arg)!;
+            Assert.True(road.RunUntil(() => page.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 10));
+            var item = Assert.IsType<ExtraBoxProgressItem>(results.ExtraItem);
+            Assert.Equal(TreasureBox.State.Open, item.TreasureBox!.CurrentState);
+            Assert.Equal("5 / 5", item.Number.Value);
+            var reveal = page.GetNode<TreasureBoxNode>()!;
+            road.Run(reveal.BoxFlyingDuration + 2);
+            road.Click(reveal.ClaimButton.Rect);
+            road.Run(2);
+            page.CloseNode<RoyalResultNode>(false);
+            road.Run(1);
+            Assert.Null(item.TreasureBox);
+        }
+
+        var path = Patience.Game.Persistence.Config.Tables.ConfTreasureBox.Get(1)!.LowPrefabPath;
+        var first = ResManager.GetTreasureBox(path, page.Owner);
+        var second = ResManager.GetTreasureBox(path, page.Owner);
+        Assert.NotSame(first, second);
         Assert.Empty(road.Game.Errors);
     }
 

@@ -42,6 +42,8 @@ public sealed partial class RoyalResultNode
     private const float PopFrom = 0.85f;
     private const float TilePopSeconds = 0.35f;
     private const int StartResourceRows = 2;
+    private const float JourneyBarWidth = 64 * Space.Unit;
+    private const float JourneyBoxSide = 12 * Space.Unit;
     private const byte DimAlpha = 170;
 
     private readonly List<ResultResourceItem> _resourceRows = [];
@@ -71,6 +73,7 @@ public sealed partial class RoyalResultNode
     private FadeGroup _totalGroup = null!;
     private FadeGroup _infoGroup = null!;
     private FadeGroup _extraGroup = null!;
+    private ExtraBoxProgressItem _journeyItem = null!;
     private FadeGroup _buttonGroup = null!;
 
     /// <inheritdoc />
@@ -86,8 +89,7 @@ public sealed partial class RoyalResultNode
         ];
         var info = Row(Space.Medium, [.. _tiles.Select(t => (Piece)t)]);
         _infoGroup = info.AddComponent<FadeGroup>();
-        var extra = SceneObject.CreateRect("Extra");
-        extra.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var extra = JourneyItem();
         _extraGroup = extra.AddComponent<FadeGroup>();
         var buttons = Column(Space.XSmall,
             Row(Space.Medium, _homeBtn = Buttons.Secondary(width: 36 * Space.Unit), _continueBtn = Buttons.Primary(width: 48 * Space.Unit)),
@@ -171,6 +173,22 @@ public sealed partial class RoyalResultNode
         var strip = LevelBarStrip.Build(out _expProgress);
         _expBtn = strip.AddComponent<Button>();
         return strip;
+    }
+
+    // The journey's bar towards its next box, with the small box at its end.
+    private SceneObject JourneyItem()
+    {
+        var slider = Bars.Progress(0, "", JourneyBarWidth);
+        foreach (var graphic in slider.Owner.GetComponentsBelow<Graphic>())
+            graphic.HitTarget = false;
+        var boxParent = SceneObject.CreateRect("BoxParent").Sized(JourneyBoxSide, JourneyBoxSide);
+        var item = Row(Space.Medium, slider, boxParent);
+        item.Name = "Extra";
+        _journeyItem = item.AddComponent<ExtraBoxProgressItem>();
+        _journeyItem.Slider = slider;
+        _journeyItem.Number = slider.Owner.GetComponentBelow<TextGraphic>()!;
+        _journeyItem.BoxParent = boxParent;
+        return item;
     }
 
     private static SceneObject Crown()

@@ -40,6 +40,7 @@ public sealed partial class RoyalResultNode : Node
     private Action? _homeAction;
     private Routine? _sequence;
     private bool _buttonsLive;
+    private ExtraGroupItem? _extraItem;
 
     /// <summary>The continue button.</summary>
     public Button ContinueButton => _continueBtn;
@@ -55,6 +56,9 @@ public sealed partial class RoyalResultNode : Node
 
     /// <summary>Whether the entrance has finished and the buttons work.</summary>
     public bool ButtonsLive => _buttonsLive;
+
+    /// <summary>The extra item of the game kind on show, or null.</summary>
+    public ExtraGroupItem? ExtraItem => _extraItem;
 
     /// <summary>How many resource rows show.</summary>
     public int ShownResourceRows => _resourceRows.Count(r => r.Owner.ActiveSelf);
@@ -93,6 +97,7 @@ public sealed partial class RoyalResultNode : Node
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameResultScr, ScrShow.SourceEnum.SourceGameScr);
         FillByType(_arg);
         FillInfoRows(_arg);
+        EnterExtraItem(_arg.Result.Type);
         _expProgress.Enter(true);
         _sequence = StartTask(InnerEnterAnim());
     }
@@ -100,6 +105,9 @@ public sealed partial class RoyalResultNode : Node
     /// <inheritdoc />
     public override void OnClose(Action? callback)
     {
+        _extraItem?.Exit();
+        _extraGroup.Owner.SetActive(false);
+        _extraItem = null;
         _expProgress.Exit();
         StopTask(_sequence);
         _sequence = null;
@@ -192,6 +200,14 @@ public sealed partial class RoyalResultNode : Node
         _scoreBest.SetActive(arg.IsScoreBest);
     }
 
+    // Only journey games have an extra item here; the stage bar joins with the stage challenge.
+    private void EnterExtraItem(GameType type)
+    {
+        _extraItem = type == GameType.Journey ? _journeyItem : null;
+        _extraGroup.Owner.SetActive(_extraItem is not null);
+        _extraItem?.Enter(null);
+    }
+
     // ---- Entrance ----------------------------------------------------------------------------------
 
     private IEnumerator<object?> InnerEnterAnim()
@@ -227,8 +243,13 @@ public sealed partial class RoyalResultNode : Node
         _infoGroup.FadeTo(1, InfoFade);
         PopInfoTiles();
         yield return Wait.Seconds(InfoFade);
-        // No extra item yet: the group stays clear and the sequence waits one frame for it.
-        yield return null;
+        if (_extraItem is { } extra)
+        {
+            _extraGroup.FadeTo(1, ExtraFade);
+            yield return Wait.Seconds(extra.ShowExtraAnim());
+        }
+        else
+            yield return null;
         _buttonGroup.FadeTo(1, ButtonFade);
         yield return Wait.Seconds(ButtonFade);
         SetButtonsLive(true);
