@@ -198,6 +198,16 @@ public sealed class Icon : Graphic
                 c.DrawLine(9, 4, 9, 18, line);
                 c.DrawLine(15, 6, 15, 20, line);
                 break;
+            case IconKind.Home:
+                Poly(c, line, false, (3, 11.5f), (12, 3.5f), (21, 11.5f));
+                Poly(c, line, false, (6, 9.5f), (6, 20), (18, 20), (18, 9.5f));
+                c.DrawRoundRect(new SKRect(10, 13, 14, 20), 1, 1, fill);
+                break;
+            case IconKind.Chart:
+                c.DrawRoundRect(new SKRect(4, 13, 8, 20), 1, 1, fill);
+                c.DrawRoundRect(new SKRect(10, 8, 14, 20), 1, 1, fill);
+                c.DrawRoundRect(new SKRect(16, 4, 20, 20), 1, 1, fill);
+                break;
         }
     }
 

@@ -56,4 +56,10 @@ public enum IconKind
 
     /// <summary>A folded map.</summary>
     Map,
+
+    /// <summary>A house.</summary>
+    Home,
+
+    /// <summary>Three rising bars.</summary>
+    Chart,
 }

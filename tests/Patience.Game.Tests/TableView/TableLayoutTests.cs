@@ -23,8 +23,10 @@ public sealed class TableLayoutTests : GlobalStateTest
         var card = ScreenRect(t, t.Node.HideHolders[1]);
         var fanRect = Offset(card, t.Screen(fan[0]) - t.Screen(t.Node.HideHolders[1].Position));
         rects.Add(("Fan", fanRect));
+        // Cards keep a margin of felt from the screen's sides: flush with an edge they look cut off.
+        var margin = screen.X * 0.012f;
         foreach (var (holder, r) in rects)
-            Assert.True(r.XMin >= 0 && r.YMin >= 0 && r.XMax <= screen.X && r.YMax <= screen.Y, $"{holder} off screen: {r}");
+            Assert.True(r.XMin >= margin && r.YMin >= 0 && r.XMax <= screen.X - margin && r.YMax <= screen.Y, $"{holder} off screen or on its edge: {r}");
         for (var i = 0; i < rects.Count; i++)
         {
             for (var j = i + 1; j < rects.Count; j++)

@@ -1,23 +1,97 @@
+using Patience.Game.Engine.Control;
+using Patience.Game.Features.Common;
+using Patience.Game.Frame.Flow;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Hub;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
+
 namespace Patience.Game.Frame.Guide;
 
-/// <summary>The guides and the home-open prompts.</summary>
+/// <summary>
+/// The single entry point of the prompts and tutorials around home: the chain shown when the home page opens,
+/// the first game's drag finger and the rate-us offer. It keeps no state of its own: every decision reads the
+/// saved flags.
+/// </summary>
 public sealed class GuideManager
 {
-    private GuideManager()
-    {
-    }
+    /// <summary>The rate-us prompt's class.</summary>
+    public const string RateUsNodeName = "GameSkinRateUsNode";
+
+    private readonly Action<int> _onCrossDay;
+
+    private GuideManager() => _onCrossDay = OnCrossDay;
 
     /// <summary>The single manager, once created.</summary>
     public static GuideManager? Inst { get; private set; }
 
-    /// <summary>Creates the manager.</summary>
-    public static GuideManager Create() => Inst = new GuideManager();
-
-    /// <summary>Runs the prompts of an opening home page; none exist yet.</summary>
-    public void ShowGuideWhenOpenHome()
+    /// <summary>Creates the manager; a launch on a later day first runs the day-change reset.</summary>
+    public static GuideManager Create()
     {
+        var manager = Inst = new GuideManager();
+        if ((EnvDataManager.Instance?.LaunchCrossDay ?? 0) > 0)
+            manager.DayReset();
+        Messager.Add(MessageCmd.OnCrossDay, manager._onCrossDay);
+        return manager;
     }
 
-    /// <summary>Forgets the manager.</summary>
-    internal static void Reset() => Inst = null;
+    /// <summary>Runs the home-open chain of prompts. A chain still running is left to finish rather than built again under it.</summary>
+    public void ShowGuideWhenOpenHome()
+    {
+        if (WFManager.Inst is not { } flows || flows.IsWorking<HomeOpenFlow>())
+            return;
+        flows.GetWorkFlow<HomeOpenFlow>().Start();
+    }
+
+    /// <summary>Whether a prompt chain is running, so the back key leaves it alone.</summary>
+    public static bool IsGuideRunning() => WFManager.Inst?.IsWorking<HomeOpenFlow>() == true;
+
+    /// <summary>During the player's first game, with no card on a foundation yet, asks for the drag finger.</summary>
+    public void ShowDragFinger()
+    {
+        if (!NormalModeData.Data.IsFirstGame || ChessManager.Instance?.Chess.ResultData.GetCardsCount() > 0)
+            return;
+        Messager.Dispatch(MessageCmd.OnShowFirstFingerGuide);
+    }
+
+    /// <summary>Takes the drag finger away and records that the player acted after the first tap.</summary>
+    public void HideDragFinger(bool isAce = false)
+    {
+        Messager.Dispatch(MessageCmd.OnHideFirstFingerGuide);
+        AnalyzeMgr.SendNewFirstActionHint(isAce);
+    }
+
+    /// <summary>Whether the rate-us prompt may be offered: never shown, never counted, and the level reached.</summary>
+    public bool CanShowRateUs() =>
+        !GeneralData.Data.HasShowRateUs && GeneralData.Data.ShowRateUsCount == 0 && CommonHandler.IsConditionFunctionMet(ConditionFunction.RateUs);
+
+    /// <summary>Counts the offer and opens the rate-us prompt, which calls <paramref name="finished"/> when done.</summary>
+    public void ShowRateUsNode(Action? finished)
+    {
+        GeneralData.Data.ShowRateUsCount++;
+        if (UITypes.FindNode(RateUsNodeName) is { } type)
+            MainPage.Instance?.OpenNode(type, OpenPolicy.Default, finished);
+        else
+            finished?.Invoke();
+    }
+
+    /// <summary>Forgets the manager and the process-wide flags of its flows.</summary>
+    internal static void Reset()
+    {
+        if (Inst is { } manager)
+            Messager.Remove(MessageCmd.OnCrossDay, manager._onCrossDay);
+        Inst = null;
+        HomeOpenFlow.Reset();
+        GameStartGuide.Reset();
+    }
+
+    private void OnCrossDay(int days) => DayReset();
+
+    // A new day: the welcome may show again, and so may the optional update.
+    private void DayReset()
+    {
+        GeneralData.Data.HasShowWelcomeToday = false;
+        GeneralData.Data.CanShowUpgrade = true;
+    }
 }

@@ -1,5 +1,3 @@
-using Patience.Game.Engine.Control;
-
 namespace Patience.Game.Frame.Launch;
 
 /// <summary>Reads the launch link once at start-up, by its last path segment.</summary>
@@ -39,20 +37,6 @@ public sealed class DeepLinkMgr
 
     /// <summary>The parsed type.</summary>
     public DeepLinkType GetDeepLinkType() => _deepLinkType;
-
-    /// <summary>
-    /// Plays a game the launch link asks for: a random game, shown with the home layer closed. False when the
-    /// link asks for none (or the table is not up), so the home screens open as usual.
-    /// </summary>
-    public static bool TryPlayLinkedGame()
-    {
-        if (Inst?.GetDeepLinkType() != DeepLinkType.RandomGame || ChessManager.Instance is not { } manager)
-            return false;
-        StartBoard.Hide();
-        GameManager.Instance?.ShowGameContent(LinkSource);
-        manager.NewGame();
-        return true;
-    }
 
     /// <summary>The screen source of a game started from a launch link.</summary>
     public const string LinkSource = "deeplink";

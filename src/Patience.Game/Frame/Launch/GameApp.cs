@@ -5,6 +5,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Desk.Anim;
 using Patience.Game.Theme;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Localization;
@@ -55,6 +56,7 @@ public sealed class GameApp : IGameApp
         UITemplates.RegisterAll(world.Templates);
         Screens.Game.TreasureBox.TreasureBoxTemplates.Register(world.Templates);
         CardViewUI.Register(world.Templates);
+        KoiPond.Register(world.Templates);
         PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas);
         world.Input.Filter = FixTouchInput.Filter;
         BackKey.Watch(world);

@@ -274,8 +274,6 @@ public sealed class GameManager : Component
         yield return null;
 
         yield return StartTask(HomeNodeManager.Init());
-        if (MainPage.Instance is { } main)
-            StartBoard.Add(main);
     }
 
     private IEnumerator EndOfSetup()
@@ -291,8 +289,7 @@ public sealed class GameManager : Component
         yield return null;
 
         DeskHandler.TryReDownloadMissRes();
-        if (!DeepLinkMgr.TryPlayLinkedGame())
-            GuideManager.Inst?.ShowGuideWhenOpenHome();
+        GuideManager.Inst?.ShowGuideWhenOpenHome();
     }
 
     private static void WexidCallback(string wexid) => AnalyzeMgr.SendWexidSet(wexid);

@@ -13,6 +13,5 @@ public static class LaunchStatics
         GameSceneManager.Reset();
         DeepLinkMgr.Reset();
         BackKey.Reset();
-        StartBoard.Reset();
     }
 }

@@ -13,6 +13,8 @@ public sealed class BackgroundNode : Node
     private readonly Action _refreshEffect;
     private readonly Action<int> _preBackground;
     private readonly Action<int> _preEffect;
+    private readonly Action<ThemeLogo, string, LogoType> _setLogo;
+    private readonly Action _refreshLogo;
     private BackgroundView _background = null!;
 
     /// <summary>Makes the node; the page builds it from its template.</summary>
@@ -22,6 +24,8 @@ public sealed class BackgroundNode : Node
         _refreshEffect = () => _background.RefreshBackgroundEffect();
         _preBackground = PreBackground;
         _preEffect = id => _background.RefreshBackgroundEffect(id);
+        _setLogo = (id, tip, type) => _background.SetThemeLogo(id, tip, type);
+        _refreshLogo = () => _background.RefreshThemeLogo();
     }
 
     /// <summary>The view that draws the background.</summary>
@@ -40,6 +44,7 @@ public sealed class BackgroundNode : Node
     {
         base.OnOpen(args);
         _background.Enter();
+        _background.RefreshThemeLogo();
     }
 
     /// <inheritdoc />
@@ -61,6 +66,7 @@ public sealed class BackgroundNode : Node
     {
         _background.Exit();
         _background.Enter();
+        _background.RefreshThemeLogo();
     }
 
     /// <summary>Shows a background being browsed, without storing it.</summary>
@@ -68,6 +74,7 @@ public sealed class BackgroundNode : Node
     {
         _background.Exit();
         _background.Enter(bgId, _background.EffectId);
+        _background.ForbidLogos();
     }
 
     /// <inheritdoc />
@@ -77,6 +84,8 @@ public sealed class BackgroundNode : Node
         Messager.Add(MessageCmd.OnDeskEffectChange, _refreshEffect);
         Messager.Add(MessageCmd.OnDeskBgPre, _preBackground);
         Messager.Add(MessageCmd.OnDeskEffectPre, _preEffect);
+        Messager.Add(MessageCmd.SetThemeLogo, _setLogo);
+        Messager.Add(MessageCmd.OnRefreshThemeLogo, _refreshLogo);
     }
 
     /// <inheritdoc />
@@ -86,6 +95,8 @@ public sealed class BackgroundNode : Node
         Messager.Remove(MessageCmd.OnDeskEffectChange, _refreshEffect);
         Messager.Remove(MessageCmd.OnDeskBgPre, _preBackground);
         Messager.Remove(MessageCmd.OnDeskEffectPre, _preEffect);
+        Messager.Remove(MessageCmd.SetThemeLogo, _setLogo);
+        Messager.Remove(MessageCmd.OnRefreshThemeLogo, _refreshLogo);
     }
 
     /// <inheritdoc />

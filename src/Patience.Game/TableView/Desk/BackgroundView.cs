@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.Features.Theme;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
@@ -7,6 +8,7 @@ using Patience.Game.Services.Device;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
+using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.TableView.Desk;
 
@@ -25,6 +27,16 @@ public sealed class BackgroundView : Component
     /// <summary>How far the landscape pivot of a fitted picture may go from its edges.</summary>
     public const float BackgroundPivotLimit = 0.282f;
 
+    /// <summary>Where the table's logo stands, as fractions of the screen.</summary>
+    public static readonly Vector2 ChessLogoAnchor = new(0.5f, 0.3f);
+
+    /// <summary>Where the home logo stands, as fractions of the screen.</summary>
+    public static readonly Vector2 HomeLogoAnchor = new(0.5f, 0.72f);
+
+    private static readonly Vector2 ChessLogoSize = new(360, 360);
+    private static readonly Vector2 HomeLogoSize = new(720, 400);
+    private const byte CaptionAlpha = 150;
+
     /// <summary>The background shown when the chosen one has no row.</summary>
     public const int DefaultBackgroundId = 1;
 
@@ -32,6 +44,14 @@ public sealed class BackgroundView : Component
     private Image _fitBg = null!;
     private Felt _felt = null!;
     private SceneObject? _deskEffect;
+    private SceneObject? _animBg;
+    private Image _chessLogoImage = null!;
+    private Image _homeLogoImage = null!;
+    private TextGraphic _chessLogoText = null!;
+    private TextGraphic _homeLogoText = null!;
+    private LogoType _logoType = LogoType.Chess;
+    private ThemeLogo _logoId;
+    private bool _isHasLog = true;
 
     /// <summary>The background shown.</summary>
     public int Id { get; private set; }
@@ -48,6 +68,9 @@ public sealed class BackgroundView : Component
     /// <summary>The effect object shown, if any.</summary>
     public SceneObject? DeskEffect => _deskEffect;
 
+    /// <summary>The animated scene shown, if any.</summary>
+    public SceneObject? AnimBg => _animBg;
+
     /// <summary>The full-screen picture's rectangle.</summary>
     public Rect FullRect => _fullBg.Rect;
 
@@ -63,6 +86,28 @@ public sealed class BackgroundView : Component
         _fitBg = Child("FitBg").AddComponent<Image>();
         _fullBg.HitTarget = false;
         _fitBg.HitTarget = false;
+        (_chessLogoImage, _chessLogoText) = Logo("ChessLogo", ChessLogoAnchor, ChessLogoSize);
+        (_homeLogoImage, _homeLogoText) = Logo("HomeLogo", HomeLogoAnchor, HomeLogoSize);
+    }
+
+    // A logo is a faint emblem on the felt with its caption (a challenge's date) just below it.
+    private (Image, TextGraphic) Logo(string name, Vector2 anchor, Vector2 size)
+    {
+        var picture = Child(name);
+        picture.Rect!.AnchorMin = picture.Rect.AnchorMax = anchor;
+        picture.Rect.SizeDelta = size;
+        var image = picture.AddComponent<Image>();
+        image.HitTarget = false;
+        image.PreserveAspect = true;
+        picture.SetActive(false);
+        var caption = Label.Caption(color: Palette.OnFelt.WithAlpha(CaptionAlpha));
+        caption.Owner.Name = name + "Text";
+        caption.Owner.SetParent(Owner, keepWorld: false);
+        caption.Rect.AnchorMin = caption.Rect.AnchorMax = anchor;
+        caption.Rect.SizeDelta = new Vector2(size.X, Space.Unit * 6);
+        caption.Rect.AnchoredPosition = new Vector2(0, -(size.Y / 2) - Space.Unit * 3);
+        caption.Owner.SetActive(false);
+        return (image, caption);
     }
 
     private SceneObject Child(string name)
@@ -90,8 +135,11 @@ public sealed class BackgroundView : Component
         _fitBg.Sprite = null;
         _fullBg.Owner.SetActive(false);
         _fitBg.Alpha = 0;
-        // Without a picture the felt is the background; a picture covers it.
-        _felt.Owner.SetActive(sprite is null);
+        var animated = Row?.Type == BackType.Anim && OpenAnimBg(Row);
+        if (!animated)
+            CloseAnimBg();
+        // Without a picture or a scene the felt is the background; either covers it.
+        _felt.Owner.SetActive(sprite is null && !animated);
         if (sprite is not null && Row!.Type == BackType.Fit)
         {
             _fitBg.Sprite = sprite;
@@ -110,6 +158,7 @@ public sealed class BackgroundView : Component
     public void Exit()
     {
         DestroyEffect();
+        CloseAnimBg();
         _fullBg.Sprite = null;
         _fitBg.Sprite = null;
         IsShowing = false;
@@ -125,6 +174,100 @@ public sealed class BackgroundView : Component
             _deskEffect = ResManager.Load<SceneObject>(row.Effect, _fitBg.Owner);
     }
 
+    /// <summary>The table's logo picture.</summary>
+    public Image ChessLogo => _chessLogoImage;
+
+    /// <summary>The home logo picture.</summary>
+    public Image HomeLogo => _homeLogoImage;
+
+    /// <summary>The table logo's caption.</summary>
+    public TextGraphic ChessLogoText => _chessLogoText;
+
+    /// <summary>
+    /// Sets the logo of a place (the table or the home screen) and its caption, shown only when not empty;
+    /// the picture shows, when logos are allowed, only over the backgrounds its row lists.
+    /// </summary>
+    public void SetThemeLogo(ThemeLogo logoId, string tip, LogoType logoType)
+    {
+        _chessLogoImage.Owner.SetActive(false);
+        _homeLogoImage.Owner.SetActive(false);
+        _logoType = logoType;
+        _logoId = logoId;
+        if (CaptionOf(logoType) is not { } caption)
+        {
+            D.Error("[BackgroundView]: logoType can't be found in LogoType Enum");
+            return;
+        }
+        caption.Value = tip ?? "";
+        caption.Owner.SetActive(!string.IsNullOrEmpty(tip));
+        if (_isHasLog)
+            RefreshLogo();
+    }
+
+    /// <summary>Allows the logos again and shows the stored one.</summary>
+    public void RefreshThemeLogo()
+    {
+        _isHasLog = true;
+        RefreshLogo();
+    }
+
+    /// <summary>Hides both logos until the next refresh (while backgrounds are browsed).</summary>
+    public void ForbidLogos()
+    {
+        _isHasLog = false;
+        _chessLogoImage.Owner.SetActive(false);
+        _homeLogoImage.Owner.SetActive(false);
+    }
+
+    private TextGraphic? CaptionOf(LogoType type) => type switch
+    {
+        LogoType.Chess => _chessLogoText,
+        LogoType.Home => _homeLogoText,
+        _ => null,
+    };
+
+    private void RefreshLogo()
+    {
+        var picture = _logoType switch
+        {
+            LogoType.Chess => _chessLogoImage,
+            LogoType.Home => _homeLogoImage,
+            _ => null,
+        };
+        if (picture is null)
+        {
+            D.Error("[BackgroundView]: logoType can't be found in LogoTypeEnum");
+            return;
+        }
+        var row = ConfDeskLogo.Get((int)_logoId);
+        var shown = row is not null && row.DeskBg.Contains(ThemeDataManager.DeskBackgroundId);
+        picture.Sprite = shown ? ResManager.GetSpriteFromPool(row!.Atlas, row.Name, false) : null;
+        picture.Owner.SetActive(shown && picture.Sprite is not null);
+    }
+
+    /// <summary>
+    /// Shows the animated scene of an Anim row (the detailed one on a high-level device): true when it is up,
+    /// false for another kind of row or a scene that cannot be made.
+    /// </summary>
+    public bool OpenAnimBg(ConfDeskBg row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        if (row.Type != BackType.Anim)
+            return false;
+        if (_animBg is not null)
+            return true;
+        var path = DeviceDefine.IsHighLevelDevice() ? row.AnimBg : row.SimpleAnimBg;
+        _animBg = string.IsNullOrEmpty(path) ? null : ResManager.Load<SceneObject>(path, Owner);
+        return _animBg is not null;
+    }
+
+    /// <summary>Takes the animated scene away.</summary>
+    public void CloseAnimBg()
+    {
+        _animBg?.Destroy();
+        _animBg = null;
+    }
+
     /// <summary>Sizes the pictures for the orientation (a full picture turns a quarter in landscape).</summary>
     public void OnOrientChanged(bool isLandscape)
     {
@@ -135,6 +278,9 @@ public sealed class BackgroundView : Component
         var length = low ? 1920f : (isLandscape ? screen.X / screen.Y : screen.Y / screen.X) * 1080f;
         switch (Row.Type)
         {
+            case BackType.Anim:
+                _animBg?.GetComponent<Anim.KoiPond>()?.Fit(isLandscape, low ? 1920f : length);
+                break;
             case BackType.Full:
                 var d = low ? (int)(length * (isLandscape ? screen.Y / screen.X : screen.X / screen.Y)) : 1080f;
                 var rect = _fullBg.Rect;

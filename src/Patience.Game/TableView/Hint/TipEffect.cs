@@ -2,8 +2,11 @@ using System.Numerics;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Resources;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Table;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
+
 
 namespace Patience.Game.TableView.Hint;
 
@@ -29,9 +32,9 @@ public sealed class TipEffect : Component
     private readonly Stack<CardViewUI> _itemCache = new();
     private FadeGroup _canvasGroup = null!;
     private Rect _frame = null!;
-    private TipFrame _frameImage = null!;
+    private Image _frameImage = null!;
     private Rect _arrow = null!;
-    private TipArrow _arrowImage = null!;
+    private Image _arrowImage = null!;
     private Rect _finger = null!;
     private Vector2 _tipOriginDelta;
     private float _arrowOriginPos;
@@ -56,13 +59,13 @@ public sealed class TipEffect : Component
         _canvasGroup = Owner.AddComponent<FadeGroup>();
         _canvasGroup.BlocksHits = false;
         _frame = Child("Frame", new Vector2(180, 254));
-        _frameImage = _frame.Owner.AddComponent<TipFrame>();
+        _frameImage = PlayArt.AddPicture(_frame.Owner, PlayArt.HintFrame);
         _arrow = Child("Arrow", new Vector2(90, 90));
         _arrow.AnchoredPosition = new Vector2(0, 190);
-        _arrowImage = _arrow.Owner.AddComponent<TipArrow>();
+        _arrowImage = PlayArt.AddPicture(_arrow.Owner, PlayArt.HintArrow);
         _finger = Child("Finger", new Vector2(110, 140));
         _finger.AnchoredPosition = new Vector2(30, -40);
-        _finger.Owner.AddComponent<FingerPicture>();
+        PlayArt.AddPicture(_finger.Owner, PlayArt.HintFinger);
         _finger.Owner.SetActive(false);
         Transform.Position = OutOfSight;
     }

@@ -57,7 +57,7 @@ public sealed partial class CardTableNode
 
         _dragFinger = Area("DragFinger", content);
         _dragFinger.Rect!.SetSize(new Vector2(120, 150));
-        _dragFinger.AddComponent<FingerPicture>();
+        PlayArt.AddPicture(_dragFinger, PlayArt.HintFinger);
         _dragFinger.SetActive(false);
 
         _leavesKey = [.. LeafIds];

@@ -61,13 +61,14 @@ public sealed class QuitDialogTests : GlobalStateTest
     }
 
     [Fact]
-    public void The_page_button_opens_the_dialog_and_leaving_closes_it_at_once_and_quits_with_a_save()
+    public void Leaving_from_home_closes_the_dialog_at_once_and_quits_with_a_save()
     {
         using var game = new LaunchHost();
         game.StartUp();
         game.Host.RunFor(0.1);
 
-        Click(game, StartBoard.Leave!.Rect);
+        game.Host.PressKey(InputKey.Escape);
+        game.Host.Step();
         var dialog = MainPage.Instance!.GetNode<QuitAppNode>()!;
         Assert.True(dialog.IsOpen);
         game.Host.RunFor(Node.InDuration + 0.05);

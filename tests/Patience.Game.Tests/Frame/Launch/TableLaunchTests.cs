@@ -35,7 +35,7 @@ public sealed class TableLaunchTests : GlobalStateTest
         Assert.Equal(GameType.Random, manager.Record.NowGameType);
         Assert.Equal(52, view.CardViews.Count);
         Assert.Equal(52, manager.Chess.PlayData.GetCardsCount() + manager.Chess.HideData.GetCardsCount() + manager.Chess.ResultData.GetCardsCount());
-        Assert.False(StartBoard.Leave!.Owner.ActiveInHierarchy);
+        Assert.False(Patience.Game.Screens.Home.HomeNodeManager.IsShow());
         TableWorld.AssertCardsMatchModel(view, table);
 
         // A click on the stock draws through the card table's own button, and from then the game clock
@@ -86,7 +86,7 @@ public sealed class TableLaunchTests : GlobalStateTest
 
         Assert.NotNull(ChessView.Instance);
         Assert.Same(ChessManager.Instance!.Chess, ChessView.Instance!.Chess);
-        Assert.True(StartBoard.Leave!.Owner.ActiveInHierarchy);
+        Assert.True(Patience.Game.Screens.Home.HomeNodeManager.IsShow());
         Assert.NotEqual(StateGame.Playing, ChessManager.Instance.Record.GameState);
         // All 52 card views came out of the 64 made during set-up.
         var container = game.Host.World.Roots.Single(r => r.Name == "CardContainer");

@@ -1,26 +1,7 @@
 using System.Xml.Linq;
+using Patience.Game.TableView.Desk.Anim;
 
 namespace Patience.Content.Art.Table;
-
-/// <summary>How a layer of the animated scene moves.</summary>
-public enum LayerMotion
-{
-    /// <summary>Swims along its path, turning to face the way it goes; a tap speeds it up.</summary>
-    Swim,
-
-    /// <summary>Drifts slowly along its path, turning a little.</summary>
-    Drift,
-
-    /// <summary>Stays put and fades in and out.</summary>
-    Twinkle,
-}
-
-/// <summary>One moving layer of the animated scene, in the scene picture's canvas units (y down).</summary>
-/// <param name="Sprite">The layer's sprite in <see cref="KoiPondScene.Atlas"/>.</param>
-/// <param name="Motion">How it moves.</param>
-/// <param name="Path">The closed loop it follows (for a twinkle, its one point).</param>
-/// <param name="Period">Seconds for one loop or one fade in and out.</param>
-public sealed record SceneLayer(string Sprite, LayerMotion Motion, IReadOnlyList<(double X, double Y)> Path, double Period);
 
 /// <summary>
 /// The animated koi pond: a still picture of the water (background <see cref="TableBackgrounds.KoiPondId"/>) and
@@ -30,7 +11,7 @@ public sealed record SceneLayer(string Sprite, LayerMotion Motion, IReadOnlyList
 public static class KoiPondScene
 {
     /// <summary>The atlas of the moving sprites.</summary>
-    public const string Atlas = "Atlas/DeskAnim";
+    public const string Atlas = KoiPondLayers.Atlas;
 
     /// <summary>The sprites by name.</summary>
     public static IReadOnlyList<(string Name, Func<XElement> Draw)> Sprites { get; } =
@@ -42,23 +23,8 @@ public static class KoiPondScene
         ("mote", Mote),
     ];
 
-    /// <summary>The moving layers, from the bottom up.</summary>
-    public static IReadOnlyList<SceneLayer> Layers { get; } =
-    [
-        new("koi_red", LayerMotion.Swim, Loop(300, 960, 170, 640), 38),
-        new("koi_gold", LayerMotion.Swim, Loop(1150, 900, 170, 700), 46),
-        new("koi_white", LayerMotion.Swim, Loop(720, 1700, 520, 120), 52),
-        new("petal", LayerMotion.Drift, Loop(400, 300, 260, 90), 70),
-        new("petal", LayerMotion.Drift, Loop(1060, 1500, 240, 110), 84),
-        new("mote", LayerMotion.Twinkle, [(260, 640)], 4.5),
-        new("mote", LayerMotion.Twinkle, [(1180, 520)], 5.5),
-        new("mote", LayerMotion.Twinkle, [(1230, 1320)], 6.5),
-        new("mote", LayerMotion.Twinkle, [(190, 1260)], 5),
-    ];
-
-    // An ellipse of eight points round a centre.
-    private static (double X, double Y)[] Loop(double cx, double cy, double rx, double ry) =>
-        [.. Enumerable.Range(0, 8).Select(i => (cx + (rx * Math.Cos(i * Math.PI / 4)), cy + (ry * Math.Sin(i * Math.PI / 4))))];
+    /// <summary>The moving layers, from the bottom up (the game animates the same list).</summary>
+    public static IReadOnlyList<SceneLayer> Layers => KoiPondLayers.Layers;
 
     // A koi seen from above, head up: a tapering body, a flowing tail, pectoral fins and patches of colour.
     private static XElement Koi(string body, string patch)

@@ -1,0 +1,46 @@
+using Patience.Game.Features.Common;
+using Patience.Game.Frame.Flow;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Home;
+using Patience.Game.Screens.Home.Navigation;
+using HomeNodeType = Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType;
+
+namespace Patience.Game.Frame.Guide;
+
+/// <summary>
+/// The stage challenge's welcome, once per install, for a player who reached it and never played a challenge:
+/// "try" opens the challenge and ends the chain, closing lets it go on.
+/// </summary>
+public sealed class DcWelcomeGuide : FreakWork
+{
+    /// <summary>The welcome's style in the single-page guide.</summary>
+    public const int DcWelcomeStyle = 12;
+
+    private const int OpenTypeNormal = 1;
+
+    /// <inheritdoc />
+    public override bool Working =>
+        CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge) && !DcData.Data.HasShowDcWelcome && !DcData.Data.HasOpenDcGame &&
+        GuideScreens.Has(GuideScreens.SingleGuideNode) && HomeNodeManager.ScreenClass(HomeNodeType.BuffDc) is not null;
+
+    /// <inheritdoc />
+    public override void DoWork()
+    {
+        base.DoWork();
+        DcData.Data.HasShowDcWelcome = true;
+        Action onTry = OnTry;
+        Action onClose = DoWorkFail;
+        var info = NamedLogic.Make("SingleGuideInfo", ("Style", DcWelcomeStyle), ("Title", "2"), ("Content", LocaleManager.Translate("33")),
+            ("TryKey", "37"), ("EffectPath", "Prefab/UI/Node/Guide/Dc1Effect"), ("TryCallback", onTry), ("CloseCallback", onClose));
+        if (info is null || !GuideScreens.Open(GuideScreens.SingleGuideNode, info))
+            DoWorkFail();
+    }
+
+    private void OnTry()
+    {
+        DoWorkSuccess();
+        NamedLogic.TryRun("BuffDcUILogic", "BuffDcUILogicArg", ("Source", "guide_scr"), ("OpenType", OpenTypeNormal), ("IsResetSelectDay", true),
+            ("CoinFlyOriginPos", System.Numerics.Vector3.Zero));
+    }
+}

@@ -1,0 +1,7 @@
+using Patience.Toolkit.Drawing;
+
+namespace Patience.Game.Screens.Home.Navigation;
+
+/// <summary>What the deck banner shows: the back, the faces, the change label and whether it leads anywhere.</summary>
+public sealed record CurrentDeckItemArg(Sprite? CardBack, IReadOnlyList<Sprite?> CardFaces, string ChangeTextKey, Action? ButtonClickCallback,
+    bool IsButtonActive);

@@ -1,0 +1,50 @@
+using Patience.Game.Theme;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.Navigation;
+
+/// <summary>The quit dialog's objects: the themed frame, a new deal as the main action, and restart and home beside each other.</summary>
+public sealed partial class HomeQuitGameNode
+{
+    private const float WideButton = 84 * Space.Unit;
+    private const float HalfButton = 40 * Space.Unit;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        _newGameButton = Buttons.Primary("", WideButton);
+        _restartButton = Buttons.Secondary("", HalfButton);
+        _homeButton = Buttons.Quiet("", HalfButton);
+        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Medium,
+                _newGameButton,
+                Row(Space.Medium + Space.Small, _homeButton, _restartButton)),
+            WideButton + (2 * Space.XLarge));
+        parts.Root.SetParent(root, keepWorld: false);
+        _closeButton = parts.Close;
+        _newGameObject = _newGameButton.Owner;
+        _restartObject = _restartButton.Owner;
+        _homeObject = _homeButton.Owner;
+        _newGameText = LabelOf(_newGameButton);
+        _restartText = LabelOf(_restartButton);
+        _homeText = LabelOf(_homeButton);
+        AddIcon(_restartButton, IconKind.Undo);
+        AddIcon(_homeButton, IconKind.Home);
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+    }
+
+    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
+
+    private static void AddIcon(Button button, IconKind kind)
+    {
+        var icon = Buttons.AddIcon(button.Owner, kind);
+        icon.Rect.AnchorMin = icon.Rect.AnchorMax = new System.Numerics.Vector2(0, 0.5f);
+        icon.Rect.AnchoredPosition = new System.Numerics.Vector2(6 * Space.Unit, Space.Unit / 2);
+        var label = LabelOf(button);
+        label.Rect.OffsetMin = label.Rect.OffsetMin with { X = 10 * Space.Unit };
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Home;
+using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
+using Patience.Toolkit.Scene;
+using Xunit;
+using HomeNodeType = Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Tests.Screens.Home;
+
+public sealed class HomeLayerTests : GlobalStateTest
+{
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void Start_up_ends_on_the_home_page_under_the_tab_bar_with_every_text_fitting(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        game.Host.RunFor(0.5);
+
+        var home = MainPage.Instance!.GetNode<HomePageNode>()!;
+        var tabs = MainPage.Instance.GetNode<HomeBehaviourNode>()!;
+        Assert.True(home.IsOpen);
+        Assert.True(tabs.IsOpen);
+        Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
+        Assert.True(tabs.HomeTab.IsFocus);
+        Assert.Equal("Lv.1", home.LevelText);
+        Assert.NotNull(home.Recommendation.Group.Showing);
+        AssertTextsFit(home.Owner);
+        AssertTextsFit(tabs.Owner);
+        var variant = $"{(landscape ? "landscape" : "portrait")}.{language}";
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"HomePageNode.{variant}.png"));
+
+        // A locked tab answers with a balloon and leaves home where it is.
+        Click(game, tabs.DeckTab.TabRect);
+        game.Host.RunFor(0.3);
+        Assert.NotNull(tabs.BalloonText);
+        Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"HomeBehaviourNode.{variant}.png"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_deck_tab_of_a_new_player_names_its_unlock_level_and_a_missing_screen_says_it_is_coming()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.Host.RunFor(0.5);
+        var tabs = MainPage.Instance!.GetNode<HomeBehaviourNode>()!;
+
+        Assert.True(tabs.DeckTab.IsLocked);
+        Click(game, tabs.DeckTab.TabRect);
+        Assert.Equal("Unlocks at level 5", tabs.BalloonText);
+
+        Click(game, tabs.JourneyTab.TabRect);
+        if (HomeNodeManager.ScreenClass(HomeNodeType.Journey) is null)
+        {
+            Assert.True(tabs.JourneyTab.IsLocked);
+            Assert.Equal("Coming soon", tabs.BalloonText);
+            Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
+        }
+        else
+        {
+            Assert.Equal(HomeNodeType.Journey, HomeNodeManager.CurrentType);
+        }
+
+        game.Host.RunFor(HomeBehaviourNode.BalloonSeconds + HomeBehaviourNode.BalloonFadeSeconds + 0.2);
+        Assert.Null(tabs.BalloonText);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void New_game_gives_the_screen_to_the_table_and_the_quit_dialog_brings_home_back()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.Host.RunFor(0.5);
+        var home = MainPage.Instance!.GetNode<HomePageNode>()!;
+
+        Click(game, home.NewGameButton.Rect);
+        game.Host.RunFor(0.5);
+        Assert.False(home.IsOpen);
+        Assert.False(MainPage.Instance.GetNode<HomeBehaviourNode>()!.IsOpen);
+        Assert.Equal(HomeNodeType.All, HomeNodeManager.CurrentType);
+        Assert.False(HomeNodeManager.IsCanResponseEsc());
+
+        var quit = MainPage.Instance.OpenNode<HomeQuitGameNode>(OpenPolicy.Default)!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.True(quit.ShowsNewGame);
+        Assert.Equal(HomeNodeType.HomePage, quit.HomeTarget);
+        Click(game, quit.HomeButton.Rect);
+        game.Host.RunFor(Node.OutDuration + 0.1);
+
+        Assert.False(quit.IsOpening);
+        Assert.True(home.IsOpen);
+        Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
+        Assert.True(HomeNodeManager.IsCanResponseEsc());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_slide_with_no_screen_showing_opens_the_screen_at_once()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.Host.RunFor(0.5);
+        HomeNodeManager.CloseHome(HomeNodeType.All);
+        Assert.Null(HomeNodeManager.CurrentNode);
+
+        HomeNodeManager.SwitchHomeTo(HomeNodeType.HomePage, [new UiArg { source = "result_scr" }]);
+
+        var home = MainPage.Instance!.GetNode<HomePageNode>()!;
+        Assert.Same(home, HomeNodeManager.CurrentNode);
+        Assert.True(home.IsOpen);
+        Assert.Equal(Vector2.Zero, home.Rect.AnchoredPosition);
+        Assert.True(MainPage.Instance.GetNode<HomeBehaviourNode>()!.IsOpen);
+        Assert.True(game.Host.World.Input.Enabled);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void The_quit_and_continue_dialogs_fit_in_both_orientations(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        game.Host.RunFor(0.5);
+        var variant = $"{(landscape ? "landscape" : "portrait")}.{language}";
+
+        var quit = MainPage.Instance!.OpenNode<HomeQuitGameNode>(OpenPolicy.Default)!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        AssertTextsFit(quit.Owner);
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"HomeQuitGameNode.{variant}.png"));
+        Click(game, quit.CloseButton.Rect);
+        game.Host.RunFor(Node.OutDuration + 0.1);
+        Assert.False(quit.IsOpening);
+
+        var accepted = 0;
+        var continueNode = MainPage.Instance.OpenNode<HomeContinueNode>(OpenPolicy.Default, new HomeContinueArg { Accept = () => accepted++ })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        AssertTextsFit(continueNode.Owner);
+        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.Translate("682"), continueNode.ContentText);
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"HomeContinueNode.{variant}.png"));
+        Click(game, continueNode.ContinueButton.Rect);
+        Click(game, continueNode.ContinueButton.Rect);
+        Assert.Equal(1, accepted);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(GameType.Random, "682")]
+    [InlineData(GameType.Journey, "684")]
+    [InlineData(GameType.BuffDc, "685")]
+    [InlineData(GameType.DailyChallenge, "685")]
+    [InlineData(GameType.Foutune, "683")]
+    [InlineData(GameType.Hard, "682")]
+    public void The_continue_question_names_the_kind_of_game(GameType type, string key) =>
+        Assert.Equal(key, HomeContinueNode.ContentKeyOf(type));
+
+    private static void AssertTextsFit(SceneObject root)
+    {
+        foreach (var text in root.GetComponentsBelow<TextGraphic>())
+            Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
+    }
+
+    private static void Click(LaunchHost game, Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        game.Host.Click(point.X, point.Y);
+    }
+
+    private static string ScreensFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
+            folder = folder.Parent;
+        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
+        Directory.CreateDirectory(screens);
+        return screens;
+    }
+}
