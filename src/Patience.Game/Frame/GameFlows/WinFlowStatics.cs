@@ -11,7 +11,6 @@ public static class WinFlowStatics
     {
         GameStartWorkFlow.Reset();
         GameShowResultWork.Reset();
-        RoyalResultNode.HomeOpener = null;
         LevelUpUILogic.DeckCollectionOpener = null;
         QuitGameUILogic.StageQuitOpener = null;
         ExtraBoxProgressItem.Progress = null;

@@ -5,6 +5,7 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Level;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.Win;
+using Patience.Game.Screens.Home;
 using Xunit;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -12,6 +13,9 @@ namespace Patience.Game.Tests.Frame.GameFlows;
 
 public sealed class GameWinFlowTests : GlobalStateTest
 {
+    private static readonly string[] WinScreens =
+        [nameof(WinContinueNode), nameof(WinEffectNode), nameof(WinCardEffectNode), nameof(RoyalResultNode), nameof(LevelUpNode)];
+
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "en")]
@@ -34,7 +38,7 @@ public sealed class GameWinFlowTests : GlobalStateTest
         var results = page.GetNode<RoyalResultNode>()!;
         Assert.True(results.IsOpen);
         Assert.Equal([nameof(WinContinueNode), nameof(WinEffectNode), nameof(WinCardEffectNode), nameof(RoyalResultNode), nameof(LevelUpNode)],
-            road.Opened);
+            road.Opened.Where(WinScreens.Contains));
         Assert.False(page.GetNode<WinContinueNode>()!.IsOpening);
         Assert.Equal(Patience.Game.Engine.Model.StateGame.End, GameData.Data.GameState);
 
@@ -117,6 +121,24 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.True(LevelDataManager.Instance!.IsLevelUp);
         Assert.DoesNotContain(nameof(LevelUpNode), road.Opened);
         Assert.True(results.ButtonsLive);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Home_from_the_results_shows_the_home_page_with_the_new_level()
+    {
+        using var road = new WinRoadHost();
+        LevelStoreData.Data.RewardStartLevel = 10;
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        road.Run(5);
+        var results = MainPage.Instance!.GetNode<RoyalResultNode>()!;
+
+        road.Click(results.HomeButton.Rect);
+        road.Run(RoyalResultNode.DisappearSeconds + 1);
+        Assert.False(results.IsOpening);
+        Assert.Equal(HomeNodeManager.HomeNodeType.HomePage, HomeNodeManager.CurrentType);
+        Assert.EndsWith("2", HomeNodeManager.HomePage!.LevelText, StringComparison.Ordinal);
         Assert.Empty(road.Game.Errors);
     }
 

@@ -5,6 +5,7 @@ using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Home;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Cards;
@@ -150,18 +151,18 @@ public sealed partial class RoyalResultNode : Node
             case GameType.Journey:
                 SetButtons(home: "687", extraLine: null);
                 _continueAction = NextJourneyLevel;
-                _homeAction = () => OpenHome(HomeTabJourney);
+                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.Journey);
                 break;
             case GameType.BuffDc:
                 SetButtons(home: stagesLeft ? "686" : null,
                     extraLine: stagesLeft ? LocaleManager.TranslateFormat("852", arg.CurrentStage) : null);
                 _continueAction = StageChallengeContinue;
-                _homeAction = () => OpenHome(HomeTabBuffDc);
+                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
                 break;
             default:
                 SetButtons(home: "687", extraLine: null);
                 _continueAction = NextRandomGame;
-                _homeAction = () => OpenHome(HomeTabHomePage);
+                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.HomePage);
                 break;
         }
         FillResourceRows();
@@ -308,7 +309,7 @@ public sealed partial class RoyalResultNode : Node
             return;
         ExitScreen();
         Messager.Dispatch(MessageCmd.OnResultDcButtonClick);
-        OpenHome(HomeTabDc);
+        OpenHome(HomeNodeManager.HomeNodeType.Dc);
     }
 
     private void NextJourneyLevel()
@@ -325,29 +326,14 @@ public sealed partial class RoyalResultNode : Node
         if (arg.LastFinishedStage < arg.MaxStage)
             ChessManager.Instance?.BuffDcNewGame();
         else
-            OpenHome(HomeTabBuffDc);
+            OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
     }
 
-    private void OpenHome(string tab)
+    private void OpenHome(HomeNodeManager.HomeNodeType tab)
     {
         ExitScreen();
-        HomeOpener?.Invoke(tab);
+        HomeNodeManager.OpenHome(tab, [new UiArg { source = ResultSource.Value }]);
     }
-
-    /// <summary>Opens a home tab by name; set by the home layer.</summary>
-    public static Action<string>? HomeOpener { get; set; }
-
-    /// <summary>The home page tab's name.</summary>
-    public const string HomeTabHomePage = "HomePage";
-
-    /// <summary>The journey tab's name.</summary>
-    public const string HomeTabJourney = "Journey";
-
-    /// <summary>The daily-challenge tab's name.</summary>
-    public const string HomeTabDc = "Dc";
-
-    /// <summary>The stage-challenge tab's name.</summary>
-    public const string HomeTabBuffDc = "BuffDc";
 
     // Both buttons go dead at once; the screen fades out and closes.
     private void ExitScreen()
