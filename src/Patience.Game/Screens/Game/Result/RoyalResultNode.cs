@@ -118,6 +118,14 @@ public sealed partial class RoyalResultNode : Node
     }
 
     /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
         _continueBtn.Clicked += OnClickContinue;
