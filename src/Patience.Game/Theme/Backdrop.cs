@@ -13,7 +13,7 @@ public sealed class Backdrop : Graphic
     protected override void DrawContent(GraphicDrawContext context)
     {
         var r = Rect.Area;
-        using var paint = context.CreatePaint(Color);
+        using var paint = context.CreatePaint(Color.WithAlpha((byte)(Color.Alpha * Palette.BackdropOpacity)));
         context.Canvas.DrawRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax), paint);
     }
 }

@@ -63,6 +63,12 @@ public static class Palette
     /// <summary>The backdrop behind an open dialog, before its fade.</summary>
     public static readonly SKColor Backdrop = new(0, 0, 0, 230);
 
+    /// <summary>
+    /// How opaque the backdrop's own picture is: the dialogs fade it to nearly full strength, so the picture
+    /// itself is a lighter dark glass that leaves the screen beneath readable.
+    /// </summary>
+    public const float BackdropOpacity = 0.72f;
+
     /// <summary>Soft shadows under panels and buttons.</summary>
     public static readonly SKColor Shadow = new(0, 0, 0, 90);
 
