@@ -125,6 +125,29 @@ public sealed class GameWinFlowTests : GlobalStateTest
     }
 
     [Fact]
+    public void Reaching_the_deck_level_offers_the_decks_and_later_lets_the_results_go_on()
+    {
+        using var road = new WinRoadHost();
+        LevelStoreData.Data.CurLevel = 4;
+        LevelStoreData.Data.CurExp = 250;
+        LevelDataManager.Instance!.Init();
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
+        road.Run(Node.InDuration + 0.1);
+
+        var levelUp = MainPage.Instance.GetNode<LevelUpNode>()!;
+        Assert.Equal(5, LevelDataManager.Instance.Level);
+        Assert.True(levelUp.LeftButton.Owner.ActiveSelf);
+        Assert.Contains(levelUp.Owner.GetComponentsBelow<TextGraphic>(), t => t.Value == Patience.Game.Frame.Utils.LocaleManager.Translate("800"));
+        road.Click(levelUp.LeftButton.Rect);
+        road.Run(3);
+        Assert.False(levelUp.IsOpening);
+        Assert.True(MainPage.Instance.GetNode<RoyalResultNode>()!.ButtonsLive);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
     public void Home_from_the_results_shows_the_home_page_with_the_new_level()
     {
         using var road = new WinRoadHost();
