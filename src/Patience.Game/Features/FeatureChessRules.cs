@@ -1,6 +1,8 @@
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
+using Patience.Game.Features.Dc;
 using Patience.Game.Features.Hierarchical;
+using Patience.Game.Features.Journey;
 using Patience.Game.Features.Levels;
 using Patience.Game.Features.Props;
 using Patience.Game.Persistence.Records;
@@ -12,6 +14,46 @@ public class FeatureChessRules : ChessFeatures
 {
     /// <summary>The prop-gain source of wands won by a video at the table.</summary>
     public const string WandVideoSource = "wand_video";
+
+    /// <inheritdoc />
+    public override JourneyGame? CreateJourneyGame()
+    {
+        if (JourneyDataManager.Instance is not { } journey)
+            return null;
+        journey.CreateGame();
+        var play = journey.GetJourneyPlayType();
+        return new JourneyGame(journey.GetCardDataId(), play == PlayType.None ? PlayType.Normal : play,
+            journey.GetJourneyPlayLimitType(), journey.GetJourneyLimitValue(), journey.GetCollectionTargets());
+    }
+
+    /// <inheritdoc />
+    public override int BuffDcStage => DcDataManager.Inst?.GameStage ?? DcDataManager.FirstStage;
+
+    /// <inheritdoc />
+    public override void OnGameWin(GameType type)
+    {
+        switch (type)
+        {
+            case GameType.BuffDc:
+                DcHandler.WinBuffDcGame();
+                break;
+            case GameType.Journey:
+                JourneyHandler.OnGameWin();
+                break;
+            case GameType.DailyChallenge:
+                WinCalendarDay();
+                break;
+        }
+    }
+
+    static void WinCalendarDay()
+    {
+        if (DcDataManager.Inst is not { } dc || dc.CheckCompletedDc(DcData.Data.CurrentDcDateDay))
+            return;
+        dc.UpdateDcData(DcData.Data.CurrentDcDateDay);
+        dc.NeedCollectCoinAnimation = true;
+        Frame.Messaging.Messager.Dispatch(Frame.Messaging.MessageCmd.RefreshRedDotOfPlay);
+    }
 
     /// <inheritdoc />
     public override void AddExperienceAtWin(GameType type, float time, int moves, int score) =>

@@ -1,4 +1,8 @@
+using Patience.Game.Features.Buff;
+using Patience.Game.Features.Common;
+using Patience.Game.Features.Dc;
 using Patience.Game.Features.Hierarchical;
+using Patience.Game.Features.Journey;
 using Patience.Game.Features.Levels;
 using Patience.Game.Persistence.Hub;
 
@@ -7,19 +11,41 @@ namespace Patience.Game.Features;
 /// <summary>Joins the feature managers to the data-layer hub, and puts their process-wide state back.</summary>
 public static class FeatureStatics
 {
-    /// <summary>Adds the level and segment managers' creation and initialisation to the hub; call before the hub creates its managers.</summary>
+    static bool s_registered;
+
+    /// <summary>Adds the feature managers' creation, initialisation and day change to the hub; call before the hub creates its managers.</summary>
     public static void Register()
     {
+        // Launch and tests may both ask; the hub must run each step once.
+        if (s_registered)
+            return;
+        s_registered = true;
         DataLayerHooks.Create.Add(() =>
         {
             LevelDataManager.Create();
             HierarchicalDataManager.Create();
+            JourneyDataManager.Create();
+            DcDataManager.Create();
         });
         DataLayerHooks.Init.Add((_, crossDays) =>
         {
             LevelDataManager.Instance?.Init();
             HierarchicalDataManager.Instance?.Init(crossDays);
+            BuffDataMgr.ClearBuff();
+            DcDataManager.Inst?.SetNextBuff(DcHandler.GetRandomBuff());
+            DcDataManager.Inst?.Init(CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge));
         });
+        // The next day's buffs are drawn before the challenge renews itself with them.
+        DataLayerHooks.CrossDay.Add(days =>
+        {
+            DcDataManager.Inst?.SetNextBuff(DcHandler.GetRandomBuff());
+            DcDataManager.Inst?.OnCrossDay(days);
+        });
+        DataLayerHooks.IsBuffDc = () => DcDataManager.Inst?.IsBuffDc ?? true;
+        FeatureHooks.DailyChallengeLevelUp = DcHandler.UpdateForLevelUp;
+        FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
+        FeatureHooks.DcCoinCollectPending = () => DcDataManager.Inst?.NeedCollectCoinAnimation ?? false;
+        FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
     }
 
     /// <summary>Forgets the feature managers and unsets every feature step.</summary>
@@ -27,6 +53,10 @@ public static class FeatureStatics
     {
         LevelDataManager.Reset();
         HierarchicalDataManager.Reset();
+        JourneyDataManager.Reset();
+        DcDataManager.Reset();
+        BuffDataMgr.Reset();
         FeatureHooks.Reset();
+        s_registered = false;
     }
 }

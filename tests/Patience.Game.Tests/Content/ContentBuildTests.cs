@@ -49,7 +49,7 @@ public sealed class ContentBuildTests : IDisposable
         { "gamefixtask.csv", "1,3,10,,winGame", "gamefixtask.csv(2)", "GameFixTaskType" },
         { "deckpacket.csv", "5,,1,1,9,1,100,Atlas/Decks,D5", "deckpacket.csv(3)", "\"deskface\" has no row 9" },
         { "deskbg.csv", "2,Atlas/Bg,Felt,Full,0.5,,false,,,false,0,false", "deskbg.csv(11)", "reserved" },
-        { "buff.csv", "1,NoSuchKey,true,Hint,2", "buff.csv(2)", "text key \"NoSuchKey\"" },
+        { "buff.csv", "1,buff_hint_free,true,Hint,0=>1,NoSuchKey,true,Hint,2", "buff.csv(2)", "text key \"NoSuchKey\"" },
         { "treasurebox.csv", "0,Prefab/UI/TreasureBox/BoxWoodSmall,Prefab/UI/TreasureBox/BoxWood,2|3|5|6,2|3|1|50=>0,../outside,Box/Big,2,1", "treasurebox.csv(2)", "not a path inside the content" },
         { "levelup.csv", "1,100,,,0,0=>1,100,2|9,1|1,0,0", "levelup.csv(2)", "9 is not a PropType" },
         { "cardasset.csv", "0,Club,One,,,,ClubOne=>0,Club,Two,,,,ClubOne", "cardasset.csv(2)", "ID must be 1" },

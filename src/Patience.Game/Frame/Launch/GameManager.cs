@@ -2,7 +2,6 @@ using System.Collections;
 using System.Collections.Concurrent;
 using Patience.Game.Engine.Binding;
 using Patience.Game.Engine.Control;
-using Patience.Game.Features;
 using Patience.Game.Features.Desk;
 using Patience.Game.Features.Fish;
 using Patience.Game.Features.Gem;
@@ -188,7 +187,7 @@ public sealed class GameManager : Component
         AnalyzeUtils.Get<ZormEvent>().SendZormOpenEvent();
         yield return null;
 
-        FeatureStatics.Register();
+        Features.FeatureStatics.Register();
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
@@ -231,6 +230,7 @@ public sealed class GameManager : Component
         var firstVersion = EnvDataManager.Instance?.FirstVersion ?? new Version(1, 0, 0);
         var time = Launcher.Instance?.Services.Time ?? TimeProvider.System;
         ChessManager.Create(chess, new TableFeatures(), time).Init(true, firstVersion < StaticQLayerBelow);
+        Screens.Game.Journey.BehaviourGameDescWidget.InstallFallback();
         Launcher.ReportStep(PerfSteps.ChessManager);
         yield return null;
 

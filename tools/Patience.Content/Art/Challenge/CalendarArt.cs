@@ -24,8 +24,8 @@ public static class CalendarArt
     /// <summary>Side of the cup's glow.</summary>
     public const double Glow = 360;
 
-    /// <summary>The day cell states: outside the month, today, played, won (coin), and locked (a future day).</summary>
-    public static readonly IReadOnlyList<string> CellStates = ["empty", "today", "played", "won", "locked"];
+    /// <summary>The day cell states: outside the month, today, open (a plain day that can be chosen), played, won (coin), and locked (a future day).</summary>
+    public static readonly IReadOnlyList<string> CellStates = ["empty", "today", "open", "played", "won", "locked"];
 
     /// <summary>Every calendar sprite.</summary>
     public static IEnumerable<ArtSprite> Sprites() =>

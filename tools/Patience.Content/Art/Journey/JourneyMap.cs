@@ -46,6 +46,10 @@ public static class JourneyMap
     /// <summary>Height of the head tile: its three levels and the starting meadow below them.</summary>
     public const double HeadHeight = (HeadLevels + 1.5) * LevelStep;
 
+    // The head's top level sits half a step under its top edge, as a tile's top level does, so the levels keep
+    // one pitch across the seam into the first tile; the rest of the head is the meadow where the road starts.
+    private const double HeadFirstLevelRise = 2;
+
     /// <summary>The band at the top and bottom of a tile that holds only the straight road on plain grass.</summary>
     public const double EdgeBand = 90;
 
@@ -70,7 +74,7 @@ public static class JourneyMap
 
     /// <summary>The level centres of the head tile (bottom level first) in a map of the given width.</summary>
     public static IReadOnlyList<(double X, double Y)> HeadLevelsAt(double width) =>
-        [.. HeadSwing.Select((swing, i) => ((width / 2) + swing, HeadHeight - ((i + 1.5) * LevelStep)))];
+        [.. HeadSwing.Select((swing, i) => ((width / 2) + swing, HeadHeight - ((i + HeadFirstLevelRise) * LevelStep)))];
 
     /// <summary>The level centres of a repeating tile (bottom level first) in a map of the given width.</summary>
     public static IReadOnlyList<(double X, double Y)> SegmentLevelsAt(double width) =>

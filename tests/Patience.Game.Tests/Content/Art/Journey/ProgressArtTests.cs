@@ -90,6 +90,10 @@ public sealed class ProgressArtTests
             Assert.Equal(6, levels.Count);
             Assert.All(levels, l => Assert.InRange(l.Y, LevelNodeArt.Size / 2, JourneyMap.SegmentHeight - (LevelNodeArt.Size / 2)));
             Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.True(pair.Second.Y < pair.First.Y, "levels climb the tile"));
+            // One pitch over the whole path, across the seams too: head to tile, and tile to tile.
+            var head = JourneyMap.HeadLevelsAt(width);
+            Assert.Equal(JourneyMap.LevelStep, head[^1].Y + (JourneyMap.SegmentHeight - levels[0].Y), 3);
+            Assert.Equal(JourneyMap.LevelStep, levels[^1].Y + (JourneyMap.SegmentHeight - levels[0].Y), 3);
         }
     }
 

@@ -1,0 +1,162 @@
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Buff;
+using Patience.Game.Frame.Messaging;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.Journey;
+
+/// <summary>
+/// The HUD line that says what is special in a journey or stage game (its goal, its moves or stock turns left)
+/// and drops the full description down at the start and on a tap.
+/// </summary>
+public sealed partial class BehaviourGameDescWidget : Component
+{
+    private readonly Dictionary<GameType, IGameDesc> _gameDescHandler = [];
+    private TextGraphic _info = null!;
+    private Button _tipButton = null!;
+    private bool _using;
+    private bool _isListeningTime;
+    private bool _listening;
+
+    private static BehaviourGameDescWidget? s_live;
+    private static bool s_fallbackInstalled;
+
+    /// <summary>The line made last, while it lives.</summary>
+    public static BehaviourGameDescWidget? Live => s_live;
+
+    /// <summary>
+    /// Until a HUD hosts the line, the first journey or stage game puts one on the main page's panel layer,
+    /// so the goal banner still drops at the start.
+    /// </summary>
+    public static void InstallFallback()
+    {
+        if (s_fallbackInstalled)
+            return;
+        s_fallbackInstalled = true;
+        Messager.Add(MessageCmd.OnChessGameStart, HostWhenNeeded);
+    }
+
+    private static void HostWhenNeeded()
+    {
+        if (s_live is not null || ChessManager.Instance?.NowGameType() is not (GameType.Journey or GameType.BuffDc))
+            return;
+        if (Frame.UI.MainPage.Instance?.GetLayer(Frame.UI.UILayer.Panel) is not { } layer)
+            return;
+        var holder = SceneObject.CreateRect("GameDescHolder");
+        holder.SetParent(layer, keepWorld: false);
+        holder.Rect!.Stretch();
+        holder.Rect.OffsetMax = new System.Numerics.Vector2(0, -FallbackTop);
+        Create(holder).Apply();
+    }
+
+    /// <summary>Forgets the fallback, for a fresh launch.</summary>
+    public static void Reset()
+    {
+        if (s_fallbackInstalled)
+            Messager.Remove(MessageCmd.OnChessGameStart, HostWhenNeeded);
+        s_fallbackInstalled = false;
+        s_live = null;
+    }
+
+    /// <summary>The line's text.</summary>
+    public TextGraphic Info => _info;
+
+    /// <summary>The line, a button that drops the full description.</summary>
+    public Button TipButton => _tipButton;
+
+    /// <summary>Whether the line serves the running game.</summary>
+    public bool IsUsing => _using;
+
+    /// <summary>The holder has opened: follow every game start.</summary>
+    public void Apply()
+    {
+        DisApply();
+        Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
+        OnGameStart();
+    }
+
+    /// <summary>The holder closes.</summary>
+    public void DisApply()
+    {
+        Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
+        if (_using)
+            RemoveEvents();
+    }
+
+    /// <summary>The handler of a kind of game, made once.</summary>
+    public IGameDesc GetGameDescHandler(GameType type)
+    {
+        if (!_gameDescHandler.TryGetValue(type, out var handler))
+        {
+            handler = type switch
+            {
+                GameType.BuffDc => new BuffDcGameDesc(),
+                GameType.Journey => new JourneyGameDesc(),
+                _ => new DefaultGameDesc(),
+            };
+            _gameDescHandler[type] = handler;
+        }
+        return handler;
+    }
+
+    private IGameDesc Current => GetGameDescHandler(ChessManager.Instance?.NowGameType() ?? GameType.Random);
+
+    /// <summary>A game started: serve it when its kind has a line, show the line and drop the banner.</summary>
+    public void OnGameStart()
+    {
+        if (_using)
+            RemoveEvents();
+        var handler = Current;
+        _using = handler.CanUsing();
+        Owner.SetActive(_using);
+        _isListeningTime = ChessManager.Instance?.Record.NowGameLimitType == PassLimitType.LimitTime;
+        if (!_using)
+            return;
+        handler.OnGameStart();
+        AddEvents();
+        OnInfoChanged();
+        if (handler.CanShowLongDesc())
+            handler.ShowLongDesc();
+    }
+
+    private void AddEvents()
+    {
+        _tipButton.Clicked += OnTipClicked;
+        // Without auto-play the line has no number to follow.
+        if (BuffDataMgr.HasGameBuff(BuffTarget.NoAuto))
+            return;
+        Messager.Add(_isListeningTime ? MessageCmd.OnRefreshTopTime : MessageCmd.OnRefreshTopMove, OnInfoChanged);
+        Messager.Add(MessageCmd.OnReFreshCardResetCount, OnInfoChanged);
+        Messager.Add(MessageCmd.CollectionChange, OnInfoChanged);
+        _listening = true;
+    }
+
+    private void RemoveEvents()
+    {
+        _tipButton.Clicked -= OnTipClicked;
+        if (!_listening)
+            return;
+        Messager.Remove(_isListeningTime ? MessageCmd.OnRefreshTopTime : MessageCmd.OnRefreshTopMove, OnInfoChanged);
+        Messager.Remove(MessageCmd.OnReFreshCardResetCount, OnInfoChanged);
+        Messager.Remove(MessageCmd.CollectionChange, OnInfoChanged);
+        _listening = false;
+    }
+
+    private void OnInfoChanged() => _info.Value = Current.GetShortDesc().Trim();
+
+    private void OnTipClicked() => Current.ShowLongDesc();
+
+    /// <inheritdoc />
+    protected override void OnStart() => s_live ??= this;
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        DisApply();
+        if (s_live == this)
+            s_live = null;
+    }
+}

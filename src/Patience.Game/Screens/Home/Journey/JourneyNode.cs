@@ -1,0 +1,293 @@
+using System.Numerics;
+using Patience.Game.Engine.Control;
+using Patience.Game.Features.Journey;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.Journey;
+
+/// <summary>
+/// The journey home tab: an endless map of levels climbing up through meadows, forests, rivers and hills, with
+/// won levels and boxes shown as such and the level to play marked; its button plays that level.
+/// </summary>
+public sealed partial class JourneyNode : Node
+{
+    /// <summary>The title's key.</summary>
+    public const string TitleKey = "581";
+
+    /// <summary>The play button's key.</summary>
+    public const string PlayKey = "4";
+
+    /// <summary>The head tile's template.</summary>
+    public const string HeadTemplate = "MapItemHead";
+
+    /// <summary>A later tile's template.</summary>
+    public const string TileTemplate = "MapItem";
+
+    /// <summary>The function-help page of the journey.</summary>
+    public const int FunctionInfoJourney = 1;
+
+    private const float MarkPulseScale = 1.18f;
+    private const float MarkPulseSeconds = 0.7f;
+    private const float PinBob = 14;
+
+    private TextGraphic _titleText = null!;
+    private TextGraphic _playText = null!;
+    private TextGraphic _levelText = null!;
+    private TextGraphic _caption = null!;
+    private Button _playButton = null!;
+    private Button _infoButton = null!;
+    private SceneObject _topGroup = null!;
+    private SceneObject _playCard = null!;
+    private SceneObject _logo = null!;
+    private RecyclingList _map = null!;
+    private SceneObject _mark = null!;
+    private SceneObject _markRing = null!;
+    private SceneObject _markPin = null!;
+    private float _currentLevelOffset;
+    private UiArg? _arg;
+    private LevelItem? _currentAnchor;
+    private bool _currentIsHard;
+    private MapItemGroup? _currentGroup;
+    private readonly List<Tween> _markTweens = [];
+    private bool _landscape;
+    private int _settleFrames;
+
+    // The endless map learns its length as tiles come into view; the aim is taken again until it holds.
+    private const int SettleFrames = 3;
+
+    /// <summary>The play button.</summary>
+    public Button PlayButton => _playButton;
+
+    /// <summary>The info button.</summary>
+    public Button InfoButton => _infoButton;
+
+    /// <summary>The map list.</summary>
+    public RecyclingList Map => _map;
+
+    /// <summary>The level item carrying the current-level mark, or null while it is out of view.</summary>
+    public LevelItem? MarkedLevel => _mark.ActiveSelf ? _currentAnchor : null;
+
+    /// <summary>Whether the marked level is hard.</summary>
+    public bool MarkIsHard => _currentIsHard;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Panel;
+        IsShowAnim = false;
+        ShowCustomAnim = false;
+        _map.Initialize(RecyclingView.Unbounded, ProvideTile);
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _titleText.Value = LocaleManager.Translate(TitleKey);
+        _caption.Value = LocaleManager.Translate(TitleKey);
+        _playText.Value = LocaleManager.Translate(PlayKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        _arg = args is [UiArg arg, ..] ? arg : null;
+        var level = JourneyDataManager.Instance?.Level ?? 1;
+        _levelText.Value = LocaleManager.TranslateFormat(JourneyHandler.TitleKey, level);
+        RemoveMark();
+        _currentAnchor = null;
+        _currentGroup = null;
+        // The tiles may have been filled before this opening, for another level: fill them again.
+        _map.RefreshShown();
+        ScrollToCurrent(level);
+        _settleFrames = SettleFrames;
+        AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameJourneyScr, new ScrShow.SourceEnum(_arg?.source));
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        base.OnClose(callback);
+        RemoveMark();
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        _landscape = isLandscape;
+        _topGroup.SetActive(!isLandscape);
+        _logo.SetActive(!isLandscape);
+        _caption.Owner.SetActive(isLandscape);
+        PlacePlayCard(isLandscape);
+        if (IsOpen)
+        {
+            _map.Reset(false);
+            ScrollToCurrent(JourneyDataManager.Instance?.Level ?? 1);
+            _settleFrames = SettleFrames;
+        }
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(_topGroup);
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _playButton.Clicked += OnClickPlay;
+        _infoButton.Clicked += OnClickInfo;
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _playButton.Clicked -= OnClickPlay;
+        _infoButton.Clicked -= OnClickInfo;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time)
+    {
+        if (_settleFrames <= 0 || !IsOpen)
+            return;
+        _settleFrames--;
+        ScrollToCurrent(JourneyDataManager.Instance?.Level ?? 1);
+    }
+
+    // The level to play sits a little below the middle of the map, its tile found by the map's own rule.
+    private void ScrollToCurrent(int level)
+    {
+        var tile = JourneyMapLayout.ScrollTile(level);
+        var levelTile = JourneyMapLayout.TileOf(level);
+        var slot = level - JourneyMapLayout.StartLevel(levelTile);
+        var scale = TileScale();
+        var rise = JourneyMapLayout.LevelAt(levelTile, slot, TileWidth()).Y * scale;
+        if (levelTile < tile)
+            rise -= JourneyMapLayout.TileHeight(levelTile) * scale;
+        _currentLevelOffset = _map.Owner.Rect!.Size.Y * CurrentLevelHeight;
+        _map.MoveTo(tile, _currentLevelOffset - rise);
+    }
+
+    private float TileWidth() => _landscape ? JourneyMapLayout.LandscapeWidth : JourneyMapLayout.PortraitWidth;
+
+    private float TileScale()
+    {
+        var width = _map.Owner.Rect!.Size.X;
+        return width > 0 ? width / TileWidth() : 1;
+    }
+
+    private ListItem? ProvideTile(RecyclingView view, int index)
+    {
+        if (index < 0)
+            return null;
+        var item = view.TakeItem(index == 0 ? HeadTemplate : TileTemplate);
+        var group = item.Data as MapItemGroup ?? item.Owner.GetComponentBelow<MapItemGroup>()!;
+        item.Data = group;
+        item.Owner.BringToFront();
+        if (_currentGroup == group)
+        {
+            RemoveMark();
+            _currentGroup = null;
+        }
+        group.Exit();
+        SizeTile(item, group, index);
+        group.Enter(index, SetCurrentLevel);
+        return item;
+    }
+
+    // A tile's art is drawn for the orientation's width and scaled to the map's.
+    private void SizeTile(ListItem item, MapItemGroup group, int index)
+    {
+        var width = TileWidth();
+        var scale = TileScale();
+        var height = JourneyMapLayout.TileHeight(index);
+        item.Owner.Rect!.SizeDelta = new Vector2(0, height * scale);
+        var body = group.Body.Rect!;
+        body.SizeDelta = new Vector2(width, height);
+        body.LocalScale = new Vector3(scale, scale, 1);
+        group.Art.Sprite = Frame.Resources.ResManager.GetSpriteFromPool(JourneyMapLayout.Atlas, JourneyMapLayout.TileSprite(index, _landscape), false);
+        for (var i = 0; i < group.Levels.Length; i++)
+        {
+            group.Levels[i].Owner.Rect!.AnchoredPosition = JourneyMapLayout.LevelAt(index, i, width);
+            var steps = group.Routes[i].Passed.Children;
+            var points = JourneyMapLayout.RouteAt(index, i, width, RouteSteps);
+            for (var s = 0; s < steps.Count && s < points.Count; s++)
+                steps[s].Rect!.AnchoredPosition = points[s];
+        }
+    }
+
+    private void SetCurrentLevel(LevelItem anchor, bool isHard, MapItemGroup group)
+    {
+        _currentAnchor = anchor;
+        _currentIsHard = isHard;
+        _currentGroup = group;
+        if (IsOpening)
+        {
+            RemoveMark();
+            ShowMark();
+        }
+    }
+
+    private void ShowMark()
+    {
+        if (_currentAnchor is null)
+            return;
+        _mark.SetParent(_currentAnchor.AnimParent, keepWorld: false);
+        _mark.Rect!.AnchoredPosition = Vector2.Zero;
+        _mark.SetActive(true);
+        StyleMark(_currentIsHard);
+        _markRing.Transform.LocalScale = Vector3.One;
+        var pulse = _markRing.Transform.ScaleTo(MarkPulseScale, MarkPulseSeconds);
+        pulse.Loops = -1;
+        pulse.LoopKind = LoopKind.Yoyo;
+        _markTweens.Add(pulse);
+        var pin = _markPin.Rect!;
+        pin.AnchoredPosition = new Vector2(0, PinRest);
+        var bob = pin.MoveAnchoredY(PinRest + PinBob, MarkPulseSeconds);
+        bob.Loops = -1;
+        bob.LoopKind = LoopKind.Yoyo;
+        _markTweens.Add(bob);
+    }
+
+    private void RemoveMark()
+    {
+        foreach (var tween in _markTweens)
+            tween.Kill();
+        _markTweens.Clear();
+        _mark.SetActive(false);
+    }
+
+    private void OnClickPlay()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        ChessManager.Instance?.JourneyNewGame();
+        HomeTabActions.CloseAll(ParentPage, this);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameJourneyGameBtn, BtnClick.SourceEnum.SourceJourneyScr);
+    }
+
+    private void OnClickInfo()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHelpBtn, BtnClick.SourceEnum.SourceJourneyScr,
+            new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoJourney, null));
+        HomeTabActions.OpenFunctionInfo(FunctionInfoJourney);
+    }
+
+    /// <summary>Whether the screen is laid out for landscape.</summary>
+    public bool IsLandscapeLayout => _landscape && OrientManager.CurrentIsLandscape;
+}

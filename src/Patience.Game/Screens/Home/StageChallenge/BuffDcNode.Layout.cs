@@ -1,0 +1,122 @@
+using System.Numerics;
+using Patience.Game.Frame.Resources;
+using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Layout;
+using Patience.Toolkit.Scene;
+using static Patience.Game.Theme.Stack;
+
+namespace Patience.Game.Screens.Home.StageChallenge;
+
+/// <summary>
+/// The tab's objects: a title ribbon; the calendar on an ivory card; beside it (below it in portrait) the
+/// trophy, the day's buffs, the stage bar and the stage button with the chances left.
+/// </summary>
+public sealed partial class BuffDcNode
+{
+    private const float Cell = 80;
+    private const float TopBarHeight = 19 * Space.Unit;
+    private const float SideWidth = 110 * Space.Unit;
+    private const float BuffTextWidth = 34 * Space.Unit;
+    // The home layer's tab bar runs along the bottom in both orientations.
+    private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight + Space.Small;
+    private const float CoinSide = 9 * Space.Unit;
+    private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
+
+    private SceneObject _topBg = null!;
+    private SceneObject _calendarCard = null!;
+    private SceneObject _side = null!;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        root.AddComponent<Felt>();
+        BuildTop(root);
+        BuildCalendar(root);
+        BuildSide(root);
+        _flyingCoin = SceneObject.CreateRect("FlyingCoin").Sized(CoinSide, CoinSide);
+        _flyingCoin.AddComponent<Image>().Sprite = ResManager.GetSpriteFromPool(SimpleCalendarDay.Atlas, "calendar_coin", false);
+        _flyingCoin.SetParent(root, keepWorld: false);
+        _flyingCoin.SetActive(false);
+    }
+
+    private void BuildTop(SceneObject root)
+    {
+        _topBg = SceneObject.CreateRect("Top");
+        _topBg.SetParent(root, keepWorld: false);
+        var rect = _topBg.Rect!;
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.SizeDelta = new Vector2(0, TopBarHeight);
+        _topBg.AddComponent<Surface>().Style = TopBar;
+        var mark = SceneObject.CreateRect("Logo").Sized(8 * Space.Unit, 8 * Space.Unit);
+        var icon = mark.AddComponent<Icon>();
+        icon.Kind = IconKind.Calendar;
+        icon.Color = Palette.Gold;
+        var title = Row(Space.Small, mark, (_title = Label.Title(color: Palette.OnFelt)).Wide(70 * Space.Unit));
+        title.SetParent(_topBg, keepWorld: false);
+        title.AddComponent<SizeFitter>();
+        _title.BestFit = true;
+        _infoButton = Buttons.Icon(IconKind.Hint);
+        _infoButton.Owner.SetParent(root, keepWorld: false);
+        var info = _infoButton.Rect;
+        info.AnchorMin = info.AnchorMax = Vector2.One;
+        info.Pivot = Vector2.One;
+        info.AnchoredPosition = new Vector2(-Space.Large, -((TopBarHeight - info.SizeDelta.Y) / 2));
+    }
+
+    private void BuildCalendar(SceneObject root)
+    {
+        _simpleCalendarView = SimpleCalendarView.Create(Cell);
+        _calendarCard = Column(Space.Small, _simpleCalendarView.Owner);
+        _calendarCard.Name = "CalendarCard";
+        _calendarCard.SetParent(root, keepWorld: false);
+        _calendarCard.AddComponent<Surface>().Style = Styles.Panel;
+        _calendarCard.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.Large, Space.Large, Space.Medium, Space.Medium);
+        _calendarCard.AddComponent<SizeFitter>();
+    }
+
+    private void BuildSide(SceneObject root)
+    {
+        _trophyInfoItem = BuffDcTrophyInfoItem.Create(SideWidth - (2 * Space.Large));
+        var trophyCard = Column(0, _trophyInfoItem.Owner);
+        trophyCard.AddComponent<Surface>().Style = Styles.Panel;
+        trophyCard.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.Large, Space.Large, Space.Small, Space.Small);
+        _buffItems = [BuffItem.Create(BuffTextWidth), BuffItem.Create(BuffTextWidth), BuffItem.Create(BuffTextWidth)];
+        var buffs = Row(Space.Medium, [.. _buffItems.Select(b => (Piece)b.Owner)]);
+        _buffDcProgressItem = BuffDcProgressItem.Create(SideWidth - (4 * Space.Large));
+        _stageButton = Buttons.Primary(width: 56 * Space.Unit);
+        _stageText = _stageButton.Owner.GetComponentBelow<Toolkit.Text.Text>()!;
+        _leftChanceText = Label.Caption(color: Palette.OnFelt);
+        _side = Column(Space.XSmall, trophyCard, buffs, _buffDcProgressItem.Owner, _stageButton, _leftChanceText.Wide(SideWidth));
+        _side.Name = "Side";
+        _side.SetParent(root, keepWorld: false);
+        _side.AddComponent<SizeFitter>();
+    }
+
+    // Portrait stacks the calendar over the rest; landscape sets them side by side under the title.
+    private void Arrange(bool isLandscape)
+    {
+        var calendar = _calendarCard.Rect!;
+        var side = _side.Rect!;
+        if (isLandscape)
+        {
+            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0, 1);
+            calendar.Pivot = new Vector2(0, 1);
+            calendar.AnchoredPosition = new Vector2(10 * Space.Unit, -(TopBarHeight + Space.Small));
+            side.AnchorMin = side.AnchorMax = new Vector2(1, 1);
+            side.Pivot = new Vector2(1, 1);
+            side.AnchoredPosition = new Vector2(-10 * Space.Unit, -(TopBarHeight + Space.Small));
+        }
+        else
+        {
+            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0.5f, 1);
+            calendar.Pivot = new Vector2(0.5f, 1);
+            calendar.AnchoredPosition = new Vector2(0, -(TopBarHeight + Space.Small));
+            side.AnchorMin = side.AnchorMax = new Vector2(0.5f, 0);
+            side.Pivot = new Vector2(0.5f, 0);
+            side.AnchoredPosition = new Vector2(0, TabBarReserve);
+        }
+    }
+}

@@ -1,0 +1,354 @@
+using System.Numerics;
+using Patience.Game.Features.Dc;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Home.Journey;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.StageChallenge;
+
+/// <summary>
+/// The daily stage challenge tab: a month calendar with a coin on every completed day, the month's trophy, the
+/// day's three buffs, the chosen day's stage bar and the button that plays its next stage for one chance.
+/// Coming back from a completed day, its coin flies onto the calendar and on to the trophy.
+/// </summary>
+public sealed partial class BuffDcNode : Node
+{
+    /// <summary>The title's key.</summary>
+    public const string TitleKey = "2";
+
+    /// <summary>The chances text, "Chances left: {0}".</summary>
+    public const string LeftChanceKey = "829";
+
+    /// <summary>The stage button's text, "Stage {0}".</summary>
+    public const string StageKey = "827";
+
+    /// <summary>The stage button's text on a completed day.</summary>
+    public const string CompletedKey = "828";
+
+    /// <summary>The help pages of the stage challenge.</summary>
+    public const int FunctionInfoBuffDc = 4;
+
+    /// <summary>Seconds the coin takes to the calendar.</summary>
+    public const float CoinFlySeconds = 0.8f;
+
+    /// <summary>Seconds the coin takes on to the trophy.</summary>
+    public const float DcFlySeconds = 0.9f;
+
+    private TextGraphic _title = null!;
+    private Button _infoButton = null!;
+    private BuffDcTrophyInfoItem _trophyInfoItem = null!;
+    private BuffItem[] _buffItems = [];
+    private BuffDcProgressItem _buffDcProgressItem = null!;
+    private Button _stageButton = null!;
+    private TextGraphic _stageText = null!;
+    private TextGraphic _leftChanceText = null!;
+    private SimpleCalendarView _simpleCalendarView = null!;
+    private SceneObject _flyingCoin = null!;
+    private string _leftChanceTemplate = "";
+    private string _stageTemplate = "";
+    private BuffDcNodeArg _arg = BuffDcNodeArg.FromData(null);
+    private bool _isShowAnim;
+    private DateTime _coinFlyDate;
+    private Vector3 _coinFlyTargetPos;
+    private Vector3 _trophyProgressCoinPos;
+    private Tween? _coinFly;
+    private int _coinFlyWait = -1;
+
+    /// <summary>The opening argument.</summary>
+    public BuffDcNodeArg Arg => _arg;
+
+    /// <summary>The stage button.</summary>
+    public Button StageButton => _stageButton;
+
+    /// <summary>Its text.</summary>
+    public TextGraphic StageText => _stageText;
+
+    /// <summary>The chances text.</summary>
+    public TextGraphic LeftChanceText => _leftChanceText;
+
+    /// <summary>The calendar.</summary>
+    public SimpleCalendarView Calendar => _simpleCalendarView;
+
+    /// <summary>The trophy widget.</summary>
+    public BuffDcTrophyInfoItem TrophyInfo => _trophyInfoItem;
+
+    /// <summary>The day's buffs.</summary>
+    public IReadOnlyList<BuffItem> BuffItems => _buffItems;
+
+    /// <summary>The chosen day's stage bar.</summary>
+    public BuffDcProgressItem StageBar => _buffDcProgressItem;
+
+    /// <summary>Whether a coin is flying.</summary>
+    public bool IsCoinFlying => _isShowAnim;
+
+    /// <summary>Asks for more chances (the rewarded-video offer); unset, a press without chances does nothing more.</summary>
+    public static Action? AskForChances { get; set; }
+
+    /// <summary>Opens the trophy room; unset, the cup does nothing.</summary>
+    public static Action? OpenTrophyRoom { get; set; }
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Panel;
+        IsShowAnim = false;
+        ShowCustomAnim = false;
+        _simpleCalendarView.Init();
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _title.Value = LocaleManager.Translate(TitleKey);
+        _leftChanceTemplate = LocaleManager.Translate(LeftChanceKey);
+        _stageTemplate = LocaleManager.Translate(StageKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        _arg = args is [BuffDcNodeArg arg, ..] ? arg : BuffDcNodeArg.FromData(null);
+        RebuildCalendar();
+        RefreshContent();
+        AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameDcScr, new ScrShow.SourceEnum(_arg.Source));
+        ShowHelpOnce();
+        _coinFlyWait = 1;
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        base.OnClose(callback);
+        InterruptCoinFly();
+        _simpleCalendarView.Exit();
+        ExitContent();
+        _coinFlyWait = -1;
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Arrange(isLandscape);
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _infoButton.Clicked += OnClickInfo;
+        _stageButton.Clicked += OnClickStage;
+        Messager.Add(MessageCmd.OnBuffDcRefresh, OnBuffDcRefresh);
+        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        Messager.Add<DateTime>(MessageCmd.OnCalendarMonthChange, OnCalendarMonthChange);
+        Messager.Add<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
+        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _infoButton.Clicked -= OnClickInfo;
+        _stageButton.Clicked -= OnClickStage;
+        Messager.Remove(MessageCmd.OnBuffDcRefresh, OnBuffDcRefresh);
+        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        Messager.Remove<DateTime>(MessageCmd.OnCalendarMonthChange, OnCalendarMonthChange);
+        Messager.Remove<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
+        Messager.Remove<int>(MessageCmd.OnCrossDay, OnCrossDay);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time)
+    {
+        // The coin waits one frame after opening, so that the calendar's cells have their places.
+        if (_coinFlyWait < 0 || !IsOpen)
+            return;
+        if (_coinFlyWait-- == 0)
+            StartCoinFly();
+    }
+
+    private void RebuildCalendar()
+    {
+        _simpleCalendarView.Exit();
+        _simpleCalendarView.Enter(new SimpleCalendarViewArg(_arg.StartDate, _arg.CurrentDate, date => DcDataManager.Inst?.SetSelectDate(date)));
+    }
+
+    private void RefreshContent()
+    {
+        _trophyInfoItem.Enter(_simpleCalendarView.GetShowingMonthDate(), () => OpenTrophyRoom?.Invoke());
+        RefreshStageButton();
+        var ids = _arg.BuffInfo.Buff;
+        for (var i = 0; i < Math.Min(_buffItems.Length, ids.Count); i++)
+        {
+            _buffItems[i].Exit();
+            _buffItems[i].Enter(ids[i]);
+        }
+        EnterStageBar(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
+        _leftChanceText.Value = Format(_leftChanceTemplate, _arg.LeftChallengeChance);
+    }
+
+    private void ExitContent()
+    {
+        foreach (var item in _buffItems)
+            item.Exit();
+        _trophyInfoItem.Exit();
+        _buffDcProgressItem.Exit();
+    }
+
+    private void EnterStageBar(DateTime day)
+    {
+        var stage = DcDataManager.Inst?.GetDateTimeStage(day) ?? DcDataManager.FirstStage;
+        _buffDcProgressItem.Exit();
+        _buffDcProgressItem.Enter(new BuffDcProgressItemArg
+        {
+            IsPreAnim = false,
+            LastFinishedStage = stage - 1,
+            CurrentStage = stage,
+        });
+    }
+
+    private void RefreshStageButton()
+    {
+        var stage = DcDataManager.Inst?.GetDateTimeStage(DcDataManager.Inst.SelectDate) ?? DcDataManager.FirstStage;
+        var open = stage <= DcDataManager.LastStage;
+        _stageButton.IsInteractable = open;
+        _stageText.Value = open ? Format(_stageTemplate, stage) : LocaleManager.Translate(CompletedKey);
+    }
+
+    private static string Format(string template, int value) =>
+        string.Format(System.Globalization.CultureInfo.CurrentCulture, template, value);
+
+    private void OnBuffDcRefresh()
+    {
+        if (_arg.GetNewDayArgCallback is { } rebuild)
+            _arg = rebuild(_arg.Source) with { CoinFlyOriginPos = Vector3.Zero };
+        ExitContent();
+        RefreshContent();
+    }
+
+    private void OnAfterOrientChanged(bool isLandscape)
+    {
+        InterruptCoinFly();
+        RebuildCalendar();
+        ExitContent();
+        RefreshContent();
+    }
+
+    private void OnCalendarMonthChange(DateTime date) => _trophyInfoItem.Refresh(date);
+
+    private void OnSelectDayChange(DateTime date)
+    {
+        EnterStageBar(date);
+        RefreshStageButton();
+    }
+
+    private void OnCrossDay(int days)
+    {
+        _arg = _arg with { CurrentDate = DcDataManager.CurrentDay };
+        RebuildCalendar();
+    }
+
+    private void OnClickStage()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        if ((DcDataManager.Inst?.Power ?? 0) <= 0)
+            AskForChances?.Invoke();
+        else
+        {
+            DcHandler.StartBuffDcGame();
+            HomeTabActions.CloseAll(ParentPage, this);
+        }
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameDcGameBtn, BtnClick.SourceEnum.SourceDcScr);
+    }
+
+    private void OnClickInfo()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHelpBtn, BtnClick.SourceEnum.SourceDcScr,
+            new ButtonClickInfoExtra(new BtnClick.InfoEnum("dc"), null));
+        HomeTabActions.OpenFunctionInfo(FunctionInfoBuffDc);
+    }
+
+    private static void ShowHelpOnce()
+    {
+        if (DcDataManager.Inst is not { HasShowBuffDcCompensateGuide: false } dc)
+            return;
+        dc.SetHasShowBuffDcCompensateGuide(true);
+        HomeTabActions.OpenFunctionInfo(FunctionInfoBuffDc);
+    }
+
+    // ---- The coin's flight: results screen → calendar cell → trophy -----------------------------------
+
+    private void StartCoinFly()
+    {
+        if (_arg.CoinFlyOriginPos == Vector3.Zero || DcDataManager.Inst is not { } dc)
+            return;
+        _isShowAnim = true;
+        _coinFlyDate = dc.SelectDate;
+        _coinFlyTargetPos = _simpleCalendarView.PreCoinFlyAnim(_coinFlyDate);
+        _trophyProgressCoinPos = _trophyInfoItem.PreCoinFlyAnim();
+        if (_coinFlyTargetPos == Vector3.Zero || _trophyProgressCoinPos == Vector3.Zero)
+        {
+            // Nothing to fly to: put back what was held for the flight.
+            _simpleCalendarView.AfterCoinFlyAnim(_coinFlyDate);
+            _trophyInfoItem.AfterCoinFlyAnim(animate: false);
+            ClearFly();
+            return;
+        }
+        Fly(_arg.CoinFlyOriginPos, _coinFlyTargetPos, CoinFlySeconds, OnCoinArrived);
+    }
+
+    private void OnCoinArrived()
+    {
+        _simpleCalendarView.AfterCoinFlyAnim(_coinFlyDate);
+        Fly(_coinFlyTargetPos, _trophyProgressCoinPos, DcFlySeconds, OnTrophyArrived);
+    }
+
+    private void OnTrophyArrived()
+    {
+        _trophyInfoItem.AfterCoinFlyAnim();
+        ClearFly();
+    }
+
+    private void Fly(Vector3 from, Vector3 to, float seconds, Action arrived)
+    {
+        _flyingCoin.SetActive(true);
+        _flyingCoin.Transform.Position = from;
+        _coinFly = _flyingCoin.Transform.MoveTo(to, seconds);
+        _coinFly.Ease = Ease.InOutQuad;
+        _coinFly.CompleteAction = arrived;
+    }
+
+    // Closing or turning during the flight finishes it at once, without the effects, and only once.
+    private void InterruptCoinFly()
+    {
+        if (!_isShowAnim)
+            return;
+        var fly = _coinFly;
+        _coinFly = null;
+        fly?.Kill();
+        var toCalendar = _flyingCoin.ActiveSelf && _coinFlyTargetPos != Vector3.Zero && !_simpleCalendarView.CoinDays.Contains(DcDataManager.DayOf(_coinFlyDate));
+        if (toCalendar)
+            _simpleCalendarView.AfterCoinFlyAnim(_coinFlyDate);
+        _trophyInfoItem.AfterCoinFlyAnim(animate: false);
+        ClearFly();
+    }
+
+    private void ClearFly()
+    {
+        _isShowAnim = false;
+        _coinFlyTargetPos = _trophyProgressCoinPos = Vector3.Zero;
+        _coinFlyDate = default;
+        _coinFly = null;
+        _flyingCoin.SetActive(false);
+    }
+}

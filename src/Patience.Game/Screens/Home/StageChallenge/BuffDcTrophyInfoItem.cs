@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Numerics;
+using Patience.Game.Features.Dc;
+using Patience.Game.Frame.Resources;
+using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using SkiaSharp;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.StageChallenge;
+
+/// <summary>The shown month's trophy: its cup (grey until seven days are won, glowing after), the trophies owned, and the month's bar.</summary>
+public sealed class BuffDcTrophyInfoItem : Component
+{
+    private const float CupSide = 18 * Space.Unit;
+    private static readonly SKColor Dim = new(128, 128, 128);
+
+    private Image _cupImage = null!;
+    private Image _glow = null!;
+    private Button _trophyButton = null!;
+    private TextGraphic _trophyCountText = null!;
+    private TrophyProgressItem _trophyProgress = null!;
+    private DateTime _month;
+    private Action? _trophyButtonCallback;
+
+    /// <summary>The cup.</summary>
+    public Image Cup => _cupImage;
+
+    /// <summary>"owned/possible" trophies.</summary>
+    public TextGraphic TrophyCountText => _trophyCountText;
+
+    /// <summary>The month's bar.</summary>
+    public TrophyProgressItem TrophyProgress => _trophyProgress;
+
+    /// <summary>Whether the cup glows.</summary>
+    public bool IsGlowing => _glow.Owner.ActiveSelf;
+
+    /// <summary>Builds the widget at the given width.</summary>
+    public static BuffDcTrophyInfoItem Create(float width)
+    {
+        var cup = SceneObject.CreateRect("Cup").Sized(CupSide, CupSide);
+        var glow = SceneObject.CreateRect("Glow").Sized(CupSide * 1.5f, CupSide * 1.5f);
+        glow.SetParent(cup, keepWorld: false);
+        var glowImage = glow.AddComponent<Image>();
+        glowImage.Sprite = ResManager.GetSpriteFromPool(SimpleCalendarDay.Atlas, "calendar_cup_glow", false);
+        var picture = SceneObject.CreateRect("Picture").Sized(CupSide, CupSide);
+        picture.SetParent(cup, keepWorld: false);
+        var button = cup.AddComponent<Button>();
+        cup.AddComponent<HitArea>();
+        var count = Label.Title();
+        var trophyIcon = SceneObject.CreateRect("TrophyIcon").Sized(6 * Space.Unit, 6 * Space.Unit);
+        var icon = trophyIcon.AddComponent<Icon>();
+        icon.Kind = IconKind.Trophy;
+        icon.Color = Palette.GoldDeep;
+        var progress = TrophyProgressItem.Create(width - CupSide - Space.Large);
+        var side = Column(Space.Small, Row(Space.Small, trophyIcon, count.Wide(20 * Space.Unit)), progress.Owner);
+        var row = Row(Space.Large, cup, side);
+        var item = row.AddComponent<BuffDcTrophyInfoItem>();
+        item._cupImage = picture.AddComponent<Image>();
+        item._glow = glowImage;
+        item._trophyButton = button;
+        item._trophyCountText = count;
+        item._trophyProgress = progress;
+        return item;
+    }
+
+    /// <summary>Shows a month; <paramref name="trophyButtonCallback"/> runs when the cup is pressed.</summary>
+    public void Enter(DateTime showingMonthDate, Action? trophyButtonCallback)
+    {
+        _trophyButtonCallback = trophyButtonCallback;
+        Refresh(showingMonthDate);
+        _trophyButton.Clicked += OnTrophyClick;
+        DcDataManager.Inst?.RegisterTrophyChangeListener(OnTrophyChange);
+    }
+
+    /// <summary>Shows another month.</summary>
+    public void Refresh(DateTime month)
+    {
+        _month = month;
+        RefreshTrophy(month, DcDataManager.Inst?.GetMonthCoinNumber(month) ?? 0);
+        _trophyProgress.Exit();
+        _trophyProgress.Enter(month);
+    }
+
+    /// <summary>Draws the cup for a number of days won.</summary>
+    public void RefreshTrophy(DateTime date, int count)
+    {
+        var index = DcDataManager.GetMaxTrophyImageIndex(date, count, false);
+        _cupImage.Sprite = DcDataManager.GetTrophySprite(date, index);
+        _cupImage.Color = count < DcDataManager.CoinsForCup ? Dim : SKColors.White;
+        _glow.Owner.SetActive(count > DcDataManager.CoinsForCup - 1);
+    }
+
+    private void OnTrophyChange(int current, int all) => _trophyCountText.Value = Count(current, all);
+
+    private void OnTrophyChangeForAnim(int current, int all) =>
+        _trophyCountText.Value = Count(DcDataManager.Inst?.CheckMonthHasCup(_month, true) == true ? current - 1 : current, all);
+
+    private static string Count(int current, int all) =>
+        current.ToString(CultureInfo.InvariantCulture) + "/" + all.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Before the coin lands: the cup and counts as they were one day ago; where the coin lands.</summary>
+    public Vector3 PreCoinFlyAnim()
+    {
+        DcDataManager.Inst?.RegisterTrophyChangeListener(OnTrophyChangeForAnim);
+        RefreshTrophy(_month, (DcDataManager.Inst?.GetMonthCoinNumber(_month) ?? 0) - 1);
+        return _trophyProgress.PreCoinFlyAnim();
+    }
+
+    /// <summary>The coin has landed: the counts, bar and cup catch up.</summary>
+    public void AfterCoinFlyAnim(bool animate = true)
+    {
+        DcDataManager.Inst?.RegisterTrophyChangeListener(OnTrophyChange);
+        _trophyProgress.AfterCoinFlyAnim(animate);
+        RefreshTrophy(_month, DcDataManager.Inst?.GetMonthCoinNumber(_month) ?? 0);
+    }
+
+    /// <summary>Leaves the month.</summary>
+    public void Exit()
+    {
+        _glow.Owner.SetActive(false);
+        _trophyButton.Clicked -= OnTrophyClick;
+        _trophyProgress.Exit();
+        DcDataManager.Inst?.UnRegisterTrophyChangeListener();
+    }
+
+    private void OnTrophyClick() => _trophyButtonCallback?.Invoke();
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Dc;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Home.StageChallenge;
+using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
+using Patience.Toolkit.Scene;
+using Xunit;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Tests.Screens.Home;
+
+public sealed class StageChallengeTabTests : GlobalStateTest
+{
+    // The challenge as a player at level 8 finds it after a few days: some days won, today on stage 4.
+    static DcDataManager Unlock(LaunchHost game)
+    {
+        LevelStoreData.Data.CurLevel = 8;
+        var dc = DcDataManager.Inst!;
+        dc.SetIsOpenDc(true);
+        var today = DcDataManager.CurrentDay;
+        for (var d = 1; d <= 6 && d < today.Day; d++)
+            dc.UpdateDcData(new DateTime(today.Year, today.Month, d));
+        dc.SetDateTimeStage(DcDataManager.DayOf(today), 4);
+        dc.SetSelectDate(today);
+        _ = game;
+        return dc;
+    }
+
+    static BuffDcNode Open(LaunchHost game, BuffDcNodeArg? arg = null)
+    {
+        var node = MainPage.Instance!.OpenNode<BuffDcNode>(OpenPolicy.Default, arg ?? BuffDcNodeArg.FromData("home_scr"))!;
+        game.Host.RunFor(0.6);
+        return node;
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void The_tab_shows_the_month_the_days_buffs_and_the_chosen_days_stage(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        var dc = Unlock(game);
+        var node = Open(game);
+        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"BuffDcNode.{(landscape ? "landscape" : "portrait")}.{language}.png"));
+
+        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
+        Assert.Equal(3, node.StageBar.Progress.Value);
+        Assert.Equal([true, false, false], node.StageBar.Rewards.OrderBy(r => r.Key).Select(r => r.Value.IsOpen));
+        Assert.Equal(dc.Buff, node.BuffItems.Select(b => b.BuffId ?? -1));
+        Assert.Equal(Math.Min(6, DcDataManager.CurrentDay.Day - 1), node.Calendar.CoinDays.Count());
+        foreach (var text in node.Owner.GetComponentsBelow<TextGraphic>())
+        {
+            if (text.Owner.ActiveInHierarchy)
+                Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
+        }
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_buff_id_the_table_lacks_hides_its_item()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        var node = Open(game, BuffDcNodeArg.FromData("home_scr") with { BuffInfo = new BuffInfoArg([dc.Buff[0], 999, dc.Buff[2]]) });
+        Assert.Equal([true, false, true], node.BuffItems.Select(b => b.Owner.ActiveSelf));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_completed_day_greys_the_button_and_shows_every_stage_won()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        var day = DcDataManager.CurrentDay;
+        dc.UpdateDcData(day);
+        dc.SetSelectDate(day.AddDays(-1));
+        var node = Open(game);
+        Assert.True(node.StageButton.IsInteractable || day.Day == 1);
+        Click(game, node.Calendar.Days.First(d => d.Arg.IsShow && d.Arg.Date == day).Button.Rect);
+        Assert.Equal(day, dc.SelectDate);
+        Assert.False(node.StageButton.IsInteractable);
+        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.Translate("828"), node.StageText.Value);
+        Assert.Equal(10, node.StageBar.Progress.Value);
+        Assert.All(node.StageBar.Rewards.Values, r => Assert.True(r.IsOpen));
+    }
+
+    [Fact]
+    public void The_stage_button_spends_a_chance_and_deals_the_stage_under_the_days_buffs()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        var node = Open(game);
+        var chances = dc.Power;
+        Click(game, node.StageButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.Equal(chances - 1, dc.Power);
+        Assert.Equal(GameType.BuffDc, ChessManager.Instance!.NowGameType());
+        Assert.Equal(4, dc.GameStage);
+        Assert.False(node.IsOpening);
+
+        dc.Power = 0;
+        node = Open(game);
+        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("829", 0), node.LeftChanceText.Value);
+        var asked = 0;
+        BuffDcNode.AskForChances = () => asked++;
+        Click(game, node.StageButton.Rect);
+        Assert.Equal((1, 0), (asked, dc.Power));
+        BuffDcNode.AskForChances = null;
+    }
+
+    [Fact]
+    public void The_won_days_coin_flies_to_its_day_and_a_turn_mid_flight_lands_it_at_once()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        var today = DcDataManager.CurrentDay;
+        dc.UpdateDcData(today);
+        var node = Open(game, BuffDcNodeArg.FromData("result_scr") with { CoinFlyOriginPos = new Vector3(0, -3, 0) });
+        Assert.True(node.IsCoinFlying);
+        Assert.DoesNotContain(DcDataManager.DayOf(today), node.Calendar.CoinDays);
+
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.AfterOrientChanged, true);
+        Assert.False(node.IsCoinFlying);
+        Assert.Contains(DcDataManager.DayOf(today), node.Calendar.CoinDays);
+        game.Host.RunFor(2);
+        Assert.Empty(game.Errors);
+    }
+
+    private static void Click(LaunchHost game, Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        game.Host.Click(point.X, point.Y);
+    }
+}
