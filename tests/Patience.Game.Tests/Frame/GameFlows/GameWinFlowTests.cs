@@ -1,4 +1,5 @@
 using Patience.Game.Features.Levels;
+using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
@@ -144,6 +145,23 @@ public sealed class GameWinFlowTests : GlobalStateTest
         road.Run(3);
         Assert.False(levelUp.IsOpening);
         Assert.True(MainPage.Instance.GetNode<RoyalResultNode>()!.ButtonsLive);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(GameWinEffectWork.RoyalBuffMaxLevel, false)]
+    public void A_royal_buff_level_up_shows_its_result_and_the_celebration_waits_for_it_below_the_top_level(int lastLevel, bool waits)
+    {
+        using var road = new WinRoadHost();
+        var shown = new List<int>();
+        Patience.Game.Features.FeatureHooks.RoyalBuffLevelChange = () => (lastLevel + 1, lastLevel, 3, 2);
+        Patience.Game.Features.FeatureHooks.OpenRoyalBuffResult = change => shown.Add(change.Level);
+        road.Win();
+        road.Run(WinEffectNode.ClipSeconds + 0.5);
+
+        Assert.Equal([lastLevel + 1], shown);
+        Assert.Equal(waits, MainPage.Instance!.GetNode<WinEffectNode>()!.IsOpen);
         Assert.Empty(road.Game.Errors);
     }
 
