@@ -40,6 +40,7 @@ public static class GameStatics
         TableView.Effects.EffectsStatics.ResetAll();
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
+        Screens.Game.Hud.UIBehavioursNode.Reset();
         Screens.Home.Journey.HomeTabActions.Reset();
         Screens.Game.Journey.BehaviourGameDescWidget.Reset();
         Screens.Home.StageChallenge.BuffDcNode.AskForChances = null;

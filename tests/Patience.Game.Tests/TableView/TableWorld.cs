@@ -40,6 +40,7 @@ internal sealed class TableWorld : IDisposable
         UITemplates.RegisterPages(World.Templates);
         UITemplates.RegisterNode(World.Templates, typeof(CardTableNode));
         UITemplates.RegisterNode(World.Templates, typeof(BackgroundNode));
+        UITemplates.RegisterNode(World.Templates, typeof(Patience.Game.Screens.Game.Hud.UIBehavioursNode));
         CardViewUI.Register(World.Templates);
         World.Atlases.Register(Art.Value.Faces);
         World.Atlases.Register(Art.Value.Backs);

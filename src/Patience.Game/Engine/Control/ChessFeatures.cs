@@ -84,9 +84,8 @@ public class ChessFeatures
     }
 
     /// <summary>Shows a short text on the table's tip bar.</summary>
-    public virtual void ShowTipBar(string key)
-    {
-    }
+    public virtual void ShowTipBar(string key) =>
+        Screens.Game.Hud.UIBehavioursNode.Instance?.ShowTipBar(Frame.Utils.LocaleManager.Translate(key), false);
 
     /// <summary>Shows a message box.</summary>
     public virtual void ShowMessage(string key)

@@ -370,7 +370,11 @@ public sealed class ChessView : ITableView, ITableStage
     });
 
     /// <inheritdoc />
-    public void SetAutoFillButton(bool isShow) => AutoFillShown = isShow;
+    public void SetAutoFillButton(bool isShow)
+    {
+        AutoFillShown = isShow;
+        Screens.Game.Hud.UIBehavioursNode.Instance?.SetAutoFillButton(isShow);
+    }
 
     /// <summary>Whether the rules last asked for the auto-complete button.</summary>
     public bool AutoFillShown { get; private set; }

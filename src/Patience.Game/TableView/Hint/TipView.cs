@@ -71,6 +71,7 @@ public sealed class TipView
         _tipCoroutine = null;
         _parent.CardTable.TipEffect.Close();
         TipText = "";
+        Screens.Game.Hud.UIBehavioursNode.Instance?.HideTipBar();
     }
 
     /// <summary>Moves the effect out of sight.</summary>
@@ -100,6 +101,8 @@ public sealed class TipView
         }
         var (to, text, finger) = Target(result, index, total, ref from);
         TipText = isAuto ? "" : text;
+        if (!isAuto)
+            Screens.Game.Hud.UIBehavioursNode.Instance?.ShowTipBar(text, true);
         _parent.CardTable.TipEffect.Open(isAuto, _tipCards, from, to, finger && !isAuto);
     }
 

@@ -1,0 +1,33 @@
+using Patience.Game.Frame.Messaging;
+using Patience.Game.TableView;
+using Patience.Toolkit.Scene;
+
+namespace Patience.Game.Frame.Components;
+
+/// <summary>Shows its object only in one orientation, following every completed turn of the screen.</summary>
+public sealed class OrientBindingWidget : Component
+{
+    private readonly Action<bool> _onAfterOrient;
+
+    /// <summary>Makes the widget.</summary>
+    public OrientBindingWidget() => _onAfterOrient = Bind;
+
+    /// <summary>The orientation in which the object shows: true for landscape.</summary>
+    public bool IsLand { get; set; }
+
+    /// <inheritdoc />
+    protected override void OnCreate() => Messager.Add(MessageCmd.AfterOrientChanged, _onAfterOrient);
+
+    /// <inheritdoc />
+    protected override void OnStart() => Bind(OrientManager.CurrentIsLandscape);
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => Messager.Remove(MessageCmd.AfterOrientChanged, _onAfterOrient);
+
+    private void Bind(bool isLandscape)
+    {
+        var show = isLandscape == IsLand;
+        if (Owner.ActiveSelf != show)
+            Owner.SetActive(show);
+    }
+}

@@ -1,0 +1,86 @@
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Services.Ads;
+using Patience.Game.TableView;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+
+namespace Patience.Game.Screens.Game.Hud;
+
+/// <summary>Items that float above the bottom bar: they rise and fade in with the bar and sink and fade out with it.</summary>
+public sealed class BehaviourFloatWidget : BehaviourWidget
+{
+    /// <summary>Seconds of the rise and fall.</summary>
+    public const float MoveSeconds = 0.3f;
+
+    /// <summary>Height of the content over a shown bar.</summary>
+    public const float RaisedY = 260;
+
+    /// <summary>Height of the content over a hidden bar, and of fixed content.</summary>
+    public const float LoweredY = 40;
+
+    /// <summary>Height of fixed landscape content once a banner could show under it.</summary>
+    public const float BannerY = 180;
+
+    /// <summary>The rectangle moved with the bar.</summary>
+    public Rect Content { get; set; } = null!;
+
+    /// <summary>The floating items.</summary>
+    public IReadOnlyList<BehaviourFloatItem> FloatItems { get; set; } = [];
+
+    /// <summary>Follows the bar: items fade, the content moves, and the change is announced.</summary>
+    public void SetFloatState(bool state)
+    {
+        foreach (var item in FloatItems)
+        {
+            if (state)
+                item.Appear(true);
+            else
+                item.DisAppear(true);
+        }
+        FreshFloatState(state);
+        Messager.Dispatch(MessageCmd.OnBehaviourBarChange, state);
+    }
+
+    /// <summary>True in a fortune game or in landscape, where the content does not follow the bar.</summary>
+    public static bool IsFixed() => HudGame.IsFortune || OrientManager.CurrentIsLandscape;
+
+    /// <summary>Places the content for the bar's state.</summary>
+    public void FreshFloatState(bool state)
+    {
+        var blank = MainPage.Instance?.GetAdaptiveBottomBlankHeight() ?? 0;
+        Content.KillTweens();
+        if (IsFixed())
+        {
+            var banner = OrientManager.CurrentIsLandscape && (AdMgr.Inst?.IsBannerConditionMet() ?? false);
+            Content.AnchoredPosition = new System.Numerics.Vector2(0, banner ? blank + BannerY : LoweredY);
+            return;
+        }
+        Content.MoveAnchoredY(state ? blank + RaisedY : LoweredY, MoveSeconds);
+    }
+
+    /// <inheritdoc />
+    public override void Apply()
+    {
+    }
+
+    /// <inheritdoc />
+    public override void DisApply()
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnRtlChanged(bool isRtl, bool isLandscape)
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientationChanged(bool isLandscape)
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnAfterOrientChanged(bool isLandscape)
+    {
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.TableView;
+
+namespace Patience.Game.Screens.Game.Hud;
+
+/// <summary>Moves its object to the mirrored side of the screen in landscape for a left-handed player.</summary>
+public sealed class BehaviourHandSwapWidget : BehaviourWidget
+{
+    private readonly Action _onRightHand;
+    private bool _hasEvents;
+
+    /// <summary>Makes the widget.</summary>
+    public BehaviourHandSwapWidget() => _onRightHand = () => SetPos(OrientManager.CurrentIsLandscape, TableHand.IsRightHand);
+
+    /// <summary>The world position for a left-handed player.</summary>
+    public Vector3 LeftHandPos { get; private set; }
+
+    /// <summary>The world position for a right-handed player (always the one further right).</summary>
+    public Vector3 RightHandPos { get; private set; }
+
+    /// <inheritdoc />
+    public override void Apply()
+    {
+        UpdateLayout(OrientManager.CurrentIsLandscape);
+        if (_hasEvents)
+            return;
+        _hasEvents = true;
+        Messager.Add(MessageCmd.OnSettingsClickRightHand, _onRightHand);
+    }
+
+    /// <inheritdoc />
+    public override void DisApply()
+    {
+        if (!_hasEvents)
+            return;
+        _hasEvents = false;
+        Messager.Remove(MessageCmd.OnSettingsClickRightHand, _onRightHand);
+    }
+
+    /// <inheritdoc />
+    public override void OnAfterOrientChanged(bool isLandscape) => UpdateLayout(isLandscape);
+
+    /// <inheritdoc />
+    public override void OnRtlChanged(bool isRtl, bool isLandscape)
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientationChanged(bool isLandscape)
+    {
+    }
+
+    /// <summary>Finds both positions for the orientation and moves to the player's hand.</summary>
+    public void UpdateLayout(bool isLand)
+    {
+        UpdatePosX(isLand);
+        SetPos(isLand, TableHand.IsRightHand);
+    }
+
+    /// <summary>Both positions from where the object stands now; in landscape the left one mirrored across the screen.</summary>
+    public void UpdatePosX(bool isLand)
+    {
+        var current = Transform.Position;
+        LeftHandPos = RightHandPos = current;
+        if (!isLand || World is not { } world)
+            return;
+        var camera = world.Camera;
+        var screen = camera.WorldToScreen(current);
+        var mirrored = camera.ScreenToWorld(new Vector2(camera.ScreenSize.X - screen.X, screen.Y));
+        LeftHandPos = new Vector3(mirrored.X, mirrored.Y, current.Z);
+        if (LeftHandPos.X > RightHandPos.X)
+            (LeftHandPos, RightHandPos) = (RightHandPos, LeftHandPos);
+    }
+
+    /// <summary>Moves to the right-hand position in portrait or for a right-handed player, else to the left-hand one.</summary>
+    public void SetPos(bool isLand, bool isRightHand) =>
+        Transform.Position = !isLand || isRightHand ? RightHandPos : LeftHandPos;
+}
