@@ -40,6 +40,39 @@ public sealed class HintDisplayTests : GlobalStateTest
         Assert.NotEmpty(t.Node.TipEffect.Ghosts);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void The_automatic_hint_s_arrow_stays_on_screen_while_it_bobs(int width, int height)
+    {
+        var (flipped, kept) = (false, false);
+        for (var seed = 1; seed <= 6; seed++)
+        {
+            using var t = new TableWorld(width, height, seed: seed);
+            t.Deal();
+            t.Chess.TipData.DoCheck();
+            if (t.Chess.TipData.CheckResults.Count == 0)
+                continue;
+            t.View.TipView.Show(isAuto: true, showFirst: true, TipReason.TimeOut);
+            var arrow = t.Node.TipEffect.Arrow;
+            flipped |= t.Node.TipEffect.IsArrowBelow;
+            kept |= !t.Node.TipEffect.IsArrowBelow;
+            for (var frame = 0; frame < 12; frame++)
+            {
+                var corners = new Vector3[4];
+                arrow.GetWorldCorners(corners);
+                var ys = corners.Select(c => t.Screen(c).Y).ToArray();
+                Assert.True(ys.Min() >= 0 && ys.Max() <= t.World.Camera.ScreenSize.Y, $"seed {seed}: the arrow leaves the screen at {ys.Min()}..{ys.Max()}");
+                t.Seconds(0.05);
+            }
+        }
+        // In landscape the pile row has too little room above it: some arrow must have turned below its run.
+        // A card with room above keeps the arrow there.
+        if (width > height)
+            Assert.True(flipped);
+        Assert.True(kept);
+    }
+
     // The first seed whose deal has a hinted move on the table, with that hint requested and showing.
     private static TableWorld DealWithATableMove()
     {

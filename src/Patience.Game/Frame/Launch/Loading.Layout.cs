@@ -15,6 +15,9 @@ public sealed partial class Loading
     public const string Wordmark = "Patience";
 
     private static readonly Vector2 PortraitLogoPosition = new(0, 160);
+    private static readonly Vector2 ErrorPortraitPanelPosition = new(0, -300);
+    private static readonly Vector2 ErrorLandscapePanelPosition = new(0, -215);
+    private static readonly Vector2 ErrorLandscapeLogoPosition = new(0, 230);
     private static readonly Vector2 BackgroundSize = new(1080, 1920);
 
     // Larger than the screen so the window's margins continue the background.
@@ -66,7 +69,7 @@ public sealed partial class Loading
         _errorGo.AddComponent<Surface>().Style = Styles.Panel;
         _errorGo.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.XLarge, Space.XLarge, Space.XLarge, Space.XLarge);
         _errorGo.SetParent(root, keepWorld: false);
-        _errorGo.Rect!.AnchoredPosition = new Vector2(0, -260);
+        _errorGo.Rect!.AnchoredPosition = ErrorPortraitPanelPosition;
         // Straight to the host's quit path: the device's own quit would save, and a stopped start-up saves nothing.
         _errorClose.Clicked += () => Launcher.Instance?.Services.Lifecycle.Quit();
         _errorGo.SetActive(false);

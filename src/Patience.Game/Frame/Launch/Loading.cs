@@ -92,6 +92,15 @@ public sealed partial class Loading : Component
         _errorGo.SetActive(true);
         if (LocaleManager.IsRtl())
             Mirror.ForRightToLeft(_errorGo);
+        PlaceLogo(OrientManager.CurrentIsLandscape);
+    }
+
+    // In landscape the logo stands in the middle, where the error panel goes: with an error both move apart.
+    private void PlaceLogo(bool isLandscape)
+    {
+        var error = _errorGo.ActiveSelf;
+        _logoTrans.AnchoredPosition = !isLandscape ? _originLogoPos : error ? ErrorLandscapeLogoPosition : Vector2.Zero;
+        _errorGo.Rect!.AnchoredPosition = isLandscape ? ErrorLandscapePanelPosition : ErrorPortraitPanelPosition;
     }
 
     /// <summary>Forgets the single splash.</summary>
@@ -130,7 +139,7 @@ public sealed partial class Loading : Component
         var swap = DeviceDefine.IsLowAspectRatio();
         _Scaler.ReferenceResolution = isLandscape ? _canvasDefine.HorResolution : _canvasDefine.VerResolution;
         _Scaler.MatchWidthOrHeight = isLandscape != swap ? _canvasDefine.HorMatchWeight : _canvasDefine.VerMatchWeight;
-        _logoTrans.AnchoredPosition = isLandscape ? Vector2.Zero : _originLogoPos;
+        PlaceLogo(isLandscape);
         PlaceBackground(isLandscape);
     }
 }

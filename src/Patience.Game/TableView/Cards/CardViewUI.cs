@@ -84,6 +84,8 @@ public sealed class CardViewUI : Component, IClickHandler, IDragStartHandler, ID
         var shadow = face.AddComponent<Shadow>();
         shadow.Color = Palette.Shadow;
         shadow.Offset = new Vector2(0, -ShadowDrop);
+        // Sharp: a blurred shadow costs a blur pass per card in every frame drawn, which a software-drawn
+        // window cannot afford with 52 cards on the table.
         shadow.Blur = 0f;
         var ui = root.AddComponent<CardViewUI>();
         ui.Bind();

@@ -119,13 +119,16 @@ public sealed class ChessView : ITableView, ITableStage
     /// <summary>Forgets the single view.</summary>
     internal static void Reset() => Instance = null;
 
-    /// <summary>Takes the current face and back art and redraws every card at once.</summary>
+    /// <summary>
+    /// Takes the current face and back art and redraws every card at once, each on the side it shows now: a
+    /// new deck during a deal must not turn the cards still waiting on the stock.
+    /// </summary>
     public void RefreshAtlas()
     {
         (CardBackAtlas, CardBackName, IsRemoteCardBack) = DeskHandler.TryGetCardBackConf(ThemeDataManager.CardBackgroundId, 1);
         (DeskFaceAtlas, IsRemoteFace) = DeskHandler.TryGetCardFaceConfig(ThemeDataManager.CardFaceId, 1);
         foreach (var view in CardViews.Values)
-            view.Refresh(true, false);
+            view.FlipCard(view.IsShowingFace);
     }
 
     private void LoadCards()

@@ -38,6 +38,10 @@ public sealed class TipEffect : Component
     private Rect _finger = null!;
     private Vector2 _tipOriginDelta;
     private float _arrowOriginPos;
+    private float _arrowRestY;
+
+    // How far the arrow bobs towards the card, in canvas units.
+    private const float ArrowBob = 30;
     private float _distanceTowCards = -1;
     private Sequence? _sequence;
 
@@ -111,9 +115,26 @@ public sealed class TipEffect : Component
         }
         _frame.SizeDelta = new Vector2(_tipOriginDelta.X, offset + _tipOriginDelta.Y);
         _frame.AnchoredPosition = new Vector2(0, -offset / 2);
-        _arrow.LocalPosition = _arrow.LocalPosition with { Y = isAuto ? _arrowOriginPos : -10000 };
+        // Over a card in the top row there may be no room above it: the arrow then points up from below the run.
+        IsArrowBelow = isAuto && LeavesScreenTop(_arrowOriginPos + (_arrow.SizeDelta.Y / 2) + ArrowBob);
+        _arrowRestY = IsArrowBelow ? -offset - _arrowOriginPos : _arrowOriginPos;
+        _arrow.SetLocalRotationZ(IsArrowBelow ? 180 : 0);
+        _arrow.LocalPosition = _arrow.LocalPosition with { Y = isAuto ? _arrowRestY : -10000 };
         DoAnimation(to, isAuto);
         _finger.Owner.SetActive(showFinger);
+    }
+
+    /// <summary>Whether the arrow points up from below the hinted run, for want of room above it.</summary>
+    public bool IsArrowBelow { get; private set; }
+
+    /// <summary>The arrow's rectangle.</summary>
+    public Rect Arrow => _arrow;
+
+    private bool LeavesScreenTop(float localY)
+    {
+        var camera = World!.Camera;
+        var top = camera.ScreenToWorld(new Vector2(0, camera.ScreenSize.Y)).Y;
+        return Transform.TransformPoint(new Vector3(0, localY, 0)).Y > top;
     }
 
     /// <summary>Ends a playing animation at once, which puts the ghosts away.</summary>
@@ -139,7 +160,7 @@ public sealed class TipEffect : Component
             var blink = _frameImage.FadeTo(0.4f, BlinkTime);
             blink.Loops = 9;
             blink.LoopKind = LoopKind.Yoyo;
-            var bob = _arrow.MoveLocal(_arrow.LocalPosition with { Y = _arrowOriginPos - 30 }, BlinkTime);
+            var bob = _arrow.MoveLocal(_arrow.LocalPosition with { Y = _arrowRestY + (IsArrowBelow ? ArrowBob : -ArrowBob) }, BlinkTime);
             bob.Loops = 8;
             bob.LoopKind = LoopKind.Yoyo;
             sequence.Append(blink).Join(bob).Append(_arrowImage.FadeTo(0, BlinkTime));

@@ -53,6 +53,14 @@ public sealed class StartUpTests : GlobalStateTest
         Assert.True(Loading.Instance.IsShowing);
         Assert.Contains(game.Errors, e => e.Contains("[Launcher]", StringComparison.Ordinal) && e.Contains("ConfigBundle", StringComparison.Ordinal));
         Assert.DoesNotContain("config", game.PerfSteps());
+        // The panel stands clear of the logo in both orientations.
+        foreach (var _ in new[] { "landscape", "portrait" })
+        {
+            var splash = Loading.Instance.Owner;
+            Assert.False(Overlap(Bounds(splash.Find("Logo")!.Rect!), Bounds(splash.Find("Error")!.Rect!)), "the error panel covers the logo");
+            game.Host.Rotate();
+            game.Host.RunFor(0.5);
+        }
 
         // The player closes the window from the error: the host quits, and nothing is saved.
         game.Host.LoseFocus();
@@ -200,4 +208,14 @@ public sealed class StartUpTests : GlobalStateTest
     [InlineData(null, "en", "")]
     public void The_system_locale_gives_language_and_country(string? name, string language, string country) =>
         Assert.Equal(new SystemLocale(language, country), SystemLocale.Parse(name, ["en", "ar"]));
+
+    private static (float XMin, float YMin, float XMax, float YMax) Bounds(Patience.Toolkit.Scene.Rect rect)
+    {
+        var corners = new System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+    }
+
+    private static bool Overlap((float XMin, float YMin, float XMax, float YMax) a, (float XMin, float YMin, float XMax, float YMax) b) =>
+        a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
 }

@@ -52,6 +52,107 @@ public sealed class TableLaunchTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_deal_is_won_in_the_game_by_pointer_alone_with_the_stock_drags_auto_play_and_automatic_completion()
+    {
+        using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        game.StartUp();
+        game.Host.RunFor(3);
+        var manager = ChessManager.Instance!;
+        manager.GameReset(true);
+        manager.GameStart(new GameStartArg { CardData = Patience.Game.Tests.Engine.Control.WinnableDeals.Draw1[0], GameType = GameType.Random }, isReplay: false);
+        game.Host.RunFor(2);
+        var table = CardTableNode.Current!;
+        var view = ChessView.Instance!;
+        var chess = manager.Chess;
+
+        for (var step = 0; step < 400 && !chess.IsAutoFill() && manager.Record.GameState == StateGame.Playing; step++)
+        {
+            chess.TipData.DoCheck();
+            var hints = chess.TipData.CheckResults;
+            Assert.NotEmpty(hints);
+            var hint = hints.FirstOrDefault(h => h.ToZone != Zone.Hide) ?? hints[0];
+            if (hint.ToZone == Zone.Hide)
+                Click(game, table.HideHolders[0].Position);
+            else
+                Drag(game, view.GetCardPosition(hint.Target!), view.GetDropPoint(hint.ToZone, hint.ToHolderId));
+            game.Host.RunFor(0.6);
+            TableWorld.AssertCardsMatchModel(view, table);
+        }
+        Assert.True(chess.IsAutoFill(), "the deal did not reach automatic completion");
+        Assert.True(manager.Record.ClickCount + manager.Record.DragCount > 0);
+
+        // The HUD's completion button calls this.
+        Patience.Game.Engine.Handlers.ChessHandler.DoClickAutoFill();
+        Assert.True(manager.IsAutoFilling, $"completion did not start in {manager.Record.GameState}");
+        game.Host.RunFor(8);
+        Assert.True(chess.IsAllCardInResult(), $"completion stopped in {manager.Record.GameState}, {chess.PlayData.GetCardsCount()} on piles, {chess.HideData.GetCardsCount()} in the stock");
+        Assert.Equal(StateGame.Winning, manager.Record.GameState);
+        Assert.Equal(1, GeneralData.Data.WinCount);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Twenty_turns_of_the_window_some_during_moves_leave_every_card_where_the_model_says_at_one_size()
+    {
+        using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        game.StartUp();
+        game.Host.RunFor(3);
+        var table = CardTableNode.Current!;
+        var view = ChessView.Instance!;
+        var size = view.CardViews[0].Transform.LossyScale;
+        for (var turn = 0; turn < 20; turn++)
+        {
+            if (turn % 2 == 0)
+            {
+                // The stock is clicked just before the turn lands, so its card is in flight.
+                Click(game, table.HideHolders[0].Position);
+                game.Host.Step();
+            }
+            game.Host.Rotate();
+            game.Host.RunFor(0.6);
+            TableWorld.AssertCardsMatchModel(view, table);
+        }
+        Assert.Equal(size, view.CardViews[0].Transform.LossyScale);
+        Assert.True(game.Host.World.Input.Enabled);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_new_deck_during_the_deal_turns_no_card_that_is_still_waiting_on_the_stock()
+    {
+        using var game = new LaunchHost(url: RandomGameLink);
+        for (var i = 0; i < 400 && ChessView.Instance is not { IsCardMove: true }; i++)
+            game.Host.Step();
+        var view = ChessView.Instance!;
+        var stock = CardTableNode.Current!.HideHolders[0].Position;
+        bool Waiting(CardView card) => System.Numerics.Vector3.Distance(card.Transform.Position, stock) < 0.01f;
+        Assert.Contains(view.CardViews.Values, c => c.Data.IsUnlock && Waiting(c));
+
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnDeskBackChange);
+
+        Assert.All(view.CardViews.Values.Where(Waiting), c => Assert.False(c.IsShowingFace, $"card {c.Data.Index} shows its face on the stock"));
+        game.Host.RunFor(2);
+        TableWorld.AssertCardsMatchModel(view, CardTableNode.Current!);
+    }
+
+    // A press a little below a card's top edge, where it shows in a pile, moved in small steps to the target.
+    private static void Drag(LaunchHost game, System.Numerics.Vector3 from, System.Numerics.Vector3 to)
+    {
+        var lift = new System.Numerics.Vector3(0, 0.9f, 0);
+        var camera = game.Host.World.Camera;
+        var path = Enumerable.Range(0, 11)
+            .Select(i => camera.WorldToScreen(System.Numerics.Vector3.Lerp(from + lift, to + lift, i / 10f)))
+            .Select(p => (p.X, p.Y)).ToList();
+        game.Host.Drag(path);
+    }
+
+    private static void Click(LaunchHost game, System.Numerics.Vector3 at)
+    {
+        var p = game.Host.World.Camera.WorldToScreen(at);
+        game.Host.Click(p.X, p.Y);
+    }
+
+    [Fact]
     public void A_card_reaching_a_foundation_bursts_its_suit_there_and_plays_a_combo_jingle()
     {
         using var game = new LaunchHost(url: RandomGameLink);
