@@ -92,7 +92,7 @@ public sealed partial class BuffDcNode : Node
     /// <summary>Asks for more chances (the rewarded-video offer); unset, a press without chances does nothing more.</summary>
     public static Action? AskForChances { get; set; }
 
-    /// <summary>Opens the trophy room; unset, the cup does nothing.</summary>
+    /// <summary>Opens the trophy room; unset, the cup opens it on this tab's page.</summary>
     public static Action? OpenTrophyRoom { get; set; }
 
     /// <inheritdoc />
@@ -184,7 +184,7 @@ public sealed partial class BuffDcNode : Node
 
     private void RefreshContent()
     {
-        _trophyInfoItem.Enter(_simpleCalendarView.GetShowingMonthDate(), () => OpenTrophyRoom?.Invoke());
+        _trophyInfoItem.Enter(_simpleCalendarView.GetShowingMonthDate(), OnClickTrophy);
         RefreshStageButton();
         var ids = _arg.BuffInfo.Buff;
         for (var i = 0; i < Math.Min(_buffItems.Length, ids.Count); i++)
@@ -268,6 +268,14 @@ public sealed partial class BuffDcNode : Node
             HomeTabActions.CloseAll(ParentPage, this);
         }
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameDcGameBtn, BtnClick.SourceEnum.SourceDcScr);
+    }
+
+    private void OnClickTrophy()
+    {
+        if (OpenTrophyRoom is { } open)
+            open();
+        else
+            CalendarChallenge.TrophyRoomNode.Open(ParentPage, ScrShow.SourceEnum.SourceDcScr.Value ?? "");
     }
 
     private void OnClickInfo()
