@@ -78,6 +78,12 @@ public class FeatureChessRules : ChessFeatures
         PropHandler.AddReward(prop, count, prop == PropType.MagicWand ? WandVideoSource : PropHandler.NoSource);
 
     /// <inheritdoc />
+    public override void StartGameWorkFlow(GameType type, bool isNewGame) => Frame.GameFlows.GameStartWorkFlow.Start(type, isNewGame);
+
+    /// <inheritdoc />
+    public override void StartGameWinWorkFlow() => Frame.Flow.WFManager.Inst?.GetWorkFlow<Frame.GameFlows.GameWinWorkFlow>().Start();
+
+    /// <inheritdoc />
     public override void OnPropUsed(PropType prop) =>
         PropHandler.UpdateInfo(new PropUpdateInfo(true, prop, "", PropHandler.NoSource));
 }

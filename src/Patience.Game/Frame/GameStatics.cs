@@ -47,6 +47,7 @@ public static class GameStatics
         Screens.Home.StageChallenge.BuffDcNode.AskForChances = null;
         Screens.Home.StageChallenge.BuffDcNode.OpenTrophyRoom = null;
         Logic.UILogicMgr.Reset();
+        GameFlows.WinFlowStatics.Reset();
         Guide.GuideManager.Reset();
         Patience.Toolkit.Text.TextEngine.Reset();
     }
