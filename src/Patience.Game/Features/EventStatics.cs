@@ -20,6 +20,12 @@ public static class EventStatics
     /// <summary>The royal buff's start screen.</summary>
     public const string RoyalBuffStartNodeName = "RoyalBuffStartNode";
 
+    /// <summary>The royal buff's result screen, shown in the win celebration when the buff levelled.</summary>
+    public const string RoyalBuffResultNodeName = "RoyalBuffResultNode";
+
+    /// <summary>The screen source of the tasks dialog opened by the win flow.</summary>
+    public const string GameTaskSource = "game_scr";
+
     /// <summary>Adds the event managers' creation, initialisation, pre-save and level-up steps.</summary>
     public static void Register()
     {
@@ -44,6 +50,28 @@ public static class EventStatics
         FeatureHooks.GemLevelUp = level => GemDataManager.Instance?.UpdateForLevel(level);
         FeatureHooks.OpenRoyalBuffStart ??= OpenRoyalBuffStart;
         FeatureHooks.CardSlot ??= CardSlot;
+        RegisterWinSteps();
+    }
+
+    // The win flow's steps of the tasks, the royal buff and the questionnaires.
+    private static void RegisterWinSteps()
+    {
+        FeatureHooks.HasNewFinishedTask = () => GameTaskDataManager.Instance is { IsFixGameTaskOpen: true } tasks && tasks.HasNewFinishedTask();
+        FeatureHooks.OpenGameTasks = done => Frame.Logic.GameTaskUILogic.Run(new Frame.Logic.GameTaskUILogicArg(GameTaskSource, done));
+        FeatureHooks.RoyalBuffCurrentLevel = () => RoyalBuffDataManager.Instance?.GetCurrentBufferLevel() ?? 0;
+        FeatureHooks.RoyalBuffLevelChange = RoyalBuffLevelChange;
+        FeatureHooks.OpenRoyalBuffResult = OpenRoyalBuffResult;
+        FeatureHooks.IsShowQuestionnaire = QuestionnaireHandler.IsShowQuestionnaire;
+        FeatureHooks.ShowQuestionnaire = done => QuestionnaireHandler.ShowQuestionnaire(done);
+    }
+
+    // A win levelled the royal buff when it can be used, has progress and its level moved in this win.
+    private static (int Level, int LastLevel, int Progress, int LastProgress)? RoyalBuffLevelChange()
+    {
+        if (RoyalBuffDataManager.Instance is not { } buff || !Common.CommonHandler.IsRoyalBuffCanUsing() || buff.Progress <= 0)
+            return null;
+        var (level, last) = (buff.GetCurrentBufferLevel(), buff.GetLastBuffLevel());
+        return level == last ? null : (level, last, buff.Progress, buff.LastProgress);
     }
 
     /// <summary>Forgets the event managers.</summary>
@@ -64,6 +92,20 @@ public static class EventStatics
         : view.GetDefaultHolderPosition(zone, holder);
 
     // The start screen calls the argument's callback; without it the game starts at once.
+    static void OpenRoyalBuffResult((int Level, int LastLevel, int Progress, int LastProgress) change)
+    {
+        if (MainPage.Instance is { } page && UITypes.FindNode(RoyalBuffResultNodeName) is { } type)
+        {
+            page.OpenNode(type, OpenPolicy.Default, [new RoyalBuffArg
+            {
+                Level = change.Level,
+                LastLevel = change.LastLevel,
+                Progress = change.Progress,
+                LastProgress = change.LastProgress,
+            }]);
+        }
+    }
+
     static void OpenRoyalBuffStart(RoyalBuffArg arg)
     {
         if (MainPage.Instance is { } page && UITypes.FindNode(RoyalBuffStartNodeName) is { } type)

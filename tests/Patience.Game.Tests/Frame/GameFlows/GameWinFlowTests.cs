@@ -57,6 +57,7 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.False(levelUp.IsOpening);
         Assert.True(results.ButtonsLive);
         Assert.Equal(1, road.Opened.Count(n => n == nameof(LevelUpNode)));
+        road.DeclineQuestionnaire();
         AssertTextsFit(results.Owner);
         road.Picture(nameof(RoyalResultNode));
 
@@ -174,6 +175,7 @@ public sealed class GameWinFlowTests : GlobalStateTest
         road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
         road.Run(5);
         var results = MainPage.Instance!.GetNode<RoyalResultNode>()!;
+        road.DeclineQuestionnaire();
 
         road.Click(results.HomeButton.Rect);
         road.Run(RoyalResultNode.DisappearSeconds + 1);

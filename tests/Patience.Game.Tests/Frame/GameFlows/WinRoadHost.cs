@@ -4,6 +4,8 @@ using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Home.Events;
 using Patience.Game.TableView.Cards;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
@@ -63,6 +65,17 @@ internal sealed class WinRoadHost : IDisposable
             Game.Host.RunFor(0.1);
         }
         return condition();
+    }
+
+    /// <summary>Declines the questionnaire that the day's first win offers over the results, when it shows.</summary>
+    public void DeclineQuestionnaire()
+    {
+        if (!RunUntil(() => MainPage.Instance!.FindNode(typeof(QuestionnaireStartNode)) is QuestionnaireStartNode { IsOpen: true }, 3))
+            return;
+        var invitation = (QuestionnaireStartNode)MainPage.Instance!.FindNode(typeof(QuestionnaireStartNode))!;
+        Run(Node.InDuration + 0.1);
+        Click(invitation.DeclineButton.Rect);
+        Run(Node.OutDuration + 0.1);
     }
 
     public void Click(Rect rect)
