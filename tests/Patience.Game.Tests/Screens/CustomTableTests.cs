@@ -1,4 +1,3 @@
-using System.Numerics;
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Theme;
 using Patience.Game.Frame;
@@ -8,8 +7,8 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.CustomTable;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
-using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Screens;
 
@@ -89,11 +88,4 @@ public sealed class CustomTableTests : GlobalStateTest
         game.Host.SavePng(Path.Combine(screens, $"{name}.{shape}.png"));
     }
 
-    private static void Click(LaunchHost game, Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
-        game.Host.Click(point.X, point.Y);
-    }
 }

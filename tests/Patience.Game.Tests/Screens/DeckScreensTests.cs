@@ -5,8 +5,8 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.Decks;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
-using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Screens;
 
@@ -201,21 +201,4 @@ public sealed class DeckScreensTests : GlobalStateTest
     private static void Picture(LaunchHost game, string name, string shape) =>
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
 
-    private static void Click(LaunchHost game, Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
-        game.Host.Click(point.X, point.Y);
-    }
-
-    private static string ScreensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        return screens;
-    }
 }

@@ -9,6 +9,7 @@ using Patience.Game.Screens.Home.Events;
 using Patience.Game.TableView.Cards;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
+using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
@@ -92,13 +93,4 @@ internal sealed class WinRoadHost : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private static string ScreensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        return screens;
-    }
 }
