@@ -70,10 +70,12 @@ public static class ContentBuild
         File.Delete(Path.Combine(outRoot, StampName));
         WriteFile(outRoot, ConfigManager.CoreConfigPath, tables.Bundle(Configs.Names));
         WriteFile(outRoot, ConfigManager.PuzzleLevelsPath, PuzzleLevels(contentRoot));
-        WriteBundles(contentRoot, outRoot, tables);
+        var remote = RemoteAtlases(contentRoot);
+        WriteBundles(contentRoot, outRoot, tables, remote);
         Sounds.SoundSynthesizer.WriteAll(Path.Combine(outRoot, Sounds.SoundCatalog.BuiltFolder));
         foreach (var theme in Art.DeckThemes.All)
-            Art.CardArtWriter.WriteAtlases(theme, outRoot);
+            Art.CardArtWriter.WriteAtlases(theme, outRoot, remote);
+        Art.CardArtWriter.WriteFolder(Path.Combine(outRoot, Art.DeckShopArt.Atlas), Art.DeckShopArt.Pictures());
         Art.Table.TableArtWriter.WriteAll(outRoot);
         Art.Rewards.RewardArtWriter.WriteAll(outRoot);
         Art.Help.HelpArtWriter.WriteAll(outRoot);
@@ -82,7 +84,26 @@ public static class ContentBuild
             CopyFolder(Path.Combine(contentRoot, folder), Path.Combine(outRoot, folder));
     }
 
-    static void WriteBundles(string contentRoot, string outRoot, TableSet tables)
+    /// <summary>The card atlases that the face and back tables mark remote: they ship in content bundles, not as folders.</summary>
+    public static HashSet<string> RemoteAtlases(string contentRoot)
+    {
+        var remote = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var table in new[] { "deskface", "deskback" })
+        {
+            var path = Path.Combine(contentRoot, "tables", table + ".csv");
+            if (!File.Exists(path))
+                continue;
+            using var reader = Sep.New(',').Reader(o => o with { HasHeader = true, Unescape = true }).FromFile(path);
+            foreach (var row in reader)
+            {
+                if (bool.TryParse(row["IsRemote"].ToString(), out var isRemote) && isRemote)
+                    remote.Add(row["Atlas"].ToString());
+            }
+        }
+        return remote;
+    }
+
+    static void WriteBundles(string contentRoot, string outRoot, TableSet tables, IReadOnlySet<string> remote)
     {
         var folder = Path.Combine(outRoot, BundleFolder);
         if (Directory.Exists(folder))
@@ -97,9 +118,24 @@ public static class ContentBuild
             BundleVersion = ContentVersion,
             BundleCode = 1,
             MinAppVersion = "1.0.0",
-            BundleInfos = [config],
+            BundleInfos = [config, .. CardArtBundles(folder, remote)],
         };
         File.WriteAllText(Path.Combine(folder, "manifest.json"), manifest.ToJson());
+    }
+
+    // One bundle per remote card atlas: the atlas's address lists its sprite names, and each sprite is an SVG beside it.
+    static IEnumerable<BundleInfo> CardArtBundles(string folder, IReadOnlySet<string> remote)
+    {
+        foreach (var (atlas, sprites) in Art.DeckThemes.All.SelectMany(Art.CardArtWriter.AtlasContents).Where(a => remote.Contains(a.Atlas)))
+        {
+            var assets = new Dictionary<string, byte[]>(StringComparer.Ordinal)
+            {
+                [atlas] = Encoding.UTF8.GetBytes(string.Join('\n', sprites.Select(s => s.Name))),
+            };
+            foreach (var (name, svg) in sprites)
+                assets[atlas + "/" + name + ".svg"] = Encoding.UTF8.GetBytes(svg.ToString(System.Xml.Linq.SaveOptions.DisableFormatting));
+            yield return BundlePacker.Pack(folder, "cards_" + atlas.Replace('/', '_').ToLowerInvariant(), assets);
+        }
     }
 
     /// <summary>Every locale file merged into one table: a key column, then one column per language file.</summary>
@@ -161,7 +197,7 @@ public static class ContentBuild
     // The deck art names every sprite of its atlases; an atlas it does not draw is not checked yet.
     static Func<string, string, bool> ArtSprites()
     {
-        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).Concat(Art.Table.TableArtWriter.Sprites())
+        var sprites = Art.DeckThemes.All.SelectMany(Art.CardArtWriter.Sprites).Concat(Art.DeckShopArt.Sprites()).Concat(Art.Table.TableArtWriter.Sprites())
             .Concat(Art.Rewards.RewardArtWriter.Sprites()).Concat(Art.Help.HelpArtWriter.Sprites())
             .Concat(Art.Journey.ProgressArt.Sprites().Select(s => (s.Atlas, s.Name))).ToHashSet();
         var atlases = sprites.Select(s => s.Atlas).ToHashSet(StringComparer.Ordinal);

@@ -16,6 +16,16 @@ public class FeatureChessRules : ChessFeatures
     public const string WandVideoSource = "wand_video";
 
     /// <inheritdoc />
+    public override Engine.Score.IGameTaskCounters TaskCounters => Tasks.GameTaskDataManager.Instance ?? base.TaskCounters;
+
+    /// <inheritdoc />
+    public override Engine.Score.IRoyalBuffProgress RoyalBuff { get; } = new RoyalBuff.RoyalBuffProgress();
+
+    /// <inheritdoc />
+    public override IEnumerable<Engine.Score.IChessGameListener> CreateListeners(ChessManager manager) =>
+        [new Gem.GemGameListener(manager), new Roulette.RouletteGameListener()];
+
+    /// <inheritdoc />
     public override JourneyGame? CreateJourneyGame()
     {
         if (JourneyDataManager.Instance is not { } journey)
@@ -66,6 +76,12 @@ public class FeatureChessRules : ChessFeatures
     /// <inheritdoc />
     public override void AddReward(PropType prop, int count) =>
         PropHandler.AddReward(prop, count, prop == PropType.MagicWand ? WandVideoSource : PropHandler.NoSource);
+
+    /// <inheritdoc />
+    public override void StartGameWorkFlow(GameType type, bool isNewGame) => Frame.GameFlows.GameStartWorkFlow.Start(type, isNewGame);
+
+    /// <inheritdoc />
+    public override void StartGameWinWorkFlow() => Frame.Flow.WFManager.Inst?.GetWorkFlow<Frame.GameFlows.GameWinWorkFlow>().Start();
 
     /// <inheritdoc />
     public override void OnPropUsed(PropType prop) =>

@@ -8,7 +8,7 @@ namespace Patience.Game.Features;
 /// (level updates, card backs and decks granted, the shortage offer, the table's relayout). A step left
 /// unset does nothing.
 /// </summary>
-public static class FeatureHooks
+public static partial class FeatureHooks
 {
     /// <summary>The roulette hears the new level.</summary>
     public static Action<int>? RouletteLevelUp { get; set; }
@@ -73,5 +73,6 @@ public static class FeatureHooks
         JourneyLevel = null;
         DcCoinCollectPending = null;
         CurrentDcDate = null;
+        ResetWinSteps();
     }
 }

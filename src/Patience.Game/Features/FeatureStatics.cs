@@ -1,6 +1,7 @@
 using Patience.Game.Features.Buff;
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Dc;
+using Patience.Game.Features.Deck;
 using Patience.Game.Features.Hierarchical;
 using Patience.Game.Features.Journey;
 using Patience.Game.Features.Levels;
@@ -46,6 +47,8 @@ public static class FeatureStatics
         FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
         FeatureHooks.DcCoinCollectPending = () => DcDataManager.Inst?.NeedCollectCoinAnimation ?? false;
         FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
+        EventStatics.Register();
+        DeckStatics.Register();
     }
 
     /// <summary>Forgets the feature managers and unsets every feature step.</summary>
@@ -56,6 +59,8 @@ public static class FeatureStatics
         JourneyDataManager.Reset();
         DcDataManager.Reset();
         BuffDataMgr.Reset();
+        EventStatics.ResetAll();
+        DeckStatics.Reset();
         FeatureHooks.Reset();
         s_registered = false;
     }

@@ -40,12 +40,14 @@ public static class GameStatics
         TableView.Effects.EffectsStatics.ResetAll();
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
+        Screens.Home.Decks.DeckGuideFlow.Reset();
         Screens.Game.Hud.UIBehavioursNode.Reset();
         Screens.Home.Journey.HomeTabActions.Reset();
         Screens.Game.Journey.BehaviourGameDescWidget.Reset();
         Screens.Home.StageChallenge.BuffDcNode.AskForChances = null;
         Screens.Home.StageChallenge.BuffDcNode.OpenTrophyRoom = null;
         Logic.UILogicMgr.Reset();
+        GameFlows.WinFlowStatics.Reset();
         Guide.GuideManager.Reset();
         Patience.Toolkit.Text.TextEngine.Reset();
     }

@@ -29,7 +29,7 @@ public sealed class ContentBuildTests : IDisposable
 
         Assert.True(File.Exists(Path.Combine(_out, "Config/Core/config")));
         var manifest = Manifest.Parse(File.ReadAllText(Path.Combine(_out, "AssetBundle/manifest.json")));
-        var bundle = Assert.Single(manifest.BundleInfos);
+        var bundle = Assert.Single(manifest.BundleInfos, b => b.BundleName!.StartsWith("config_", StringComparison.Ordinal));
         var bytes = File.ReadAllBytes(Path.Combine(_out, "AssetBundle", bundle.BundleName!));
         var hash = Convert.ToHexStringLower(SHA256.HashData(bytes));
         Assert.Equal((bytes.Length, hash), (bundle.Size, bundle.Hash));
@@ -37,6 +37,14 @@ public sealed class ContentBuildTests : IDisposable
         using var zip = new ZipArchive(new MemoryStream(bytes));
         Assert.Equal(["Config/ConfigBundle.bytes", "Config/language.txt"], zip.Entries.Select(e => e.FullName).Order());
         Assert.Equal(bundle.Addressables, zip.Entries.Select(e => e.FullName).Order());
+
+        // Each remote card atlas ships in a bundle of its own, as its sprite list and an SVG per sprite, and not as a folder.
+        foreach (var atlas in ContentBuild.RemoteAtlases(_content))
+        {
+            var cards = Assert.Single(manifest.BundleInfos, b => b.Addressables.Contains(atlas));
+            Assert.Contains(atlas + "/" + (atlas.StartsWith("Atlas/Backs/", StringComparison.Ordinal) ? atlas["Atlas/Backs/".Length..] + "Back" : "SpadeKing") + ".svg", cards.Addressables);
+            Assert.False(Directory.Exists(Path.Combine(_out, atlas)));
+        }
 
         // Unchanged content builds the same bundle, so its name and hash stay put.
         Assert.Equal(0, ContentBuild.Run(_content, _out, log));
@@ -46,8 +54,8 @@ public sealed class ContentBuildTests : IDisposable
     public static TheoryData<string, string, string, string> BrokenContent => new()
     {
         // file, line to append (or a replacement "old=>new"), expected file(row), expected words
-        { "gamefixtask.csv", "1,3,10,,winGame", "gamefixtask.csv(2)", "GameFixTaskType" },
-        { "deckpacket.csv", "5,,1,1,9,1,100,Atlas/Decks,D5", "deckpacket.csv(3)", "\"deskface\" has no row 9" },
+        { "gamefixtask.csv", "1,3,20,task_desc_win_games,WinGame=>1,3,10,,winGame", "gamefixtask.csv(2)", "GameFixTaskType" },
+        { "deckpacket.csv", "42,,1,1,99,1,100,Atlas/Decks,ClassicBanner", "deckpacket.csv(12)", "\"deskface\" has no row 99" },
         { "deskbg.csv", "2,Atlas/Bg,Felt,Full,0.5,,false,,,false,0,false", "deskbg.csv(11)", "reserved" },
         { "buff.csv", "1,buff_hint_free,true,Hint,0=>1,NoSuchKey,true,Hint,2", "buff.csv(2)", "text key \"NoSuchKey\"" },
         { "treasurebox.csv", "0,Prefab/UI/TreasureBox/BoxWoodSmall,Prefab/UI/TreasureBox/BoxWood,2|3|5|6,2|3|1|50=>0,../outside,Box/Big,2,1", "treasurebox.csv(2)", "not a path inside the content" },

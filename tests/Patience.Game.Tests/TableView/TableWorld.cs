@@ -41,6 +41,7 @@ internal sealed class TableWorld : IDisposable
         UITemplates.RegisterNode(World.Templates, typeof(CardTableNode));
         UITemplates.RegisterNode(World.Templates, typeof(BackgroundNode));
         UITemplates.RegisterNode(World.Templates, typeof(Patience.Game.Screens.Game.Hud.UIBehavioursNode));
+        UITemplates.RegisterNode(World.Templates, typeof(Patience.Game.Screens.Game.Win.DcEffectNode));
         CardViewUI.Register(World.Templates);
         World.Atlases.Register(Art.Value.Faces);
         World.Atlases.Register(Art.Value.Backs);

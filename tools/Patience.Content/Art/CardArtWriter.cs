@@ -36,12 +36,35 @@ public static class CardArtWriter
     /// Writes the faces, the preview and the banner into the theme's face folder and the back into its back folder,
     /// both under <paramref name="contentRoot"/>; returns the paths written.
     /// </summary>
-    public static IReadOnlyList<string> WriteAtlases(DeckTheme theme, string contentRoot)
+    public static IReadOnlyList<string> WriteAtlases(DeckTheme theme, string contentRoot) => WriteAtlases(theme, contentRoot, new HashSet<string>());
+
+    /// <summary>
+    /// The same, leaving out the atlases named in <paramref name="remote"/> (they ship in content bundles), whose
+    /// folders are removed from the output if an earlier build left them there.
+    /// </summary>
+    public static IReadOnlyList<string> WriteAtlases(DeckTheme theme, string contentRoot, IReadOnlySet<string> remote)
     {
-        var faces = Write(Path.Combine(contentRoot, theme.FaceAtlas), Faces(theme).Concat(Pictures(theme)));
-        var back = Write(Path.Combine(contentRoot, theme.BackAtlas), [(theme.BackImage, CardBackArt.Build(theme))]);
-        return [.. faces, .. back];
+        var written = new List<string>();
+        foreach (var (atlas, sprites) in AtlasContents(theme))
+        {
+            var folder = Path.Combine(contentRoot, atlas);
+            if (!remote.Contains(atlas))
+                written.AddRange(Write(folder, sprites));
+            else if (Directory.Exists(folder))
+                Directory.Delete(folder, true);
+        }
+        return written;
     }
+
+    /// <summary>The deck's two atlases with their sprites: the faces with the preview and the banner, and the back.</summary>
+    public static IEnumerable<(string Atlas, IReadOnlyList<(string Name, XElement Svg)> Sprites)> AtlasContents(DeckTheme theme) =>
+    [
+        (theme.FaceAtlas, [.. Faces(theme), .. Pictures(theme)]),
+        (theme.BackAtlas, [(theme.BackImage, CardBackArt.Build(theme))]),
+    ];
+
+    /// <summary>Writes the sprites as "{sprite}.svg" into the folder, creating it; returns the paths written.</summary>
+    public static IReadOnlyList<string> WriteFolder(string folder, IEnumerable<(string Name, XElement Svg)> sprites) => Write(folder, sprites);
 
     private static IEnumerable<(string Name, XElement Svg)> Pictures(DeckTheme theme) =>
         [(theme.PreviewImage, DeckPreviewArt.Build(theme)), (theme.BannerImage, DeckBannerArt.Build(theme))];

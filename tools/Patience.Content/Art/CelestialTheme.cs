@@ -14,7 +14,7 @@ public static class CelestialTheme
         Name: "celestial",
         Title: "Celestial",
         FaceId: 6,
-        BackId: 6,
+        BackId: 11,
         Palette: new ThemePalette(
             Paper: "#FBFBFF", PaperShade: "#E5E7F3", Edge: "#A5ABC5", Red: "#C8283C", Black: "#191C3A",
             Line: "#191C33", Gold: "#D3D9E4", GoldShade: "#8791A8", Skin: "#F6DEC9", SkinShade: "#DFB49A", FrameFill: "#F0F1FA", Accent: "#C9A44A"),

@@ -17,7 +17,7 @@ public static class JewelTheme
         Name: "jewel",
         Title: "Jewel",
         FaceId: 8,
-        BackId: 8,
+        BackId: 13,
         Palette: new ThemePalette(
             Paper: "#FFFDF8", PaperShade: "#F0E7F1", Edge: "#B298B6", Red: "#C4203A", Black: "#1F1428",
             Line: "#22172B", Gold: "#EBC04F", GoldShade: "#A7802A", Skin: "#F7DCC6", SkinShade: "#E0B295", FrameFill: "#FBF6FB", Accent: "#7B3FA0"),

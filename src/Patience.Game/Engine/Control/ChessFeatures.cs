@@ -17,6 +17,9 @@ public class ChessFeatures
     /// <summary>The royal-buff progress that won games feed; inactive by default.</summary>
     public virtual IRoyalBuffProgress RoyalBuff { get; } = new NoRoyalBuff();
 
+    /// <summary>Further game listeners of the features (the gem event), told of games and card operations.</summary>
+    public virtual IEnumerable<IChessGameListener> CreateListeners(ChessManager manager) => [];
+
     /// <summary>Whether the screen is landscape now.</summary>
     public virtual bool IsLandscape => false;
 

@@ -105,7 +105,12 @@ public sealed partial class ChessManager
         Play.Operations.AddListener(_staticListener);
         Play.Operations.AddListener(new GameRoyalBuffListener(Features.RoyalBuff));
         Play.Operations.AddListener(_taskListener);
+        foreach (var listener in Features.CreateListeners(this))
+            Play.Operations.AddListener(listener);
     }
+
+    /// <summary>Where a card stands on the table now, the origin while no table is shown.</summary>
+    public System.Numerics.Vector3 GetCardPosition(CardData card) => Stage?.GetCardPosition(card) ?? System.Numerics.Vector3.Zero;
 
     void Subscribe()
     {
@@ -117,6 +122,7 @@ public sealed partial class ChessManager
         Messager.Add(MessageCmd.OnJourneyTipHide, () => _tipWaitOver = true);
         // The wand, hint and undo each announce a successful use once; the game tasks count that.
         Messager.Add<PropType>(MessageCmd.PropUseSuccess, OnPropUseSuccess);
+        Messager.Add<int, System.Numerics.Vector3>(MessageCmd.AddRewardGem, (count, _) => _taskListener?.OnGemCollected(count));
     }
 
     void OnBeforeOrientChanged()

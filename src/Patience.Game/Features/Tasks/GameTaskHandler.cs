@@ -18,7 +18,10 @@ public static class GameTaskHandler
         var store = TaskStoreData.Data;
         if (store.RewardObtained.Contains(id) || ConfGameFixTaskReward.Get(id) is not { } row)
             return default;
-        store.RewardObtained.Add(id);
+        if (GameTaskDataManager.Instance is { } tasks)
+            tasks.AddReward(id);
+        else
+            store.RewardObtained.Add(id);
         store.IsDirty = true;
         var result = CommonHandler.OpenTreasureBox(row.TreasureId);
         if (!result.IsEmpty)

@@ -54,6 +54,7 @@ public sealed class GameApp : IGameApp
         TweenManager.Create(world);
         TextEngine.Create(FontLibrary.FromPackagedFiles(services.PackagedFiles, FontFiles, message => log.Error("{0}", message)));
         UITemplates.RegisterAll(world.Templates);
+        Screens.Game.TreasureBox.TreasureBoxTemplates.Register(world.Templates);
         CardViewUI.Register(world.Templates);
         KoiPond.Register(world.Templates);
         PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas);

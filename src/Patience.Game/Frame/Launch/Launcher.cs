@@ -1,6 +1,7 @@
 using System.Collections;
 using Patience.Game.Features.Common;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Bundles;
@@ -166,6 +167,7 @@ public sealed class Launcher : Component
         var bundles = BundleManager.Create(_services.PackagedFiles, _services.DataFolder, _services.Preferences,
             settings.Bundles, settings.CreateClient(), _services.Time, AppVersion);
         bundles.Init(EBundleRuntimeEnv.Release);
+        ResManager.Bundles = new BundleAtlasAssets(bundles, message => D.Error("[ResManager] {0}", message));
         while (!bundles.IsStartupComplete)
             yield return null;
         yield return null;

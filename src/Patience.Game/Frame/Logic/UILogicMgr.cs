@@ -1,8 +1,12 @@
+using Patience.Game.Frame.Utils;
+
 namespace Patience.Game.Frame.Logic;
 
-/// <summary>Runs the dialog mediators, one instance per type.</summary>
+/// <summary>Runs the dialog mediators, one instance per type kept for the whole process.</summary>
 public sealed class UILogicMgr
 {
+    private readonly Dictionary<string, IUILogic> _uiLogics = new(StringComparer.Ordinal);
+
     private UILogicMgr()
     {
     }
@@ -12,6 +16,29 @@ public sealed class UILogicMgr
 
     /// <summary>Creates the manager.</summary>
     public static UILogicMgr Create() => Inst = new UILogicMgr();
+
+    /// <summary>Nothing to prepare.</summary>
+    public void Init()
+    {
+    }
+
+    /// <summary>Prepares the mediator of type T with the data and runs it, making it on first use.</summary>
+    public void DoLogic<T>(object? data) where T : IUILogic, new()
+    {
+        var name = typeof(T).FullName;
+        if (string.IsNullOrEmpty(name))
+        {
+            D.Error("this work is empty name");
+            return;
+        }
+        if (!_uiLogics.TryGetValue(name, out var logic))
+            _uiLogics[name] = logic = new T();
+        logic.Prepare(data);
+        logic.DoLogic();
+    }
+
+    /// <summary>The kept mediator of type T, or null before its first run.</summary>
+    public T? Find<T>() where T : class, IUILogic => _uiLogics.GetValueOrDefault(typeof(T).FullName ?? "") as T;
 
     /// <summary>Forgets the manager.</summary>
     internal static void Reset() => Inst = null;

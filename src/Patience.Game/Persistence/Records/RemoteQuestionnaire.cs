@@ -19,7 +19,7 @@ public sealed class RemoteQuestionnaire
     public List<RemoteQuestion> QuestItems { get; set; } = [];
 
     /// <summary>Replaces missing lists with empty ones.</summary>
-    internal void Repair()
+    public void Repair()
     {
         QuestItems ??= [];
         QuestItems.RemoveAll(q => q is null);

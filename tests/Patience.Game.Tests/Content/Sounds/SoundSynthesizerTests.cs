@@ -2,6 +2,7 @@ using Patience.Content.Sounds;
 using Patience.Toolkit.Audio;
 using Patience.Toolkit.Hosting;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Content.Sounds;
 
@@ -164,10 +165,4 @@ public sealed class SoundSynthesizerTests
         return folder?.FullName ?? throw new DirectoryNotFoundException("Patience.slnx not found above the test folder");
     }
 
-    private static string ScreensFolder()
-    {
-        var screens = Path.Combine(RepositoryRoot(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        return screens;
-    }
 }

@@ -1,10 +1,9 @@
-using System.Numerics;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Home.Quit;
 using Patience.Toolkit.Input;
-using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Tests.Frame.Launch;
@@ -81,21 +80,4 @@ public sealed class QuitDialogTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
-    private static void Click(LaunchHost game, Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
-        game.Host.Click(point.X, point.Y);
-    }
-
-    private static string ScreensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        return screens;
-    }
 }

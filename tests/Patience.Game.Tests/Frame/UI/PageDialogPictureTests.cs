@@ -6,6 +6,7 @@ using Patience.Toolkit.Scene;
 using Patience.Toolkit.Text;
 using Patience.Toolkit.Widgets;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -151,13 +152,4 @@ public sealed class PageDialogPictureTests : GlobalStateTest
         return library;
     }
 
-    private static string ScreensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        return screens;
-    }
 }

@@ -125,7 +125,7 @@ public sealed class PageTests : GlobalStateTest
         ui.Seconds(0.5);
         Assert.False(b.IsOpening);
         Assert.False(c.IsOpening);
-        Assert.Equal(4, page.NodeTypes.Count(t => t != typeof(Patience.Game.TableView.Desk.BackgroundNode) && t != typeof(Patience.Game.Screens.Game.Hud.UIBehavioursNode)));
+        Assert.Equal(4, page.NodeTypes.Count(t => !UiWorld.IsStandard(t)));
     }
 
     public static TheoryData<int, int, bool, Type, Vector2, float> Scaling => new()

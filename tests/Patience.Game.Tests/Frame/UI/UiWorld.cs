@@ -30,11 +30,16 @@ internal sealed class UiWorld : IDisposable
         foreach (var (cmd, name) in Announcements)
             Messager.Add<Type>(cmd, t =>
             {
-                // The main page opens its own desk background; the tests follow only their own screens.
-                if (t != typeof(Patience.Game.TableView.Desk.BackgroundNode))
+                // The main page opens its own desk background and effect layer and makes the HUD; the tests follow only their own screens.
+                if (!IsStandard(t))
                     Heard.Add($"{name} {t.Name}");
             });
     }
+
+    /// <summary>Whether a node is one the main page opens by itself.</summary>
+    public static bool IsStandard(Type type) =>
+        type == typeof(Patience.Game.TableView.Desk.BackgroundNode) || type == typeof(Patience.Game.Screens.Game.Win.DcEffectNode)
+        || type == typeof(Patience.Game.Screens.Game.Hud.UIBehavioursNode);
 
     public static readonly (MessageCmd, string)[] Announcements =
     [

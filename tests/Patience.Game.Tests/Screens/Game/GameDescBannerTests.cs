@@ -1,4 +1,3 @@
-using System.Numerics;
 using Patience.Game.Features.Journey;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
@@ -6,8 +5,8 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Journey;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
-using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Tests.Screens.Game;
@@ -92,11 +91,4 @@ public sealed class GameDescBannerTests : GlobalStateTest
         Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("844", manager.Record.LimitValue), line.GetLongDesc());
     }
 
-    private static void Click(LaunchHost game, Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
-        game.Host.Click(point.X, point.Y);
-    }
 }

@@ -7,6 +7,7 @@ using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 using HomeNodeType = Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -173,21 +174,4 @@ public sealed class HomeLayerTests : GlobalStateTest
             Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
     }
 
-    private static void Click(LaunchHost game, Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
-        game.Host.Click(point.X, point.Y);
-    }
-
-    private static string ScreensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        return screens;
-    }
 }

@@ -7,8 +7,8 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
-using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Tests.Screens.Home;
@@ -137,11 +137,4 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
-    private static void Click(LaunchHost game, Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
-        game.Host.Click(point.X, point.Y);
-    }
 }

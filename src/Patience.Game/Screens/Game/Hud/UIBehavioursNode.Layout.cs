@@ -80,7 +80,8 @@ public sealed partial class UIBehavioursNode
         BuildMiddle(root);
         BuildBottom(root);
         _behaviourWidgets = [_topInfo, _propController, _floatWidget, _centerBarRect.Owner.GetComponent<BehaviourHandSwapWidget>()!,
-            _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>()];
+            _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>(),
+            Gem.GemWidget.Attach(GemSlot, GemSlot)];
     }
 
     private void BuildTop(SceneObject root)

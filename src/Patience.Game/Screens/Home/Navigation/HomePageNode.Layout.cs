@@ -93,7 +93,10 @@ public sealed partial class HomePageNode
         _topDisplayArea = area.AddComponent<TopDisplayAreaWidget>();
         _topDisplayArea.Create();
         Place(root, area, new Vector2(0, 150), new Vector2(430, 170));
-        _behaviourWidgets = [_topDisplayArea];
+        var events = Events.EventHomeWidgets.Create();
+        foreach (var (widget, portrait, landscape) in events)
+            Place(root, widget.Owner, portrait, landscape);
+        _behaviourWidgets = [_topDisplayArea, .. events.Select(e => (IHomeWidget)e.Widget)];
 
         Place(root, DeckBanner(), new Vector2(0, -520), new Vector2(430, -160));
     }

@@ -5,6 +5,7 @@ using Patience.Game.Features.Common;
 using Patience.Game.Features.Levels;
 using Patience.Game.Features.Props;
 using Patience.Game.Features.Theme;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
@@ -309,7 +310,7 @@ public sealed partial class HomePageNode : Node
 
     private void OnClickExp()
     {
-        NamedLogic.TryRun("LevelUILogic", "LevelUILogicArg", ("Source", Source));
+        UILogicMgr.Inst?.DoLogic<LevelUILogic>(ScrShow.SourceEnum.SourceHomepageScr);
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameLevelBtn, BtnClick.SourceEnum.SourceHomepageScr);
     }
 

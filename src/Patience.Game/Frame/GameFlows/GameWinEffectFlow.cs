@@ -1,0 +1,77 @@
+using Patience.Game.Engine.Control;
+using Patience.Game.Frame.Flow;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Game.Win;
+
+namespace Patience.Game.Frame.GameFlows;
+
+/// <summary>
+/// The win effects: the celebration and then, unless the tasks dialog will show, the card fall, under a
+/// continue overlay that skips them. Skipping, a rotation and the normal end all end the part once: the win
+/// flow goes on to its next screen, then the table is cleared and the overlay closes.
+/// </summary>
+public sealed class GameWinEffectFlow : WorkFlow
+{
+    private bool _ended;
+
+    /// <inheritdoc />
+    public override bool Working => true;
+
+    /// <summary>Whether the effects have ended (normally or broken off) in this run.</summary>
+    public bool HasEnded => _ended;
+
+    /// <inheritdoc />
+    public override void Build()
+    {
+        _ended = false;
+        AddWork(new GameWinEffectWork());
+        AddWork(new GameWinCardEffectWork());
+    }
+
+    /// <inheritdoc />
+    public override void OnStart()
+    {
+        _ended = false;
+        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        MainPage.Instance?.OpenNode<WinContinueNode>(OpenPolicy.Default, new WinContinueNodeArg(BreakEffectFlow));
+    }
+
+    /// <summary>Ends the effects early: the screens showing them close without their callbacks.</summary>
+    public void BreakEffectFlow()
+    {
+        if (_ended || !IsDoingWork)
+            return;
+        Messager.Dispatch(MessageCmd.OnInterruptGameWinEffectWork);
+        EndEffects();
+    }
+
+    /// <inheritdoc />
+    public override void Finished()
+    {
+        EndEffects();
+        OnFinish();
+    }
+
+    /// <inheritdoc />
+    public override void Interrupt()
+    {
+        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        base.Interrupt();
+    }
+
+    private void OnAfterOrientChanged(bool isLandscape) => BreakEffectFlow();
+
+    private void EndEffects()
+    {
+        if (_ended)
+            return;
+        _ended = true;
+        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        // The next step opens its screen over the won table; only then is the table cleared.
+        DoWorkSuccess();
+        ChessManager.Instance?.GameEnd();
+        MainPage.Instance?.CloseNode<WinContinueNode>(false);
+    }
+}

@@ -1,0 +1,172 @@
+using Patience.Game.Features.Gem;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Home.Events;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Timing;
+
+namespace Patience.Game.Screens.Game.Hud.Gem;
+
+/// <summary>
+/// The gem event's button: the week's gem, the progress to the next reward and the time left; it glows with
+/// "Claim!" while a reward waits and the bar is up, and opens the reward ladder. It exists only while gems are
+/// collected in the game; the home page's button shows the open event instead.
+/// </summary>
+public class GemRewardButton : Component
+{
+    /// <summary>The text while a reward waits.</summary>
+    public const string OpenTipKey = "678";
+
+    EventMedallion _medallion = null!;
+    bool _effect;
+    bool _entryShown;
+    string _shownTimer = "";
+
+    /// <summary>The button.</summary>
+    public EventMedallion Medallion => _medallion;
+
+    /// <summary>Whether the reward-ready highlight runs.</summary>
+    public bool IsHighlighted => _effect;
+
+    static GemDataManager? Gems => GemDataManager.Instance;
+
+    /// <summary>Adds the button's component to a new medallion; the entry starts hidden.</summary>
+    public static T Create<T>(string name)
+        where T : GemRewardButton, new()
+    {
+        var medallion = EventMedallion.Create(name, EventArt.GemAtlas, "gem_club");
+        medallion.Progress.Owner.SetActive(true);
+        var button = medallion.Owner.AddComponent<T>();
+        button._medallion = medallion;
+        medallion.Owner.SetActive(false);
+        return button;
+    }
+
+    /// <summary>Sets the entry up for the current event and follows event starts and ends.</summary>
+    public void Apply()
+    {
+        Clear();
+        Init();
+        Messager.Add<int>(MessageCmd.StartRewardGemActivity, OnGemActivityStart);
+        Messager.Add<int>(MessageCmd.EndRewardGemActivity, OnGemActivityEnd);
+    }
+
+    /// <summary>Hides the entry and stops following.</summary>
+    public void DisApply()
+    {
+        Clear();
+        Messager.Remove<int>(MessageCmd.StartRewardGemActivity, OnGemActivityStart);
+        Messager.Remove<int>(MessageCmd.EndRewardGemActivity, OnGemActivityEnd);
+    }
+
+    /// <summary>The bar slid in or out.</summary>
+    public virtual void OnBehaviourBarChange(bool show) => SetEffectState(show && (Gems?.HasReward() ?? false));
+
+    /// <summary>A reward became due or was taken.</summary>
+    public virtual void OnRewardInfoChange(bool hasReward) => SetEffectState(hasReward && IsAlphaOk());
+
+    /// <summary>The table-look preview started.</summary>
+    public virtual void OnEnterPreview() => SetEffectState(false);
+
+    /// <summary>The table-look preview ended.</summary>
+    public virtual void OnExitPreview() => SetEffectState((Gems?.HasReward() ?? false) && IsAlphaOk());
+
+    /// <summary>Opens the reward ladder.</summary>
+    public virtual void OnClick()
+    {
+        SetEffectState(false);
+        MainPage.Instance?.OpenNode<GemRewardNode>(OpenPolicy.Default);
+    }
+
+    /// <summary>Whether the entry shows now: gems are collected in the current game and the event is open.</summary>
+    protected virtual bool ShowsEntry() => Gems is { IsOpenRewardGemGame: true, IsGemOpen: true };
+
+    /// <inheritdoc />
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (_entryShown && !_effect)
+            ShowTimer();
+    }
+
+    void Init()
+    {
+        _entryShown = InitInfo();
+        _medallion.Owner.SetActive(_entryShown);
+        if (!_entryShown)
+            return;
+        OnRewardInfoChange(Gems!.HasReward());
+        _medallion.Button.Clicked += OnClick;
+        Messager.Add(MessageCmd.OnEnterPreview, OnEnterPreview);
+        Messager.Add(MessageCmd.OnExitPreview, OnExitPreview);
+        Messager.Add<bool>(MessageCmd.GemRewardStateChange, OnRewardInfoChange);
+        Messager.Add<bool>(MessageCmd.OnBehaviourBarChange, OnBehaviourBarChange);
+    }
+
+    bool InitInfo()
+    {
+        if (!ShowsEntry())
+            return false;
+        SetButtonInfo();
+        return true;
+    }
+
+    void SetButtonInfo()
+    {
+        var gems = Gems!;
+        var (have, need) = gems.GetRewardProgress();
+        _medallion.Progress.SetWithoutNotify((have, need) == (-1, -1) ? 1 : need > 0 ? (float)have / need : 0);
+        ShowTimer();
+        if (gems.EventRow is { } row)
+            EventArt.SetSprite(_medallion.Picture, row.Atlas, row.BtnName);
+    }
+
+    void Clear()
+    {
+        SetEffectState(false);
+        _entryShown = false;
+        _medallion.Owner.SetActive(false);
+        _medallion.Button.Clicked -= OnClick;
+        Messager.Remove(MessageCmd.OnEnterPreview, OnEnterPreview);
+        Messager.Remove(MessageCmd.OnExitPreview, OnExitPreview);
+        Messager.Remove<bool>(MessageCmd.GemRewardStateChange, OnRewardInfoChange);
+        Messager.Remove<bool>(MessageCmd.OnBehaviourBarChange, OnBehaviourBarChange);
+    }
+
+    void SetEffectState(bool active)
+    {
+        _effect = active;
+        _medallion.Ring.SetActive(active);
+        if (active)
+            _medallion.Caption.Value = LocaleManager.Translate(OpenTipKey);
+        else
+            ShowTimer();
+    }
+
+    bool IsAlphaOk() => Math.Abs((Owner.GetComponentAbove<FadeGroup>()?.Alpha ?? 1) - 1) < 0.01f;
+
+    void ShowTimer()
+    {
+        if (Gems is not { } gems)
+            return;
+        var text = EventArt.Countdown(gems.GemExpiredTime - StoreEnvironment.Now);
+        if (text == _shownTimer && _medallion.Caption.Value == text)
+            return;
+        _shownTimer = text;
+        _medallion.Caption.Value = text;
+    }
+
+    void OnGemActivityStart(int id)
+    {
+        _ = id;
+        Clear();
+        Init();
+    }
+
+    void OnGemActivityEnd(int id)
+    {
+        _ = id;
+        Clear();
+    }
+}

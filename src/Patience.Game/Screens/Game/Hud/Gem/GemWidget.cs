@@ -1,0 +1,105 @@
+using Patience.Game.Features.Gem;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Toolkit.Scene;
+
+namespace Patience.Game.Screens.Game.Hud.Gem;
+
+/// <summary>
+/// Hosts the gem progress widget on the table while gems are collected in the game: made on first need under its
+/// container, applied at every game start while the event applies, withdrawn when the event ends.
+/// </summary>
+public sealed class GemWidget : BehaviourWidget
+{
+    SceneObject? _container;
+    PermanentRewardWidget? _rewardWidget;
+
+    /// <summary>The progress widget, once made.</summary>
+    public PermanentRewardWidget? RewardWidget => _rewardWidget;
+
+    /// <summary>Adds the host to an object of the table's bar; the progress widget goes under <paramref name="container"/>.</summary>
+    public static GemWidget Attach(SceneObject owner, SceneObject container)
+    {
+        var widget = owner.AddComponent<GemWidget>();
+        widget._container = container;
+        UIBehavioursNode.GemEventInGame ??= IsGemEventInGame;
+        return widget;
+    }
+
+    /// <summary>Follows game starts and event ends, and shows the widget when gems apply now.</summary>
+    public override void Apply()
+    {
+        DisApply();
+        Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
+        Messager.Add<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        CheckGemActivities();
+    }
+
+    /// <summary>Stops following and withdraws the widget.</summary>
+    public override void DisApply()
+    {
+        Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
+        Messager.Remove<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        DisApplyRewardWidget();
+    }
+
+    /// <inheritdoc />
+    public override void OnRtlChanged(bool isRtl, bool isLandscape)
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientationChanged(bool isLandscape)
+    {
+    }
+
+    /// <inheritdoc />
+    public override void OnAfterOrientChanged(bool isLandscape)
+    {
+    }
+
+    /// <summary>Whether gems are collected in the game now, for the bar's own layout.</summary>
+    public static bool IsGemEventInGame() => GemDataManager.Instance is { IsOpenRewardGemGame: true, IsGemOpen: true };
+
+    // The game announces its start before its listeners have settled whether gems apply to it: look a frame later.
+    void OnGameStart() => Delay(0, CheckGemActivities);
+
+    void OnActivityEnd(int id)
+    {
+        _ = id;
+        CheckGemActivities();
+    }
+
+    void CheckGemActivities()
+    {
+        DisApplyRewardWidget();
+        if (IsGemEventInGame())
+            ApplyWidget();
+    }
+
+    void ApplyWidget()
+    {
+        if (_rewardWidget is null)
+        {
+            _rewardWidget = PermanentRewardWidgetLayout.Create();
+            _rewardWidget.Owner.SetParent(_container ?? Owner, keepWorld: false);
+            _rewardWidget.Clicked = OpenLadder;
+        }
+        _rewardWidget.Apply();
+        _rewardWidget.Owner.SetActive(true);
+    }
+
+    void DisApplyRewardWidget()
+    {
+        if (_rewardWidget is null)
+            return;
+        _rewardWidget.DisApply();
+        _rewardWidget.Owner.SetActive(false);
+    }
+
+    static void OpenLadder()
+    {
+        Services.Analytics.AnalyzeMgr.SendBtnClick(Services.Analytics.Events.BtnClick.BtnNameEnum.BtnNameEventBtn, Services.Analytics.Events.BtnClick.SourceEnum.SourceGameScr);
+        MainPage.Instance?.OpenNode<Home.Events.GemRewardNode>(OpenPolicy.Default);
+    }
+}

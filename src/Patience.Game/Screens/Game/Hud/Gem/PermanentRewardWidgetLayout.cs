@@ -1,0 +1,61 @@
+using System.Numerics;
+using Patience.Game.Screens.Home.Events;
+using Patience.Game.Theme;
+using Patience.Toolkit.Layout;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.Hud.Gem;
+
+/// <summary>Builds the gem progress widget: the gem, the bar with its tip, the next reward and the countdown.</summary>
+public static class PermanentRewardWidgetLayout
+{
+    const float BarWidth = 44 * Space.Unit;
+    const float GemSide = 12 * Space.Unit;
+    const float RewardSide = 8 * Space.Unit;
+
+    /// <summary>A new widget, sized for the layout it joins.</summary>
+    public static PermanentRewardWidget Create()
+    {
+        var icon = EventArt.Picture(EventArt.GemAtlas, "gem_club", GemSide, GemSide);
+        var bar = Bars.Progress(0, "", BarWidth);
+        var tip = bar.Owner.GetComponentBelow<TextGraphic>()!;
+        var fall = new SceneObject("FallSlot");
+        fall.SetParent(icon.Owner, keepWorld: false);
+        var end = new SceneObject("EndSlot");
+        end.SetParent(bar.Owner, keepWorld: false);
+        end.Transform.LocalPosition = new Vector3(BarWidth / 2, 0, 0);
+
+        var rewardIcon = EventArt.Picture(EventArt.PropAtlas, "PropHint", RewardSide, RewardSide);
+        var count = Label.Body("", Palette.GoldDeep);
+        var reward = Row(Space.XSmall, rewardIcon, count);
+        var full = Label.Caption("", Palette.GoldDeep);
+        var clock = SceneObject.CreateRect("Clock").Sized(4 * Space.Unit, 4 * Space.Unit);
+        Buttons.AddIcon(clock, IconKind.Calendar, Palette.InkSoft, 4 * Space.Unit).Rect.AnchoredPosition = Vector2.Zero;
+        var timer = Label.Caption();
+        var timerContent = Row(Space.XSmall, clock, timer);
+
+        var root = Row(Space.Small, icon, Column(Space.XSmall, Row(Space.Small, bar, reward, full), timerContent));
+        root.Name = "PermanentRewardWidget";
+        // An ivory plate, so the widget reads the same on the felt and in the ladder's panel.
+        root.AddComponent<Surface>().Style = Styles.Row;
+        root.GetComponent<RowLayout>()!.Padding = new Edges(Space.Medium, Space.Large, Space.Small, Space.Small);
+        var widget = root.AddComponent<PermanentRewardWidget>();
+        widget._icon = icon;
+        widget._bar = bar;
+        widget._barTip = tip;
+        widget._rewardContent = reward;
+        widget._rewardIcon = rewardIcon;
+        widget._rewardCount = count;
+        widget._fullText = full;
+        widget._timerContent = timerContent;
+        widget._timer = timer;
+        widget._fallSlot = fall.Transform;
+        widget._endSlot = end.Transform;
+        widget._button = root.AddComponent<Button>();
+        root.AddComponent<HitArea>();
+        return widget;
+    }
+}

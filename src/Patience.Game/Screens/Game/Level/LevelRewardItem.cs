@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Numerics;
+using Patience.Game.Features.Common;
+using Patience.Game.Features.Levels;
+using Patience.Game.Frame.Resources;
+using Patience.Game.Persistence.Config.Tables;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Tasks;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.Level;
+
+/// <summary>
+/// One level of a reward list: "Lv.N", the reward's picture (a prop, a deck's back, a box for several, or
+/// nothing) with its count, a tick once obtained, and a gold look for the level being obtained now.
+/// </summary>
+public sealed class LevelRewardItem : Component
+{
+    /// <summary>Seconds a reward flies up when obtained.</summary>
+    public const float RewardFlyDuration = 0.85f;
+
+    /// <summary>Seconds a reward stays after its flight.</summary>
+    public const float RewardStayDuration = 0.15f;
+
+    /// <summary>Seconds between two rewards of one level.</summary>
+    public const float RewardInterval = 0.3f;
+
+    private const string LvFormat = "Lv.{0}";
+    private const string CountFormat = "x{0}";
+    private const float FlyRise = 14 * Space.Unit;
+    private const float ObtainedAlpha = 0.5f;
+
+    private LevelRewardItemArg? _arg;
+    private Routine? _sequence;
+
+    /// <summary>The level text.</summary>
+    public TextGraphic LevelText { get; set; } = null!;
+
+    /// <summary>The count text.</summary>
+    public TextGraphic CountText { get; set; } = null!;
+
+    /// <summary>The reward's picture.</summary>
+    public Image Picture { get; set; } = null!;
+
+    /// <summary>The kit icon shown for a box of several rewards or a feature without a picture.</summary>
+    public Icon Symbol { get; set; } = null!;
+
+    /// <summary>The obtained tick.</summary>
+    public SceneObject Obtained { get; set; } = null!;
+
+    /// <summary>The group of the reward, dimmed once obtained.</summary>
+    public FadeGroup RewardGroup { get; set; } = null!;
+
+    /// <summary>The tile's face.</summary>
+    public Surface Face { get; set; } = null!;
+
+    /// <summary>The copy of the picture that flies up when the reward is obtained.</summary>
+    public Image Flyer { get; set; } = null!;
+
+    /// <summary>The row shown.</summary>
+    public LevelRewardItemArg? Arg => _arg;
+
+    /// <summary>Shows a level's row.</summary>
+    public void Enter(LevelRewardItemArg arg)
+    {
+        _arg = arg;
+        LevelText.Value = string.Format(CultureInfo.InvariantCulture, LvFormat, arg.Lv);
+        ShowPicture(arg);
+        CountText.Value = arg.Rewards.Count switch
+        {
+            0 => "",
+            1 when arg.Rewards[0].Type != PropType.Deck => Count(arg.Rewards[0].Amount),
+            _ => Count(1),
+        };
+        Obtained.SetActive(arg.HasObtained);
+        RewardGroup.Alpha = arg.HasObtained ? ObtainedAlpha : 1;
+        Face.Style = arg.ShowObtain ? Styles.Gold : Styles.Row;
+        var ink = arg.ShowObtain ? Palette.OnGold : Palette.Ink;
+        LevelText.Color = ink;
+        CountText.Color = ink;
+        Flyer.Owner.SetActive(false);
+    }
+
+    /// <summary>Plays the fly-out of a row being obtained; returns the seconds it takes (0 for other rows).</summary>
+    public float TryShowRewardAnim()
+    {
+        if (_arg is not { ShowObtain: true } arg)
+            return 0;
+        Obtained.SetActive(true);
+        if (arg.Rewards.Count == 0)
+            return 0;
+        StopTask(_sequence);
+        _sequence = StartTask(FlyOut(arg));
+        return RewardFlyDuration + RewardStayDuration + (RewardInterval * (arg.Rewards.Count - 1));
+    }
+
+    /// <summary>Stops the row's motion.</summary>
+    public void Exit()
+    {
+        StopTask(_sequence);
+        _sequence = null;
+        Flyer.Owner.KillTweens();
+        Flyer.Owner.SetActive(false);
+    }
+
+    /// <summary>The picture of one reward: the prop's icon, or a deck's card back.</summary>
+    public static Sprite? RewardSprite(PropType type, int amount) =>
+        type == PropType.Deck ? DeckBack(amount) : RewardSprites.Prop(type);
+
+    private static Sprite? DeckBack(int deckId) =>
+        ConfDeckPacket.Get(deckId) is { } deck && ConfDeskBack.Get(deck.BackId) is { } back
+            ? ResManager.GetSpriteFromPool(back.Atlas, back.Image, false)
+            : null;
+
+    // A feature's icon first; else none, one deck, one prop or a box of several.
+    private void ShowPicture(LevelRewardItemArg arg)
+    {
+        Sprite? sprite = null;
+        var symbol = (IconKind?)null;
+        if (arg.FuncType != 0)
+        {
+            if (arg.FuncType == (int)ConditionFunction.Deck)
+                sprite = DeckBack(arg.FuncDesc);
+            symbol = sprite is null ? IconKind.Cards : null;
+        }
+        else if (arg.Rewards.Count == 1)
+            sprite = RewardSprite(arg.Rewards[0].Type, arg.Rewards[0].Amount);
+        else if (arg.Rewards.Count > 1)
+            symbol = IconKind.Gift;
+        Picture.Sprite = sprite;
+        Picture.Owner.SetActive(sprite is not null);
+        Symbol.Owner.SetActive(symbol is not null);
+        if (symbol is { } kind)
+            Symbol.Kind = kind;
+    }
+
+    private IEnumerator<object?> FlyOut(LevelRewardItemArg arg)
+    {
+        for (var i = 0; i < arg.Rewards.Count; i++)
+        {
+            if (i > 0)
+                yield return Wait.Seconds(RewardInterval);
+            var (type, amount) = arg.Rewards[i];
+            Flyer.Sprite = RewardSprite(type, amount);
+            var flyer = Flyer.Owner;
+            flyer.KillTweens();
+            flyer.SetActive(Flyer.Sprite is not null);
+            flyer.Rect!.AnchoredPosition = Vector2.Zero;
+            Flyer.Alpha = 1;
+            flyer.Rect.MoveAnchoredY(FlyRise, RewardFlyDuration);
+            Flyer.FadeTo(0, RewardFlyDuration).Ease = Ease.InQuart;
+        }
+        yield return Wait.Seconds(RewardFlyDuration + RewardStayDuration);
+        Flyer.Owner.SetActive(false);
+        _sequence = null;
+    }
+
+    private static string Count(int value) => string.Format(CultureInfo.InvariantCulture, CountFormat, value);
+}

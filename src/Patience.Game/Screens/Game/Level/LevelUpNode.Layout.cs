@@ -1,0 +1,68 @@
+using System.Numerics;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Theme;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.Level;
+
+/// <summary>The level-up dialog's objects: the new level's reward large on a turning sunburst, the text, bar, rows and buttons.</summary>
+public sealed partial class LevelUpNode
+{
+    private const float PanelWidth = 110 * Space.Unit;
+    private const float TextWidth = 90 * Space.Unit;
+    private const float BigScale = 1.6f;
+    private const float RaysSide = 56 * Space.Unit;
+    private const float RaysTurnSeconds = 16f;
+    private const float PopSeconds = 0.5f;
+
+    private SceneObject _rays = null!;
+    private SceneObject _hero = null!;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        (var strip, _items) = LevelRewardTile.Strip();
+        _bigReward = LevelRewardTile.Tile();
+        _bigReward.Owner.Transform.LocalScale = new Vector3(BigScale, BigScale, 1);
+        _rays = SceneObject.CreateRect("Rays").Sized(RaysSide, RaysSide);
+        _rays.AddComponent<RewardRays>();
+        _hero = SceneObject.CreateRect("Hero").Sized(RaysSide, 44 * Space.Unit);
+        _rays.SetParent(_hero, keepWorld: false);
+        _bigReward.Owner.SetParent(_hero, keepWorld: false);
+        _descText = Label.Body().Wide(TextWidth);
+        var buttons = Row(Space.Medium, _leftBtn = Buttons.Quiet(), _rightBtn = Buttons.Primary(width: 48 * Space.Unit));
+        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Medium, _hero, _descText, LevelBarStrip.Build(out _expProgress), strip, buttons), PanelWidth);
+        parts.Root.SetParent(root, keepWorld: false);
+        parts.Close.Owner.SetActive(false);
+        _leftText = LabelOf(_leftBtn);
+        _rightText = LabelOf(_rightBtn);
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+    }
+
+    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
+
+    private void PlayLevelUp()
+    {
+        _rays.Transform.KillTweens();
+        var turn = _rays.Transform.RotateZBy(360, RaysTurnSeconds);
+        turn.Ease = Ease.Linear;
+        turn.Loops = -1;
+        var big = _bigReward.Transform;
+        big.KillTweens();
+        big.LocalScale = Vector3.Zero;
+        big.ScaleTo(new Vector3(BigScale, BigScale, 1), PopSeconds).Ease = Ease.OutBack;
+    }
+
+    private void StopLevelUp()
+    {
+        _rays.Transform.KillTweens();
+        _bigReward.Transform.KillTweens();
+        _bigReward.Transform.LocalScale = new Vector3(BigScale, BigScale, 1);
+    }
+}

@@ -1,0 +1,264 @@
+using System.Numerics;
+using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Layout;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.Result;
+
+/// <summary>
+/// The results' objects: a gold sunburst and a crown of stars over the panel's ribbon, the earned experience
+/// in a gold pill, three stat tiles with best badges, the level bar, then home beside the green continue.
+/// </summary>
+public sealed partial class RoyalResultNode
+{
+    /// <summary>The title's translation key.</summary>
+    public const string TitleKey = "result_title";
+
+    /// <summary>The best badge's translation key.</summary>
+    public const string BestKey = "result_best";
+
+    /// <summary>The continue button's translation key.</summary>
+    public const string ContinueKey = "26";
+
+    /// <summary>Seconds of the entrance's own motion (the banner and the counting reward).</summary>
+    public const float AppearSeconds = 0.8f;
+
+    /// <summary>Seconds of the fade when the screen leaves.</summary>
+    public const float DisappearSeconds = 0.25f;
+
+    private const float PanelWidth = 110 * Space.Unit;
+    private const float TileWidth = 30 * Space.Unit;
+    private const float TileHeight = 21 * Space.Unit;
+    private const float RaysSide = 150 * Space.Unit;
+    private const float RaysTurnSeconds = 24f;
+    private const float CrownStar = 13 * Space.Unit;
+    private const float SideStar = 9 * Space.Unit;
+    private const float RewardIcon = 9 * Space.Unit;
+    private const float PopFrom = 0.85f;
+    private const float TilePopSeconds = 0.35f;
+    private const int StartResourceRows = 2;
+    private const float JourneyBarWidth = 64 * Space.Unit;
+    private const float JourneyBoxSide = 12 * Space.Unit;
+    private const byte DimAlpha = 170;
+
+    private readonly List<ResultResourceItem> _resourceRows = [];
+    private readonly List<TextGraphic> _bestTexts = [];
+    private TextGraphic _titleText = null!;
+    private TextGraphic _movesLabel = null!;
+    private TextGraphic _timeLabel = null!;
+    private TextGraphic _scoreLabel = null!;
+    private TextGraphic _movesValue = null!;
+    private TextGraphic _timeValue = null!;
+    private TextGraphic _scoreValue = null!;
+    private TextGraphic _continueText = null!;
+    private TextGraphic _homeText = null!;
+    private TextGraphic _extraText = null!;
+    private SceneObject _movesBest = null!;
+    private SceneObject _timeBest = null!;
+    private SceneObject _scoreBest = null!;
+    private SceneObject _resourceArea = null!;
+    private SceneObject _rays = null!;
+    private SceneObject _crown = null!;
+    private SceneObject _panel = null!;
+    private SceneObject[] _tiles = [];
+    private Button _continueBtn = null!;
+    private Button _homeBtn = null!;
+    private Button _expBtn = null!;
+    private ResultExpProgress _expProgress = null!;
+    private FadeGroup _totalGroup = null!;
+    private FadeGroup _infoGroup = null!;
+    private FadeGroup _extraGroup = null!;
+    private ExtraBoxProgressItem _journeyItem = null!;
+    private FadeGroup _buttonGroup = null!;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        _totalGroup = root.AddComponent<FadeGroup>();
+        _resourceArea = Row(Space.Large);
+        _tiles =
+        [
+            Tile(_movesLabel = Label.Caption(), _movesValue = Label.Title(), _movesBest = Best()),
+            Tile(_timeLabel = Label.Caption(), _timeValue = Label.Title(), _timeBest = Best()),
+            Tile(_scoreLabel = Label.Caption(), _scoreValue = Label.Title(), _scoreBest = Best()),
+        ];
+        var info = Row(Space.Medium, [.. _tiles.Select(t => (Piece)t)]);
+        _infoGroup = info.AddComponent<FadeGroup>();
+        var extra = JourneyItem();
+        _extraGroup = extra.AddComponent<FadeGroup>();
+        var buttons = Column(Space.XSmall,
+            Row(Space.Medium, _homeBtn = Buttons.Secondary(width: 36 * Space.Unit), _continueBtn = Buttons.Primary(width: 48 * Space.Unit)),
+            _extraText = Label.Caption());
+        _buttonGroup = buttons.AddComponent<FadeGroup>();
+        _homeText = LabelOf(_homeBtn);
+        _continueText = LabelOf(_continueBtn);
+
+        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Large, _resourceArea, info, LevelBar(), extra, buttons), PanelWidth);
+        parts.Root.SetParent(root, keepWorld: false);
+        parts.Close.Owner.SetActive(false);
+        _panel = parts.Panel;
+        Content = parts.Panel.Rect;
+        parts.Root.GetComponentBelow<Backdrop>()!.Color = Palette.Backdrop.WithAlpha(DimAlpha);
+
+        _rays = SceneObject.CreateRect("Rays").Sized(RaysSide, RaysSide);
+        _rays.AddComponent<RewardRays>();
+        _rays.SetParent(parts.Root, keepWorld: false);
+        _rays.SiblingIndex = 1;
+        _crown = Crown();
+        _crown.SetParent(_panel, keepWorld: false);
+        _crown.AddComponent<LayoutElement>().IgnoreLayout = true;
+        _crown.Rect!.AnchorMin = _crown.Rect.AnchorMax = new Vector2(0.5f, 1);
+        _crown.Rect.AnchoredPosition = new Vector2(0, 12 * Space.Unit);
+
+        for (var i = 0; i < StartResourceRows; i++)
+            AddResourceRow();
+    }
+
+    private void EnsureResourceRows(int count)
+    {
+        while (_resourceRows.Count < count)
+            AddResourceRow();
+    }
+
+    private void AddResourceRow()
+    {
+        var picture = SceneObject.CreateRect("Picture").Sized(RewardIcon, RewardIcon).AddComponent<Image>();
+        picture.PreserveAspect = true;
+        var fallback = SceneObject.CreateRect("Icon").Sized(RewardIcon, RewardIcon).AddComponent<Icon>();
+        fallback.Color = Palette.OnGold;
+        var number = Label.Display("", Palette.OnGold);
+        var pill = Row(Space.Small, picture, fallback, number);
+        pill.Name = "Reward";
+        pill.AddComponent<Surface>().Style = Styles.Gold;
+        pill.GetComponent<RowLayout>()!.Padding = new Edges(Space.Large, Space.Small, Space.Large, Space.Small);
+        pill.SetParent(_resourceArea, keepWorld: false);
+        var item = pill.AddComponent<ResultResourceItem>();
+        item.Picture = picture;
+        item.Fallback = fallback;
+        item.Number = number;
+        _resourceRows.Add(item);
+    }
+
+    private SceneObject Tile(TextGraphic label, TextGraphic value, SceneObject best)
+    {
+        var tile = Column(Space.XSmall, label, value, best);
+        tile.Name = "Tile";
+        tile.AddComponent<Surface>().Style = Styles.Well;
+        var element = tile.AddComponent<LayoutElement>();
+        element.MinWidth = TileWidth;
+        element.MinHeight = TileHeight;
+        label.Wide(TileWidth - Space.Large);
+        value.Wide(TileWidth - Space.Large);
+        return tile;
+    }
+
+    private SceneObject Best()
+    {
+        var ribbon = Bars.NewRibbon("").Sized(20 * Space.Unit, 6 * Space.Unit);
+        var text = ribbon.GetComponentBelow<TextGraphic>()!;
+        text.BestFit = true;
+        _bestTexts.Add(text);
+        return ribbon;
+    }
+
+    // The level strip opens the level overview.
+    private SceneObject LevelBar()
+    {
+        var strip = LevelBarStrip.Build(out _expProgress);
+        _expBtn = strip.AddComponent<Button>();
+        return strip;
+    }
+
+    // The journey's bar towards its next box, with the small box at its end.
+    private SceneObject JourneyItem()
+    {
+        var slider = Bars.Progress(0, "", JourneyBarWidth);
+        foreach (var graphic in slider.Owner.GetComponentsBelow<Graphic>())
+            graphic.HitTarget = false;
+        var boxParent = SceneObject.CreateRect("BoxParent").Sized(JourneyBoxSide, JourneyBoxSide);
+        var item = Row(Space.Medium, slider, boxParent);
+        item.Name = "Extra";
+        _journeyItem = item.AddComponent<ExtraBoxProgressItem>();
+        _journeyItem.Slider = slider;
+        _journeyItem.Number = slider.Owner.GetComponentBelow<TextGraphic>()!;
+        _journeyItem.BoxParent = boxParent;
+        return item;
+    }
+
+    private static SceneObject Crown()
+    {
+        var crown = Row(Space.XSmall, Star(SideStar), Star(CrownStar), Star(SideStar));
+        crown.Name = "Crown";
+        return crown;
+    }
+
+    private static Icon Star(float side)
+    {
+        var icon = SceneObject.CreateRect("Star").Sized(side, side).AddComponent<Icon>();
+        icon.Kind = IconKind.Star;
+        icon.Color = Palette.Gold;
+        return icon;
+    }
+
+    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
+
+    // The entrance's own motion: the sunburst turns behind the panel's top, the crown and panel spring in.
+    private void PlayAppear()
+    {
+        PlaceRays();
+        _rays.Transform.KillTweens();
+        var turn = _rays.Transform.RotateZBy(-360, RaysTurnSeconds);
+        turn.Ease = Ease.Linear;
+        turn.Loops = -1;
+        _panel.Transform.KillTweens();
+        _panel.Transform.LocalScale = new Vector3(PopFrom, PopFrom, 1);
+        _panel.Transform.ScaleTo(1, AppearSeconds / 2).Ease = Ease.OutBack;
+        _crown.Transform.KillTweens();
+        _crown.Transform.LocalScale = Vector3.Zero;
+        var pop = _crown.Transform.ScaleTo(1, AppearSeconds / 2);
+        pop.Ease = Ease.OutBack;
+        pop.Delay = AppearSeconds / 2;
+    }
+
+    private void StopAppear()
+    {
+        _rays.Transform.KillTweens();
+        _panel.Transform.KillTweens();
+        _crown.Transform.KillTweens();
+        _crown.Transform.LocalScale = Vector3.One;
+        _panel.Transform.LocalScale = Vector3.One;
+        foreach (var tile in _tiles)
+        {
+            tile.Transform.KillTweens();
+            tile.Transform.LocalScale = Vector3.One;
+        }
+    }
+
+    // The sunburst sits on the top edge of the laid-out panel, behind it.
+    private void PlaceRays()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        _panel.Rect!.GetWorldCorners(corners);
+        _rays.Transform.Position = (corners[1] + corners[2]) / 2;
+    }
+
+    private void PopInfoTiles()
+    {
+        var delay = 0f;
+        foreach (var tile in _tiles)
+        {
+            tile.Transform.KillTweens();
+            tile.Transform.LocalScale = new Vector3(PopFrom, PopFrom, 1);
+            var pop = tile.Transform.ScaleTo(1, TilePopSeconds);
+            pop.Ease = Ease.OutBack;
+            pop.Delay = delay;
+            delay += TilePopSeconds / 3;
+        }
+    }
+}

@@ -1,0 +1,366 @@
+using System.Globalization;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Logic;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Home;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Tasks;
+using Patience.Toolkit.Widgets;
+
+namespace Patience.Game.Screens.Game.Result;
+
+/// <summary>
+/// The results of a won game: the experience (and challenge coins) it earned, its moves, time and score with
+/// best badges, and the level bar climbing from before the game to now; then continue (usually the next game)
+/// or home. The buttons work only once the entrance has finished, and the first press disables both, so a
+/// double click acts once.
+/// </summary>
+public sealed partial class RoyalResultNode : Node
+{
+    /// <summary>The coins a daily-challenge result shows.</summary>
+    public const int DcCoinNum = 1;
+
+    private const float TotalFade = 0.3f;
+    private const float InfoFade = 0.3f;
+    private const float ExtraFade = 0.7f;
+    private const float ButtonFade = 0.3f;
+
+    private static readonly ScrShow.SourceEnum ResultSource = ScrShow.SourceEnum.SourceResultScr;
+    private static readonly BtnClick.SourceEnum ResultClickSource = BtnClick.SourceEnum.SourceResultScr;
+
+    private readonly List<(ResultResourceType Type, int Num)> _resourceArgs = [];
+    private RoyalResultNodeArg? _arg;
+    private Action? _continueAction;
+    private Action? _homeAction;
+    private Routine? _sequence;
+    private bool _buttonsLive;
+    private ExtraGroupItem? _extraItem;
+
+    /// <summary>The continue button.</summary>
+    public Button ContinueButton => _continueBtn;
+
+    /// <summary>The home button.</summary>
+    public Button HomeButton => _homeBtn;
+
+    /// <summary>The level bar, which opens the level overview.</summary>
+    public Button ExpButton => _expBtn;
+
+    /// <summary>The level bar's animation.</summary>
+    public ResultExpProgress ExpProgress => _expProgress;
+
+    /// <summary>Whether the entrance has finished and the buttons work.</summary>
+    public bool ButtonsLive => _buttonsLive;
+
+    /// <summary>The extra item of the game kind on show, or null.</summary>
+    public ExtraGroupItem? ExtraItem => _extraItem;
+
+    /// <summary>How many resource rows show.</summary>
+    public int ShownResourceRows => _resourceRows.Count(r => r.Owner.ActiveSelf);
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Dialog;
+        IsShowAnim = false;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _titleText.Value = LocaleManager.Translate(TitleKey);
+        _movesLabel.Value = LocaleManager.Translate("result_moves_txt");
+        _timeLabel.Value = LocaleManager.Translate("result_time_txt");
+        _scoreLabel.Value = LocaleManager.Translate("result_score_txt");
+        foreach (var badge in _bestTexts)
+            badge.Value = LocaleManager.Translate(BestKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        _arg = args is [RoyalResultNodeArg arg, ..] ? arg : null;
+        base.OnOpen(args);
+        if (_arg is null)
+        {
+            D.Error("[RoyalResultNode] open with wrong param");
+            ParentPage?.CloseNode<RoyalResultNode>(false);
+            return;
+        }
+        SoundMgr.Inst?.PlaySound(SoundIndex.GameWin);
+        AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameResultScr, ScrShow.SourceEnum.SourceGameScr);
+        FillByType(_arg);
+        FillInfoRows(_arg);
+        EnterExtraItem(_arg.Result.Type);
+        _expProgress.Enter(true);
+        _sequence = StartTask(InnerEnterAnim());
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        _extraItem?.Exit();
+        _extraGroup.Owner.SetActive(false);
+        _extraItem = null;
+        _expProgress.Exit();
+        StopTask(_sequence);
+        _sequence = null;
+        StopAppear();
+        SetButtonsLive(false);
+        base.OnClose(callback);
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _continueBtn.Clicked += OnClickContinue;
+        _homeBtn.Clicked += OnClickHome;
+        _expBtn.Clicked += OnClickExp;
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _continueBtn.Clicked -= OnClickContinue;
+        _homeBtn.Clicked -= OnClickHome;
+        _expBtn.Clicked -= OnClickExp;
+    }
+
+    // ---- Filling -----------------------------------------------------------------------------------
+
+    private void FillByType(RoyalResultNodeArg arg)
+    {
+        _resourceArgs.Clear();
+        _resourceArgs.Add((ResultResourceType.Exp, arg.Result.TotalExp));
+        var stagesLeft = arg.LastFinishedStage < arg.MaxStage;
+        switch (arg.Result.Type)
+        {
+            case GameType.DailyChallenge:
+                _resourceArgs.Add((ResultResourceType.Coin, DcCoinNum));
+                SetButtons(home: null, extraLine: null);
+                _continueAction = DailyChallengeContinue;
+                _homeAction = null;
+                break;
+            case GameType.Journey:
+                SetButtons(home: "687", extraLine: null);
+                _continueAction = NextJourneyLevel;
+                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.Journey);
+                break;
+            case GameType.BuffDc:
+                SetButtons(home: stagesLeft ? "686" : null,
+                    extraLine: stagesLeft ? LocaleManager.TranslateFormat("852", arg.CurrentStage) : null);
+                _continueAction = StageChallengeContinue;
+                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
+                break;
+            default:
+                SetButtons(home: "687", extraLine: null);
+                _continueAction = NextRandomGame;
+                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.HomePage);
+                break;
+        }
+        FillResourceRows();
+    }
+
+    private void SetButtons(string? home, string? extraLine)
+    {
+        _continueText.Value = LocaleManager.Translate(ContinueKey);
+        _homeBtn.Owner.SetActive(home is not null);
+        if (home is not null)
+            _homeText.Value = LocaleManager.Translate(home);
+        _extraText.Owner.SetActive(extraLine is not null);
+        _extraText.Value = extraLine ?? "";
+    }
+
+    private void FillResourceRows()
+    {
+        EnsureResourceRows(_resourceArgs.Count);
+        for (var i = 0; i < _resourceRows.Count; i++)
+        {
+            var shown = i < _resourceArgs.Count;
+            _resourceRows[i].Owner.SetActive(shown);
+            if (shown)
+                _resourceRows[i].Enter(_resourceArgs[i].Type, _resourceArgs[i].Num);
+        }
+    }
+
+    private void FillInfoRows(RoyalResultNodeArg arg)
+    {
+        var culture = CultureInfo.InvariantCulture;
+        _movesValue.Value = arg.Result.Moves.ToString(culture);
+        _timeValue.Value = ChessView.GetDisplayTime(arg.Result.Time);
+        _scoreValue.Value = arg.Result.Score.ToString(culture);
+        _movesBest.SetActive(arg.IsMoveBest);
+        _timeBest.SetActive(arg.IsTimeBest);
+        _scoreBest.SetActive(arg.IsScoreBest);
+    }
+
+    // Only journey games have an extra item here; the stage bar joins with the stage challenge.
+    private void EnterExtraItem(GameType type)
+    {
+        _extraItem = type == GameType.Journey ? _journeyItem : null;
+        _extraGroup.Owner.SetActive(_extraItem is not null);
+        _extraItem?.Enter(null);
+    }
+
+    // ---- Entrance ----------------------------------------------------------------------------------
+
+    private IEnumerator<object?> InnerEnterAnim()
+    {
+        _totalGroup.Alpha = 0;
+        _infoGroup.Alpha = 0;
+        _extraGroup.Alpha = 0;
+        _buttonGroup.Alpha = 0;
+        SetButtonsLive(false);
+        _totalGroup.FadeTo(1, TotalFade);
+        PlayAppear();
+        var barSeconds = _expProgress.PlayAnim();
+        yield return Wait.Seconds(Math.Max(AppearSeconds, barSeconds));
+        if (_arg!.IsLevelUp)
+        {
+            UILogicMgr.Inst?.DoLogic<LevelUpUILogic>(new LevelUpUILogicArg(StartAfterLevelUp, LevelUpSource));
+            yield break;
+        }
+        foreach (var step in AfterLevelUpAnim())
+            yield return step;
+    }
+
+    private void StartAfterLevelUp()
+    {
+        if (!IsOpen)
+            return;
+        StopTask(_sequence);
+        _sequence = StartTask(AfterLevelUpAnim().GetEnumerator());
+    }
+
+    private IEnumerable<object?> AfterLevelUpAnim()
+    {
+        _infoGroup.FadeTo(1, InfoFade);
+        PopInfoTiles();
+        yield return Wait.Seconds(InfoFade);
+        if (_extraItem is { } extra)
+        {
+            _extraGroup.FadeTo(1, ExtraFade);
+            yield return Wait.Seconds(extra.ShowExtraAnim());
+        }
+        else
+            yield return null;
+        _buttonGroup.FadeTo(1, ButtonFade);
+        yield return Wait.Seconds(ButtonFade);
+        SetButtonsLive(true);
+        _sequence = null;
+        var done = _arg?.WorkSuccessCallback;
+        _arg = _arg is null ? null : _arg with { WorkSuccessCallback = null };
+        done?.Invoke();
+    }
+
+    private void SetButtonsLive(bool live)
+    {
+        _buttonsLive = live;
+        _continueBtn.IsInteractable = live;
+        _homeBtn.IsInteractable = live;
+    }
+
+    // ---- Buttons -----------------------------------------------------------------------------------
+
+    private void OnClickContinue()
+    {
+        if (!_buttonsLive)
+            return;
+        SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameContinueBtn, ResultClickSource);
+        _continueAction?.Invoke();
+    }
+
+    private void OnClickHome()
+    {
+        if (!_buttonsLive)
+            return;
+        SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHomeBtn, ResultClickSource);
+        _homeAction?.Invoke();
+    }
+
+    private void OnClickExp()
+    {
+        UILogicMgr.Inst?.DoLogic<LevelUILogic>(ResultSource);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameLevelBtn, ResultClickSource);
+    }
+
+    private static bool GameHasEnded => ChessData.Instance?.IsEnd() ?? true;
+
+    private void NextRandomGame()
+    {
+        if (!GameHasEnded)
+            return;
+        ExitScreen();
+        ChessManager.Instance?.NewGame();
+    }
+
+    private void DailyChallengeContinue()
+    {
+        if (!GameHasEnded)
+            return;
+        ExitScreen();
+        Messager.Dispatch(MessageCmd.OnResultDcButtonClick);
+        OpenHome(HomeNodeManager.HomeNodeType.Dc);
+    }
+
+    private void NextJourneyLevel()
+    {
+        ExitScreen();
+        ChessManager.Instance?.JourneyNewGame();
+    }
+
+    private void StageChallengeContinue()
+    {
+        if (!GameHasEnded || _arg is not { } arg)
+            return;
+        ExitScreen();
+        if (arg.LastFinishedStage < arg.MaxStage)
+            ChessManager.Instance?.BuffDcNewGame();
+        else
+            OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
+    }
+
+    private void OpenHome(HomeNodeManager.HomeNodeType tab)
+    {
+        ExitScreen();
+        HomeNodeManager.OpenHome(tab, [new UiArg { source = ResultSource.Value }]);
+    }
+
+    // Both buttons go dead at once; the screen fades out and closes.
+    private void ExitScreen()
+    {
+        if (!IsOpen || _exiting is not null)
+            return;
+        SetButtonsLive(false);
+        StopTask(_sequence);
+        _totalGroup.KillTweens();
+        _totalGroup.Alpha = 1;
+        _totalGroup.FadeTo(0, DisappearSeconds);
+        _exiting = Delay(DisappearSeconds, () =>
+        {
+            _exiting = null;
+            ParentPage?.CloseNode<RoyalResultNode>(false);
+        });
+    }
+
+    private DelayedCall? _exiting;
+
+    private static readonly ScrShow.SourceEnum LevelUpSource = ScrShow.SourceEnum.SourceResultScr;
+}

@@ -1,0 +1,270 @@
+using System.Globalization;
+using System.Numerics;
+using Patience.Game.Features.Props;
+using Patience.Game.Frame.Resources;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Config.Tables;
+using Patience.Game.Persistence.Hub;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Services.Ads;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Tasks;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.TreasureBox;
+
+/// <summary>
+/// The reveal of a reward the caller has already granted: the box flies in and opens, the reward rises out
+/// of it, and the player claims it (it flies to the counter) or watches a video for the extra amount. The
+/// buttons go dead at the first claim and after a completed video, so each reward is collected once.
+/// </summary>
+public sealed partial class TreasureBoxNode : Node
+{
+    /// <summary>The claim text's translation key; the double button adds " x" and the multiplier.</summary>
+    public const string ClaimKey = "756";
+
+    private const float FlySeconds = 0.2f;
+    private const float FlyScale = 0.525f;
+    private const float RewardPopSeconds = 0.35f;
+
+    private TreasureBoxNodeArg? _arg;
+    private TreasureBox? _box;
+    private Routine? _sequence;
+    private bool _collecting;
+
+    /// <summary>Seconds the box flies in.</summary>
+    public float BoxFlyingDuration { get; set; } = 0.5f;
+
+    /// <summary>Seconds the buttons fade in.</summary>
+    public float ButtonsShowDuration { get; set; } = 0.3f;
+
+    /// <summary>Seconds the reveal fades out after the collect.</summary>
+    public float NodeHidingDuration { get; set; } = 0.3f;
+
+    /// <summary>The claim button.</summary>
+    public Button ClaimButton => _claimBtn;
+
+    /// <summary>The double button.</summary>
+    public Button DoubleButton => _doubleBtn;
+
+    /// <summary>Whether the buttons take presses now.</summary>
+    public bool ButtonsLive => _buttonGroup.Interactable;
+
+    /// <summary>The prop counter's text.</summary>
+    public TextGraphic CounterText => _counterText;
+
+    /// <summary>The box on show.</summary>
+    public TreasureBox? Box => _box;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Dialog;
+        IsShowAnim = false;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale() => _claimText.Value = LocaleManager.Translate(ClaimKey);
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        _arg = args is [TreasureBoxNodeArg arg, ..] ? arg : null;
+        base.OnOpen(args);
+        if (_arg is null)
+        {
+            D.Error("[TreasureBoxNode] open with wrong param");
+            ParentPage?.CloseNode<TreasureBoxNode>(false);
+            return;
+        }
+        var box = _arg.Box;
+        _counterIcon.Sprite = RewardSprites.Prop(box.RewardType);
+        ShowCount(CountOf(box.RewardType) - box.Count);
+        _doubleText.Value = LocaleManager.Translate(ClaimKey) + " x" + box.Multi.ToString(CultureInfo.InvariantCulture);
+        AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameTreasureBoxScr, _arg.ScreenShowSource, _arg.ScrShowInfo);
+        if (AdMgr.Inst is { } ads)
+        {
+            ads.RefreshShowId(_arg.AdPosition);
+            AnalyzeMgr.SendRewardAdShowTiming(ads.GetShowId(_arg.AdPosition), _arg.AdPosition);
+        }
+        _doubleBtn.Owner.SetActive(_arg.HasRewardAd);
+        ResetAnimState();
+        FlyBoxIn(box);
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        if (_box is not null)
+        {
+            _box.DisApply();
+            ResManager.PutTreasureBox(_box);
+            _box = null;
+        }
+        StopTask(_sequence);
+        _sequence = null;
+        ResetAnimState();
+        var done = _arg?.Callback;
+        _arg = _arg is null ? null : _arg with { Callback = null };
+        done?.Invoke();
+        base.OnClose(callback);
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        LayoutButtons(isLandscape);
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _claimBtn.Clicked += OnClickReward;
+        _doubleBtn.Clicked += OnClickDoubleReward;
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _claimBtn.Clicked -= OnClickReward;
+        _doubleBtn.Clicked -= OnClickDoubleReward;
+    }
+
+    private static long CountOf(Persistence.Records.PropType type) => PropDataManager.Instance?.GetPropCount(type) ?? 0;
+
+    private void ShowCount(long count) => _counterText.Value = count.ToString(CultureInfo.InvariantCulture);
+
+    private void ResetAnimState()
+    {
+        _group.KillTweens();
+        _group.Alpha = 1;
+        _buttonGroup.KillTweens();
+        _buttonGroup.Alpha = 0;
+        _buttonGroup.Interactable = false;
+        _reward.KillTweens();
+        _reward.SetActive(false);
+        _collecting = false;
+    }
+
+    private void FlyBoxIn(TreasureBoxArg box)
+    {
+        var path = ConfTreasureBox.Get(box.Id)?.PrefabPath;
+        _box = path is null ? null : ResManager.GetTreasureBox(path, _boxRoot);
+        if (_box is null)
+        {
+            D.Error("[TreasureBoxNode] No box template for box {0}", box.Id);
+            ShowReward();
+            return;
+        }
+        _box.Apply();
+        _box.SetId(box.Id);
+        _box.SetSate(TreasureBox.State.Lock);
+        _box.Open(BoxFlyingDuration, _arg!.OriginPos, _boxRoot.Transform.Position, _arg.OriginScale, Vector3.One, ShowReward);
+    }
+
+    private void ShowReward()
+    {
+        if (!IsOpen || _arg is null)
+            return;
+        _box?.SetSate(TreasureBox.State.Open);
+        _rewardIcon.Sprite = RewardSprites.Prop(_arg.Box.RewardType);
+        _rewardText.Value = "x" + _arg.Box.Count.ToString(CultureInfo.InvariantCulture);
+        _reward.SetActive(true);
+        _reward.Rect!.AnchoredPosition = RewardRest;
+        _reward.Transform.LocalScale = Vector3.Zero;
+        _reward.Transform.ScaleTo(1, RewardPopSeconds).Ease = Ease.OutBack;
+        _sequence = StartTask(ShowButtons());
+    }
+
+    private IEnumerator<object?> ShowButtons()
+    {
+        _buttonGroup.FadeTo(1, ButtonsShowDuration);
+        yield return Wait.Seconds(ButtonsShowDuration);
+        _buttonGroup.Interactable = true;
+        _sequence = null;
+    }
+
+    private void OnClickReward()
+    {
+        if (!_buttonGroup.Interactable || _arg is null)
+            return;
+        _buttonGroup.Interactable = false;
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameClaimBtn, BtnClick.SourceEnum.SourceTreasureBoxScr, ClickInfo());
+        FlyToCounter();
+    }
+
+    private void OnClickDoubleReward()
+    {
+        if (!_buttonGroup.Interactable || _arg is null)
+            return;
+        var position = _arg.AdPosition;
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameClaim2AdBtn, BtnClick.SourceEnum.SourceTreasureBoxScr, ClickInfo(),
+            new ButtonClickAdExtra(AdMgr.Inst?.GetShowId(position), position));
+        if (AdMgr.Inst is not { } ads)
+        {
+            MainPage.Instance?.ShowMessage(LocaleManager.Translate("264"), null, null, true);
+            return;
+        }
+        ads.ShowCustomReward(position, OnVideo);
+    }
+
+    private void OnVideo(AdShowType result)
+    {
+        switch (result)
+        {
+            case AdShowType.Complete when _arg is { } arg && IsOpen && !_collecting:
+                PropHandler.AddReward(arg.Box.RewardType, arg.Box.ExtraCount, arg.PropSource);
+                _buttonGroup.Interactable = false;
+                _rewardText.Value = "x" + (arg.Box.Count + arg.Box.ExtraCount).ToString(CultureInfo.InvariantCulture);
+                _reward.Transform.KillTweens();
+                _reward.Transform.LocalScale = Vector3.One;
+                _reward.Transform.ScaleTo(1.25f, RewardPopSeconds / 2).CompleteAction = FlyToCounter;
+                break;
+            case AdShowType.NotReady:
+                MainPage.Instance?.ShowMessage(LocaleManager.Translate("264"), null, null, true);
+                break;
+        }
+    }
+
+    private ButtonClickInfoExtra ClickInfo() =>
+        new(_arg!.BtnClickInfo, _arg.Box.RewardType.ToString() + _arg.Box.Count.ToString(CultureInfo.InvariantCulture));
+
+    private void FlyToCounter()
+    {
+        if (_collecting || !IsOpen)
+            return;
+        _collecting = true;
+        var target = _counterIcon.Transform.Position;
+        _reward.Transform.KillTweens();
+        _reward.Transform.MoveTo(target, FlySeconds);
+        _reward.Transform.ScaleTo(new Vector3(FlyScale, FlyScale, 1), FlySeconds).CompleteAction = Collect;
+    }
+
+    private void Collect()
+    {
+        if (!IsOpen || _arg is null)
+            return;
+        _reward.SetActive(false);
+        ShowCount(CountOf(_arg.Box.RewardType));
+        SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
+        _counter.Transform.KillTweens();
+        _counter.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        _counter.Transform.ScaleTo(1, RewardPopSeconds).Ease = Ease.OutBack;
+        _group.FadeTo(0, NodeHidingDuration).CompleteAction = () => ParentPage?.CloseNode<TreasureBoxNode>(false);
+    }
+}

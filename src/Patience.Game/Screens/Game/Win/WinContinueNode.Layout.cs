@@ -1,0 +1,43 @@
+using System.Numerics;
+using Patience.Game.Theme;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+
+namespace Patience.Game.Screens.Game.Win;
+
+/// <summary>The continue overlay's objects: an invisible full-screen button and a soft pulsing hint near the bottom.</summary>
+public sealed partial class WinContinueNode
+{
+    private const float HintRise = 18 * Space.Unit;
+    private const float PulseSeconds = 0.9f;
+    private const float PulseLow = 0.45f;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        var target = SceneObject.CreateRect("Target");
+        target.SetParent(root, keepWorld: false);
+        target.Rect!.Stretch();
+        target.Rect.SizeDelta = new Vector2(4000, 4000);
+        target.AddComponent<HitArea>();
+        _button = target.AddComponent<Button>();
+
+        _text = Label.Body("", Palette.OnFelt);
+        _text.Owner.SetParent(root, keepWorld: false);
+        var rect = _text.Rect;
+        rect.AnchorMin = new Vector2(0, 0);
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.SizeDelta = new Vector2(-2 * Space.XLarge, 8 * Space.Unit);
+        rect.AnchoredPosition = new Vector2(0, HintRise);
+    }
+
+    private void PulseHint()
+    {
+        _text.KillTweens();
+        _text.Color = Palette.OnFelt;
+        var pulse = _text.FadeTo(PulseLow, PulseSeconds);
+        pulse.Loops = -1;
+        pulse.LoopKind = LoopKind.Yoyo;
+    }
+}

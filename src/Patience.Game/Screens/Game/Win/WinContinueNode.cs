@@ -1,0 +1,58 @@
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.Win;
+
+/// <summary>
+/// A screen-wide tap target over the win celebrations with a "tap to continue" line, so the player can skip
+/// them. The first tap acts; the node closes at once, so a double click cannot act twice.
+/// </summary>
+public sealed partial class WinContinueNode : Node
+{
+    /// <summary>The hint's translation key.</summary>
+    public const string TextKey = "812";
+
+    private Button _button = null!;
+    private TextGraphic _text = null!;
+    private Action? _callback;
+
+    /// <summary>The tap target.</summary>
+    public Button Button => _button;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Overlay;
+        IsShowAnim = false;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale() => _text.Value = LocaleManager.Translate(TextKey);
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        _callback = args is [WinContinueNodeArg arg, ..] ? arg.Callback : null;
+        base.OnOpen(args);
+        PulseHint();
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent() => _button.Clicked += OnClick;
+
+    /// <inheritdoc />
+    protected override void RemoveEvent() => _button.Clicked -= OnClick;
+
+    private void OnClick()
+    {
+        if (!IsOpen)
+            return;
+        var callback = _callback;
+        _callback = null;
+        callback?.Invoke();
+        ParentPage?.CloseNode<WinContinueNode>(false);
+    }
+}

@@ -1,0 +1,277 @@
+using System.Numerics;
+using Patience.Game.Features.Deck;
+using Patience.Game.Features.Props;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView;
+using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.Decks;
+
+/// <summary>
+/// The deck tab: every deck group as a card of deck tiles showing each deck's back and how many of its court
+/// cards are held. A tile opens the deck's details; the top bar shows the balance (the plus opens the
+/// get-diamonds dialog) and the bottom button opens the shop.
+/// </summary>
+public sealed partial class DeckCollectionNode : Node
+{
+    /// <summary>The title's translation key.</summary>
+    public const string TitleKey = "707";
+
+    /// <summary>The shop button's translation key.</summary>
+    public const string ShopKey = "854";
+
+    /// <summary>The owned-only switch's translation key.</summary>
+    public const string OwnedOnlyKey = "853";
+
+    /// <summary>The in-use mark's translation key.</summary>
+    public const string InUseKey = "723";
+
+    private const int GiftSteps = 5;
+    private const float GiftStepSeconds = 0.1f;
+    private const float TileHeight = 33 * Space.Unit;
+    private const float TileWidth = 24 * Space.Unit;
+    private const float CardHeight = 27 * Space.Unit;
+
+    private TextGraphic _title = null!;
+    private TextGraphic _diamondCount = null!;
+    private TextGraphic _onlyShowOwnedText = null!;
+    private TextGraphic _deckShopButtonText = null!;
+    private Button _diamondPlus = null!;
+    private Button _deckShopButton = null!;
+    private Toggle _onlyShowOwnedToggle = null!;
+    private SceneObject _groups = null!;
+    private SceneObject _titleRow = null!;
+    private SceneObject _toolRow = null!;
+    private DeckCollectionNodeArg _arg = new();
+    private List<UIDeckPacketGroup> _uiDeckPacketGroups = [];
+    private readonly Dictionary<int, Button> _tiles = [];
+    private bool _stopRefreshDiamond;
+    private bool _showFreeDiamond;
+
+    /// <summary>The tiles on show by deck id.</summary>
+    public IReadOnlyDictionary<int, Button> Tiles => _tiles;
+
+    /// <summary>The shop button.</summary>
+    public Button ShopButton => _deckShopButton;
+
+    /// <summary>The balance pill, which opens the get-diamonds dialog.</summary>
+    public Button DiamondButton => _diamondPlus;
+
+    /// <summary>The owned-only switch.</summary>
+    public Toggle OwnedOnlyToggle => _onlyShowOwnedToggle;
+
+    /// <summary>The balance as drawn.</summary>
+    public string DiamondText => _diamondCount.Value;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Panel;
+        IsShowAnim = false;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _title.Value = LocaleManager.Translate(TitleKey);
+        _deckShopButtonText.Value = LocaleManager.Translate(ShopKey);
+        _onlyShowOwnedText.Value = LocaleManager.Translate(OwnedOnlyKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        _arg = args is [DeckCollectionNodeArg arg, ..] ? arg : new DeckCollectionNodeArg();
+        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("card_scr"), new ScrShow.SourceEnum(_arg.source ?? "none"));
+        _stopRefreshDiamond = false;
+        _showFreeDiamond = false;
+        if (_onlyShowOwnedToggle.IsOn)
+            _onlyShowOwnedToggle.IsOn = false;
+        RefreshUiData();
+        RefreshThemeGroup();
+        RefreshDiamondCount(0);
+        Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.None, "", LogoType.Home);
+        DeckGuideFlow.TryShow(this);
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        base.OnClose(callback);
+        StopAllTasks();
+        _arg.CloseCallback?.Invoke();
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Arrange(isLandscape);
+        if (IsOpening)
+            RefreshThemeGroup();
+    }
+
+    /// <summary>The deck guide starts: the balance holds still until it ends.</summary>
+    public void BehindDeckGuide() => _stopRefreshDiamond = true;
+
+    /// <summary>The guide has granted the new-player diamonds; their count-up plays when it ends.</summary>
+    public void PreShowFreeDiamondObtaining() => _showFreeDiamond = true;
+
+    /// <summary>The deck guide ended: the balance follows again, counting up the gift when one was given.</summary>
+    public void AfterDeckGuide()
+    {
+        _stopRefreshDiamond = false;
+        if (_showFreeDiamond)
+        {
+            _showFreeDiamond = false;
+            StartTask(ShowDiamondObtaining());
+        }
+        RefreshThemeGroup();
+    }
+
+    /// <summary>The tile of a deck on show, or null.</summary>
+    public Rect? GetDeckTransform(int deckId) => _tiles.TryGetValue(deckId, out var tile) ? tile.Rect : null;
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _diamondPlus.Clicked += OpenDiamondPlus;
+        _deckShopButton.Clicked += OpenDeckShop;
+        _onlyShowOwnedToggle.Changed += OnClickOwnedDeckToggle;
+        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
+        Messager.Add(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
+        Messager.Add(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _diamondPlus.Clicked -= OpenDiamondPlus;
+        _deckShopButton.Clicked -= OpenDeckShop;
+        _onlyShowOwnedToggle.Changed -= OnClickOwnedDeckToggle;
+        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
+        Messager.Remove(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
+        Messager.Remove(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
+    }
+
+    private static string SafeProgress(int current, int total) => $" ({current}/{total})";
+
+    private void RefreshUiData()
+    {
+        var source = _onlyShowOwnedToggle.IsOn ? _arg.GetOwnedDeckListCallback : _arg.GetDeckGroupListCallback;
+        if (source?.Invoke() is { } groups)
+            _uiDeckPacketGroups = groups;
+    }
+
+    // Rebuilds the group cards: a column of wide rows in portrait, a row of two-column cards in landscape.
+    private void RefreshThemeGroup()
+    {
+        foreach (var child in _groups.Children.ToList())
+            child.Destroy();
+        _tiles.Clear();
+        var landscape = OrientManager.CurrentIsLandscape;
+        var cards = _uiDeckPacketGroups.Select(g => (Piece)GroupCard(g, landscape)).ToArray();
+        var list = landscape ? Row(Space.Large, cards) : Column(Space.Large, cards);
+        list.SetParent(_groups, keepWorld: false);
+        list.Rect!.AnchorMin = list.Rect.AnchorMax = list.Rect.Pivot = new Vector2(0.5f, 1);
+        list.Rect.AnchoredPosition = Vector2.Zero;
+    }
+
+    private SceneObject Tile(UIDeckPacket deck)
+    {
+        var started = deck.Current > 0;
+        var complete = deck.Current == deck.Total;
+        var back = DeckKit.Card(CardHeight, started ? DeckPacketHandler.GetDeckBack(deck.Id) : DeckKit.Sprite("UnknownDeck"));
+        back.HitTarget = true;
+        Piece under = complete
+            ? Label.Caption(DeckPacketHandler.IsDeckInUsing(deck.Id) ? LocaleManager.Translate(InUseKey) : " ", Palette.Action)
+            : Bars.Progress((float)deck.Current / deck.Total, $"{deck.Current}/{deck.Total}", TileWidth);
+        var tile = Column(Space.XSmall, back, under);
+        var button = tile.AddComponent<Button>();
+        button.IsInteractable = started;
+        button.Clicked += () => OnClickDeck(deck.Id, back.Rect);
+        if (_arg.HasNewDeckCallback?.Invoke(deck.Id) == true)
+        {
+            var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
+            badge.SetParent(back.Owner, keepWorld: false);
+            badge.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+            badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new Vector2(1, 1);
+            badge.Rect.AnchoredPosition = new Vector2(-Space.Small, -Space.Small);
+        }
+        _tiles[deck.Id] = button;
+        return tile;
+    }
+
+    private void OnClickDeck(int deckId, Rect cardBack)
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        DeckDetailsNode.Open(ParentPage, deckId, cardBack.Position, "card_scr", () => DeckPacketDataMgr.Instance?.TryRemoveNewCardInfo(deckId));
+    }
+
+    // The gift counts up from the balance shown before it, with a flash of the balance for each of five steps.
+    private System.Collections.IEnumerator ShowDiamondObtaining()
+    {
+        var to = DeckKit.DiamondCount;
+        var from = Math.Max(0, to - DeckGuideFlow.FreeDiamonds);
+        for (var i = 1; i <= GiftSteps; i++)
+        {
+            _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / GiftSteps));
+            SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
+            _diamondPlus.Rect.LocalScale = new Vector3(1.15f, 1.15f, 1);
+            _diamondPlus.Rect.ScaleTo(Vector3.One, GiftStepSeconds);
+            yield return Patience.Toolkit.Tasks.Wait.Seconds(GiftStepSeconds);
+        }
+        RefreshDiamondCount(0);
+    }
+
+    private void RefreshDiamondCount(long del) => _diamondCount.Value = DeckKit.Number(Math.Max(0, DeckKit.DiamondCount - del));
+
+    private void OnPropUpdate(PropUpdateInfo info)
+    {
+        if (!_stopRefreshDiamond && info.Type == PropType.Diamond && info.GetSource != DeckPacketHandler.DuplicateSource)
+            RefreshDiamondCount(0);
+    }
+
+    private void OnLotteryFinished() => RefreshDiamondCount(0);
+
+    private void OnNewCardInfoUpdate()
+    {
+        if (_onlyShowOwnedToggle.IsOn)
+            _onlyShowOwnedToggle.IsOn = false;
+        RefreshUiData();
+        RefreshThemeGroup();
+    }
+
+    private void OnClickOwnedDeckToggle(bool isOn)
+    {
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("deck_onlyshow_btn"), new BtnClick.SourceEnum("card_scr"));
+        RefreshUiData();
+        RefreshThemeGroup();
+    }
+
+    private void OpenDiamondPlus()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("diomand_btn"), new BtnClick.SourceEnum("card_scr"));
+        ParentPage?.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "card_scr" });
+    }
+
+    private void OpenDeckShop()
+    {
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("deckshop_btn"), new BtnClick.SourceEnum("card_scr"));
+        ParentPage?.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr", Index = 0 });
+    }
+}

@@ -1,0 +1,229 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Patience.Game.Features.Deck;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Tasks;
+using Patience.Toolkit.Widgets;
+using SkiaSharp;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.Decks;
+
+/// <summary>
+/// One deck: its back flies in from the tile that was pressed, then its twelve court cards appear, grey
+/// where not yet held and marked where new. A complete deck offers to go on the table, or says it is in use.
+/// </summary>
+public sealed partial class DeckDetailsNode : Node
+{
+    /// <summary>The incomplete deck's text key.</summary>
+    public const string IncompleteKey = "721";
+
+    /// <summary>The use button's key.</summary>
+    public const string UseKey = "722";
+
+    /// <summary>The in-use text's key.</summary>
+    public const string InUseKey = "723";
+
+    /// <summary>The "new" badge's key.</summary>
+    public const string NewKey = "deck_new";
+
+    private const int PortraitColumns = 4;
+    private const int LandscapeColumns = 6;
+    private const float FlyDelay = 0.1f;
+    private const float FlyDuration = 0.35f;
+    private const float MissShowInterval = 0.1f;
+    private const float ObtainedShowInterval = 0.15f;
+    private const float FadeDuration = 0.5f;
+    private const float MaxCardPause = 0.2f;
+    private const float FromScale = 0.6f;
+
+    private readonly Image[] _cardFaces = new Image[DeckPacketDefine.DeckCardCount];
+    private readonly SceneObject[] _newBadges = new SceneObject[DeckPacketDefine.DeckCardCount];
+    private Image _cardBack = null!;
+    private Patience.Toolkit.Layout.GridLayout _faceGrid = null!;
+    private TextGraphic _title = null!;
+    private TextGraphic _contentText = null!;
+    private TextGraphic _inUse = null!;
+    private TextGraphic _useText = null!;
+    private Button _use = null!;
+    private Button _quit = null!;
+    private DeckDetailsArg? _arg;
+
+    /// <summary>The use button.</summary>
+    public Button UseButton => _use;
+
+    /// <summary>The close button.</summary>
+    public Button QuitButton => _quit;
+
+    /// <summary>Whether the show sequence has finished and the buttons answer.</summary>
+    public bool IsReady { get; private set; }
+
+    /// <summary>Opens the details of a deck on the page, its back flying from <paramref name="from"/>.</summary>
+    public static void Open(Page? page, int deckId, Vector3 from, string source, Action? callback) =>
+        page?.OpenNode<DeckDetailsNode>(OpenPolicy.Default, new DeckDetailsArg(DeckPacketHandler.GetDeck(deckId), callback, source, from));
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        IsShowAnim = false;
+        Layer = UILayer.Dialog;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _contentText.Value = LocaleManager.Translate(IncompleteKey);
+        _useText.Value = LocaleManager.Translate(UseKey);
+        _inUse.Value = LocaleManager.Translate(InUseKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        _faceGrid.ConstraintCount = isLandscape ? LandscapeColumns : PortraitColumns;
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        if (args is not [DeckDetailsArg arg, ..])
+        {
+            D.Error("[DeckDetailsNode]: id is null");
+            ParentPage?.CloseNode<DeckDetailsNode>(false);
+            return;
+        }
+        _arg = arg;
+        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("card_detail_scr"), new ScrShow.SourceEnum(arg.Source), new ScrShow.InfoEnum(arg.Info.Id.ToString(CultureInfo.InvariantCulture)));
+        _contentText.Owner.SetActive(false);
+        _use.Owner.SetActive(false);
+        _inUse.Owner.SetActive(false);
+        _title.Value = arg.Info.Name;
+        _cardBack.Sprite = DeckPacketHandler.GetDeckBack(arg.Info.Id);
+        StartTask(ShowSequence(arg));
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        base.OnClose(callback);
+        for (var i = 0; i < _cardFaces.Length; i++)
+            ExitCell(i);
+        var run = _arg?.Callback;
+        _arg = null;
+        run?.Invoke();
+        StopAllTasks();
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _quit.Clicked += Quit;
+        _use.Clicked += UseDeck;
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _quit.Clicked -= Quit;
+        _use.Clicked -= UseDeck;
+    }
+
+    private IEnumerator ShowSequence(DeckDetailsArg arg)
+    {
+        IsReady = false;
+        _quit.IsInteractable = _use.IsInteractable = false;
+        for (var i = 0; i < _cardFaces.Length; i++)
+            ExitCell(i);
+        yield return FlyBack(arg.FromPos);
+        yield return Wait.Seconds(MissShowInterval);
+        var data = DeckPacketDataMgr.Instance;
+        var id = arg.Info.Id;
+        for (var i = 0; i < _cardFaces.Length; i++)
+        {
+            if (data?.IsCardCollected(id, DeckPacketDefine.CollectCardsCode[i]) != true)
+                SetCell(i, id, fade: false);
+        }
+        yield return Wait.Seconds(ObtainedShowInterval);
+        var complete = data?.IsDeckCollected(id) == true;
+        for (var i = 0; i < _cardFaces.Length; i++)
+        {
+            if (data?.IsCardCollected(id, DeckPacketDefine.CollectCardsCode[i]) != true)
+                continue;
+            if (!complete)
+                yield return Wait.Seconds(GameRandom.Shared.NextSingle() * MaxCardPause);
+            SetCell(i, id, fade: true);
+        }
+        _contentText.Owner.SetActive(!complete);
+        _use.Owner.SetActive(complete && !arg.Info.IsUsing);
+        _inUse.Owner.SetActive(complete && arg.Info.IsUsing);
+        _quit.IsInteractable = _use.IsInteractable = true;
+        IsReady = true;
+    }
+
+    // The back leaves the pressed tile at six tenths of its size and settles in its place in the dialog.
+    private IEnumerator FlyBack(Vector3 from)
+    {
+        var rect = _cardBack.Rect;
+        var home = rect.Position;
+        if (from != Vector3.Zero)
+        {
+            rect.Position = new Vector3(from.X, from.Y, home.Z);
+            rect.LocalScale = new Vector3(FromScale, FromScale, 1);
+        }
+        yield return Wait.Seconds(FlyDelay);
+        rect.MoveTo(home, FlyDuration);
+        rect.ScaleTo(Vector3.One, FlyDuration);
+        yield return Wait.Seconds(FlyDuration);
+    }
+
+    private void SetCell(int i, int deckId, bool fade)
+    {
+        var code = DeckPacketDefine.CollectCardsCode[i];
+        var owned = DeckPacketDataMgr.Instance?.IsCardCollected(deckId, code) == true;
+        var cell = _cardFaces[i];
+        cell.Sprite = DeckPacketHandler.GetDeckFace(deckId, code);
+        cell.Color = owned ? SKColors.White : DeckKit.Missing;
+        _newBadges[i].SetActive(DeckPacketHandler.IsNewCard(deckId, code));
+        if (fade)
+        {
+            cell.Alpha = 0;
+            cell.FadeTo(1, FadeDuration);
+        }
+    }
+
+    private void ExitCell(int i)
+    {
+        _cardFaces[i].KillTweens();
+        _cardFaces[i].Color = SKColors.Transparent;
+        _newBadges[i].SetActive(false);
+    }
+
+    private void Quit()
+    {
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("back_btn"), new BtnClick.SourceEnum("card_detail_scr"));
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        ParentPage?.CloseNode<DeckDetailsNode>(false);
+    }
+
+    private void UseDeck()
+    {
+        if (_arg is not { } arg)
+            return;
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("card_use_btn"), new BtnClick.SourceEnum("card_detail_scr"),
+            new Patience.Game.Services.Analytics.ButtonClickInfoExtra(new BtnClick.InfoEnum(arg.Info.Id.ToString(CultureInfo.InvariantCulture)), null));
+        DeckPacketHandler.UsingDeck(arg.Info.Id);
+        ParentPage?.CloseNode<DeckDetailsNode>(false);
+    }
+}

@@ -1,0 +1,271 @@
+using System.Globalization;
+using Patience.Game.Features.Deck;
+using Patience.Game.Features.Props;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.Decks;
+
+/// <summary>
+/// The deck shop: a tab per group, the group's card pack (one draw, or ten at a discount) and every deck of
+/// the group not yet complete, each for sale whole. A draw pays at once and hands over to its reveal, after
+/// which the shop opens again on the same tab; too few diamonds open the get-diamonds dialog and cost nothing.
+/// </summary>
+public sealed class DeckIapNode : Node
+{
+    private TextGraphic _title = null!;
+    private TextGraphic _diamondCount = null!;
+    private Button _close = null!;
+    private SceneObject _tabs = null!;
+    private SceneObject _body = null!;
+    private List<UIDeckPacketGroup> _groups = [];
+    private int _currentIndex = -1;
+    private bool _isClickClose;
+
+    /// <summary>The one-draw button of the selected tab, when it has a pack.</summary>
+    public Button? DrawOneButton { get; private set; }
+
+    /// <summary>The ten-draw button of the selected tab, when it has a pack.</summary>
+    public Button? DrawTenButton { get; private set; }
+
+    /// <summary>The buy buttons of the decks for sale, by deck id.</summary>
+    public Dictionary<int, Button> BuyButtons { get; } = [];
+
+    /// <summary>The tab buttons in group order.</summary>
+    public List<Button> TabButtons { get; } = [];
+
+    /// <summary>The selected tab.</summary>
+    public int CurrentIndex => _currentIndex;
+
+    /// <summary>The balance as drawn.</summary>
+    public string DiamondText => _diamondCount.Value;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        AnimType = AnimationType.Down;
+        Layer = UILayer.Dialog;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale() => _title.Value = LocaleManager.Translate("854");
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        IsShowAnim = true;
+        base.OnOpen(args);
+        if (args is [DeckIapNodeArg arg, ..])
+        {
+            _currentIndex = arg.Index;
+            AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("deck_shop_scr"), new ScrShow.SourceEnum(arg.source ?? "none"));
+        }
+        else
+            D.Error("[DeckIapNode]: screen show source is null");
+        _isClickClose = false;
+        _groups = DeckPacketHandler.GetDeckPackets(true);
+        DeckPacketHandler.SortDeckPacketByCost(_groups);
+        _currentIndex = _groups.Count == 0 ? -1 : (_currentIndex < 0 || _currentIndex >= _groups.Count ? 0 : _currentIndex);
+        SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
+        BuildTabs();
+        RefreshCardFace();
+        _diamondCount.Value = DeckKit.Number(DeckKit.DiamondCount);
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        IsShowAnim = _isClickClose;
+        base.OnClose(callback);
+        _currentIndex = -1;
+        _groups = [];
+        StopAllTasks();
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        if (IsOpen)
+            RefreshCardFace();
+    }
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        var (pill, count) = DeckKit.Balance();
+        pill.IsInteractable = false;
+        _diamondCount = count;
+        _tabs = Row(Space.Small);
+        _body = Column(Space.Large);
+        var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, Row(Space.XLarge, _tabs, pill), _body), 120 * Space.Unit);
+        parts.Root.SetParent(root, keepWorld: false);
+        _close = parts.Close;
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _close.Clicked += OnClickClose;
+        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _close.Clicked -= OnClickClose;
+        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
+    }
+
+    private void BuildTabs()
+    {
+        foreach (var child in _tabs.Children.ToList())
+            child.Destroy();
+        TabButtons.Clear();
+        for (var i = 0; i < _groups.Count; i++)
+        {
+            var index = i;
+            var tab = i == _currentIndex ? Buttons.Primary(_groups[i].Name, 34 * Space.Unit) : Buttons.Quiet(_groups[i].Name, 34 * Space.Unit);
+            tab.Clicked += () => OnTab(index);
+            tab.Owner.SetParent(_tabs, keepWorld: false);
+            TabButtons.Add(tab);
+        }
+    }
+
+    private void OnTab(int index)
+    {
+        _currentIndex = index;
+        SoundMgr.Inst?.PlaySound(SoundIndex.Press);
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("deckshop_theme_btn"), new BtnClick.SourceEnum("deck_shop_scr"),
+            new ButtonClickInfoExtra(new BtnClick.InfoEnum(_groups[index].Id.ToString(CultureInfo.InvariantCulture)), null));
+        BuildTabs();
+        RefreshCardFace();
+    }
+
+    private void RefreshCardFace()
+    {
+        foreach (var child in _body.Children.ToList())
+            child.Destroy();
+        BuyButtons.Clear();
+        DrawOneButton = DrawTenButton = null;
+        if (_currentIndex < 0)
+            return;
+        var group = _groups[_currentIndex];
+        if (group.DeckPackets.Count == 0)
+        {
+            var empty = Label.Body(LocaleManager.Translate("855")).Wide(100 * Space.Unit);
+            empty.Owner.SetParent(_body, keepWorld: false);
+            return;
+        }
+        var decks = Row(Space.Large);
+        foreach (var deck in group.DeckPackets)
+            DeckTile(deck).SetParent(decks, keepWorld: false);
+        // Across in landscape, the pack beside the decks; upright, the pack above them.
+        var content = Patience.Game.TableView.OrientManager.CurrentIsLandscape ? Row(Space.XLarge, PackRow(group), decks) : Column(Space.Large, PackRow(group), decks);
+        content.SetParent(_body, keepWorld: false);
+    }
+
+    private SceneObject PackRow(UIDeckPacketGroup group)
+    {
+        var pack = DeckKit.Picture(20 * Space.Unit, 28 * Space.Unit, DeckKit.Sprite("Pack"));
+        var draw = LocaleManager.Translate("713");
+        DrawOneButton = Buttons.Primary($"{draw} ×1   {DeckPacketDataMgr.LotteryCost(1)}", 40 * Space.Unit);
+        DrawTenButton = Buttons.Gold($"{draw} ×10   {DeckPacketDataMgr.LotteryCost(10)}", width: 40 * Space.Unit);
+        DrawOneButton.Clicked += () => OnDraw(group.Id, ten: false, pack.Rect.Position);
+        DrawTenButton.Clicked += () => OnDraw(group.Id, ten: true, pack.Rect.Position);
+        var content = Label.Body(LocaleManager.Translate("861").Replace("{0}", group.IapName, StringComparison.Ordinal)).Wide(64 * Space.Unit);
+        var row = Row(Space.Large, pack,
+            Column(Space.Medium, Label.Title(LocaleManager.Translate("860")), content, Row(Space.Medium, DrawOneButton, DrawTenButton)));
+        row.AddComponent<Surface>().Style = Styles.Row;
+        row.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
+        return row;
+    }
+
+    private SceneObject DeckTile(UIDeckPacket deck)
+    {
+        var buy = Buttons.Gold(DeckKit.Number(deck.Cost), IconKind.Diamond, 28 * Space.Unit);
+        buy.Clicked += () => OnPurchasePacket(deck.Id, deck.Cost);
+        BuyButtons[deck.Id] = buy;
+        return Column(Space.Small,
+            DeckKit.Card(24 * Space.Unit, DeckPacketHandler.GetDeckBack(deck.Id)),
+            Label.Caption(DeckPacketHandler.GetDeck(deck.Id).Name + $"  {deck.Current}/{deck.Total}"),
+            buy);
+    }
+
+    private void OnDraw(int groupId, bool ten, System.Numerics.Vector3 packPosition)
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        var code = ten ? DeckPacketHandler.LotteryTenTimes(out var result, groupId) : DeckPacketHandler.Lottery(out result, groupId);
+        if (code == DeckLotteryResult.DiamondNotEnough)
+            ParentPage?.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "deck_shop_scr" });
+        else if (code == DeckLotteryResult.Success && result is not null)
+        {
+            var returnTab = _currentIndex;
+            var page = ParentPage;
+            Leave();
+            var arg = new DrawCardArg(packPosition, result, () => OnDrawCardFinish(page, returnTab), groupId);
+            if (ten)
+                page?.OpenNode<DrawTenCardsNode>(OpenPolicy.Default, arg);
+            else
+                page?.OpenNode<DrawOneCardNode>(OpenPolicy.Default, arg);
+            _diamondCount.Value = DeckKit.Number(Math.Max(0, DeckKit.DiamondCount - result.Diamond));
+        }
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum(ten ? "deckshop_open10_btn" : "deckshop_open1_btn"), new BtnClick.SourceEnum("deck_shop_scr"),
+            new ButtonClickInfoExtra(new BtnClick.InfoEnum(groupId.ToString(CultureInfo.InvariantCulture)), null));
+    }
+
+    private static void OnDrawCardFinish(Page? page, int returnTab)
+    {
+        Messager.Dispatch(MessageCmd.OnDeckLotteryFinished);
+        // The reveal is still closing on its page: the shop opens once that has finished.
+        page?.Owner.World?.Post(() => page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr", Index = returnTab }));
+    }
+
+    private void OnPurchasePacket(int deckId, int cost)
+    {
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("deckshop_buy_btn"), new BtnClick.SourceEnum("deck_shop_scr"),
+            new ButtonClickInfoExtra(new BtnClick.InfoEnum(deckId.ToString(CultureInfo.InvariantCulture)), null));
+        if (DeckKit.DiamondCount < cost)
+        {
+            ParentPage?.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "deck_shop_scr" });
+            return;
+        }
+        var returnTab = _currentIndex;
+        var page = ParentPage;
+        Leave();
+        page?.OpenNode<DeckPurchaseConfirmNode>(OpenPolicy.Default, new DeckPurchaseArg(deckId, returnTab));
+    }
+
+    private void Leave()
+    {
+        _isClickClose = false;
+        ParentPage?.CloseNode<DeckIapNode>(false);
+    }
+
+    private void OnDiamondInfoChanged(PropUpdateInfo info)
+    {
+        if (info.Type == PropType.Diamond)
+            _diamondCount.Value = DeckKit.Number(DeckKit.DiamondCount);
+    }
+
+    private void OnClickClose()
+    {
+        _isClickClose = true;
+        SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("close_btn"), new BtnClick.SourceEnum("deck_shop_scr"));
+        ParentPage?.CloseNode<DeckIapNode>(false);
+    }
+}

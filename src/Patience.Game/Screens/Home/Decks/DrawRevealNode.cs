@@ -1,0 +1,273 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Patience.Game.Features.Deck;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Config.Tables;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Motion;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Tasks;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.Decks;
+
+/// <summary>
+/// The reveal of a paid draw: the pack drops in, the cards come out face down, a press anywhere turns them
+/// over, new cards get their badge and duplicates show the diamonds they became, and collect closes it. A
+/// layer over everything takes every press while it shows, so nothing beneath can be pressed.
+/// </summary>
+public abstract class DrawRevealNode : Node
+{
+    private const float PackFlyDuration = 0.5f;
+    private const float CardFlyDuration = 0.3f;
+    private const float TurnDuration = 0.13f;
+    private const float TextFade = 0.2f;
+    private const float FeltAlpha = 0.94f;
+
+    private PressCatcher _catcher = null!;
+    private SceneObject _grid = null!;
+    private Image _pack = null!;
+    private TextGraphic _continue = null!;
+    private TextGraphic _yourCards = null!;
+    private TextGraphic _summary = null!;
+    private Button _collect = null!;
+    private readonly List<(Image Card, SceneObject Badge, TextGraphic Diamonds)> _cells = [];
+    private DrawCardArg? _arg;
+    private bool _listenForContinue;
+    private bool _continueClicked;
+
+    /// <summary>Card height in this reveal.</summary>
+    protected abstract float CardHeight { get; }
+
+    /// <summary>Columns of the grid in the orientation.</summary>
+    protected abstract int Columns(bool landscape);
+
+    /// <summary>Whether the reveal waits for a press to turn the cards.</summary>
+    public bool IsWaitingForPress => _listenForContinue;
+
+    /// <summary>Whether every card is turned and collect answers.</summary>
+    public bool IsCollectable => _collect.IsInteractable && _collect.Owner.ActiveSelf;
+
+    /// <summary>The collect button.</summary>
+    public Button CollectButton => _collect;
+
+    /// <summary>The press catcher that covers the screen.</summary>
+    public PressCatcher Catcher => _catcher;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        IsShowAnim = false;
+        Layer = UILayer.Dialog;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _continue.Value = LocaleManager.Translate("718");
+        _yourCards.Value = LocaleManager.Translate("719");
+        DeckKit.LabelOf(_collect).Value = LocaleManager.Translate("720");
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        if (args is not [DrawCardArg arg, ..])
+        {
+            D.Error("[{0}]: the draw is missing", GetType().Name);
+            ParentPage?.CloseNode(GetType(), false);
+            return;
+        }
+        // A draw without cards has nothing to show: the screen closes, and its callback still runs.
+        _arg = arg;
+        if (arg.Result.Results.Count == 0)
+        {
+            ParentPage?.CloseNode(GetType(), false);
+            return;
+        }
+        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("deck_lottery_scr"), new ScrShow.SourceEnum("deck_shop_scr"),
+            new ScrShow.InfoEnum(arg.DeckThemeId.ToString(CultureInfo.InvariantCulture)));
+        StartTask(Reveal(arg));
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        base.OnClose(callback);
+        StopAllTasks();
+        _pack.KillTweens(complete: true);
+        _listenForContinue = false;
+        var run = _arg?.Callback;
+        _arg = null;
+        run?.Invoke();
+    }
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        _catcher = DeckKit.Catcher(root);
+        var felt = SceneObject.CreateRect("Felt");
+        felt.SetParent(_catcher.Owner, keepWorld: false);
+        felt.Rect!.Stretch();
+        felt.AddComponent<Felt>().Alpha = FeltAlpha;
+        _pack = DeckKit.Picture(30 * Space.Unit, 42 * Space.Unit, DeckKit.Sprite("Pack"));
+        _pack.Owner.SetParent(root, keepWorld: false);
+        _grid = SceneObject.CreateRect("Cards");
+        _collect = Buttons.Primary(width: 44 * Space.Unit);
+        var column = Column(Space.Large,
+            _yourCards = Label.Display("", Palette.Gold),
+            _grid,
+            _summary = Label.Title("", Palette.Gold),
+            _continue = Label.Title("", Palette.OnFelt),
+            _collect);
+        column.SetParent(root, keepWorld: false);
+        column.Rect!.AnchorMin = column.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _catcher.Pressed += OnContinue;
+        _collect.Clicked += OnCollect;
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _catcher.Pressed -= OnContinue;
+        _collect.Clicked -= OnCollect;
+    }
+
+    private IEnumerator Reveal(DrawCardArg arg)
+    {
+        _continueClicked = _listenForContinue = false;
+        _collect.Owner.SetActive(false);
+        _yourCards.Owner.SetActive(false);
+        _summary.Owner.SetActive(false);
+        _continue.Owner.SetActive(false);
+        MakeCells(arg);
+        _grid.SetActive(false);
+
+        // The pack drops from where it was pressed to the middle, and its flight always ends.
+        _pack.Owner.SetActive(true);
+        var centre = _grid.Rect!.Position;
+        _pack.Rect.Position = arg.DeckOriginPos == Vector3.Zero ? centre + new Vector3(0, 400, 0) : arg.DeckOriginPos;
+        _pack.Rect.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        _pack.Rect.MoveTo(centre, PackFlyDuration);
+        _pack.Rect.ScaleTo(Vector3.One, PackFlyDuration);
+        yield return Wait.Seconds(PackFlyDuration);
+        _pack.Owner.SetActive(false);
+
+        _grid.SetActive(true);
+        foreach (var (card, _, _) in _cells)
+        {
+            card.Rect.LocalScale = new Vector3(0.2f, 0.2f, 1);
+            card.Rect.ScaleTo(Vector3.One, CardFlyDuration);
+        }
+        yield return Wait.Seconds(CardFlyDuration);
+        _continue.Owner.SetActive(true);
+        _continue.Alpha = 0;
+        _continue.FadeTo(1, TextFade);
+        _listenForContinue = true;
+        while (!_continueClicked)
+            yield return null;
+
+        _continue.Owner.SetActive(false);
+        foreach (var (card, _, _) in _cells)
+            card.Rect.ScaleX(0, TurnDuration);
+        yield return Wait.Seconds(TurnDuration);
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
+            _cells[i].Card.Sprite = DeckPacketHandler.GetDeckFace(item.DeckId, item.Card);
+            _cells[i].Card.Rect.ScaleX(1, TurnDuration);
+        }
+        yield return Wait.Seconds(TurnDuration);
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
+            _cells[i].Badge.SetActive(!item.IsDuplicate);
+            _cells[i].Diamonds.Alpha = item.IsDuplicate ? 1 : 0;
+        }
+        _yourCards.Owner.SetActive(true);
+        _summary.Owner.SetActive(arg.Result.Diamond > 0);
+        _summary.Value = "+" + DeckKit.Number(arg.Result.Diamond) + " " + LocaleManager.Translate("deck_balance");
+        _collect.Owner.SetActive(true);
+        _collect.IsInteractable = true;
+    }
+
+    private void MakeCells(DrawCardArg arg)
+    {
+        foreach (var child in _grid.Children.ToList())
+            child.Destroy();
+        _cells.Clear();
+        var landscape = TableView.OrientManager.CurrentIsLandscape;
+        var grid = _grid.GetComponent<Patience.Toolkit.Layout.GridLayout>() ?? _grid.AddComponent<Patience.Toolkit.Layout.GridLayout>();
+        grid.CellSize = new Vector2(CardHeight * DeckKit.CardAspect, CardHeight + (6 * Space.Unit));
+        grid.Spacing = new Vector2(Space.Large, Space.Medium);
+        grid.Constraint = Patience.Toolkit.Layout.GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = Math.Min(Columns(landscape), arg.Result.Results.Count);
+        var fitter = _grid.GetComponent<Patience.Toolkit.Layout.SizeFitter>() ?? _grid.AddComponent<Patience.Toolkit.Layout.SizeFitter>();
+        fitter.HorizontalFit = fitter.VerticalFit = Patience.Toolkit.Layout.FitMode.PreferredSize;
+        foreach (var item in arg.Result.Results)
+        {
+            var card = DeckKit.Card(CardHeight, DeckPacketHandler.GetDeckBack(item.DeckId));
+            var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
+            var diamonds = Label.Caption("+" + DeckKit.Number(refund) + " " + LocaleManager.Translate("deck_balance"), Palette.Gold);
+            var cell = Column(Space.XSmall, card, diamonds);
+            cell.SetParent(_grid, keepWorld: false);
+            var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
+            badge.SetParent(card.Owner, keepWorld: false);
+            badge.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+            badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new Vector2(0.5f, 1);
+            badge.SetActive(false);
+            diamonds.Alpha = 0;
+            _cells.Add((card, badge, diamonds));
+        }
+    }
+
+    private void OnContinue()
+    {
+        if (!_listenForContinue)
+            return;
+        _listenForContinue = false;
+        SoundMgr.Inst?.PlaySound(SoundIndex.CardFlip);
+        _continueClicked = true;
+    }
+
+    private void OnCollect()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        ParentPage?.CloseNode(GetType(), false);
+    }
+}
+
+/// <summary>The reveal of a one-card draw.</summary>
+public sealed class DrawOneCardNode : DrawRevealNode
+{
+    /// <inheritdoc />
+    protected override float CardHeight => 60 * Space.Unit;
+
+    /// <inheritdoc />
+    protected override int Columns(bool landscape) => 1;
+}
+
+/// <summary>The reveal of a ten-card draw: rows of five across, of four upright.</summary>
+public sealed class DrawTenCardsNode : DrawRevealNode
+{
+    /// <inheritdoc />
+    protected override float CardHeight => 34 * Space.Unit;
+
+    /// <inheritdoc />
+    protected override int Columns(bool landscape) => landscape ? 5 : 4;
+}

@@ -1,0 +1,173 @@
+using Patience.Game.Features.Deck;
+using Patience.Game.Features.Props;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using static Patience.Game.Theme.Stack;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.Decks;
+
+/// <summary>The get-diamonds dialog's argument: the analytics source.</summary>
+public sealed class EarnDiamondNodeArg : UiArg
+{
+}
+
+/// <summary>
+/// More diamonds: the balance and an offer of free diamonds for a video. While the video runs the balance
+/// holds still; once the diamonds are granted it counts up to the new balance. A video that fails lets the
+/// balance follow again at once.
+/// </summary>
+public sealed class EarnDiamondsNode : Node
+{
+    private const float CountUpSeconds = 0.6f;
+    private const float CountUpStep = 0.05f;
+
+    private TextGraphic _title = null!;
+    private TextGraphic _diamondCount = null!;
+    private TextGraphic _amount = null!;
+    private TextGraphic _price = null!;
+    private Button _buy = null!;
+    private Button _close = null!;
+    private bool _isRefreshDiamond = true;
+
+    /// <summary>The video offer's button.</summary>
+    public Button OfferButton => _buy;
+
+    /// <summary>The balance as drawn.</summary>
+    public string DiamondText => _diamondCount.Value;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Dialog;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _title.Value = LocaleManager.Translate("715");
+        _price.Value = LocaleManager.Translate("716");
+        _amount.Value = LocaleManager.Translate("748");
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        var source = args is [UiArg arg, ..] ? arg.source : null;
+        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("diamond_scr"), new ScrShow.SourceEnum(source ?? "none"));
+        _isRefreshDiamond = true;
+        if (Services.Ads.AdMgr.Inst is { } ads)
+        {
+            ads.RefreshShowId(DeckPacketHandler.FreeDiamondPosition);
+            AnalyzeMgr.SendRewardAdShowTiming(ads.GetShowId(DeckPacketHandler.FreeDiamondPosition), DeckPacketHandler.FreeDiamondPosition);
+        }
+        RefreshDiamondCount();
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        base.OnClose(callback);
+        StopAllTasks();
+    }
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        var icon = DeckKit.Picture(14 * Space.Unit, 14 * Space.Unit, Patience.Game.Frame.Resources.ResManager.GetSpriteFromPool("Atlas/Props", "PropDiamond", false));
+        _buy = Buttons.Primary(width: 44 * Space.Unit);
+        _price = DeckKit.LabelOf(_buy);
+        var (pill, count) = DeckKit.Balance();
+        _diamondCount = count;
+        pill.IsInteractable = false;
+        var offer = Row(Space.Large, icon, _amount = Label.Title(), _buy);
+        offer.AddComponent<Surface>().Style = Styles.Row;
+        offer.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Patience.Toolkit.Scene.Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
+        var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, pill, offer), 100 * Space.Unit);
+        parts.Root.SetParent(root, keepWorld: false);
+        _close = parts.Close;
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
+        _close.Clicked += OnClickClose;
+        _buy.Clicked += GetDiamondsFromVideo;
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
+        _close.Clicked -= OnClickClose;
+        _buy.Clicked -= GetDiamondsFromVideo;
+    }
+
+    private void RefreshDiamondCount()
+    {
+        if (_isRefreshDiamond)
+            _diamondCount.Value = DeckKit.Number(DeckKit.DiamondCount);
+    }
+
+    private void OnPropUpdate(PropUpdateInfo info)
+    {
+        if (info.Type == PropType.Diamond)
+            RefreshDiamondCount();
+    }
+
+    private void GetDiamondsFromVideo()
+    {
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("diamond_ad_btn"), new BtnClick.SourceEnum("diamond_scr"));
+        _isRefreshDiamond = false;
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        DeckPacketHandler.AddDiamondFromVideo(AfterFreeClick);
+    }
+
+    // A failed video must not leave the balance frozen: it follows again at once.
+    private void AfterFreeClick(bool isSuccess)
+    {
+        if (!isSuccess)
+        {
+            _isRefreshDiamond = true;
+            RefreshDiamondCount();
+            return;
+        }
+        var from = long.TryParse(_diamondCount.Value, out var shown) ? shown : 0;
+        var to = DeckKit.DiamondCount;
+        SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
+        StartTask(CountUp(from, to));
+    }
+
+    // The balance steps from the old value to the new one, then follows changes again.
+    private System.Collections.IEnumerator CountUp(long from, long to)
+    {
+        var steps = (int)MathF.Ceiling(CountUpSeconds / CountUpStep);
+        for (var i = 1; i <= steps; i++)
+        {
+            _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / steps));
+            yield return Patience.Toolkit.Tasks.Wait.Seconds(CountUpStep);
+        }
+        _isRefreshDiamond = true;
+        RefreshDiamondCount();
+    }
+
+    private void OnClickClose()
+    {
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("close_btn"), new BtnClick.SourceEnum("diamond_scr"));
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        ParentPage?.CloseNode<EarnDiamondsNode>(false);
+    }
+}

@@ -1,0 +1,169 @@
+using Patience.Game.Engine.Control;
+using Patience.Game.Features.RoyalBuff;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Store;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Timing;
+using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.RoyalBuff;
+
+/// <summary>
+/// Today's royal buff: the gift box, the bar, the time left, the switch, and a button that starts a classic game.
+/// Switched off, the box and the bar turn grey and the texts say how to switch it on.
+/// </summary>
+public sealed partial class RoyalBuffInfoNode : Node
+{
+    /// <summary>The title's translation key.</summary>
+    public const string TitleKey = "698";
+
+    /// <summary>The play button's translation key.</summary>
+    public const string PlayKey = "398";
+
+    /// <summary>How the level number is set inside the level text.</summary>
+    public const string LevelTextTemplate = "<color=#ff6700><size=60><b>{0}</b></size></color>";
+
+    TextGraphic _title = null!;
+    TextGraphic _leftTime = null!;
+    Button _closeButton = null!;
+    Toggle _openToggle = null!;
+    RoyalBuffGiftItem _royalBuffGiftItem = null!;
+    Patience.Toolkit.Scene.SceneObject _offIcon = null!;
+    TextGraphic _buffLevelText = null!;
+    RoyalBuffProgressItem _royalBuffProgressItem = null!;
+    TextGraphic _contentText = null!;
+    Button _playButton = null!;
+    TextGraphic _playText = null!;
+    RoyalBuffInfoNodeArg? _arg;
+    DateTime _endsAt;
+
+    /// <summary>The switch.</summary>
+    public Toggle Switch => _openToggle;
+
+    /// <summary>The play button.</summary>
+    public Button PlayButton => _playButton;
+
+    /// <summary>The close button.</summary>
+    public Button CloseButton => _closeButton;
+
+    /// <summary>The level or switched-off line.</summary>
+    public string LevelText => _buffLevelText.Value;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        Layer = UILayer.Dialog;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _title.Value = LocaleManager.Translate(TitleKey);
+        _playText.Value = LocaleManager.Translate(PlayKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        _arg = args is [RoyalBuffInfoNodeArg arg, ..] ? arg : RoyalBuffInfoNodeArg.ForToday("homepage_scr");
+        Home.HomeNodeManager.ResponseEsc = false;
+        SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
+        _endsAt = StoreEnvironment.Now.AddSeconds(_arg.LeftTime);
+        UpdateTimer();
+        _royalBuffGiftItem.Enter(_arg.Level);
+        _royalBuffProgressItem.Enter(_arg.Level, _arg.Progress);
+        _openToggle.SetWithoutNotify(_arg.IsOn);
+        RefreshUiState(_arg.IsOn);
+        AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameRoyalgiftScr, new ScrShow.SourceEnum(_arg.Source));
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        base.OnClose(callback);
+        _royalBuffGiftItem.Exit();
+        _royalBuffProgressItem.Exit();
+        Home.HomeNodeManager.ResponseEsc = true;
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent()
+    {
+        _closeButton.Clicked += OnClickClose;
+        _openToggle.Changed += OnClickOpenToggle;
+        _playButton.Clicked += OnClickPlay;
+    }
+
+    /// <inheritdoc />
+    protected override void RemoveEvent()
+    {
+        _closeButton.Clicked -= OnClickClose;
+        _openToggle.Changed -= OnClickOpenToggle;
+        _playButton.Clicked -= OnClickPlay;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (IsOpen)
+            UpdateTimer();
+    }
+
+    void UpdateTimer()
+    {
+        var text = Home.Events.EventArt.Countdown(_endsAt - StoreEnvironment.Now);
+        if (_leftTime.Value != text)
+            _leftTime.Value = text;
+    }
+
+    void RefreshUiState(bool on)
+    {
+        _royalBuffGiftItem.SwitchRoyalBuff(on);
+        _royalBuffProgressItem.SwitchRoyalBuff(on);
+        _offIcon.SetActive(!on);
+        _buffLevelText.Value = on
+            ? LocaleManager.TranslateFormat("808", string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelTextTemplate, _arg?.Level ?? 0))
+            : LocaleManager.Translate("810");
+        _contentText.Value = LocaleManager.Translate(on ? "809" : "811");
+    }
+
+    void OnClickClose()
+    {
+        SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameCloseBtn, BtnClick.SourceEnum.SourceRoyalgiftScr);
+        ParentPage?.CloseNode<RoyalBuffInfoNode>(false);
+    }
+
+    void OnClickOpenToggle(bool on)
+    {
+        AnalyzeMgr.SendSwitchClick(SwClick.SwNameEnum.SwNameRoyalgiftSw, on ? SwClick.StateEnum.StateOn : SwClick.StateEnum.StateOff, SwClick.SourceEnum.SourceRoyalgiftScr);
+        SoundMgr.Inst?.PlaySound(SoundIndex.Press);
+        RoyalBuffHandler.SwitchRoyalBuff(on);
+        RefreshUiState(on);
+    }
+
+    void OnClickPlay()
+    {
+        if (!IsOpen)
+            return;
+        SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        ChessManager.Instance?.NewGame();
+        ParentPage?.CloseNode<RoyalBuffInfoNode>(false);
+        Home.HomeNodeManager.CloseHome(Home.HomeNodeManager.HomeNodeType.All);
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameNewgameBtn, BtnClick.SourceEnum.SourceRoyalgiftScr);
+    }
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+using Patience.Game.Features.RoyalBuff;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Store;
+using Patience.Toolkit.Tasks;
+using Patience.Toolkit.Timing;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Home.RoyalBuff;
+
+/// <summary>
+/// After a win that raised the royal buff's level: the bar at its old state climbs to the new progress, the newest
+/// suit fades in and the gift box steps up, then the dialog closes by itself.
+/// </summary>
+public sealed partial class RoyalBuffResultNode : Node
+{
+    /// <summary>The title's translation key.</summary>
+    public const string TitleKey = "698";
+
+    /// <summary>The content's translation key.</summary>
+    public const string ContentKey = "699";
+
+    /// <summary>The pause before the bar climbs.</summary>
+    public const float StartDelay = 2f;
+
+    /// <summary>The pause before the dialog closes.</summary>
+    public const float EndDelay = 1f;
+
+    TextGraphic _title = null!;
+    TextGraphic _contentText = null!;
+    TextGraphic _buffRemainingTime = null!;
+    RoyalBuffGiftItem _royalBuffGiftItem = null!;
+    RoyalBuffProgressItem _royalBuffProgressItem = null!;
+    RoyalBuffArg? _royalBuffArg;
+    Action? _afterClose;
+
+    /// <summary>The progress bar.</summary>
+    public RoyalBuffProgressItem Bar => _royalBuffProgressItem;
+
+    /// <inheritdoc />
+    public override void Init()
+    {
+        base.Init();
+        ShowCustomAnim = false;
+        Layer = UILayer.Effect;
+        AnimType = AnimationType.Down;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _title.Value = LocaleManager.Translate(TitleKey);
+        _contentText.Value = LocaleManager.Translate(ContentKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
+    public override void OnOpen(IReadOnlyList<object?> args)
+    {
+        base.OnOpen(args);
+        UIManager.Instance?.SetInputActive(false);
+        LoadData(args.Count > 0 ? args[0] as RoyalBuffArg : null);
+        if (_royalBuffArg is not { } arg)
+            return;
+        _afterClose = arg.Callback;
+        _royalBuffGiftItem.Enter(arg.LastLevel);
+        _royalBuffProgressItem.Enter(arg.LastLevel, arg.LastProgress);
+        UpdateTimer();
+        StartTask(arg.LastLevel >= RoyalBuffDataManager.MaxLevel ? FullSequence() : ShowSequence(arg));
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        var after = _afterClose;
+        _afterClose = null;
+        base.OnClose(() =>
+        {
+            callback?.Invoke();
+            after?.Invoke();
+        });
+        UIManager.Instance?.SetInputActive(true);
+        _royalBuffGiftItem.Exit();
+        _royalBuffProgressItem.Exit();
+        StopAllTasks();
+    }
+
+    /// <summary>Takes the argument; a missing one is logged and the previous one stays.</summary>
+    public void LoadData(RoyalBuffArg? arg)
+    {
+        if (arg is null)
+        {
+            D.Error("[RoyalBuffResultNode]: RoyalBuffArg can't be null");
+            return;
+        }
+        _royalBuffArg = arg;
+    }
+
+    /// <inheritdoc />
+    protected override void AddEvent() => Messager.Add(MessageCmd.OnInterruptGameWinEffectWork, Close);
+
+    /// <inheritdoc />
+    protected override void RemoveEvent() => Messager.Remove(MessageCmd.OnInterruptGameWinEffectWork, Close);
+
+    /// <inheritdoc />
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (IsOpen)
+            UpdateTimer();
+    }
+
+    void UpdateTimer()
+    {
+        var text = Home.Events.EventArt.Countdown(StoreEnvironment.Now.Date.AddDays(1) - StoreEnvironment.Now);
+        if (_buffRemainingTime.Value != text)
+            _buffRemainingTime.Value = text;
+    }
+
+    IEnumerator FullSequence()
+    {
+        yield return Wait.Seconds(StartDelay);
+        Close();
+    }
+
+    IEnumerator ShowSequence(RoyalBuffArg arg)
+    {
+        yield return Wait.Seconds(StartDelay);
+        var levelUp = arg.Level != arg.LastLevel;
+        yield return Wait.Seconds(_royalBuffProgressItem.ShowProgressUp(levelUp, arg.Level, arg.Progress));
+        if (levelUp)
+            yield return Wait.Seconds(_royalBuffGiftItem.ShowLevelUp(arg.Level));
+        yield return Wait.Seconds(EndDelay);
+        Close();
+    }
+
+    void Close() => ParentPage?.CloseNode<RoyalBuffResultNode>(false);
+}

@@ -1,0 +1,205 @@
+using Patience.Game.Features.Levels;
+using Patience.Game.Frame.GameFlows;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Level;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.Win;
+using Patience.Game.Screens.Home;
+using Xunit;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Tests.Frame.GameFlows;
+
+public sealed class GameWinFlowTests : GlobalStateTest
+{
+    private static readonly string[] WinScreens =
+        [nameof(WinContinueNode), nameof(WinEffectNode), nameof(WinCardEffectNode), nameof(RoyalResultNode), nameof(LevelUpNode)];
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void A_first_win_runs_celebration_results_and_level_up_and_the_results_wait_for_the_claim(bool landscape, string language)
+    {
+        using var road = new WinRoadHost(landscape, language);
+        var page = MainPage.Instance!;
+        road.Win();
+
+        var celebration = page.GetNode<WinEffectNode>()!;
+        Assert.True(celebration.IsOpen, string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
+        Assert.True(page.GetNode<WinContinueNode>()!.IsOpen);
+        road.Run(1.0);
+        road.Picture(nameof(WinEffectNode));
+
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 40));
+        road.Run(Node.InDuration + 0.1);
+        var results = page.GetNode<RoyalResultNode>()!;
+        Assert.True(results.IsOpen);
+        Assert.Equal([nameof(WinContinueNode), nameof(WinEffectNode), nameof(WinCardEffectNode), nameof(RoyalResultNode), nameof(LevelUpNode)],
+            road.Opened.Where(WinScreens.Contains));
+        Assert.False(page.GetNode<WinContinueNode>()!.IsOpening);
+        Assert.Equal(Patience.Game.Engine.Model.StateGame.End, GameData.Data.GameState);
+
+        var levelUp = page.GetNode<LevelUpNode>()!;
+        Assert.True(levelUp.IsOpen);
+        Assert.False(results.ButtonsLive);
+        Assert.Equal(2, LevelDataManager.Instance!.Level);
+        Assert.Contains(levelUp.Items, i => i.Arg is { Lv: 2, ShowObtain: true });
+        AssertTextsFit(levelUp.Owner);
+        road.Picture(nameof(LevelUpNode));
+
+        road.Click(levelUp.RightButton.Rect);
+        road.Click(levelUp.RightButton.Rect);
+        road.Run(LevelRewardItem.RewardFlyDuration + LevelRewardItem.RewardStayDuration + 2);
+        Assert.False(levelUp.IsOpening);
+        Assert.True(results.ButtonsLive);
+        Assert.Equal(1, road.Opened.Count(n => n == nameof(LevelUpNode)));
+        road.DeclineQuestionnaire();
+        AssertTextsFit(results.Owner);
+        road.Picture(nameof(RoyalResultNode));
+
+        road.Click(results.ExpButton.Rect);
+        road.Run(Node.InDuration + 0.1);
+        var level = page.GetNode<LevelNode>()!;
+        Assert.True(level.IsOpen, string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
+        AssertTextsFit(level.Owner);
+        road.Picture(nameof(LevelNode));
+        road.Click(level.OkButton.Rect);
+        road.Run(Node.OutDuration + 0.1);
+        Assert.False(level.IsOpening);
+
+        var starts = 0;
+        Messager.Add(MessageCmd.OnChessGameStart, () => starts++);
+        road.Click(results.ContinueButton.Rect);
+        road.Click(results.ContinueButton.Rect);
+        road.Run(RoyalResultNode.DisappearSeconds + 3);
+        Assert.False(results.IsOpening);
+        Assert.Equal(1, starts);
+        Assert.Equal(Patience.Game.Engine.Model.StateGame.Playing, GameData.Data.GameState);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData("rotation")]
+    [InlineData("continue")]
+    public void Breaking_off_the_celebration_skips_the_card_fall_and_opens_the_results_once(string how)
+    {
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        road.Win();
+        road.Run(0.5);
+        var starts = 0;
+        Messager.Add(MessageCmd.OnInterruptGameWinEffectWork, () => starts++);
+
+        if (how == "rotation")
+            Messager.Dispatch(MessageCmd.AfterOrientChanged, true);
+        else
+            road.Click(page.GetNode<WinContinueNode>()!.Button.Rect);
+        road.Click(page.GetNode<WinContinueNode>()!.Button.Rect);
+        Messager.Dispatch(MessageCmd.AfterOrientChanged, true);
+
+        Assert.Equal(1, starts);
+        Assert.False(page.GetNode<WinEffectNode>()!.IsOpen);
+        Assert.True(page.GetNode<RoyalResultNode>()!.IsOpen);
+        road.Run(WinEffectNode.ClipSeconds + 5);
+        Assert.DoesNotContain(nameof(WinCardEffectNode), road.Opened);
+        Assert.Equal(1, road.Opened.Count(n => n == nameof(RoyalResultNode)));
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_level_up_with_nothing_to_show_lets_the_results_go_on_at_once()
+    {
+        using var road = new WinRoadHost();
+        LevelStoreData.Data.RewardStartLevel = 10;
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        road.Run(5);
+
+        var results = MainPage.Instance!.GetNode<RoyalResultNode>()!;
+        Assert.True(LevelDataManager.Instance!.IsLevelUp);
+        Assert.DoesNotContain(nameof(LevelUpNode), road.Opened);
+        Assert.True(results.ButtonsLive);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Reaching_the_deck_level_offers_the_decks_and_later_lets_the_results_go_on()
+    {
+        using var road = new WinRoadHost();
+        LevelStoreData.Data.CurLevel = 4;
+        LevelStoreData.Data.CurExp = 250;
+        LevelDataManager.Instance!.Init();
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
+        road.Run(Node.InDuration + 0.1);
+
+        var levelUp = MainPage.Instance.GetNode<LevelUpNode>()!;
+        Assert.Equal(5, LevelDataManager.Instance.Level);
+        Assert.True(levelUp.LeftButton.Owner.ActiveSelf);
+        Assert.Contains(levelUp.Owner.GetComponentsBelow<TextGraphic>(), t => t.Value == Patience.Game.Frame.Utils.LocaleManager.Translate("800"));
+        road.Click(levelUp.LeftButton.Rect);
+        road.Run(3);
+        Assert.False(levelUp.IsOpening);
+        Assert.True(MainPage.Instance.GetNode<RoyalResultNode>()!.ButtonsLive);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(GameWinEffectWork.RoyalBuffMaxLevel, false)]
+    public void A_royal_buff_level_up_shows_its_result_and_the_celebration_waits_for_it_below_the_top_level(int lastLevel, bool waits)
+    {
+        using var road = new WinRoadHost();
+        var shown = new List<int>();
+        Patience.Game.Features.FeatureHooks.RoyalBuffLevelChange = () => (lastLevel + 1, lastLevel, 3, 2);
+        Patience.Game.Features.FeatureHooks.OpenRoyalBuffResult = change => shown.Add(change.Level);
+        road.Win();
+        road.Run(WinEffectNode.ClipSeconds + 0.5);
+
+        Assert.Equal([lastLevel + 1], shown);
+        Assert.Equal(waits, MainPage.Instance!.GetNode<WinEffectNode>()!.IsOpen);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Home_from_the_results_shows_the_home_page_with_the_new_level()
+    {
+        using var road = new WinRoadHost();
+        LevelStoreData.Data.RewardStartLevel = 10;
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        road.Run(5);
+        var results = MainPage.Instance!.GetNode<RoyalResultNode>()!;
+        road.DeclineQuestionnaire();
+
+        road.Click(results.HomeButton.Rect);
+        road.Run(RoyalResultNode.DisappearSeconds + 1);
+        Assert.False(results.IsOpening);
+        Assert.Equal(HomeNodeManager.HomeNodeType.HomePage, HomeNodeManager.CurrentType);
+        Assert.EndsWith("2", HomeNodeManager.HomePage!.LevelText, StringComparison.Ordinal);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(80, 0.999f)]
+    [InlineData(30, 0.999f)]
+    [InlineData(180, 0.8f)]
+    [InlineData(430, 0.3f)]
+    [InlineData(1000, 0.3f)]
+    public void The_speed_rating_follows_the_game_time_within_its_bounds(float seconds, float share) =>
+        Assert.Equal(share, WinEffectNode.BeatenShare(seconds), 4);
+
+    private static void AssertTextsFit(Patience.Toolkit.Scene.SceneObject root)
+    {
+        foreach (var text in root.GetComponentsBelow<TextGraphic>())
+        {
+            if (text.Owner.ActiveInHierarchy)
+                Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
+        }
+    }
+}

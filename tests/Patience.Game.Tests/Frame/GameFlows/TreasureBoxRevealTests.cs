@@ -1,0 +1,101 @@
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Levels;
+using Patience.Game.Features.Props;
+using Patience.Game.Frame.Resources;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Hub;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.TreasureBox;
+using Patience.Game.Services.Analytics.Events;
+using Xunit;
+
+namespace Patience.Game.Tests.Frame.GameFlows;
+
+public sealed class TreasureBoxRevealTests : GlobalStateTest
+{
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void The_box_flies_in_opens_and_a_double_click_on_claim_collects_once(bool landscape, string language)
+    {
+        using var road = new WinRoadHost(landscape, language);
+        var closed = 0;
+        var node = Open(road, box: 2, count: 3, () => closed++);
+        var before = PropDataManager.Instance!.GetPropCount(PropType.Hint) - 3;
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), node.CounterText.Value);
+        Assert.False(node.ButtonsLive);
+
+        road.Run(node.BoxFlyingDuration + 2.0);
+        Assert.True(node.ButtonsLive);
+        Assert.Equal(TreasureBox.State.Open, node.Box!.CurrentState);
+        road.Picture(nameof(TreasureBoxNode));
+
+        var box = node.Box!;
+        road.Click(node.ClaimButton.Rect);
+        road.Click(node.ClaimButton.Rect);
+        road.Run(2);
+        Assert.False(node.IsOpening);
+        Assert.Equal(1, closed);
+        Assert.Equal(-1, ResManager.GetTreasureBox(box.Path, node.Owner) is { } again ? again.Apply().Id : 0);
+        Assert.Equal(before + 3, PropDataManager.Instance!.GetPropCount(PropType.Hint));
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Without_a_video_the_double_button_is_hidden_and_claim_is_the_way_on()
+    {
+        using var road = new WinRoadHost();
+        var node = Open(road, box: 0, count: 2, null, hasAd: false);
+        road.Run(node.BoxFlyingDuration + 2.0);
+        Assert.False(node.DoubleButton.Owner.ActiveSelf);
+        road.Click(node.ClaimButton.Rect);
+        road.Run(2);
+        Assert.False(node.IsOpening);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_journey_result_fills_its_bar_reveals_the_box_and_parks_its_small_box_once_per_showing()
+    {
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        ExtraBoxProgressItem.Progress = () => new JourneyBoxProgress(5, 4, 5, 1, true, 3, 2, 3, PropType.Hint);
+        var arg = new RoyalResultNodeArg(new GameResult { Type = GameType.Journey, TotalExp = 100 },
+            false, false, false, false, 0, 1, 10, null, null);
+
+        for (var showing = 0; showing < 2; showing++)
+        {
+            var results = page.OpenNode<RoyalResultNode>(OpenPolicy.Default, arg)!;
+            Assert.True(road.RunUntil(() => page.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 10));
+            var item = Assert.IsType<ExtraBoxProgressItem>(results.ExtraItem);
+            Assert.Equal(TreasureBox.State.Open, item.TreasureBox!.CurrentState);
+            Assert.Equal("5 / 5", item.Number.Value);
+            var reveal = page.GetNode<TreasureBoxNode>()!;
+            road.Run(reveal.BoxFlyingDuration + 2);
+            road.Click(reveal.ClaimButton.Rect);
+            road.Run(2);
+            page.CloseNode<RoyalResultNode>(false);
+            road.Run(1);
+            Assert.Null(item.TreasureBox);
+        }
+
+        var path = Patience.Game.Persistence.Config.Tables.ConfTreasureBox.Get(1)!.LowPrefabPath;
+        var first = ResManager.GetTreasureBox(path, page.Owner);
+        var second = ResManager.GetTreasureBox(path, page.Owner);
+        Assert.NotSame(first, second);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true)
+    {
+        PropHandler.AddReward(PropType.Hint, count, "journey_reward");
+        var arg = new TreasureBoxNodeArg(new TreasureBoxArg(box, count, 2, count, PropType.Hint), "journey_reward", "journey_reward",
+            new ScrShow.InfoEnum("journey"), new BtnClick.InfoEnum("journey"), ScrShow.SourceEnum.SourceResultScr,
+            Vector3.Zero, new Vector3(0.41f, 0.41f, 0.41f), hasAd, callback);
+        return MainPage.Instance!.OpenNode<TreasureBoxNode>(OpenPolicy.Default, arg)!;
+    }
+}

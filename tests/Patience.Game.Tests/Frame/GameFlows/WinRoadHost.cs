@@ -1,0 +1,96 @@
+using System.Numerics;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Handlers;
+using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Launch;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Home.Events;
+using Patience.Game.TableView.Cards;
+using Patience.Game.Tests.Frame.Launch;
+using Patience.Toolkit.Scene;
+using static Patience.Game.Tests.Screens.Screens;
+
+namespace Patience.Game.Tests.Frame.GameFlows;
+
+/// <summary>The started game with the art of the reward screens, a dealt game won in a stroke, and clicks by rectangle.</summary>
+internal sealed class WinRoadHost : IDisposable
+{
+    private const string RandomGameLink = "patience://play/random-game";
+
+    private static readonly string[] Atlases = ["Atlas/Props", "Atlas/TreasureBox", "Atlas/DeckBack"];
+
+    public WinRoadHost(bool landscape = true, string language = "en")
+    {
+        Landscape = landscape;
+        Language = language;
+        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: RandomGameLink);
+        Game.StartUp();
+        foreach (var atlas in Atlases)
+            PackagedAtlas.Register(Game.Host.World, Game.Host.Services.PackagedFiles, atlas);
+        Messager.Add<Type>(MessageCmd.OnNodeOpened, type => Opened.Add(type.Name));
+        Game.Host.RunFor(3);
+    }
+
+    public LaunchHost Game { get; }
+
+    public bool Landscape { get; }
+
+    public string Language { get; }
+
+    /// <summary>The node classes opened since start-up, in order.</summary>
+    public List<string> Opened { get; } = [];
+
+    /// <summary>Wins the dealt game: every card is put on its foundation in the model and the table laid out again, then the win is checked as after a move.</summary>
+    public void Win()
+    {
+        var manager = ChessManager.Instance!;
+        for (var value = CardValue.One; value <= CardValue.King; value++)
+        {
+            foreach (var style in new[] { CardStyle.Club, CardStyle.Heart, CardStyle.Diamond, CardStyle.Spade })
+                ChessHandler.CollectCard(style, value);
+        }
+        ChessView.Instance!.RestoreGame();
+        manager.TryCheckGameWin();
+    }
+
+    public void Run(double seconds) => Game.Host.RunFor(seconds);
+
+    /// <summary>Runs in tenths of a second until the condition holds; false when it never did within the seconds.</summary>
+    public bool RunUntil(Func<bool> condition, double seconds)
+    {
+        for (var t = 0.0; t < seconds; t += 0.1)
+        {
+            if (condition())
+                return true;
+            Game.Host.RunFor(0.1);
+        }
+        return condition();
+    }
+
+    /// <summary>Declines the questionnaire that the day's first win offers over the results, when it shows.</summary>
+    public void DeclineQuestionnaire()
+    {
+        if (!RunUntil(() => MainPage.Instance!.FindNode(typeof(QuestionnaireStartNode)) is QuestionnaireStartNode { IsOpen: true }, 3))
+            return;
+        var invitation = (QuestionnaireStartNode)MainPage.Instance!.FindNode(typeof(QuestionnaireStartNode))!;
+        Run(Node.InDuration + 0.1);
+        Click(invitation.DeclineButton.Rect);
+        Run(Node.OutDuration + 0.1);
+    }
+
+    public void Click(Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var point = Game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        Game.Host.Click(point.X, point.Y);
+    }
+
+    /// <summary>Saves a picture named after the screen, the orientation and the language.</summary>
+    public void Picture(string screen) =>
+        Game.Host.SavePng(Path.Combine(ScreensFolder(), $"{screen}.{(Landscape ? "landscape" : "portrait")}.{Language}.png"));
+
+    public void Dispose() => Game.Dispose();
+
+}

@@ -1,0 +1,204 @@
+using System.Numerics;
+using Patience.Game.Features.Deck;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Home.Decks;
+using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
+using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
+
+namespace Patience.Game.Tests.Screens;
+
+public sealed class DeckScreensTests : GlobalStateTest
+{
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void Ten_cards_are_drawn_and_revealed_and_a_deck_is_bought_and_put_on_the_table_by_pointer(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        var shape = $"{(landscape ? "landscape" : "portrait")}.{language}";
+        PropData.Data.DiamondPropCount = 3000;
+        var page = MainPage.Instance!;
+        var collection = page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "banner_card" })!;
+        game.Host.RunFor(0.2);
+        Assert.Equal("3000", collection.DiamondText);
+        Picture(game, "DeckCollectionNode", shape);
+
+        Click(game, collection.ShopButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var shop = page.GetNode<DeckIapNode>()!;
+        Assert.True(shop.IsOpen);
+        Picture(game, "DeckIapNode", shape);
+
+        Click(game, shop.DrawTenButton!.Rect);
+        game.Host.RunFor(0.1);
+        var reveal = page.GetNode<DrawTenCardsNode>()!;
+        Assert.True(reveal.IsOpen);
+        Assert.False(shop.IsOpening);
+        game.Host.RunFor(1.5);
+        Assert.True(reveal.IsWaitingForPress);
+        Picture(game, "DrawTenCardsNode.backs", shape);
+        Click(game, reveal.Catcher.Rect);
+        game.Host.RunFor(0.6);
+        Assert.True(reveal.IsCollectable);
+        Picture(game, "DrawTenCardsNode", shape);
+        Assert.True(PropData.Data.DiamondPropCount >= 2100);
+
+        Click(game, reveal.CollectButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.False(reveal.IsOpening);
+        Assert.True(shop.IsOpen);
+        Assert.Equal(shop.TabButtons.Count > 0 ? 0 : -1, shop.CurrentIndex);
+
+        // Buy the cheapest deck of the tab: back to the shop on the same tab, without that deck.
+        var (deckId, buy) = shop.BuyButtons.First();
+        var before = PropData.Data.DiamondPropCount;
+        Click(game, buy.Rect);
+        game.Host.RunFor(0.2);
+        var confirm = page.GetNode<DeckPurchaseConfirmNode>()!;
+        Assert.True(confirm.IsOpen);
+        Picture(game, "DeckPurchaseConfirmNode", shape);
+        Click(game, confirm.ConfirmButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.True(confirm.Bought);
+        Assert.True(DeckPacketDataMgr.Instance!.IsDeckCollected(deckId));
+        Assert.Equal(before - DeckPacketHandler.GetDeckCost(deckId), PropData.Data.DiamondPropCount);
+        Picture(game, "DeckPurchaseSuccessNode", shape);
+        Click(game, confirm.ConfirmButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.True(shop.IsOpen);
+        Assert.DoesNotContain(deckId, shop.BuyButtons.Keys);
+
+        page.CloseNode<DeckIapNode>(false);
+        game.Host.RunFor(0.3);
+        Click(game, collection.Tiles[deckId].Rect);
+        game.Host.RunFor(1.5);
+        var details = page.GetNode<DeckDetailsNode>()!;
+        Assert.True(details.IsReady);
+        Picture(game, "DeckDetailsNode", shape);
+        Click(game, details.UseButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.False(details.IsOpening);
+        Assert.True(DeckPacketHandler.IsDeckInUsing(deckId));
+        page.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "card_scr" });
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Picture(game, "EarnDiamondsNode", shape);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "ar")]
+    public void The_deck_tutorial_gives_1000_diamonds_once_and_ends_on_the_starter_deck(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        var shape = $"{(landscape ? "landscape" : "portrait")}.{language}";
+        PropData.Data.DiamondPropCount = 50;
+        DeckPacketHandler.UpdateForLevel(true);
+        Assert.True(DeckPacketDataMgr.Instance!.NeedGuide);
+        var page = MainPage.Instance!;
+        var collection = page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "levelup_scr" })!;
+        game.Host.RunFor(0.8);
+        Assert.Equal(1050, PropData.Data.DiamondPropCount);
+        Assert.Equal("50", collection.DiamondText);
+        var guide = page.GetNode<DeckGuideNode>()!;
+        Assert.True(guide.IsOpen);
+        Picture(game, "DeckGuideNode", shape);
+
+        Click(game, guide.ContinueButton.Rect);
+        game.Host.RunFor(1.6);
+        Assert.Equal("1050", collection.DiamondText);
+        Assert.True(page.GetNode<DeckDetailsNode>()!.IsOpen);
+        page.CloseNode<DeckDetailsNode>(false);
+        page.CloseNode<DeckCollectionNode>(false);
+        game.Host.RunFor(0.2);
+
+        page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "card_scr" });
+        game.Host.RunFor(0.5);
+        Assert.Equal(1050, PropData.Data.DiamondPropCount);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void One_card_is_revealed_and_too_few_diamonds_cost_nothing_and_lead_to_the_video_offer(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        var shape = $"{(landscape ? "landscape" : "portrait")}.{language}";
+        PropData.Data.DiamondPropCount = 150;
+        var page = MainPage.Instance!;
+        page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" });
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var shop = page.GetNode<DeckIapNode>()!;
+
+        Click(game, shop.DrawOneButton!.Rect);
+        game.Host.RunFor(1.2);
+        var reveal = page.GetNode<DrawOneCardNode>()!;
+        Assert.True(reveal.IsWaitingForPress);
+        Assert.Equal(50, PropData.Data.DiamondPropCount);
+        Click(game, reveal.Catcher.Rect);
+        game.Host.RunFor(0.5);
+        Assert.True(reveal.IsCollectable);
+        Picture(game, "DrawOneCardNode", shape);
+        Click(game, reveal.CollectButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.True(shop.IsOpen);
+
+        // 50 diamonds do not pay a draw: nothing is taken and the video offer opens over the shop.
+        Click(game, shop.DrawOneButton!.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.Equal(50, PropData.Data.DiamondPropCount);
+        var offer = page.GetNode<EarnDiamondsNode>()!;
+        Assert.True(offer.IsOpen);
+        Assert.True(shop.IsOpen);
+        Assert.Equal("50", offer.DiamondText);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void After_a_video_that_cannot_play_the_balance_follows_changes_again()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        Patience.Game.Services.Ads.AdMgr.IsNetworkReachable = () => false;
+        PropData.Data.DiamondPropCount = 10;
+        var page = MainPage.Instance!;
+        var offer = page.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Click(game, offer.OfferButton.Rect);
+        game.Host.RunFor(0.5);
+        Assert.Equal(10, PropData.Data.DiamondPropCount);
+
+        Patience.Game.Features.Props.PropHandler.AddReward(PropType.Diamond, 40, "event");
+        Assert.Equal("50", offer.DiamondText);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_draw_without_cards_closes_its_reveal_and_still_hands_back()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var handedBack = 0;
+        var page = MainPage.Instance!;
+        page.OpenNode<DrawTenCardsNode>(OpenPolicy.Default, new DrawCardArg(Vector3.Zero, new DeckPacketLotteryResult(), () => handedBack++, 1));
+        game.Host.RunFor(0.2);
+        Assert.False(page.GetNode<DrawTenCardsNode>()!.IsOpening);
+        Assert.Equal(1, handedBack);
+        Assert.Empty(game.Errors);
+    }
+
+    private static void Picture(LaunchHost game, string name, string shape) =>
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
+
+}

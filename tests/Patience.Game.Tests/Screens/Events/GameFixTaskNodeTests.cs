@@ -1,0 +1,131 @@
+using Patience.Game.Features.Tasks;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.GameTask;
+using Patience.Game.Tests.Frame;
+using Xunit;
+
+namespace Patience.Game.Tests.Screens.Events;
+
+public sealed class GameFixTaskNodeTests : GlobalStateTest
+{
+    static GameFixTaskNode Open(EventScreenRig rig, Action? callback = null, string source = "game_scr")
+    {
+        var tasks = GameTaskDataManager.Instance!;
+        var result = tasks.UpdateFixTaskStates();
+        var arg = new GameFixTaskNodeArg(result, tasks.GetFixTasks(), tasks.DailyTaskTime, callback, source);
+        return rig.Page.OpenNode<GameFixTaskNode>(OpenPolicy.Default, arg)!;
+    }
+
+    static void Unlock(int wins)
+    {
+        var tasks = GameTaskDataManager.Instance!;
+        tasks.UpdateForLevel(true);
+        tasks.CompleteGames = wins;
+        tasks.WinStreak = tasks.MaxWinStreak = Math.Min(wins, 2);
+        tasks.UsingHint = 2;
+        tasks.CollectCard = 3;
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void Finished_tasks_fly_into_the_bar_and_the_crossed_boxes_shake_ready_to_open(bool landscape, string language)
+    {
+        using var rig = new EventScreenRig(landscape, language);
+        Unlock(wins: 3);
+        TaskStoreData.Data.WeekExperience = 120;
+        var node = Open(rig);
+        Assert.True(node.IsCelebrating);
+        // Before the flight the finished rows are drawn unfinished.
+        Assert.All(node.Rows.Where(r => r.Owner.ActiveSelf), r => Assert.False(r.ShowsFinished));
+        rig.Run(4);
+        Assert.False(node.IsCelebrating);
+        Assert.Equal(3, node.Rows.Count(r => r.ShowsFinished));
+        // 50 daily points: the 30 box shakes, the 60 box waits; 170 weekly points: the 150 box shakes.
+        Assert.Equal((true, false, true, false), (node.Boxes[0].IsShaking, node.Boxes[1].IsShaking, node.Boxes[3].IsShaking, node.Boxes[4].IsShaking));
+        Assert.Equal(0.5f, node.DailyProgress.Value, 3);
+        rig.Picture(nameof(GameFixTaskNode));
+        EventScreenRig.AssertTextsFit(node);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void A_box_pays_once_however_often_it_is_tapped_and_stops_shaking()
+    {
+        using var rig = new EventScreenRig();
+        Unlock(wins: 3);
+        var closed = 0;
+        var node = Open(rig, () => closed++);
+        rig.Run(4);
+        var before = PropData.Data.HintPropCount + PropData.Data.UndoPropCount + PropData.Data.DiamondPropCount + GeneralData.Data.MagicWandTotalCount;
+
+        rig.Click(node.Boxes[0].Rect!);
+        rig.Click(node.Boxes[0].Rect!);
+        rig.Run(0.2);
+        var after = PropData.Data.HintPropCount + PropData.Data.UndoPropCount + PropData.Data.DiamondPropCount + GeneralData.Data.MagicWandTotalCount;
+        Assert.True(after > before);
+        Assert.True(node.Boxes[0].IsOpen);
+        Assert.False(node.Boxes[0].IsShaking);
+        Assert.Equal([0], TaskStoreData.Data.RewardObtained);
+
+        rig.Click(node.CloseButton.Rect);
+        rig.Run(0.5);
+        Assert.Equal(1, closed);
+        Assert.False(node.IsOpening);
+
+        // Opened again from home, nothing new: no celebration, the opened box shows its tick and the next still waits.
+        var again = Open(rig, source: "homepage_scr");
+        Assert.False(again.IsCelebrating);
+        rig.Run(0.5);
+        Assert.True(again.Boxes[0].IsOpen);
+        Assert.False(again.Boxes[1].IsShaking);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void Closing_during_the_celebration_stops_it_and_a_new_day_closes_the_dialog()
+    {
+        using var rig = new EventScreenRig();
+        Unlock(wins: 3);
+        var node = Open(rig);
+        rig.Run(0.6);
+        rig.Click(node.CloseButton.Rect);
+        rig.Run(0.5);
+        Assert.False(node.IsCelebrating);
+        Assert.All(node.Boxes.Values, b => Assert.False(b.IsShaking));
+
+        Open(rig, source: "homepage_scr");
+        rig.Run(0.5);
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.CrossDayRefreshTask);
+        rig.Run(0.5);
+        Assert.False(node.IsOpening);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void A_box_unlocked_twice_rocks_with_one_loop_that_stops_when_it_is_opened()
+    {
+        using var rig = new EventScreenRig();
+        Unlock(wins: 3);
+        var node = Open(rig, source: "homepage_scr");
+        rig.Run(4);
+        var box = node.Boxes[0];
+        Assert.True(box.IsShaking);
+        box.UnlockBox();
+        box.UnlockBox();
+        rig.Run(0.3);
+        box.UpdateItem(open: true);
+        // A loop left behind would rock the open box at some moment of its cycle.
+        var picture = box.Owner.GetComponentsBelow<Patience.Toolkit.Drawing.Image>().First();
+        for (var step = 0; step < 30; step++)
+        {
+            rig.Run(0.05);
+            Assert.Equal(0f, picture.Owner.Transform.LocalEulerAngles.Z, 3);
+        }
+        Assert.False(box.IsShaking);
+        Assert.Empty(rig.Game.Errors);
+    }
+}
