@@ -1,8 +1,12 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Patience.Desktop.StandIns;
+using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Launch;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Guide;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Toolkit.Hosting;
 
@@ -38,20 +42,25 @@ internal sealed class LaunchHost : IDisposable
 
     public IEnumerable<string> Errors => Host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
-    /// <summary>Runs frames until set-up has finished (or start-up stopped).</summary>
-    public void StartUp(bool keepFirstGuide = false)
+    /// <summary>
+    /// Runs frames until set-up has finished (or start-up stopped). Unless <paramref name="keepFirstRunPrompts"/>,
+    /// the player is then one who has seen the first-run prompts: a fresh install's play finger is let open and
+    /// closed, and the journey invitation counts as shown, so that tests which drive the screens themselves are
+    /// not covered by a prompt when they reopen home.
+    /// </summary>
+    public void StartUp(bool keepFirstRunPrompts = false)
     {
         for (var i = 0; i < MaxStartFrames && GameManager.Instance?.HasInit != true && !Launcher.IsStopped; i++)
             Host.Step();
-        if (keepFirstGuide || GameManager.Instance?.HasInit != true)
+        if (keepFirstRunPrompts || GameManager.Instance?.HasInit != true)
             return;
-        // A fresh install's finger guide opens over the home page a few frames later; most tests drive the
-        // screens themselves, so it is let open and closed here.
-        Host.RunFor(FirstGuideSeconds);
-        Patience.Game.Frame.UI.MainPage.Instance?.CloseNode(typeof(Patience.Game.Screens.Game.Guide.FingerGuideNode), true);
+        for (var i = 0; i < MaxPromptFrames && (GameManager.Instance?.HasStartedPrompts != true || GuideManager.IsGuideRunning()); i++)
+            Host.Step();
+        MainPage.Instance?.CloseNode(typeof(FingerGuideNode), true);
+        JourneyData.Data.HasShowGuide = true;
     }
 
-    private const double FirstGuideSeconds = 0.3;
+    private const int MaxPromptFrames = 30;
 
     /// <summary>The "step" of every "perf_monitor" event written so far, in order.</summary>
     public List<string> PerfSteps()

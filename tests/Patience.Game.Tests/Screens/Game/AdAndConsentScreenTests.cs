@@ -36,7 +36,7 @@ public sealed class AdAndConsentScreenTests : GlobalStateTest
                 game.StartUp();
                 Assert.True(GameManager.Instance!.HasInit);
                 Assert.Null(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode)));
-                Assert.Single(Events(game, "btn_click"), e => Has(e, "btn_name", "confirm_btn"));
+                Assert.Single(LoggedEvents(game, "btn_click"), e => Has(e, "btn_name", "confirm_btn"));
                 Assert.Empty(game.Errors);
             }
             Patience.Game.Frame.GameStatics.ResetAll();

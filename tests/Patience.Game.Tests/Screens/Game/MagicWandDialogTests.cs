@@ -32,7 +32,7 @@ public sealed class MagicWandDialogTests : GlobalStateTest
         Click(game, node.Current.CloseButton);
         game.Host.RunFor(0.5);
         Assert.False(node.IsOpening);
-        var closes = Events(game, "btn_click").Where(e => Has(e, "btn_name", "close_btn")).Select(e => (string?)e["info"]).ToList();
+        var closes = LoggedEvents(game, "btn_click").Where(e => Has(e, "btn_name", "close_btn")).Select(e => (string?)e["info"]).ToList();
         Assert.Equal(["nowand_fail", "wand_fail"], closes);
         Assert.Empty(game.Errors);
     }

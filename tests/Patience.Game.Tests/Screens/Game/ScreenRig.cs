@@ -77,7 +77,7 @@ internal static class ScreenRig
     }
 
     /// <summary>The parameters of every event of that name written so far, in order.</summary>
-    public static List<JsonNode> Events(LaunchHost game, string name)
+    public static List<JsonNode> LoggedEvents(LaunchHost game, string name)
     {
         if (!game.Data.FileExists(EventLog.FileName))
             return [];

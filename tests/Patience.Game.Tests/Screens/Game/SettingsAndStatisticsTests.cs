@@ -61,7 +61,7 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         DoubleClick(game, node.CloseButton.Rect);
         game.Host.RunFor(0.5);
         Assert.False(node.IsOpening);
-        Assert.Single(Events(game, "btn_click"), e => Has(e, "source", "statistic_scr"));
+        Assert.Single(LoggedEvents(game, "btn_click"), e => Has(e, "source", "statistic_scr"));
         Assert.Empty(game.Errors);
     }
 
@@ -73,7 +73,7 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         var node = MainPage.Instance!.OpenNode<SimpleSettingsNode>(OpenPolicy.Default, new UiArg { source = "homepage_scr" })!;
         Settle(game);
         Picture(game, node, landscape, language);
-        Assert.Single(Events(game, "scr_show"), e => Has(e, "scr_name", "options_scr") && Has(e, "source", "homepage_scr"));
+        Assert.Single(LoggedEvents(game, "scr_show"), e => Has(e, "scr_name", "options_scr") && Has(e, "source", "homepage_scr"));
         Assert.Empty(game.Errors);
     }
 
@@ -87,7 +87,7 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
             {
                 var node = MainPage.Instance!.OpenNode<SimpleSettingsNode>(OpenPolicy.Default)!;
                 Settle(game);
-                Assert.Single(Events(game, "scr_show"), e => Has(e, "scr_name", "options_scr") && Has(e, "source", "game_scr"));
+                Assert.Single(LoggedEvents(game, "scr_show"), e => Has(e, "scr_name", "options_scr") && Has(e, "source", "game_scr"));
                 var draw3 = SettingsData.Data.IsDraw3CardMode;
                 var right = SettingsData.Data.IsRightHand;
                 Click(game, node.SoundSwitch.Rect);
@@ -97,7 +97,7 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
                 Click(game, ((SettingsToggleItem)node.RowOf(SettingsType.LeftHanded)).Switch.Rect);
                 game.Host.Step();
                 Assert.Equal((!draw3, !right), (SettingsData.Data.IsDraw3CardMode, SettingsData.Data.IsRightHand));
-                Assert.Equal(["sound_sw", "draw3hand_sw", "righthand_sw"], Events(game, "sw_click").Select(e => (string)e["sw_name"]!));
+                Assert.Equal(["sound_sw", "draw3hand_sw", "righthand_sw"], LoggedEvents(game, "sw_click").Select(e => (string)e["sw_name"]!));
 
                 Click(game, ((SettingsButtonItem)node.RowOf(SettingsType.Exit)).Button.Rect);
                 game.Host.Step();
