@@ -24,7 +24,8 @@ public sealed partial class UIBehavioursNode
     private const float PortraitCaptionY = -34;
     private const float PortraitButtonY = -124;
     private const float PortraitButtonInset = 76;
-    private const float PortraitTipY = 262;
+    // Just above the floating event widgets as they stand over the raised bottom bar.
+    private const float PortraitTipY = BehaviourFloatWidget.RaisedY + PropHeight + Space.Small + (TipHeight / 2);
     private const float PortraitAutoFillY = 370;
     private const float PortraitBarWidth = 1000;
     private const float PortraitBarHeight = 176;
@@ -38,7 +39,8 @@ public sealed partial class UIBehavioursNode
     private const float LandscapeCaptionX = -743;
     private const float LandscapeCaptionWidth = 250;
     private const float GameTaskX = 662;
-    private const float LandscapeTipY = 170;
+    // Just above the floating event widgets, which stand low in the middle in landscape.
+    private const float LandscapeTipY = BehaviourFloatWidget.LoweredY + PropHeight + Space.Small + (TipHeight / 2);
     private const float LandscapeAutoFillY = 84;
     private const float StockColumnX = 839;
     private const float ColumnHeight = 480;
@@ -79,6 +81,9 @@ public sealed partial class UIBehavioursNode
         BuildTop(root);
         BuildMiddle(root);
         BuildBottom(root);
+        // Passing tips and the auto-complete button lie over the floating event widgets, never under them.
+        _tipRect.Owner.SiblingIndex = root.Children.Count;
+        _autoFillObj.SiblingIndex = root.Children.Count;
         _behaviourWidgets = [_topInfo, _propController, _floatWidget, _centerBarRect.Owner.GetComponent<BehaviourHandSwapWidget>()!,
             _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>(),
             Gem.GemWidget.Attach(GemSlot, GemSlot)];
