@@ -1,5 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Patience.Game.TableView.Cards;
+using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Drawing.Effects;
 using Patience.Toolkit.Scene;
@@ -17,8 +19,7 @@ public class CardShadowBenchmarks
 {
     private const int Cards = 52;
     private const int Columns = 7;
-    private const float SoftBlur = 3;
-    private static readonly Vector2 s_cardSize = new(154, 228);
+    private static readonly Vector2 s_cardSize = Patience.Game.TableView.Table.CardTableNode.CardSize;
     private static readonly SKSizeI s_screen = new(1280, 720);
     private const string CardSvg =
         """
@@ -44,7 +45,7 @@ public class CardShadowBenchmarks
         /// <summary>A sharp copy.</summary>
         Sharp,
 
-        /// <summary>Blurred as on the table.</summary>
+        /// <summary>Blurred as the table's cards are.</summary>
         Soft,
     }
 
@@ -72,9 +73,9 @@ public class CardShadowBenchmarks
             if (Shadows != ShadowKind.None)
             {
                 var shadow = card.AddComponent<Shadow>();
-                shadow.Color = new SKColor(0, 0, 0, 90);
-                shadow.Offset = new Vector2(0, -3);
-                shadow.Blur = Shadows == ShadowKind.Soft ? SoftBlur : 0;
+                shadow.Color = Palette.Shadow;
+                shadow.Offset = new Vector2(0, -CardViewUI.ShadowDrop);
+                shadow.Blur = Shadows == ShadowKind.Soft ? CardViewUI.ShadowBlur : 0;
             }
 
             _cards.Add(card);
