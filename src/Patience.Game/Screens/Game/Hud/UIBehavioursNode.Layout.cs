@@ -24,8 +24,7 @@ public sealed partial class UIBehavioursNode
     private const float PortraitCaptionY = -34;
     private const float PortraitButtonY = -124;
     private const float PortraitButtonInset = 76;
-    // Just above the floating event widgets as they stand over the raised bottom bar.
-    private const float PortraitTipY = BehaviourFloatWidget.RaisedY + PropHeight + Space.Small + (TipHeight / 2);
+    private const float PortraitTipY = 262;
     private const float PortraitAutoFillY = 370;
     private const float PortraitBarWidth = 1000;
     private const float PortraitBarHeight = 176;
@@ -39,8 +38,7 @@ public sealed partial class UIBehavioursNode
     private const float LandscapeCaptionX = -743;
     private const float LandscapeCaptionWidth = 250;
     private const float GameTaskX = 662;
-    // Just above the floating event widgets, which stand low in the middle in landscape.
-    private const float LandscapeTipY = BehaviourFloatWidget.LoweredY + PropHeight + Space.Small + (TipHeight / 2);
+    private const float LandscapeTipY = 170;
     private const float LandscapeAutoFillY = 84;
     private const float StockColumnX = 839;
     private const float ColumnHeight = 480;

@@ -123,6 +123,10 @@ public sealed class HudLayoutTests : GlobalStateTest
     public void Tips_and_the_auto_complete_button_lie_over_the_floating_event_widgets_and_the_tip_clear_of_them(bool landscape)
     {
         using var hud = new HudTable(landscape);
+        // An event widget showing in the floating slot, as the gem event's card does.
+        var widget = Patience.Toolkit.Scene.SceneObject.CreateRect("EventCard");
+        widget.SetParent(hud.Hud.GemSlot, keepWorld: false);
+        widget.Rect!.Stretch();
         hud.Hud.ShowTipBar("Move 1 of 2", true);
         hud.Hud.SetAutoFillButton(true);
         hud.Seconds(1);
@@ -130,7 +134,7 @@ public sealed class HudLayoutTests : GlobalStateTest
         foreach (var over in new[] { "TipBar", "AutoFill" })
             Assert.True(hud.Hud.Owner.Find(over)!.SiblingIndex > floating.SiblingIndex, $"{over} is drawn under the floating widgets");
         var tip = ScreenRect(hud, hud.Hud.Owner.Find("TipBar")!.Rect!);
-        var gems = ScreenRect(hud, hud.Hud.GemSlot.Rect!);
+        var gems = ScreenRect(hud, widget.Rect);
         Assert.True(tip.YMin >= gems.YMax || tip.YMax <= gems.YMin, $"tip {tip} crosses the event widgets {gems}");
     }
 
