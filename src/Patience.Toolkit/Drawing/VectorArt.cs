@@ -95,7 +95,8 @@ public sealed class VectorArt : IDisposable
     {
         var width = Math.Max(1, (int)MathF.Ceiling(Size.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // In the screen's own pixel order: software drawing converts a raster of another order pixel by pixel, every frame.
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / Size.Width, height / Size.Height);

@@ -51,6 +51,7 @@ public abstract class Component
                 return;
             }
 
+            OnLookChanged();
             RefreshLiveness();
             World?.MarkStructureChanged();
         }
@@ -115,7 +116,16 @@ public abstract class Component
     }
 
     /// <summary>Asks for the next frame to be drawn (for components whose look changed).</summary>
-    protected void MarkChanged() => World?.MarkChanged();
+    protected void MarkChanged()
+    {
+        OnLookChanged();
+        World?.MarkChanged();
+    }
+
+    /// <summary>Called whenever this component's look changes, attached or not (drawing caches beside it go stale).</summary>
+    private protected virtual void OnLookChanged()
+    {
+    }
 
     /// <summary>Runs once, when the owner first becomes live.</summary>
     protected virtual void OnCreate()
@@ -184,6 +194,9 @@ public abstract class Component
     }
 
     internal Component CloneShallow() => (Component)MemberwiseClone();
+
+    /// <summary>The owner, or null before the component is attached.</summary>
+    internal SceneObject? OwnerOrNull => _owner;
 
     internal void TrackRoutine(Routine routine) => _routines.Add(routine);
 
