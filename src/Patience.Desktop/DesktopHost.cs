@@ -181,9 +181,16 @@ internal sealed unsafe class DesktopHost : IDisposable
         if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
             return false;
         _forceDraw = false;
+        Present(driver);
+        return true;
+    }
+
+    // Apart from the test above: the drawing lambda's captures are made on entry to the method that holds
+    // it, so in there they would be garbage in every frame, drawn or not.
+    private void Present(FrameDriver driver)
+    {
         var fit = _screen.Fit;
         _window.Present(canvas => driver.Draw(canvas, fit));
-        return true;
     }
 
     private void WaitForNextFrame(TimeSpan frameStart)
