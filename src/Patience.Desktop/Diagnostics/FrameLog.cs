@@ -16,8 +16,9 @@ namespace Patience.Desktop.Diagnostics;
 /// can line them up with what it did and when:
 /// <c>renderer</c> (what draws), <c>window</c> (the window is open), <c>drawn</c> (its first picture is shown),
 /// <c>ready</c> (set-up is done, the splash is gone and input is on), <c>open</c> (a screen starts to open),
-/// and <c>frame</c>: update milliseconds, draw milliseconds (zero when nothing was drawn), bytes allocated
-/// on the main thread, and garbage collections, all of that frame.
+/// <c>frame</c>: update milliseconds, draw milliseconds (zero when nothing was drawn), bytes allocated
+/// on the main thread, and garbage collections, all of that frame; and about once a second <c>memory</c>:
+/// the managed heap's size after the last collection, the memory the collector holds, and the process's resident bytes.
 /// </remarks>
 internal sealed class FrameLog : IDisposable
 {
@@ -109,6 +110,7 @@ internal sealed class FrameLog : IDisposable
         if (++_framesSinceFlush >= FramesPerFlush)
         {
             _framesSinceFlush = 0;
+            WriteMemory();
             _writer.Flush();
         }
     }
@@ -137,6 +139,14 @@ internal sealed class FrameLog : IDisposable
         n += written;
         _writer.Write(span[..n]);
         _writer.Write('\n');
+    }
+
+    // The managed heap beside the whole process, so a growth can be placed in or outside the managed heap.
+    private void WriteMemory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        Write(string.Create(CultureInfo.InvariantCulture,
+            $"memory\t{NowMilliseconds():F3}\t{gc.HeapSizeBytes}\t{gc.TotalCommittedBytes}\t{Environment.WorkingSet}"));
     }
 
     private void Mark(string kind, string detail)
