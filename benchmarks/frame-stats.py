@@ -89,6 +89,8 @@ def main(folder):
         print(f"  median of the later starts: window {statistics.median(warm['window']):.0f}, "
               f"first picture {statistics.median(warm['drawn']):.0f}, usable home {statistics.median(warm['ready']):.0f}")
 
+    if not os.path.exists(os.path.join(folder, "table.log")):
+        return
     marks, frames = read_log(os.path.join(folder, "table.log"))
     _, phases, values = read_phases(os.path.join(folder, "table.phases"))
     screen_opens(marks, frames, worst_open)
@@ -121,10 +123,12 @@ def main(folder):
         print(f"  allocated in an undrawn frame: median {statistics.median(quiet):.0f} B, most {max(quiet)} B; "
               f"{sum(1 for a in quiet if a == 0)} of {len(quiet)} frames allocated nothing")
     table_kb = values["rss_table_kb"][0]
+    before_kb = values["rss_before_games_kb"][0]
     games_kb, games = values["rss_games_kb"]
     print("Resident memory:")
-    print(f"  at the table {table_kb / 1024:.0f} MB; after {games} more games {games_kb / 1024:.0f} MB "
-          f"({100 * (games_kb - table_kb) / table_kb:+.1f} %)")
+    print(f"  at the table after five deals {table_kb / 1024:.0f} MB; back at the table after the other screens "
+          f"{before_kb / 1024:.0f} MB; after {games} more games {games_kb / 1024:.0f} MB "
+          f"({100 * (games_kb - before_kb) / before_kb:+.1f} % on the second)")
 
 
 if __name__ == "__main__":

@@ -108,7 +108,7 @@ internal sealed class SceneRenderer(World world)
         {
             Canvas = canvas,
             Alpha = alpha,
-            PixelScale = MathF.Sqrt(MathF.Abs((skMatrix.ScaleX * skMatrix.ScaleY) - (skMatrix.SkewX * skMatrix.SkewY))),
+            PixelScale = PixelScaleOf(skMatrix),
         };
         switch (item.Source)
         {
@@ -120,6 +120,13 @@ internal sealed class SceneRenderer(World world)
                 break;
         }
     }
+
+    /// <summary>
+    /// Device pixels per local unit along the more stretched axis: a card turning over (its width shrinking
+    /// to nothing) keeps the raster it had, where the mean of the axes would ask for a new one in every frame.
+    /// </summary>
+    internal static float PixelScaleOf(SKMatrix m) =>
+        MathF.Sqrt(MathF.Max((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY), (m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY)));
 
     private void Collect(SceneObject node, DrawBatch? batch, FadeGroup[] groups, RectMask[] masks, Canvas? canvas, ref int sequence)
     {

@@ -13,6 +13,11 @@ public sealed class VectorArt : IDisposable
     private const int KeptRasters = 6;
     private const float ScaleStep = 1f / 16;
     private const int MaxRasterSide = 4096;
+    private const string WarmUpSvg =
+        "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#fff'/></svg>";
+
+    private static readonly Lock ReaderGate = new();
+    private static Task? s_readerReady;
     private readonly SKPicture _picture;
     private readonly List<(float Scale, SKImage Image)> _rasters = [];
 
@@ -25,9 +30,33 @@ public sealed class VectorArt : IDisposable
     /// <summary>The picture's own size in its units (the SVG's width and height).</summary>
     public SKSize Size { get; }
 
+    /// <summary>
+    /// Starts readying the SVG reader on another thread. Its first use costs a few hundred milliseconds of
+    /// one-time set-up; a host that calls this first, while it opens its window, does not wait for that later.
+    /// </summary>
+    public static void PrepareReader()
+    {
+        lock (ReaderGate)
+        {
+            s_readerReady ??= Task.Run(static () =>
+            {
+                try
+                {
+                    using var svg = new SKSvg();
+                    svg.FromSvg(WarmUpSvg);
+                }
+                catch (Exception)
+                {
+                    // Only a head start: a real read reports its own failure.
+                }
+            });
+        }
+    }
+
     /// <summary>Reads SVG text; null (and an error line) when it cannot be read.</summary>
     public static VectorArt? FromSvg(string svgText, Action<string>? logError = null)
     {
+        WaitForReader();
         try
         {
             var svg = new SKSvg();
@@ -89,6 +118,21 @@ public sealed class VectorArt : IDisposable
 
         _rasters.Clear();
         _picture.Dispose();
+    }
+
+    // The reader's set-up is not known to be safe to run twice at once: the first read waits for it.
+    private static void WaitForReader()
+    {
+        Task? ready;
+        lock (ReaderGate)
+        {
+            ready = s_readerReady;
+        }
+
+        if (ready is { IsCompleted: false })
+        {
+            ready.Wait();
+        }
     }
 
     private SKImage Render(float scale)
