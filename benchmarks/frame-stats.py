@@ -31,7 +31,7 @@ def read_phases(path):
             parts = line.split()
             if parts[0] == "launch":
                 launch = int(parts[1]) / 1e6
-            elif len(parts) == 3 and parts[0] in ("deal", "drag", "scroll", "idle"):
+            elif len(parts) == 3 and parts[0] in ("deal", "drag", "scroll", "idle", "games"):
                 phases.append((parts[0], float(parts[1]), float(parts[2])))
             else:
                 values[parts[0]] = [int(p) for p in parts[1:]]
@@ -94,10 +94,15 @@ def main(folder):
     marks, frames = read_log(os.path.join(folder, "table.log"))
     _, phases, values = read_phases(os.path.join(folder, "table.phases"))
     screen_opens(marks, frames, worst_open)
+    j_marks, j_frames = read_log(os.path.join(folder, "journey.log"))
+    _, j_phases, _ = read_phases(os.path.join(folder, "journey.phases"))
+    screen_opens(j_marks, j_frames, worst_open)
     print("Frame times (update and draw of drawn frames):")
-    for kind in ("deal", "drag", "scroll"):
+    for kind in ("deal", "drag"):
         times = [t for k, s, e in phases if k == kind for t in drawn_times(frames, s, e)]
         print(f"  {kind:8} {describe(times)}")
+    scroll = [t for k, s, e in j_phases if k == "scroll" for t in drawn_times(j_frames, s, e)]
+    print(f"  {'scroll':8} {describe(scroll)}")
     cascade = []
     for log in sorted(glob.glob(os.path.join(folder, "cascade-*.log"))):
         c_marks, c_frames = read_log(log)
@@ -125,10 +130,12 @@ def main(folder):
     table_kb = values["rss_table_kb"][0]
     before_kb = values["rss_before_games_kb"][0]
     games_kb, games = values["rss_games_kb"]
+    played = next((s, e) for k, s, e in phases if k == "games")
+    opened = sum(1 for k, at, _ in marks if k == "open" and played[0] <= at <= played[1])
     print("Resident memory:")
-    print(f"  at the table after five deals {table_kb / 1024:.0f} MB; back at the table after the other screens "
-          f"{before_kb / 1024:.0f} MB; after {games} more games {games_kb / 1024:.0f} MB "
-          f"({100 * (games_kb - before_kb) / before_kb:+.1f} % on the second)")
+    print(f"  ({opened} screens opened while the {games} games were played: at least one a game is expected)")
+    print(f"  at the table after five deals {table_kb / 1024:.0f} MB; after the drags {before_kb / 1024:.0f} MB; "
+          f"after {games} more games {games_kb / 1024:.0f} MB ({100 * (games_kb - before_kb) / before_kb:+.1f} %)")
 
 
 if __name__ == "__main__":

@@ -96,7 +96,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         if (!window.IsAccelerated)
             log.Warning("[Desktop] No OpenGL, drawing in software: {0}", glFailure);
-        frameLog?.WindowOpened();
+        frameLog?.WindowOpened(() => window.GpuCacheBytes);
         frameLog?.Renderer(window.Renderer);
         var (width, height) = window.Size;
         var screen = new WindowScreen(width, height, window.PixelDensity);

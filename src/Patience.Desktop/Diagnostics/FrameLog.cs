@@ -18,7 +18,8 @@ namespace Patience.Desktop.Diagnostics;
 /// <c>ready</c> (set-up is done, the splash is gone and input is on), <c>open</c> (a screen starts to open),
 /// <c>frame</c>: update milliseconds, draw milliseconds (zero when nothing was drawn), bytes allocated
 /// on the main thread, and garbage collections, all of that frame; and about once a second <c>memory</c>:
-/// the managed heap's size after the last collection, the memory the collector holds, and the process's resident bytes.
+/// the managed heap's size after the last collection, the memory the collector holds, the process's resident
+/// bytes, and the bytes of textures and layers the drawing library keeps for reuse.
 /// </remarks>
 internal sealed class FrameLog : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed class FrameLog : IDisposable
     private readonly char[] _line = new char[256];
     private readonly Action<Type> _onScreenOpening;
     private World? _world;
+    private Func<long> _gpuCacheBytes = static () => 0;
     private bool _drawnOnce;
     private bool _ready;
     private long _frameStart;
@@ -66,8 +68,12 @@ internal sealed class FrameLog : IDisposable
     /// <summary>Notes what draws the window.</summary>
     public void Renderer(string description) => Mark("renderer", description);
 
-    /// <summary>Notes that the window is open.</summary>
-    public void WindowOpened() => Mark("window", "");
+    /// <summary>Notes that the window is open; <paramref name="gpuCacheBytes"/> reads what the drawing library keeps for reuse.</summary>
+    public void WindowOpened(Func<long> gpuCacheBytes)
+    {
+        _gpuCacheBytes = gpuCacheBytes;
+        Mark("window", "");
+    }
 
     /// <summary>Starts watching the game in <paramref name="world"/>: its screens opening and the end of set-up.</summary>
     public void Watch(World world)
@@ -146,7 +152,7 @@ internal sealed class FrameLog : IDisposable
     {
         var gc = GC.GetGCMemoryInfo();
         Write(string.Create(CultureInfo.InvariantCulture,
-            $"memory\t{NowMilliseconds():F3}\t{gc.HeapSizeBytes}\t{gc.TotalCommittedBytes}\t{Environment.WorkingSet}"));
+            $"memory\t{NowMilliseconds():F3}\t{gc.HeapSizeBytes}\t{gc.TotalCommittedBytes}\t{Environment.WorkingSet}\t{_gpuCacheBytes()}"));
     }
 
     private void Mark(string kind, string detail)

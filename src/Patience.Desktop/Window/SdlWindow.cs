@@ -17,6 +17,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const uint GlRenderer = 0x1F01;
     private const uint GlVersion = 0x1F02;
 
+    // Skia keeps textures and drawing layers for reuse up to a budget, 256 MB unless told. With no graphics
+    // card (a software renderer) that budget is main memory, and the cache filled it over an evening of deals
+    // with pictures it would never draw again; one screen's pictures need a fraction of this.
+    private const long GpuCacheBudget = 96L * 1024 * 1024;
+
     private SDL_Window* _window;
     private SDL_GLContextState* _gl;
     private GRContext? _grContext;
@@ -38,6 +43,18 @@ internal sealed unsafe class SdlWindow : IDisposable
     public string Renderer => IsAccelerated
         ? $"OpenGL {GlString(GlVersion)}; {GlString(GlRenderer)}"
         : $"software ({SDL_GetCurrentVideoDriver()} window surface)";
+
+    /// <summary>The bytes Skia holds in textures and layers for reuse (zero in software).</summary>
+    public long GpuCacheBytes
+    {
+        get
+        {
+            if (_grContext is null)
+                return 0;
+            _grContext.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
 
     /// <summary>The window's id, as events name it.</summary>
     public SDL_WindowID Id => SDL_GetWindowID(_window);
@@ -92,6 +109,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_GL_DestroyContext(gl);
             return null;
         }
+        context.SetResourceCacheLimit(GpuCacheBudget);
         SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
         return new SdlWindow(window, gl, context);
     }
