@@ -80,8 +80,7 @@ public sealed class VectorArt : IDisposable
     /// <summary>The picture as pixels at <paramref name="scale"/> device pixels per unit, made once per scale step and kept.</summary>
     public SKImage Rasterize(float scale)
     {
-        var step = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
-        step = MathF.Min(step, MaxRasterSide / MathF.Max(1, MathF.Max(Size.Width, Size.Height)));
+        var step = StepOf(scale);
         for (var i = 0; i < _rasters.Count; i++)
         {
             if (_rasters[i].Scale == step)
@@ -105,6 +104,21 @@ public sealed class VectorArt : IDisposable
         return raster;
     }
 
+    /// <summary>Whether a raster for <paramref name="scale"/> is kept, so <see cref="Rasterize"/> would not render.</summary>
+    internal bool HasRaster(float scale)
+    {
+        var step = StepOf(scale);
+        foreach (var (kept, _) in _rasters)
+        {
+            if (kept == step)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>How many rasters are kept now (for checks of the cache).</summary>
     internal int RasterCount => _rasters.Count;
 
@@ -118,6 +132,12 @@ public sealed class VectorArt : IDisposable
 
         _rasters.Clear();
         _picture.Dispose();
+    }
+
+    private float StepOf(float scale)
+    {
+        var step = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        return MathF.Min(step, MaxRasterSide / MathF.Max(1, MathF.Max(Size.Width, Size.Height)));
     }
 
     // The reader's set-up is not known to be safe to run twice at once: the first read waits for it.
