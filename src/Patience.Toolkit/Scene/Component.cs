@@ -253,9 +253,31 @@ public abstract class Component
         Guard(nameof(OnStart), OnStart);
     }
 
-    internal void RunUpdate(FrameTime time) => Guard(nameof(OnUpdate), () => OnUpdate(time));
+    // The two per-frame hooks catch in place: a guarding lambda would allocate a closure for every
+    // component in every frame.
+    internal void RunUpdate(FrameTime time)
+    {
+        try
+        {
+            OnUpdate(time);
+        }
+        catch (Exception ex)
+        {
+            ReportFailure(nameof(OnUpdate), ex);
+        }
+    }
 
-    internal void RunLateUpdate(FrameTime time) => Guard(nameof(OnLateUpdate), () => OnLateUpdate(time));
+    internal void RunLateUpdate(FrameTime time)
+    {
+        try
+        {
+            OnLateUpdate(time);
+        }
+        catch (Exception ex)
+        {
+            ReportFailure(nameof(OnLateUpdate), ex);
+        }
+    }
 
     internal void RunSizeChanged() => Guard(nameof(OnSizeChanged), OnSizeChanged);
 
@@ -267,9 +289,12 @@ public abstract class Component
         }
         catch (Exception ex)
         {
-            (World ?? _registeredWorld)?.LogError($"[{GetType().Name}] {hook} failed on {_owner?.Name}: {ex}");
+            ReportFailure(hook, ex);
         }
     }
+
+    private void ReportFailure(string hook, Exception ex) =>
+        (World ?? _registeredWorld)?.LogError($"[{GetType().Name}] {hook} failed on {_owner?.Name}: {ex}");
 
     private (bool Update, bool LateUpdate) Overrides() =>
         s_overrides.GetOrAdd(GetType(), static type => (IsOverridden(type, nameof(OnUpdate)), IsOverridden(type, nameof(OnLateUpdate))));
