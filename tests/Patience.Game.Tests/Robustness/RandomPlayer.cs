@@ -42,6 +42,7 @@ internal sealed class RandomPlayer : IDisposable
     private const float DoubleClickGap = 2;
     private const int DragSteps = 8;
     private const double SlowFrameSeconds = 1.0 / 20;
+    private static readonly Vector3 CardTopEdge = new(0, 0.9f, 0);
     private static readonly DateTimeOffset FirstDay = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
     private readonly int _seed;
@@ -57,6 +58,7 @@ internal sealed class RandomPlayer : IDisposable
     private string _screens = "";
     private long _sameScreensSince;
     private double? _inputOffSince;
+    private bool _wasWinning;
 
     public RandomPlayer(int seed, string folder, string language = "en", bool landscape = true, DateTimeOffset? start = null)
     {
@@ -68,6 +70,7 @@ internal sealed class RandomPlayer : IDisposable
         _actions =
         [
             (160, "click", ClickTarget),
+            (60, "hinted move", PlayHintedMove),
             (24, "double-click", DoubleClickTarget),
             (56, "drag", DragCard),
             (20, "click anywhere", ClickAnywhere),
@@ -91,6 +94,9 @@ internal sealed class RandomPlayer : IDisposable
 
     /// <summary>Actions taken so far.</summary>
     public long Actions { get; private set; }
+
+    /// <summary>Games won, counted as they reach the win.</summary>
+    public int Wins { get; private set; }
 
     /// <summary>Restarts, counted, so a run can say how often it began again.</summary>
     public int Restarts { get; private set; }
@@ -149,6 +155,43 @@ internal sealed class RandomPlayer : IDisposable
         }
         Remember($"  on {target.Name}");
         _game.Host.Click(target.Point.X, target.Point.Y);
+        Settle();
+    }
+
+    // A legal move found by the game's own hints, made with the pointer as a player would: a drag from the
+    // card's top edge to the pile, or a click on the stock. It lets games go on to be won.
+    private void PlayHintedMove()
+    {
+        if (ChessManager.Instance is not { Record.GameState: StateGame.Playing } manager || CardTableNode.Current is not { IsOpen: true } table
+            || ChessView.Instance is not { } view || !_game.Host.World.Input.Enabled)
+        {
+            ClickTarget();
+            return;
+        }
+        var chess = manager.Chess;
+        chess.TipData.DoCheck();
+        var hints = chess.TipData.CheckResults;
+        if (hints.Count == 0)
+        {
+            ClickTarget();
+            return;
+        }
+        // Mostly the first move off the stock, as a player who looks for one would; now and then any.
+        var hint = _random.Next(4) != 0 && hints.FirstOrDefault(h => h.ToZone != Zone.Hide) is { } onTable ? onTable : hints[_random.Next(hints.Count)];
+        var camera = _game.Host.World.Camera;
+        if (hint.ToZone == Zone.Hide || hint.Target is null)
+        {
+            var stock = camera.WorldToScreen(table.HideHolders[0].Position);
+            Remember("  on the stock");
+            _game.Host.Click(stock.X, stock.Y);
+        }
+        else
+        {
+            var from = camera.WorldToScreen(view.GetCardPosition(hint.Target) + CardTopEdge);
+            var to = camera.WorldToScreen(view.GetDropPoint(hint.ToZone, hint.ToHolderId) + CardTopEdge);
+            Remember($"  card {hint.Target.Index} to {hint.ToZone} {hint.ToHolderId}");
+            _game.Host.Drag([.. Enumerable.Range(0, DragSteps + 1).Select(i => Vector2.Lerp(from, to, i / (float)DragSteps)).Select(p => (p.X, p.Y))]);
+        }
         Settle();
     }
 
@@ -324,11 +367,20 @@ internal sealed class RandomPlayer : IDisposable
         foreach (var error in _newErrors)
             Fault("logged error", error);
         _newErrors.Clear();
+        CountWin();
         CheckCards();
         CheckBalances();
         CheckNotStuck();
         if (Actions % BlankCheckInterval == 0)
             CheckNotBlank();
+    }
+
+    private void CountWin()
+    {
+        var winning = ChessManager.Instance?.Record.GameState == StateGame.Winning;
+        if (winning && !_wasWinning)
+            Wins++;
+        _wasWinning = winning;
     }
 
     private void CheckCards()

@@ -47,6 +47,7 @@ public sealed partial class RandomPlayerTests : GlobalStateTest
         var started = System.Diagnostics.Stopwatch.StartNew();
         long done = 0;
         var restarts = 0;
+        var wins = 0;
         var screens = new SortedSet<string>(StringComparer.Ordinal);
         for (var episode = 0; done < actions; episode++)
         {
@@ -60,6 +61,7 @@ public sealed partial class RandomPlayerTests : GlobalStateTest
                 player.Run(Math.Min(LongRunEpisode, actions - done), maxFaults: int.MaxValue);
                 done += player.Actions;
                 restarts += player.Restarts;
+                wins += player.Wins;
                 screens.UnionWith(player.ScreensSeen);
                 foreach (var fault in player.Faults)
                 {
@@ -71,16 +73,16 @@ public sealed partial class RandomPlayerTests : GlobalStateTest
             {
                 Directory.Delete(folder, recursive: true);
             }
-            WriteReport(report, seed, done, restarts, started.Elapsed, faults, screens);
+            WriteReport(report, seed, done, restarts, wins, started.Elapsed, faults, screens);
         }
         Assert.True(faults.Count == 0, File.ReadAllText(report));
     }
 
-    private static void WriteReport(string path, int seed, long actions, int restarts, TimeSpan took, Dictionary<string, (int Count, PlayFault First)> faults, SortedSet<string> screens)
+    private static void WriteReport(string path, int seed, long actions, int restarts, int wins, TimeSpan took, Dictionary<string, (int Count, PlayFault First)> faults, SortedSet<string> screens)
     {
         var lines = new List<string>
         {
-            $"seed {seed}: {actions} actions, {restarts} restarts, {took:hh\\:mm\\:ss}, {faults.Count} distinct faults",
+            $"seed {seed}: {actions} actions, {restarts} restarts, {wins} games won, {took:hh\\:mm\\:ss}, {faults.Count} distinct faults",
             $"screens seen ({screens.Count}): {string.Join(", ", screens)}",
         };
         foreach (var (key, (count, first)) in faults.OrderByDescending(f => f.Value.Count))
