@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Patience.Desktop.StandIns;
+using Patience.Game.Frame.Launch;
 using Patience.Game.Persistence;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
@@ -59,23 +61,34 @@ public sealed class KillTests : GlobalStateTest
     /// <summary>Runs the game once and kills it; returns when in its life that was.</summary>
     private static string KillOnce(string folder, Random random)
     {
+        var setUpsBefore = SetUpsFinished(folder);
         using var process = Start(folder);
         var life = TimeSpan.FromMilliseconds(random.NextDouble() * LongestLife.TotalMilliseconds);
         var duringQuit = random.Next(3) == 0;
         Thread.Sleep(life);
-        var moment = $"at {life.TotalSeconds:0.0} s";
         if (duringQuit && !process.HasExited)
         {
             // SIGTERM starts the save on quit; the kill lands in it or just after.
             Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
-            var save = TimeSpan.FromMilliseconds(random.NextDouble() * random.NextDouble() * LongestSave.TotalMilliseconds);
-            Thread.Sleep(save);
-            moment = $"in quitting at {life.TotalSeconds:0.0} s + {save.TotalMilliseconds:0} ms";
+            Thread.Sleep(TimeSpan.FromMilliseconds(random.NextDouble() * random.NextDouble() * LongestSave.TotalMilliseconds));
         }
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
         Assert.True(process.WaitForExit(ExitWait), "the game did not end");
-        return moment;
+        var setUp = SetUpsFinished(folder) > setUpsBefore;
+        return (setUp, duringQuit) switch
+        {
+            (false, _) => "during start-up",
+            (true, false) => "during play",
+            (true, true) => "while quitting",
+        };
+    }
+
+    // Each finished set-up writes its last step to the event log.
+    private static int SetUpsFinished(string folder)
+    {
+        var events = Path.Combine(folder, EventLog.FileName);
+        return File.Exists(events) ? File.ReadLines(events).Count(l => l.Contains($"\"{PerfSteps.All[^1]}\"", StringComparison.Ordinal)) : 0;
     }
 
     private static Process Start(string folder)

@@ -42,6 +42,8 @@ internal sealed class RandomPlayer : IDisposable
     private const float DoubleClickGap = 2;
     private const int DragSteps = 8;
     private const double SlowFrameSeconds = 1.0 / 20;
+    private const int MinWindowSide = 320;
+    private const int MaxWindowSide = 2000;
     private static readonly Vector3 CardTopEdge = new(0, 0.9f, 0);
     private static readonly DateTimeOffset FirstDay = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
@@ -78,6 +80,8 @@ internal sealed class RandomPlayer : IDisposable
             (28, "escape", PressEscape),
             (40, "wait", Wait),
             (3, "rotate", Rotate),
+            (2, "resize", Resize),
+            (6, "interrupted drag", InterruptDrag),
             (8, "focus", LoseAndGainFocus),
             (4, "clock jump", JumpClock),
             (1, "restart", Restart),
@@ -128,7 +132,7 @@ internal sealed class RandomPlayer : IDisposable
         _game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, _language, dataFolder: _folder, clock: _clock, seed: _random.Next());
         _game.Host.Services.Log.ErrorLogged += e => _newErrors.Add(e.Message);
         _game.StartUp();
-        _game.Host.RunFor(1);
+        _game.Host.RunFor(0.3);
         _sameScreensSince = Actions;
         _inputOffSince = null;
     }
@@ -252,6 +256,56 @@ internal sealed class RandomPlayer : IDisposable
     private void Rotate()
     {
         _game.Host.Rotate();
+        Settle();
+    }
+
+    // Any window shape from a small square to a tall strip, held long enough to count or not.
+    private void Resize()
+    {
+        var width = _random.Next(MinWindowSide, MaxWindowSide);
+        var height = _random.Next(MinWindowSide, MaxWindowSide);
+        Remember($"  to {width}x{height}");
+        _game.Host.Resize(width, height);
+        _game.Host.RunFor(_random.Next(2) == 0 ? 0.1 : Patience.Toolkit.Hosting.WindowScreen.SettleTime.TotalSeconds + 0.1);
+        Settle();
+    }
+
+    // A drag that something else cuts into: the window loses focus, turns, or Escape is pressed.
+    private void InterruptDrag()
+    {
+        var targets = FindTargets();
+        if (Pick(targets.Where(t => t.IsCard).ToList() is { Count: > 0 } cards ? cards : targets) is not { } from)
+            return;
+        var to = RandomPoint();
+        Remember($"  from {from.Name}");
+        _game.Host.Press(from.Point.X, from.Point.Y);
+        _game.Host.Step();
+        for (var i = 1; i <= DragSteps / 2; i++)
+        {
+            var p = Vector2.Lerp(from.Point, to, i / (float)DragSteps);
+            _game.Host.Move(p.X, p.Y);
+            _game.Host.Step();
+        }
+        switch (_random.Next(3))
+        {
+            case 0:
+                Remember("  by focus");
+                _game.Host.LoseFocus();
+                _game.Host.Step();
+                _game.Host.GainFocus();
+                break;
+            case 1:
+                Remember("  by a turn");
+                _game.Host.Rotate();
+                break;
+            default:
+                Remember("  by escape");
+                _game.Host.PressKey(InputKey.Escape);
+                _game.Host.Step();
+                break;
+        }
+        _game.Host.Move(to.X, to.Y);
+        _game.Host.Release(to.X, to.Y);
         Settle();
     }
 

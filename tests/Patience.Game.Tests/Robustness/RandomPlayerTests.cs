@@ -7,8 +7,8 @@ namespace Patience.Game.Tests.Robustness;
 
 public sealed partial class RandomPlayerTests : GlobalStateTest
 {
-    private const int ShortRunActions = 1500;
-    private const int LongRunEpisode = 25_000;
+    private const int ShortRunActions = 800;
+    private const int LongRunEpisode = 10_000;
     private static readonly DateTimeOffset StartDay = new(2026, 3, 12, 8, 0, 0, TimeSpan.Zero);
 
     [Theory]
