@@ -131,7 +131,8 @@ internal sealed class RandomPlayer : IDisposable
         GameStatics.ResetAll();
         _game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, _language, dataFolder: _folder, clock: _clock, seed: _random.Next());
         _game.Host.Services.Log.ErrorLogged += e => _newErrors.Add(e.Message);
-        _game.StartUp();
+        // The player meets the first-run prompts as a new player would.
+        _game.StartUp(keepFirstRunPrompts: true);
         _game.Host.RunFor(0.3);
         _sameScreensSince = Actions;
         _inputOffSince = null;
