@@ -43,6 +43,7 @@ internal sealed class RandomPlayer : IDisposable
     private const int DragSteps = 8;
     private const double SlowFrameSeconds = 1.0 / 20;
     private const int MinWindowSide = 320;
+    private const int HintedRun = 25;
     private const int MaxWindowSide = 2000;
     private static readonly Vector3 CardTopEdge = new(0, 0.9f, 0);
     private static readonly DateTimeOffset FirstDay = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
@@ -61,6 +62,7 @@ internal sealed class RandomPlayer : IDisposable
     private long _sameScreensSince;
     private double? _inputOffSince;
     private bool _wasWinning;
+    private int _hintedMovesLeft;
 
     public RandomPlayer(int seed, string folder, string language = "en", bool landscape = true, DateTimeOffset? start = null)
     {
@@ -78,7 +80,7 @@ internal sealed class RandomPlayer : IDisposable
             (20, "click anywhere", ClickAnywhere),
             (12, "wheel", TurnWheel),
             (28, "escape", PressEscape),
-            (40, "wait", Wait),
+            (25, "wait", Wait),
             (3, "rotate", Rotate),
             (2, "resize", Resize),
             (6, "interrupted drag", InterruptDrag),
@@ -114,7 +116,7 @@ internal sealed class RandomPlayer : IDisposable
         for (long i = 0; i < count && Faults.Count < maxFaults; i++)
         {
             var roll = _random.Next(_totalWeight);
-            var action = _actions.First(a => (roll -= a.Weight) < 0);
+            var action = _hintedMovesLeft > 0 ? _actions.First(a => a.Do == PlayHintedMove) : _actions.First(a => (roll -= a.Weight) < 0);
             Actions++;
             Remember(action.Name);
             action.Do();
@@ -167,9 +169,16 @@ internal sealed class RandomPlayer : IDisposable
     // card's top edge to the pile, or a click on the stock. It lets games go on to be won.
     private void PlayHintedMove()
     {
+        // Now and then a player settles down and plays a run of moves, which takes games on to their end.
+        if (_hintedMovesLeft == 0 && _random.Next(5) == 0)
+            _hintedMovesLeft = HintedRun;
+        else if (_hintedMovesLeft > 0)
+            _hintedMovesLeft--;
+
         if (ChessManager.Instance is not { Record.GameState: StateGame.Playing } manager || CardTableNode.Current is not { IsOpen: true } table
             || ChessView.Instance is not { } view || !_game.Host.World.Input.Enabled)
         {
+            _hintedMovesLeft = 0;
             ClickTarget();
             return;
         }
@@ -342,7 +351,7 @@ internal sealed class RandomPlayer : IDisposable
     }
 
     // Enough frames for an answer to a click to begin, and sometimes for an animation to finish.
-    private void Settle() => _game.Host.RunFor(_random.Next(4) == 0 ? 0.35 : 0.03);
+    private void Settle() => _game.Host.RunFor(_random.Next(6) == 0 ? 0.3 : 0.03);
 
     // ---- targets ----
 
