@@ -6,6 +6,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Tests.Frame;
@@ -32,9 +33,9 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
     }
 
     [Theory]
-    [InlineData(true, "is denied")]
-    [InlineData(false, "No space left")]
-    public void A_failing_save_is_logged_and_told_and_the_save_on_disk_stays_as_it_was(bool readOnly, string reason)
+    [InlineData(true, "is denied", "en", true)]
+    [InlineData(false, "No space left", "ar", false)]
+    public void A_failing_save_is_logged_and_told_and_the_save_on_disk_stays_as_it_was(bool readOnly, string reason, string language, bool landscape)
     {
         var failure = readOnly ? Failure.ReadOnly : Failure.Full;
         AdvancedSaves.Write(AdvancedSaves.Kind.InPlay, _folder, Day);
@@ -42,7 +43,7 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
         var before = Snapshot(_folder, except: EventLog.FileName);
 
         GameStatics.ResetAll();
-        using (var game = new LaunchHost(folder: new FailingDataFolder(new DiskDataFolder(_folder), failure), clock: new FakeTimeProvider(Day)))
+        using (var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, folder: new FailingDataFolder(new DiskDataFolder(_folder), failure), clock: new FakeTimeProvider(Day)))
         {
             game.StartUp();
             game.Host.RunFor(1);
@@ -52,8 +53,16 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
 
             Assert.Contains(game.Errors, e => e.StartsWith("[StoreManager] Save data failed", StringComparison.Ordinal) && e.Contains(reason, StringComparison.Ordinal));
             Assert.All(game.Errors, e => Assert.True(e.Contains(reason, StringComparison.Ordinal), $"an error that is not the refused write: {e}"));
-            // The player is told once, in the game's message box where the game has one.
-            Assert.Equal(UITypes.FindNode(SaveProblemNotice.MessageNodeName) is not null, SaveProblemNotice.WasShown);
+            // The player is told once, in the game's message box, and can play on.
+            var box = MainPage.Instance!.GetNode(UITypes.FindNode(SaveProblemNotice.MessageNodeName)!)!;
+            Assert.True(box.IsOpen);
+            var texts = box.Owner.GetComponentsBelow<Patience.Toolkit.Text.Text>();
+            Assert.Contains(texts, t => t.Value == LocaleManager.Translate(SaveProblemNotice.MessageKey) && t.Layout.Fits);
+            game.Host.SavePng(Path.Combine(Path.GetTempPath(), $"patience-save-problem.{language}.png"));
+            game.Host.LoseFocus();
+            game.Host.GainFocus();
+            game.Host.RunFor(0.1);
+            Assert.Single(MainPage.Instance.Owner.GetComponentsBelow<Node>(), n => n.IsOpen && n.GetType() == box.GetType());
             game.Host.Quit();
         }
         Assert.Equal(before, Snapshot(_folder, except: EventLog.FileName));
