@@ -19,9 +19,10 @@ namespace Patience.Game.Tests.Robustness;
 public sealed class KillTests : GlobalStateTest
 {
     private const string RandomGameLink = "patience://play/random-game";
-    private static readonly TimeSpan LongestLife = TimeSpan.FromSeconds(9);
+    private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan LongestSave = TimeSpan.FromMilliseconds(400);
-    private static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(60);
+    private TimeSpan _setUpTime = TimeSpan.FromSeconds(5);
 
     [Fact]
     public void Killing_the_game_at_random_moments_always_leaves_a_loadable_save() => KillRepeatedly(kills: 4, seed: 7);
@@ -58,30 +59,56 @@ public sealed class KillTests : GlobalStateTest
         }
     }
 
-    /// <summary>Runs the game once and kills it; returns when in its life that was.</summary>
-    private static string KillOnce(string folder, Random random)
+    /// <summary>
+    /// Runs the game once and kills it in one of three moments, chosen first so that a slow machine doesn't
+    /// crowd them all into start-up: during start-up (at a random time within the set-up time seen so far),
+    /// during play (up to a few seconds after set-up), or in the save on quit (SIGTERM, then the kill a moment
+    /// later). Returns the moment.
+    /// </summary>
+    private string KillOnce(string folder, Random random)
     {
         var setUpsBefore = SetUpsFinished(folder);
+        var started = Stopwatch.StartNew();
         using var process = Start(folder);
-        var life = TimeSpan.FromMilliseconds(random.NextDouble() * LongestLife.TotalMilliseconds);
-        var duringQuit = random.Next(3) == 0;
-        Thread.Sleep(life);
-        if (duringQuit && !process.HasExited)
+        var moment = random.Next(3);
+        if (moment == 0)
         {
-            // SIGTERM starts the save on quit; the kill lands in it or just after.
-            Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
-            Thread.Sleep(TimeSpan.FromMilliseconds(random.NextDouble() * random.NextDouble() * LongestSave.TotalMilliseconds));
+            Thread.Sleep(TimeSpan.FromMilliseconds(random.NextDouble() * _setUpTime.TotalMilliseconds));
+        }
+        else
+        {
+            if (!WaitForSetUp(folder, setUpsBefore, process))
+                Assert.Fail(process.HasExited ? $"the game ended by itself with status {process.ExitCode}" : "set-up did not finish");
+            _setUpTime = started.Elapsed;
+            Thread.Sleep(TimeSpan.FromMilliseconds(random.NextDouble() * LongestPlay.TotalMilliseconds));
+            if (moment == 2 && !process.HasExited)
+            {
+                // SIGTERM starts the save on quit; the kill lands in it or just after.
+                Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+                Thread.Sleep(TimeSpan.FromMilliseconds(random.NextDouble() * random.NextDouble() * LongestSave.TotalMilliseconds));
+            }
         }
         if (!process.HasExited)
             process.Kill(entireProcessTree: true);
         Assert.True(process.WaitForExit(ExitWait), "the game did not end");
-        var setUp = SetUpsFinished(folder) > setUpsBefore;
-        return (setUp, duringQuit) switch
+        return moment switch
         {
-            (false, _) => "during start-up",
-            (true, false) => "during play",
-            (true, true) => "while quitting",
+            0 => "during start-up",
+            1 => "during play",
+            _ => "while quitting",
         };
+    }
+
+    private static bool WaitForSetUp(string folder, int setUpsBefore, Process process)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < ExitWait && !process.HasExited)
+        {
+            if (SetUpsFinished(folder) > setUpsBefore)
+                return true;
+            Thread.Sleep(20);
+        }
+        return false;
     }
 
     // Each finished set-up writes its last step to the event log.
