@@ -24,6 +24,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Exit status when there is no display to open a window on.</summary>
     public const int ExitNoDisplay = 4;
 
+    /// <summary>Exit status when the data folder can't be written.</summary>
+    public const int ExitDataFolderUnwritable = 5;
+
     /// <summary>Exit status when the game failed while running.</summary>
     public const int ExitFailed = 1;
 
@@ -57,7 +60,16 @@ internal sealed unsafe class DesktopHost : IDisposable
     public static int Run(DesktopOptions options, Func<IGameApp> createApp)
     {
         // The lock comes first: a second copy must leave the data folder exactly as it found it.
-        using var instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
+        SingleInstanceLock? instanceLock;
+        try
+        {
+            instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DataFolderUnwritable(options.DataDir, e);
+        }
+        using var _ = instanceLock;
         if (instanceLock is null)
         {
             Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
@@ -80,6 +92,17 @@ internal sealed unsafe class DesktopHost : IDisposable
         {
             SDL_Quit();
         }
+    }
+
+    // Playing on would lose the player's progress without a word, so the game says why it can't start, on the
+    // terminal and in a message box where there is a display, and touches nothing.
+    private static int DataFolderUnwritable(string dataDir, Exception e)
+    {
+        var message = $"Patience can't write to its data folder {dataDir} ({e.Message}), so it could not save your game. "
+            + "Check the folder's permissions and free space, or choose another folder with --data-dir.";
+        Console.Error.WriteLine(message);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Patience", message, null);
+        return ExitDataFolderUnwritable;
     }
 
     private static int RunLocked(DesktopOptions options, Func<IGameApp> createApp)
