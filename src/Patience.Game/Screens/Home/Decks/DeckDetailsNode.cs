@@ -43,7 +43,6 @@ public sealed partial class DeckDetailsNode : Node
     private const float ObtainedShowInterval = 0.15f;
     private const float FadeDuration = 0.5f;
     private const float MaxCardPause = 0.2f;
-    private const float FromScale = 0.6f;
 
     private readonly Image[] _cardFaces = new Image[DeckPacketDefine.DeckCardCount];
     private readonly SceneObject[] _newBadges = new SceneObject[DeckPacketDefine.DeckCardCount];
@@ -63,12 +62,14 @@ public sealed partial class DeckDetailsNode : Node
     /// <summary>The close button.</summary>
     public Button QuitButton => _quit;
 
+    /// <summary>The argument of the opening on show, or null once closed.</summary>
+    public DeckDetailsArg? Arg => _arg;
+
+    /// <summary>The deck on show, or -1.</summary>
+    public int DeckId => _arg?.Info.Id ?? -1;
+
     /// <summary>Whether the show sequence has finished and the buttons answer.</summary>
     public bool IsReady { get; private set; }
-
-    /// <summary>Opens the details of a deck on the page, its back flying from <paramref name="from"/>.</summary>
-    public static void Open(Page? page, int deckId, Vector3 from, string source, Action? callback) =>
-        page?.OpenNode<DeckDetailsNode>(OpenPolicy.Default, new DeckDetailsArg(DeckPacketHandler.GetDeck(deckId), callback, source, from));
 
     /// <inheritdoc />
     public override void Init()
@@ -91,6 +92,14 @@ public sealed partial class DeckDetailsNode : Node
     {
         base.OnOrientChanged(isLandscape);
         _faceGrid.ConstraintCount = isLandscape ? LandscapeColumns : PortraitColumns;
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
@@ -145,7 +154,7 @@ public sealed partial class DeckDetailsNode : Node
         _quit.IsInteractable = _use.IsInteractable = false;
         for (var i = 0; i < _cardFaces.Length; i++)
             ExitCell(i);
-        yield return FlyBack(arg.FromPos);
+        yield return FlyBack(arg);
         yield return Wait.Seconds(MissShowInterval);
         var data = DeckPacketDataMgr.Instance;
         var id = arg.Info.Id;
@@ -172,18 +181,18 @@ public sealed partial class DeckDetailsNode : Node
     }
 
     // The back leaves the pressed tile at six tenths of its size and settles in its place in the dialog.
-    private IEnumerator FlyBack(Vector3 from)
+    private IEnumerator FlyBack(DeckDetailsArg arg)
     {
         var rect = _cardBack.Rect;
         var home = rect.Position;
-        if (from != Vector3.Zero)
+        if (arg.FromPos != Vector3.Zero)
         {
-            rect.Position = new Vector3(from.X, from.Y, home.Z);
-            rect.LocalScale = new Vector3(FromScale, FromScale, 1);
+            rect.Position = new Vector3(arg.FromPos.X, arg.FromPos.Y, home.Z);
+            rect.LocalScale = arg.FromScale with { Z = 1 };
         }
         yield return Wait.Seconds(FlyDelay);
-        rect.MoveTo(home, FlyDuration);
-        rect.ScaleTo(Vector3.One, FlyDuration);
+        rect.MoveTo(home, FlyDuration).SetEase(Ease.OutCubic);
+        rect.ScaleTo(arg.ToScale with { Z = 1 }, FlyDuration).SetEase(Ease.OutBack);
         yield return Wait.Seconds(FlyDuration);
     }
 

@@ -7,6 +7,8 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -31,6 +33,8 @@ public abstract class DrawRevealNode : Node
     private const float TurnDuration = 0.13f;
     private const float TextFade = 0.2f;
     private const float FeltAlpha = 0.94f;
+    private const float EffectCardHeight = 228f;
+    private const float CellGlow = 0.6f;
 
     private PressCatcher _catcher = null!;
     private SceneObject _grid = null!;
@@ -40,6 +44,7 @@ public abstract class DrawRevealNode : Node
     private TextGraphic _summary = null!;
     private Button _collect = null!;
     private readonly List<(Image Card, SceneObject Badge, TextGraphic Diamonds)> _cells = [];
+    private readonly List<PfxInfo> _levelEffects = [];
     private DrawCardArg? _arg;
     private bool _listenForContinue;
     private bool _continueClicked;
@@ -79,6 +84,14 @@ public abstract class DrawRevealNode : Node
     }
 
     /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
@@ -106,6 +119,7 @@ public abstract class DrawRevealNode : Node
         base.OnClose(callback);
         StopAllTasks();
         _pack.KillTweens(complete: true);
+        RecycleLevelEffects();
         _listenForContinue = false;
         var run = _arg?.Callback;
         _arg = null;
@@ -198,6 +212,8 @@ public abstract class DrawRevealNode : Node
             var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
             _cells[i].Badge.SetActive(!item.IsDuplicate);
             _cells[i].Diamonds.Alpha = item.IsDuplicate ? 1 : 0;
+            if (!item.IsDuplicate)
+                ShowLevelEffect(_cells[i].Card, item.LevelID);
         }
         _yourCards.Owner.SetActive(true);
         _summary.Owner.SetActive(arg.Result.Diamond > 0);
@@ -206,14 +222,37 @@ public abstract class DrawRevealNode : Node
         _collect.IsInteractable = true;
     }
 
+    // A new card shines in the light of its rarity until the reveal closes.
+    private void ShowLevelEffect(Image card, int levelId)
+    {
+        if (PfxMgr.Inst is not { } pfx || !Enum.TryParse<PfxType>(ConfDeckPacketLevel.Get(levelId)?.EffectType, out var type))
+            return;
+        var at = card.Rect.Position;
+        var info = new PfxInfo(PfxDefine.ToInt(type)) { Parent = card.Rect, OriginPos = at, TargetPos = at, IsLoop = true };
+        if (pfx.CreatePfx(info) is not { } effect)
+            return;
+        var scale = card.Rect.SizeDelta.Y / EffectCardHeight;
+        effect.Owner.Rect!.LocalScale = new Vector3(scale, scale, 1);
+        pfx.Show(info, effect);
+        _levelEffects.Add(info);
+    }
+
+    private void RecycleLevelEffects()
+    {
+        foreach (var info in _levelEffects)
+            PfxMgr.Inst?.RecyclePfx(info, null, isDeepRecycle: true);
+        _levelEffects.Clear();
+    }
+
     private void MakeCells(DrawCardArg arg)
     {
+        RecycleLevelEffects();
         foreach (var child in _grid.Children.ToList())
             child.Destroy();
         _cells.Clear();
         var landscape = TableView.OrientManager.CurrentIsLandscape;
         var grid = _grid.GetComponent<Patience.Toolkit.Layout.GridLayout>() ?? _grid.AddComponent<Patience.Toolkit.Layout.GridLayout>();
-        grid.CellSize = new Vector2(CardHeight * DeckKit.CardAspect, CardHeight + (6 * Space.Unit));
+        grid.CellSize = new Vector2(CardHeight * DeckKit.CardAspect, CardHeight + (13 * Space.Unit));
         grid.Spacing = new Vector2(Space.Large, Space.Medium);
         grid.Constraint = Patience.Toolkit.Layout.GridConstraint.FixedColumnCount;
         grid.ConstraintCount = Math.Min(Columns(landscape), arg.Result.Results.Count);
@@ -224,7 +263,7 @@ public abstract class DrawRevealNode : Node
             var card = DeckKit.Card(CardHeight, DeckPacketHandler.GetDeckBack(item.DeckId));
             var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
             var diamonds = Label.Caption("+" + DeckKit.Number(refund) + " " + LocaleManager.Translate("deck_balance"), Palette.Gold);
-            var cell = Column(Space.XSmall, card, diamonds);
+            var cell = Column(Space.XSmall, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), DeckKit.RarityMark(item.LevelID), diamonds);
             cell.SetParent(_grid, keepWorld: false);
             var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
             badge.SetParent(card.Owner, keepWorld: false);
@@ -232,6 +271,8 @@ public abstract class DrawRevealNode : Node
             badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new Vector2(0.5f, 1);
             badge.SetActive(false);
             diamonds.Alpha = 0;
+            if (LocaleManager.IsRtl())
+                Mirror.ForRightToLeft(cell);
             _cells.Add((card, badge, diamonds));
         }
     }
