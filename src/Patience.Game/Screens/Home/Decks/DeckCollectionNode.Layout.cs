@@ -10,11 +10,12 @@ namespace Patience.Game.Screens.Home.Decks;
 /// <summary>The collection's objects: the felt, the top bar with the title and balance, the owned-only switch, the groups and the shop button.</summary>
 public sealed partial class DeckCollectionNode
 {
-    private const float SideMargin = 6 * Space.Unit;
+    private const float SideMarginAcross = 6 * Space.Unit;
+    private const float SideMarginUpright = 9 * Space.Unit;
     private const float TopMargin = 5 * Space.Unit;
     private const float SecondLine = 17 * Space.Unit;
     private const float GroupsTopUpright = 34 * Space.Unit;
-    private const float GroupsTopAcross = 19 * Space.Unit;
+    private const float GroupsTopAcross = 20 * Space.Unit;
     private const float GroupWidthUpright = (4 * TileWidth) + (3 * Space.Large) + (2 * Space.Large);
     private const float GroupWidthAcross = (2 * TileWidth) + Space.Large + (2 * Space.Large);
 
@@ -50,23 +51,24 @@ public sealed partial class DeckCollectionNode
     {
         var start = LocaleManager.IsRtl() ? 1f : 0f;
         var end = 1 - start;
-        Place(_titleRow, start, -TopMargin);
+        var margin = landscape ? SideMarginAcross : SideMarginUpright;
+        Place(_titleRow, start, -TopMargin, margin);
         _diamondPlus.Owner.SetParent(landscape ? _toolRow : _balanceRow, keepWorld: false);
         if (landscape)
             _diamondPlus.Owner.SendToBack();
         _balanceRow.SetActive(!landscape);
-        Place(_balanceRow, end, -TopMargin - Space.Small);
-        Place(_toolRow, end, landscape ? -TopMargin - Space.Small : -TopMargin - SecondLine);
+        Place(_balanceRow, end, -TopMargin - Space.Small, margin);
+        Place(_toolRow, end, landscape ? -TopMargin - Space.Small : -TopMargin - SecondLine, margin);
         _groups.Rect!.AnchoredPosition = new Vector2(0, landscape ? -GroupsTopAcross : -GroupsTopUpright);
     }
 
     // A piece hung from the top edge at one side (0 left, 1 right), kept clear of the edge by the margin.
-    private static void Place(SceneObject piece, float side, float y)
+    private static void Place(SceneObject piece, float side, float y, float margin)
     {
         var rect = piece.Rect!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(side, 1);
         rect.Pivot = new Vector2(side, 1);
-        rect.AnchoredPosition = new Vector2(side == 0 ? SideMargin : -SideMargin, y);
+        rect.AnchoredPosition = new Vector2(side == 0 ? margin : -margin, y);
     }
 
     // One group: an ivory card with its name and progress over its tiles.

@@ -219,8 +219,8 @@ public sealed partial class DeckCollectionNode : Node
         gems.SetParent(back.Owner, keepWorld: false);
         gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
         gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
-        gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        gems.Rect.AnchoredPosition = Vector2.Zero;
+        gems.Rect.Pivot = new Vector2(0.5f, 0);
+        gems.Rect.AnchoredPosition = new Vector2(0, Space.Small);
         Piece under = complete
             ? Label.Caption(DeckPacketHandler.IsDeckInUsing(deck.Id) ? LocaleManager.Translate(InUseKey) : " ", Palette.Action)
             : Bars.Progress((float)deck.Current / deck.Total, $"{deck.Current}/{deck.Total}", TileWidth);

@@ -7,6 +7,7 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
@@ -47,6 +48,8 @@ public sealed partial class DeckDetailsNode : Node
     private readonly Image[] _cardFaces = new Image[DeckPacketDefine.DeckCardCount];
     private readonly SceneObject[] _newBadges = new SceneObject[DeckPacketDefine.DeckCardCount];
     private Image _cardBack = null!;
+    private SceneObject _backGlow = null!;
+    private SceneObject _rarity = null!;
     private Patience.Toolkit.Layout.GridLayout _faceGrid = null!;
     private TextGraphic _title = null!;
     private TextGraphic _contentText = null!;
@@ -99,7 +102,7 @@ public sealed partial class DeckDetailsNode : Node
     {
         base.OnRTLChanged(isRTL, isLandscape);
         if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
+            Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
@@ -119,6 +122,7 @@ public sealed partial class DeckDetailsNode : Node
         _inUse.Owner.SetActive(false);
         _title.Value = arg.Info.Name;
         _cardBack.Sprite = DeckPacketHandler.GetDeckBack(arg.Info.Id);
+        ShowRarity(arg.Info.LevelId);
         StartTask(ShowSequence(arg));
     }
 
@@ -146,6 +150,19 @@ public sealed partial class DeckDetailsNode : Node
     {
         _quit.Clicked -= Quit;
         _use.Clicked -= UseDeck;
+    }
+
+    // The deck's rarity under its back: the halo's colour, its gems and its name.
+    private void ShowRarity(int levelId)
+    {
+        DeckKit.SetGlow(_backGlow, DeckKit.RarityColor(levelId));
+        foreach (var child in _rarity.Children.ToList())
+            child.Destroy();
+        var name = DeckKit.RarityName(levelId);
+        var mark = Theme.Stack.Row(Space.Small, DeckKit.RarityMark(levelId), Label.Caption(name, Palette.Ink));
+        mark.SetParent(_rarity, keepWorld: false);
+        if (LocaleManager.IsRtl())
+            Mirror.ForRightToLeft(mark);
     }
 
     private IEnumerator ShowSequence(DeckDetailsArg arg)

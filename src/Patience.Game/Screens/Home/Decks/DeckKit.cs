@@ -91,6 +91,10 @@ public static class DeckKit
     public static SKColor RarityColor(int levelId) =>
         ConfDeckPacketLevel.Get(levelId)?.Color is { Length: > 0 } text && SKColor.TryParse(text, out var color) ? color : Palette.Gold;
 
+    /// <summary>The translated name of a rarity level ("Common", "Rare", …); empty without its row.</summary>
+    public static string RarityName(int levelId) =>
+        ConfDeckPacketLevel.Get(levelId)?.Desc is { Length: > 0 } key ? Frame.Utils.LocaleManager.Translate(key) : "";
+
     /// <summary>The number of gems that marks a rarity level: one for the commonest, up to three.</summary>
     public static int RarityGems(int levelId) => Math.Clamp(levelId, 1, MaxGems);
 
@@ -114,6 +118,13 @@ public static class DeckKit
         image.HitTarget = false;
         glow.SendToBack();
         return holder;
+    }
+
+    /// <summary>Changes the colour of the halo of a card made by <see cref="Glowing"/>.</summary>
+    public static void SetGlow(SceneObject glowing, SKColor color)
+    {
+        if (glowing.Children.FirstOrDefault(c => c.Name == "Glow")?.GetComponent<Image>() is { } glow)
+            glow.Color = color.WithAlpha(glow.Color.Alpha);
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public abstract class DrawRevealNode : Node
     private const float FeltAlpha = 0.94f;
     private const float EffectCardHeight = 228f;
     private const float CellGlow = 0.6f;
+    private const float RevealGem = 4 * Space.Unit;
 
     private PressCatcher _catcher = null!;
     private SceneObject _grid = null!;
@@ -49,8 +50,8 @@ public abstract class DrawRevealNode : Node
     private bool _listenForContinue;
     private bool _continueClicked;
 
-    /// <summary>Card height in this reveal.</summary>
-    protected abstract float CardHeight { get; }
+    /// <summary>Card height in this reveal in the orientation.</summary>
+    protected abstract float CardHeight(bool landscape);
 
     /// <summary>Columns of the grid in the orientation.</summary>
     protected abstract int Columns(bool landscape);
@@ -227,13 +228,20 @@ public abstract class DrawRevealNode : Node
     {
         if (PfxMgr.Inst is not { } pfx || !Enum.TryParse<PfxType>(ConfDeckPacketLevel.Get(levelId)?.EffectType, out var type))
             return;
+        // The light plays behind the card, in the holder that carries the card's still glow.
+        var holder = card.Owner.Parent?.Rect ?? card.Rect;
         var at = card.Rect.Position;
-        var info = new PfxInfo(PfxDefine.ToInt(type)) { Parent = card.Rect, OriginPos = at, TargetPos = at, IsLoop = true };
+        var info = new PfxInfo(PfxDefine.ToInt(type)) { Parent = holder, OriginPos = at, TargetPos = at, IsLoop = true };
         if (pfx.CreatePfx(info) is not { } effect)
             return;
-        var scale = card.Rect.SizeDelta.Y / EffectCardHeight;
-        effect.Owner.Rect!.LocalScale = new Vector3(scale, scale, 1);
         pfx.Show(info, effect);
+        // Held at the holder's centre, so the light stays on the card when the texts around it appear.
+        var rect = effect.Owner.Rect!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+        var scale = card.Rect.SizeDelta.Y / EffectCardHeight;
+        rect.LocalScale = new Vector3(scale, scale, 1);
+        effect.Owner.SendToBack();
         _levelEffects.Add(info);
     }
 
@@ -252,7 +260,8 @@ public abstract class DrawRevealNode : Node
         _cells.Clear();
         var landscape = TableView.OrientManager.CurrentIsLandscape;
         var grid = _grid.GetComponent<Patience.Toolkit.Layout.GridLayout>() ?? _grid.AddComponent<Patience.Toolkit.Layout.GridLayout>();
-        grid.CellSize = new Vector2(CardHeight * DeckKit.CardAspect, CardHeight + (13 * Space.Unit));
+        var height = CardHeight(landscape);
+        grid.CellSize = new Vector2(height * DeckKit.CardAspect, height + (6 * Space.Unit));
         grid.Spacing = new Vector2(Space.Large, Space.Medium);
         grid.Constraint = Patience.Toolkit.Layout.GridConstraint.FixedColumnCount;
         grid.ConstraintCount = Math.Min(Columns(landscape), arg.Result.Results.Count);
@@ -260,10 +269,15 @@ public abstract class DrawRevealNode : Node
         fitter.HorizontalFit = fitter.VerticalFit = Patience.Toolkit.Layout.FitMode.PreferredSize;
         foreach (var item in arg.Result.Results)
         {
-            var card = DeckKit.Card(CardHeight, DeckPacketHandler.GetDeckBack(item.DeckId));
+            var card = DeckKit.Card(height, DeckPacketHandler.GetDeckBack(item.DeckId));
             var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
             var diamonds = Label.Caption("+" + DeckKit.Number(refund) + " " + LocaleManager.Translate("deck_balance"), Palette.Gold);
-            var cell = Column(Space.XSmall, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), DeckKit.RarityMark(item.LevelID), diamonds);
+            var gems = DeckKit.RarityMark(item.LevelID, RevealGem);
+            gems.SetParent(card.Owner, keepWorld: false);
+            gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+            gems.Rect!.AnchorMin = gems.Rect.AnchorMax = gems.Rect.Pivot = new Vector2(0.5f, 0);
+            gems.Rect.AnchoredPosition = new Vector2(0, Space.Small);
+            var cell = Column(Space.Small, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), diamonds);
             cell.SetParent(_grid, keepWorld: false);
             var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
             badge.SetParent(card.Owner, keepWorld: false);
@@ -297,7 +311,7 @@ public abstract class DrawRevealNode : Node
 public sealed class DrawOneCardNode : DrawRevealNode
 {
     /// <inheritdoc />
-    protected override float CardHeight => 60 * Space.Unit;
+    protected override float CardHeight(bool landscape) => (landscape ? 52 : 60) * Space.Unit;
 
     /// <inheritdoc />
     protected override int Columns(bool landscape) => 1;
@@ -307,7 +321,7 @@ public sealed class DrawOneCardNode : DrawRevealNode
 public sealed class DrawTenCardsNode : DrawRevealNode
 {
     /// <inheritdoc />
-    protected override float CardHeight => 34 * Space.Unit;
+    protected override float CardHeight(bool landscape) => (landscape ? 27 : 31) * Space.Unit;
 
     /// <inheritdoc />
     protected override int Columns(bool landscape) => landscape ? 5 : 4;
