@@ -213,14 +213,21 @@ public abstract class DrawRevealNode : Node
             var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
             _cells[i].Badge.SetActive(!item.IsDuplicate);
             _cells[i].Diamonds.Alpha = item.IsDuplicate ? 1 : 0;
-            if (!item.IsDuplicate)
-                ShowLevelEffect(_cells[i].Card, item.LevelID);
         }
         _yourCards.Owner.SetActive(true);
         _summary.Owner.SetActive(arg.Result.Diamond > 0);
         _summary.Value = "+" + DeckKit.Number(arg.Result.Diamond) + " " + LocaleManager.Translate("deck_balance");
         _collect.Owner.SetActive(true);
         _collect.IsInteractable = true;
+
+        // The texts that just appeared move the cards: their lights start once the screen has settled.
+        yield return null;
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
+            if (!item.IsDuplicate)
+                ShowLevelEffect(_cells[i].Card, item.LevelID);
+        }
     }
 
     // A new card shines in the light of its rarity until the reveal closes.
@@ -236,6 +243,8 @@ public abstract class DrawRevealNode : Node
             return;
         pfx.Show(info, effect);
         // Held at the holder's centre, so the light stays on the card when the texts around it appear.
+        var element = effect.Owner.GetComponent<Patience.Toolkit.Layout.LayoutElement>() ?? effect.Owner.AddComponent<Patience.Toolkit.Layout.LayoutElement>();
+        element.IgnoreLayout = true;
         var rect = effect.Owner.Rect!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = Vector2.Zero;
