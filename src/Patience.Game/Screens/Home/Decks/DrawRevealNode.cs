@@ -85,6 +85,15 @@ public abstract class DrawRevealNode : Node
     }
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        // A turn during the reveal lays the cards out again in the new orientation's columns.
+        if (_grid?.GetComponent<Patience.Toolkit.Layout.GridLayout>() is { } grid && _cells.Count > 0)
+            grid.ConstraintCount = Math.Min(Columns(isLandscape), _cells.Count);
+    }
+
+    /// <inheritdoc />
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
