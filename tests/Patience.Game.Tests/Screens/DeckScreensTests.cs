@@ -44,7 +44,8 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(1.5);
         Assert.True(reveal.IsWaitingForPress);
         Picture(game, "DrawTenCardsNode.backs", shape);
-        Click(game, reveal.Catcher.Rect);
+        // A press on anything shown, a card's rarity mark here, turns the cards as a press on the felt does.
+        Click(game, reveal.RarityMarks[^1].Rect!);
         game.Host.RunFor(0.6);
         Assert.True(reveal.IsCollectable);
         Picture(game, "DrawTenCardsNode", shape);

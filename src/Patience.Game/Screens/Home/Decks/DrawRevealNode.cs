@@ -46,6 +46,7 @@ public abstract class DrawRevealNode : Node
     private Button _collect = null!;
     private readonly List<(Image Card, SceneObject Badge, TextGraphic Diamonds)> _cells = [];
     private readonly List<PfxInfo> _levelEffects = [];
+    private readonly List<SceneObject> _marks = [];
     private DrawCardArg? _arg;
     private bool _listenForContinue;
     private bool _continueClicked;
@@ -64,6 +65,9 @@ public abstract class DrawRevealNode : Node
 
     /// <summary>The collect button.</summary>
     public Button CollectButton => _collect;
+
+    /// <summary>The rarity marks on the cards, in draw order.</summary>
+    public IReadOnlyList<SceneObject> RarityMarks => _marks;
 
     /// <summary>The press catcher that covers the screen.</summary>
     public PressCatcher Catcher => _catcher;
@@ -145,7 +149,8 @@ public abstract class DrawRevealNode : Node
         felt.Rect!.Stretch();
         felt.AddComponent<Felt>().Alpha = FeltAlpha;
         _pack = DeckKit.Picture(30 * Space.Unit, 42 * Space.Unit, DeckKit.Sprite("Pack"));
-        _pack.Owner.SetParent(root, keepWorld: false);
+        // Everything shown lies on the catcher, so a press on a card or a text still reaches it.
+        _pack.Owner.SetParent(_catcher.Owner, keepWorld: false);
         _grid = SceneObject.CreateRect("Cards");
         _collect = Buttons.Primary(width: 44 * Space.Unit);
         var column = Column(Space.Large,
@@ -154,7 +159,7 @@ public abstract class DrawRevealNode : Node
             _summary = Label.Title("", Palette.Gold),
             _continue = Label.Title("", Palette.OnFelt),
             _collect);
-        column.SetParent(root, keepWorld: false);
+        column.SetParent(_catcher.Owner, keepWorld: false);
         column.Rect!.AnchorMin = column.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
     }
 
@@ -276,6 +281,7 @@ public abstract class DrawRevealNode : Node
         foreach (var child in _grid.Children.ToList())
             child.Destroy();
         _cells.Clear();
+        _marks.Clear();
         var landscape = TableView.OrientManager.CurrentIsLandscape;
         var grid = _grid.GetComponent<Patience.Toolkit.Layout.GridLayout>() ?? _grid.AddComponent<Patience.Toolkit.Layout.GridLayout>();
         var height = CardHeight(landscape);
@@ -291,6 +297,7 @@ public abstract class DrawRevealNode : Node
             var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
             var diamonds = Label.Caption("+" + DeckKit.Number(refund) + " " + LocaleManager.Translate("deck_balance"), Palette.Gold);
             var gems = DeckKit.RarityMark(item.LevelID, RevealGem);
+            _marks.Add(gems);
             gems.SetParent(card.Owner, keepWorld: false);
             gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
             gems.Rect!.AnchorMin = gems.Rect.AnchorMax = gems.Rect.Pivot = new Vector2(0.5f, 0);
