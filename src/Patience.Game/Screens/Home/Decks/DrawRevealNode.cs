@@ -54,6 +54,9 @@ public abstract class DrawRevealNode : Node
     /// <summary>Card height in this reveal in the orientation.</summary>
     protected abstract float CardHeight(bool landscape);
 
+    /// <summary>Whether each duplicate card says what it was turned into; a lone card leaves that to the total.</summary>
+    protected virtual bool ShowsCardRefunds => true;
+
     /// <summary>Columns of the grid in the orientation.</summary>
     protected abstract int Columns(bool landscape);
 
@@ -226,7 +229,7 @@ public abstract class DrawRevealNode : Node
         {
             var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
             _cells[i].Badge.SetActive(!item.IsDuplicate);
-            _cells[i].Diamonds.Alpha = item.IsDuplicate ? 1 : 0;
+            _cells[i].Diamonds.Alpha = item.IsDuplicate && ShowsCardRefunds ? 1 : 0;
         }
         _yourCards.Owner.SetActive(true);
         _summary.Owner.SetActive(arg.Result.Diamond > 0);
@@ -337,6 +340,9 @@ public sealed class DrawOneCardNode : DrawRevealNode
 {
     /// <inheritdoc />
     protected override float CardHeight(bool landscape) => (landscape ? 52 : 60) * Space.Unit;
+
+    /// <inheritdoc />
+    protected override bool ShowsCardRefunds => false;
 
     /// <inheritdoc />
     protected override int Columns(bool landscape) => 1;
