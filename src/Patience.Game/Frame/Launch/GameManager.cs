@@ -73,6 +73,9 @@ public sealed class GameManager : Component
     /// <summary>Whether set-up has finished: only then does the pump run and pausing save.</summary>
     public bool HasInit => _hasInit;
 
+    /// <summary>Whether the last step of start-up, which starts the home page's prompts, has run.</summary>
+    public bool HasStartedPrompts { get; private set; }
+
     /// <summary>Adds the game manager to an object and keeps it as the single instance.</summary>
     public static GameManager Create(SceneObject owner)
     {
@@ -171,6 +174,7 @@ public sealed class GameManager : Component
 
     private IEnumerator Setup()
     {
+        Screens.Game.Dialogs.ScreenHooks.Bind();
         AnalyzeMgr.SendTextureFormat();
         if (!GeneralData.Data.HasCheckPushOnLaunch)
         {
@@ -290,6 +294,7 @@ public sealed class GameManager : Component
 
         DeskHandler.TryReDownloadMissRes();
         GuideManager.Inst?.ShowGuideWhenOpenHome();
+        HasStartedPrompts = true;
     }
 
     private static void WexidCallback(string wexid) => AnalyzeMgr.SendWexidSet(wexid);

@@ -1,8 +1,12 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Patience.Desktop.StandIns;
+using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Launch;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Guide;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Toolkit.Hosting;
 
@@ -13,14 +17,14 @@ internal sealed class LaunchHost : IDisposable
 {
     private const int MaxStartFrames = 300;
 
-    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null)
+    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null, string country = "")
     {
         var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder };
         if (clock is not null)
             options = options with { Time = clock, AdvanceTime = clock.Advance };
         Host = HeadlessHost.Create(options);
         StandIns = NativeStandIns.Register(Host.Services, Host.World, new RecordingProcessLauncher(), _ => null);
-        App = new GameApp { Locale = new SystemLocale(language, "") };
+        App = new GameApp { Locale = new SystemLocale(language, country) };
         Host.Start(App);
     }
 
@@ -38,12 +42,25 @@ internal sealed class LaunchHost : IDisposable
 
     public IEnumerable<string> Errors => Host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
-    /// <summary>Runs frames until set-up has finished (or start-up stopped).</summary>
-    public void StartUp()
+    /// <summary>
+    /// Runs frames until set-up has finished (or start-up stopped). Unless <paramref name="keepFirstRunPrompts"/>,
+    /// the player is then one who has seen the first-run prompts: a fresh install's play finger is let open and
+    /// closed, and the journey invitation counts as shown, so that tests which drive the screens themselves are
+    /// not covered by a prompt when they reopen home.
+    /// </summary>
+    public void StartUp(bool keepFirstRunPrompts = false)
     {
         for (var i = 0; i < MaxStartFrames && GameManager.Instance?.HasInit != true && !Launcher.IsStopped; i++)
             Host.Step();
+        if (keepFirstRunPrompts || GameManager.Instance?.HasInit != true)
+            return;
+        for (var i = 0; i < MaxPromptFrames && (GameManager.Instance?.HasStartedPrompts != true || GuideManager.IsGuideRunning()); i++)
+            Host.Step();
+        MainPage.Instance?.CloseNode(typeof(FingerGuideNode), true);
+        JourneyData.Data.HasShowGuide = true;
     }
+
+    private const int MaxPromptFrames = 30;
 
     /// <summary>The "step" of every "perf_monitor" event written so far, in order.</summary>
     public List<string> PerfSteps()

@@ -22,6 +22,9 @@ public sealed class GameDescBannerTests : GlobalStateTest
     {
         using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
         game.StartUp();
+        // A fresh install's finger guide covers the home page; this test starts its game itself.
+        game.Host.RunFor(0.3);
+        MainPage.Instance!.CloseNode(typeof(Patience.Game.Screens.Game.Guide.FingerGuideNode), true);
         var hides = 0;
         Messager.Add(MessageCmd.OnJourneyTipHide, () => hides++);
         var finished = 0;

@@ -369,6 +369,7 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         using var game = Launch(MidMonth);
         LevelStoreData.Data.CurLevel = 8;
         DcDataManager.Inst!.SetIsOpenDc(true);
+        DcDataManager.Inst.SetHasShowBuffDcCompensateGuide(true);
         var stage = MainPage.Instance!.OpenNode<Patience.Game.Screens.Home.StageChallenge.BuffDcNode>(OpenPolicy.Default,
             Patience.Game.Screens.Home.StageChallenge.BuffDcNodeArg.FromData("home_scr"))!;
         game.Host.RunFor(0.6);

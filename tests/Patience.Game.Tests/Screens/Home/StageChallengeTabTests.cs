@@ -4,6 +4,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Features.Dc;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
@@ -15,12 +16,13 @@ namespace Patience.Game.Tests.Screens.Home;
 
 public sealed class StageChallengeTabTests : GlobalStateTest
 {
-    // The challenge as a player at level 8 finds it after a few days: some days won, today on stage 4.
+    // The challenge as a player at level 8 finds it after a few days: help seen, some days won, today on stage 4.
     static DcDataManager Unlock(LaunchHost game)
     {
         LevelStoreData.Data.CurLevel = 8;
         var dc = DcDataManager.Inst!;
         dc.SetIsOpenDc(true);
+        dc.SetHasShowBuffDcCompensateGuide(true);
         var today = DcDataManager.CurrentDay;
         for (var d = 1; d <= 6 && d < today.Day; d++)
             dc.UpdateDcData(new DateTime(today.Year, today.Month, d));
@@ -60,6 +62,23 @@ public sealed class StageChallengeTabTests : GlobalStateTest
             if (text.Owner.ActiveInHierarchy)
                 Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
         }
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_first_visit_shows_the_help_once_and_the_help_closes_by_its_button()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        dc.SetHasShowBuffDcCompensateGuide(false);
+        Open(game);
+        Assert.True(MainPage.Instance!.GetNode<VerticalFunctionInfoNode>() is { IsOpen: true }, "the first visit opens the help");
+        MainPage.Instance.CloseNode<VerticalFunctionInfoNode>(false);
+        MainPage.Instance.CloseNode<BuffDcNode>(false);
+        game.Host.RunFor(0.6);
+        Open(game);
+        Assert.False(MainPage.Instance.GetNode<VerticalFunctionInfoNode>() is { IsOpen: true }, "a second visit does not");
         Assert.Empty(game.Errors);
     }
 

@@ -324,8 +324,8 @@ public sealed class PropButtonItem : Component
         if (UITypes.FindNode("BalloonTipNode") is { } tip && MainPage.Instance is { } page)
         {
             var landscape = OrientManager.CurrentIsLandscape;
-            page.OpenNode(tip, OpenPolicy.Default, new BanTipRequest(BanTipPath, text, BanBuffTipColor, IconItem.Rect, landscape));
-            return;
+            if (page.OpenNode(tip, OpenPolicy.Default, new BanTipRequest(BanTipPath, text, BanBuffTipColor, IconItem.Rect, landscape)) is { IsOpening: true })
+                return;
         }
         UIBehavioursNode.Instance?.ShowTipBar(text, false);
     }

@@ -73,7 +73,9 @@ public sealed class HudPropBarTests : GlobalStateTest
         Assert.Equal(Patience.Game.Theme.HudKit.IconDim, undo.IconItem.Color);
 
         hud.Click(undo.Button);
-        Assert.Equal(LocaleManager.Translate(PropButtonItem.UndoBanKey), hud.Hud.TipText);
+        var balloon = Patience.Game.Frame.UI.MainPage.Instance?.FindNode(typeof(Patience.Game.Screens.Game.Tip.BalloonTipNode)) as Patience.Game.Screens.Game.Tip.BalloonTipNode;
+        var shown = balloon?.TipContent is Patience.Game.Screens.Game.Tip.DescTipContent desc ? desc.Text.Value : hud.Hud.TipText;
+        Assert.Equal(LocaleManager.Translate(PropButtonItem.UndoBanKey), shown);
         Assert.Equal(5, PropData.Data.UndoPropCount);
         Assert.True(hud.Table.Chess.UndoData.IsEnable());
     }

@@ -1,0 +1,33 @@
+using Patience.Game.Theme;
+using Patience.Toolkit.Scene;
+using static Patience.Game.Theme.Stack;
+
+namespace Patience.Game.Screens.Game.Dialogs;
+
+/// <summary>The rate prompt's objects: five gold stars, the question, and no beside rate.</summary>
+public sealed partial class GameSkinRateUsNode
+{
+    private const float TextWidth = 640;
+    private const int StarCount = 5;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        var stars = Row(Space.XSmall, [.. Enumerable.Range(0, StarCount).Select(_ => Star())]);
+        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Large, stars, _platformText = Label.Body().Wide(TextWidth), Row(Space.Medium, _noBtn = Buttons.Quiet(), _openBtn = Buttons.Primary())));
+        parts.Root.SetParent(root, keepWorld: false);
+        _closeBtn = parts.Close;
+        _noText = DialogBits.LabelOf(_noBtn);
+        _openText = DialogBits.LabelOf(_openBtn);
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+    }
+
+    private static Piece Star()
+    {
+        var star = SceneObject.CreateRect("Star").Sized(9 * Space.Unit, 9 * Space.Unit);
+        Buttons.AddIcon(star, IconKind.Star, Palette.Gold, 9 * Space.Unit);
+        return star;
+    }
+}

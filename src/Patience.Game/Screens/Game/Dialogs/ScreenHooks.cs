@@ -1,0 +1,25 @@
+using Patience.Game.Features;
+using Patience.Game.Screens.Game.Ads;
+using Patience.Game.Services.Ads;
+using Patience.Game.Services.Consent;
+using Patience.Game.TableView.Sound;
+
+namespace Patience.Game.Screens.Game.Dialogs;
+
+/// <summary>
+/// Connects the services and rules that open or drive screens to this layer: the two ad overlays, the
+/// consent dialog, and what the settings switches act on. Set-up calls it before the first screen opens;
+/// each owner's reset clears its hook again.
+/// </summary>
+public static class ScreenHooks
+{
+    /// <summary>Sets every hook.</summary>
+    public static void Bind()
+    {
+        AdScreens.OpenPreAd = PreAdNode.Open;
+        AdScreens.OpenSelfAd = SelfRewardAdNode.Open;
+        PrivacyPolicyMgr.OpenConsentDialog = CustomPrivacyPolicyNode.Open;
+        FeatureHooks.PropNotEnough ??= RewardedVideo.PropNotEnoughNode.OpenFor;
+        FeatureHooks.SwitchSound ??= on => SoundMgr.Inst?.SwitchSound(on);
+    }
+}

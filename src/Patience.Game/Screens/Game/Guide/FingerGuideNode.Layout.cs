@@ -1,0 +1,61 @@
+using System.Numerics;
+using Patience.Game.Theme;
+using Patience.Toolkit.Input;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+
+namespace Patience.Game.Screens.Game.Guide;
+
+/// <summary>The guide's objects: the cover, the lifted copy with its press area, the tip and the finger.</summary>
+public sealed partial class FingerGuideNode
+{
+    private const float FingerSide = 16 * Space.Unit;
+    private const float TipPadding = Space.Medium;
+
+    /// <inheritdoc />
+    protected override void Build(SceneObject root)
+    {
+        var cover = SceneObject.CreateRect("Cover");
+        cover.SetParent(root, keepWorld: false);
+        cover.Rect!.Stretch();
+        cover.Rect.SizeDelta = new Vector2(4000, 4000);
+        cover.AddComponent<Backdrop>().Color = Palette.Backdrop.WithAlpha(150);
+
+        _container = SceneObject.CreateRect("Copy");
+        _container.SetParent(root, keepWorld: false);
+        _container.Rect!.Stretch();
+
+        var target = SceneObject.CreateRect("Target");
+        target.SetParent(root, keepWorld: false);
+        target.AddComponent<HitArea>();
+        target.AddComponent<PressRelay>().Pressed = OnTargetPressed;
+        _target = target.Rect!;
+
+        var tip = SceneObject.CreateRect("Tip");
+        tip.SetParent(root, keepWorld: false);
+        tip.AddComponent<Surface>().Style = Styles.Panel;
+        _tipRect = tip.Rect!;
+        _tipRect.Pivot = new Vector2(0.5f, 0);
+        _tipText = Label.Body();
+        _tipText.BestFit = true;
+        _tipText.Owner.SetParent(tip, keepWorld: false);
+        _tipText.Rect.Stretch();
+        _tipText.Rect.OffsetMin = new Vector2(TipPadding, TipPadding);
+        _tipText.Rect.OffsetMax = new Vector2(-TipPadding, -TipPadding);
+
+        var finger = SceneObject.CreateRect("Finger");
+        finger.SetParent(root, keepWorld: false);
+        finger.Rect!.SizeDelta = new Vector2(FingerSide, FingerSide);
+        finger.Rect.Pivot = new Vector2(0.3f, 1);
+        finger.AddComponent<FingerGraphic>();
+        _finger = finger.Transform;
+    }
+
+    /// <summary>Passes a press on the highlighted area to the guide.</summary>
+    private sealed class PressRelay : Component, IPressHandler
+    {
+        public Action? Pressed { get; set; }
+
+        public void OnPress(PointerEvent e) => Pressed?.Invoke();
+    }
+}

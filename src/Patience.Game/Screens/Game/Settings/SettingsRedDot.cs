@@ -1,0 +1,48 @@
+using System.Globalization;
+using Patience.Game.Services.Support;
+using Patience.Toolkit.Scene;
+using TextGraphic = Patience.Toolkit.Text.Text;
+
+namespace Patience.Game.Screens.Game.Settings;
+
+/// <summary>The red dot with the number of unread help replies, on the settings buttons and the help row.</summary>
+public sealed class SettingsRedDot : Component
+{
+    private int _helpCenterCount;
+
+    /// <summary>The dot.</summary>
+    public SceneObject Dot { get; set; } = null!;
+
+    /// <summary>The count on it.</summary>
+    public TextGraphic CountText { get; set; } = null!;
+
+    /// <summary>The count shown.</summary>
+    public int Count => _helpCenterCount;
+
+    /// <summary>Starts following the unread count.</summary>
+    public void Enter()
+    {
+        _helpCenterCount = 0;
+        Dot.SetActive(false);
+        SupportMgr.Inst?.HasMissingReplay(SetHelpCenterCount);
+        SupportMgr.Inst?.AddMessageListener(SetHelpCenterCount);
+    }
+
+    /// <summary>Stops following; the dot keeps what it showed.</summary>
+    public void Exit()
+    {
+        _helpCenterCount = 0;
+        SupportMgr.Inst?.RemoveMessageListener(SetHelpCenterCount);
+    }
+
+    /// <summary>Shows the count; the dot shows only above 0.</summary>
+    public void SetHelpCenterCount(int count)
+    {
+        _helpCenterCount = count;
+        Dot.SetActive(count > 0);
+        CountText.Value = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Hides the dot.</summary>
+    public void Hide() => Dot.SetActive(false);
+}

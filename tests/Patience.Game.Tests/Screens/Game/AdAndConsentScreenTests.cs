@@ -1,0 +1,118 @@
+using Patience.Game.Frame.Launch;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Game.Ads;
+using Patience.Game.Screens.Game.Dialogs;
+using Patience.Game.Screens.Home.Quit;
+using Patience.Game.Services.Ads;
+using Patience.Game.Services.Consent;
+using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
+using Patience.Toolkit.Input;
+using Xunit;
+using static Patience.Game.Tests.Screens.Game.ScreenRig;
+
+namespace Patience.Game.Tests.Screens.Game;
+
+public sealed class AdAndConsentScreenTests : GlobalStateTest
+{
+    [Fact]
+    public void A_french_player_is_asked_once_during_start_up_and_the_links_leave_the_dialog_up()
+    {
+        var data = Directory.CreateTempSubdirectory("consent").FullName;
+        try
+        {
+            using (var game = new LaunchHost(language: "fr", dataFolder: data, country: "FR"))
+            {
+                game.StartUp();
+                var dialog = Assert.IsType<CustomPrivacyPolicyNode>(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode)));
+                Assert.True(dialog.IsOpen);
+                Assert.False(GameManager.Instance!.HasInit);
+
+                Click(game, dialog.PolicyButton);
+                Click(game, dialog.ServiceButton);
+                Assert.True(dialog.IsOpen);
+                DoubleClick(game, dialog.AgreeButton.Rect);
+                Assert.True(PrivacyPolicyManager.IsAgreed());
+                game.StartUp();
+                Assert.True(GameManager.Instance!.HasInit);
+                Assert.Null(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode)));
+                Assert.Single(LoggedEvents(game, "btn_click"), e => Has(e, "btn_name", "confirm_btn"));
+                Assert.Empty(game.Errors);
+            }
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using (var again = new LaunchHost(language: "fr", dataFolder: data, country: "FR"))
+            {
+                again.StartUp();
+                Assert.True(GameManager.Instance!.HasInit);
+                Assert.Null(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode)));
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Looks), MemberType = typeof(ScreenRig))]
+    public void The_consent_dialog_reads_well_over_the_splash(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, country: "DE");
+        game.StartUp();
+        game.Host.RunFor(0.2);
+        var dialog = (CustomPrivacyPolicyNode)MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode))!;
+        Picture(game, dialog, landscape, language);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Looks), MemberType = typeof(ScreenRig))]
+    public void The_promotion_card_counts_down_with_no_way_out_then_closing_pays_once(bool landscape, string language)
+    {
+        using var game = Start(landscape, language);
+        var results = new List<AdShowType>();
+        AdMgr.Inst!.ShowCustomReward("hint", results.Add);
+        game.Host.RunFor(0.2);
+        var card = MainPage.Instance!.GetNode<SelfRewardAdNode>()!;
+        Assert.True(card.IsOpen);
+        Assert.Equal("5", card.CountDownText);
+        Assert.False(card.CloseButton.Owner.ActiveSelf);
+
+        // The back key and presses around the card lead nowhere while it counts.
+        game.Host.PressKey(InputKey.Escape);
+        game.Host.Click(5, 5);
+        game.Host.RunFor(1.0);
+        Assert.Equal("4", card.CountDownText);
+        Assert.False(MainPage.Instance!.FindNode(typeof(QuitAppNode)) is { IsOpen: true });
+        if (language == "en")
+            Picture(game, card, landscape, language, "SelfRewardAdNode.countdown");
+
+        game.Host.RunFor(4.1);
+        Assert.False(card.IsCountingDown);
+        Assert.True(card.CloseButton.Owner.ActiveSelf);
+        Picture(game, card, landscape, language);
+        Click(game, card.Item!.PlayButton);
+        Assert.True(card.IsOpen);
+        DoubleClick(game, card.CloseButton.Rect);
+        Assert.False(card.IsOpening);
+        Assert.Equal(1, results.Count(r => r == AdShowType.Complete));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_pre_video_overlay_starts_its_video_after_a_second_and_refuses_a_second_opening()
+    {
+        using var game = Start();
+        var started = 0;
+        Assert.True(AdScreens.OpenPreAd(() => started++));
+        Assert.False(AdScreens.OpenPreAd(() => started += 10));
+        var overlay = MainPage.Instance!.GetNode<PreAdNode>()!;
+        Assert.True(overlay.IsOpen);
+        game.Host.RunFor(0.5);
+        Assert.Equal(0, started);
+        game.Host.RunFor(0.6);
+        Assert.Equal(1, started);
+        Assert.False(overlay.IsOpening);
+        Assert.Empty(game.Errors);
+    }
+}
