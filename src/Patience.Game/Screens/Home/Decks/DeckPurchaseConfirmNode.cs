@@ -7,8 +7,8 @@ using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Widgets;
-using TextGraphic = Patience.Toolkit.Text.Text;
 using ConfirmNodeArg = Patience.Game.Frame.Logic.DeckPurchaseUILogic.ConfirmNodeArg;
+using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Decks;
 

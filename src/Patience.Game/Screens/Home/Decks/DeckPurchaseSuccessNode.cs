@@ -4,8 +4,8 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Widgets;
-using TextGraphic = Patience.Toolkit.Text.Text;
 using SuccessNodeArg = Patience.Game.Frame.Logic.DeckPurchaseUILogic.SuccessNodeArg;
+using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Decks;
 
