@@ -147,5 +147,11 @@ public sealed partial class DailyChallengeNode
             side.Pivot = new Vector2(0.5f, 1);
             side.AnchoredPosition = new Vector2(0, -(TopBarHeight + CalendarCardHeight + (3 * Space.Large)));
         }
+        // Arabic reads the two columns the other way round.
+        if (isLandscape && Frame.Utils.LocaleManager.IsRtl())
+        {
+            Theme.Mirror.SwapSides(calendar);
+            Theme.Mirror.SwapSides(side);
+        }
     }
 }

@@ -131,6 +131,7 @@ public sealed partial class TrophyRoomNode
             var rows = Math.Max(1, (count + columns - 1) / columns);
             var layout = grid.GetComponent<GridLayout>()!;
             layout.ConstraintCount = columns;
+            layout.RightToLeft = Frame.Utils.LocaleManager.IsRtl();
             layout.Spacing = new Vector2(gap, RowGap);
             container.Sized(width + (2 * gap), (rows * TrophyItem.Height) + ((rows - 1) * RowGap));
             layout.Padding = new Edges(gap, gap, 0, 0);

@@ -118,5 +118,11 @@ public sealed partial class BuffDcNode
             side.Pivot = new Vector2(0.5f, 0);
             side.AnchoredPosition = new Vector2(0, TabBarReserve);
         }
+        // Arabic reads the two columns the other way round.
+        if (isLandscape && Frame.Utils.LocaleManager.IsRtl())
+        {
+            Theme.Mirror.SwapSides(calendar);
+            Theme.Mirror.SwapSides(side);
+        }
     }
 }
