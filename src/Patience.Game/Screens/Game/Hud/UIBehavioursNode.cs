@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -51,9 +52,6 @@ public sealed partial class UIBehavioursNode : Node
 
     /// <summary>The settings screen opened by the settings button.</summary>
     public const string SettingsNodeName = "SimpleSettingsNode";
-
-    /// <summary>The mediator that asks before leaving the game.</summary>
-    public const string QuitGameLogicName = "Patience.Game.Frame.Logic.QuitGameUILogic";
 
     // The caption key of each kind of game that has a plain one.
     private static readonly Dictionary<GameType, string> CaptionKeys = new()
@@ -558,16 +556,7 @@ public sealed partial class UIBehavioursNode : Node
         if (QuitGame is { } quit)
             quit(ScrShow.SourceEnum.SourceGameScr.Value ?? "");
         else
-            RunMediator(QuitGameLogicName, ScrShow.SourceEnum.SourceGameScr);
-    }
-
-    // The mediator is found by name, like the screens, so the HUD works before the dialogs join the game.
-    private static void RunMediator(string typeName, object argument)
-    {
-        if (typeof(UIBehavioursNode).Assembly.GetType(typeName) is not { } type || Activator.CreateInstance(type) is not { } logic)
-            return;
-        type.GetMethod("Prepare")?.Invoke(logic, [argument]);
-        type.GetMethod("DoLogic", Type.EmptyTypes)?.Invoke(logic, null);
+            UILogicMgr.Inst?.DoLogic<QuitGameUILogic>(ScrShow.SourceEnum.SourceGameScr);
     }
 
     /// <summary>The quit-game mediator, given the screen source; set by the dialogs that ask before leaving a game.</summary>

@@ -165,7 +165,7 @@ public sealed partial class RoyalResultNode : Node
                 SetButtons(home: stagesLeft ? "686" : null,
                     extraLine: stagesLeft ? LocaleManager.TranslateFormat("852", arg.CurrentStage) : null);
                 _continueAction = StageChallengeContinue;
-                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
+                _homeAction = OpenStageChallenge;
                 break;
             default:
                 SetButtons(home: "687", extraLine: null);
@@ -334,7 +334,14 @@ public sealed partial class RoyalResultNode : Node
         if (arg.LastFinishedStage < arg.MaxStage)
             ChessManager.Instance?.BuffDcNewGame();
         else
-            OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
+            OpenStageChallenge();
+    }
+
+    // Back to the stage challenge's tab, which its mediator builds from the day as it stands now.
+    private void OpenStageChallenge()
+    {
+        ExitScreen();
+        UILogicMgr.Inst?.DoLogic<BuffDcUILogic>(new BuffDcUILogicArg(ResultSource.Value ?? "", HomePageOpenType.Normal, false, System.Numerics.Vector3.Zero));
     }
 
     private void OpenHome(HomeNodeManager.HomeNodeType tab)
