@@ -184,8 +184,12 @@ public sealed partial class UIBehavioursNode : Node
     /// <summary>The game-task entry's opacity.</summary>
     public float GameTaskAlpha => _gameTaskGroup.Alpha;
 
-    /// <summary>Forgets the single instance.</summary>
-    internal static void Reset() => Instance = null;
+    /// <summary>Forgets the single instance and the quit hook.</summary>
+    internal static void Reset()
+    {
+        Instance = null;
+        QuitGame = null;
+    }
 
     /// <inheritdoc />
     public override void Init()
