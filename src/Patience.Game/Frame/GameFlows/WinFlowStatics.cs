@@ -1,4 +1,3 @@
-using Patience.Game.Frame.Logic;
 using Patience.Game.Screens.Game.Result;
 
 namespace Patience.Game.Frame.GameFlows;
@@ -11,8 +10,6 @@ public static class WinFlowStatics
     {
         GameStartWorkFlow.Reset();
         GameShowResultWork.Reset();
-        LevelUpUILogic.DeckCollectionOpener = null;
-        QuitGameUILogic.StageQuitOpener = null;
         ExtraBoxProgressItem.Progress = null;
     }
 }

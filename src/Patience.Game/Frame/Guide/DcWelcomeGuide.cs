@@ -1,5 +1,6 @@
 using Patience.Game.Features.Common;
 using Patience.Game.Frame.Flow;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home;
@@ -16,8 +17,6 @@ public sealed class DcWelcomeGuide : FreakWork
 {
     /// <summary>The welcome's style in the single-page guide.</summary>
     public const int DcWelcomeStyle = 12;
-
-    private const int OpenTypeNormal = 1;
 
     /// <inheritdoc />
     public override bool Working =>
@@ -40,7 +39,6 @@ public sealed class DcWelcomeGuide : FreakWork
     private void OnTry()
     {
         DoWorkSuccess();
-        NamedLogic.TryRun("BuffDcUILogic", "BuffDcUILogicArg", ("Source", "guide_scr"), ("OpenType", OpenTypeNormal), ("IsResetSelectDay", true),
-            ("CoinFlyOriginPos", System.Numerics.Vector3.Zero));
+        UILogicMgr.Inst?.DoLogic<BuffDcUILogic>(new BuffDcUILogicArg("guide_scr", HomePageOpenType.Normal, true, System.Numerics.Vector3.Zero));
     }
 }

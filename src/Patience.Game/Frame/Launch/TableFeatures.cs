@@ -1,15 +1,29 @@
+using Patience.Game.Engine.Model;
 using Patience.Game.Features;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.TableView;
 
 namespace Patience.Game.Frame.Launch;
 
-/// <summary>The controller's questions answered by the running game: the feature rules, the screen's orientation and the message dialog.</summary>
+/// <summary>The controller's questions answered by the running game: the feature rules, the screen's orientation, the fail dialogs and the message dialog.</summary>
 public sealed class TableFeatures : FeatureChessRules
 {
     /// <inheritdoc />
     public override bool IsLandscape => OrientManager.CurrentIsLandscape;
+
+    /// <inheritdoc />
+    public override void OpenNoMoveFail() => UILogicMgr.Inst?.DoLogic<NoMoveFailUILogic>(null);
+
+    /// <inheritdoc />
+    public override void OpenLimitFail(GameFailType type)
+    {
+        if (type == GameFailType.MoveLimited)
+            UILogicMgr.Inst?.DoLogic<LimitedStepFailUILogic>(null);
+        else if (type == GameFailType.CardResetLimited)
+            UILogicMgr.Inst?.DoLogic<CardFlipFailUILogic>(null);
+    }
 
     /// <inheritdoc />
     public override void ShowMessage(string key) =>

@@ -88,9 +88,10 @@ public sealed class LevelUpUILogic : IUILogic
         var page = MainPage.Instance;
         page?.CloseNode<LevelUpNode>(false);
         page?.CloseNode<RoyalResultNode>(false);
-        DeckCollectionOpener?.Invoke(ScrShow.SourceEnum.SourceLevelupScr);
+        UILogicMgr.Inst?.DoLogic<DeckCollectionUILogic>(new DeckCollectionUILogicArg
+        {
+            Source = ScrShow.SourceEnum.SourceLevelupScr.Value,
+            OpenType = HomePageOpenType.Normal,
+        });
     }
-
-    /// <summary>Opens the deck collection tab from a source; set by the deck collection's mediator.</summary>
-    public static Action<ScrShow.SourceEnum>? DeckCollectionOpener { get; set; }
 }

@@ -1,4 +1,5 @@
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Home.StageChallenge;
 
 namespace Patience.Game.Frame.Logic;
 
@@ -14,8 +15,13 @@ public sealed class UILogicMgr
     /// <summary>The single manager, once created.</summary>
     public static UILogicMgr? Inst { get; private set; }
 
-    /// <summary>Creates the manager.</summary>
-    public static UILogicMgr Create() => Inst = new UILogicMgr();
+    /// <summary>Creates the manager, and gives the screens that run a mediator from a hook their road to it.</summary>
+    public static UILogicMgr Create()
+    {
+        Inst = new UILogicMgr();
+        BuffDcNode.AskForChances ??= () => Inst?.DoLogic<AddBuffDcPowerUILogic>(null);
+        return Inst;
+    }
 
     /// <summary>Nothing to prepare.</summary>
     public void Init()

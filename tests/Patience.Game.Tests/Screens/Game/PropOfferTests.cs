@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Ads;
@@ -20,7 +21,7 @@ public sealed class PropOfferTests : GlobalStateTest
     {
         using var game = Start();
         SetCount(type, 0);
-        PropNotEnoughNode.OpenFor(type);
+        UILogicMgr.Inst!.DoLogic<PropNotEnoughUILogic>(type);
         Settle(game);
         var offer = MainPage.Instance!.GetNode<PropNotEnoughNode>()!;
         Assert.Equal(tag, offer.Item!.Count.Value);
@@ -62,7 +63,7 @@ public sealed class PropOfferTests : GlobalStateTest
     {
         using var game = Start();
         AdMgr.IsNetworkReachable = () => false;
-        PropNotEnoughNode.OpenFor(PropType.Undo);
+        UILogicMgr.Inst!.DoLogic<PropNotEnoughUILogic>(PropType.Undo);
         Settle(game);
         var offer = MainPage.Instance!.GetNode<PropNotEnoughNode>()!;
         Click(game, offer.AcceptButton);

@@ -1,4 +1,5 @@
 using Patience.Game.Features;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Screens.Game.Ads;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Consent;
@@ -19,7 +20,7 @@ public static class ScreenHooks
         AdScreens.OpenPreAd = PreAdNode.Open;
         AdScreens.OpenSelfAd = SelfRewardAdNode.Open;
         PrivacyPolicyMgr.OpenConsentDialog = CustomPrivacyPolicyNode.Open;
-        FeatureHooks.PropNotEnough ??= RewardedVideo.PropNotEnoughNode.OpenFor;
+        FeatureHooks.PropNotEnough ??= type => UILogicMgr.Inst?.DoLogic<PropNotEnoughUILogic>(type);
         FeatureHooks.SwitchSound ??= on => SoundMgr.Inst?.SwitchSound(on);
     }
 }

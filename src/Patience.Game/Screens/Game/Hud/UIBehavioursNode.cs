@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -52,9 +53,6 @@ public sealed partial class UIBehavioursNode : Node
 
     /// <summary>The settings screen opened by the settings button.</summary>
     public const string SettingsNodeName = "SimpleSettingsNode";
-
-    /// <summary>The mediator that asks before leaving the game.</summary>
-    public const string QuitGameLogicName = "Patience.Game.Frame.Logic.QuitGameUILogic";
 
     // The caption key of each kind of game that has a plain one.
     private static readonly Dictionary<GameType, string> CaptionKeys = new()
@@ -187,8 +185,12 @@ public sealed partial class UIBehavioursNode : Node
     /// <summary>The game-task entry's opacity.</summary>
     public float GameTaskAlpha => _gameTaskGroup.Alpha;
 
-    /// <summary>Forgets the single instance.</summary>
-    internal static void Reset() => Instance = null;
+    /// <summary>Forgets the single instance and the quit hook.</summary>
+    internal static void Reset()
+    {
+        Instance = null;
+        QuitGame = null;
+    }
 
     /// <inheritdoc />
     public override void Init()
@@ -571,16 +573,7 @@ public sealed partial class UIBehavioursNode : Node
         if (QuitGame is { } quit)
             quit(ScrShow.SourceEnum.SourceGameScr.Value ?? "");
         else
-            RunMediator(QuitGameLogicName, ScrShow.SourceEnum.SourceGameScr);
-    }
-
-    // The mediator is found by name, like the screens, so the HUD works before the dialogs join the game.
-    private static void RunMediator(string typeName, object argument)
-    {
-        if (typeof(UIBehavioursNode).Assembly.GetType(typeName) is not { } type || Activator.CreateInstance(type) is not { } logic)
-            return;
-        type.GetMethod("Prepare")?.Invoke(logic, [argument]);
-        type.GetMethod("DoLogic", Type.EmptyTypes)?.Invoke(logic, null);
+            UILogicMgr.Inst?.DoLogic<QuitGameUILogic>(ScrShow.SourceEnum.SourceGameScr);
     }
 
     /// <summary>The quit-game mediator, given the screen source; set by the dialogs that ask before leaving a game.</summary>

@@ -1,6 +1,7 @@
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -39,7 +40,7 @@ public abstract class MagicWandFailWidget : MagicWandWidget
         switch (CurrentType)
         {
             case GameType.BuffDc:
-                ChessManager.Instance?.ManualExitGame();
+                BuffDcUILogic.LeaveGame(BuffDcUILogic.FailSource);
                 Send(BtnClick.BtnNameEnum.BtnNameQuitBtn);
                 break;
             case GameType.DailyChallenge:

@@ -356,11 +356,11 @@ public sealed partial class RoyalResultNode : Node
         OpenStageTab(origin);
     }
 
+    // Back to the stage challenge's tab, which its mediator builds from the day as it stands now.
     private void OpenStageTab(Vector3 coinFlyOrigin)
     {
         ExitScreen();
-        HomeNodeManager.OpenHome(HomeNodeManager.HomeNodeType.BuffDc,
-            [BuffDcNodeArg.FromData(ResultSource.Value) with { CoinFlyOriginPos = coinFlyOrigin }]);
+        UILogicMgr.Inst?.DoLogic<BuffDcUILogic>(new BuffDcUILogicArg(ResultSource.Value ?? "", HomePageOpenType.Normal, false, coinFlyOrigin));
     }
 
     private void OpenHome(HomeNodeManager.HomeNodeType tab)

@@ -60,31 +60,6 @@ public sealed partial class PropNotEnoughNode : DialogNode
     /// <summary>The item of the open offer, or null.</summary>
     public PropUIItem? Item => _arg is { } arg ? _items.GetValueOrDefault(arg.Type) : null;
 
-    /// <summary>
-    /// Opens the offer for a prop that ran out, paying as the shortage flow does: the prop's standard reward
-    /// for a watched video, and a wand is used at once.
-    /// </summary>
-    public static void OpenFor(PropType type)
-    {
-        var arg = new PropNotEnoughNodeArg { Type = type, ResultCallback = Pay };
-        MainPage.Instance?.OpenNode<PropNotEnoughNode>(OpenPolicy.Default, arg);
-    }
-
-    private static void Pay(PropType type, bool watched)
-    {
-        if (!watched)
-            return;
-        Features.Props.PropHandler.AddReward(type, type switch
-        {
-            PropType.Hint => "hint_video",
-            PropType.Undo => "undo_video",
-            PropType.MagicWand => "wand_video",
-            _ => "none",
-        });
-        if (type == PropType.MagicWand)
-            Features.Props.PropHandler.UseProp(type);
-    }
-
     private sealed record Offer(string Position, string TitleKey, string RewardKey, bool Numbered);
 
     /// <inheritdoc />

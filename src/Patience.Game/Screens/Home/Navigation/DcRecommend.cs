@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Store;
@@ -13,12 +14,6 @@ namespace Patience.Game.Screens.Home.Navigation;
 /// <summary>The daily-challenge recommendation: today's gold cup and date; the card opens the stage challenge.</summary>
 public sealed partial class DcRecommend : RecommendedGroupItem
 {
-    /// <summary>The stage challenge's mediator.</summary>
-    public const string Logic = "BuffDcUILogic";
-
-    /// <summary>The mediator's argument record.</summary>
-    public const string LogicArg = "BuffDcUILogicArg";
-
     /// <summary>The play label's translation key.</summary>
     public const string PlayKey = "30";
 
@@ -32,7 +27,6 @@ public sealed partial class DcRecommend : RecommendedGroupItem
     public const int MonthKeyBase = 534;
 
     private const int GoldCup = 3;
-    private const int OpenTypeNormal = 1;
 
     private SceneObject _dcGroup = null!;
     private Image _cupImage = null!;
@@ -73,6 +67,5 @@ public sealed partial class DcRecommend : RecommendedGroupItem
     public override void Hide() => _dcGroup.SetActive(false);
 
     private static void OnClickAreaButton() =>
-        NamedLogic.TryRun(Logic, LogicArg, ("Source", "homepage_scr"), ("OpenType", OpenTypeNormal), ("IsResetSelectDay", true),
-            ("CoinFlyOriginPos", Vector3.Zero));
+        UILogicMgr.Inst?.DoLogic<BuffDcUILogic>(new BuffDcUILogicArg("homepage_scr", HomePageOpenType.Normal, true, Vector3.Zero));
 }

@@ -1,4 +1,5 @@
 using Patience.Game.Features.Common;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -29,11 +30,6 @@ public sealed partial class HomeBehaviourNode : Node
     /// <summary>Seconds of the balloon's fade.</summary>
     public const float BalloonFadeSeconds = 0.25f;
 
-    private const string BuffDcLogic = "BuffDcUILogic";
-    private const string BuffDcLogicArg = "BuffDcUILogicArg";
-    private const string DeckLogic = "DeckCollectionUILogic";
-    private const string DeckLogicArg = "DeckCollectionUILogicArg";
-    private const int OpenTypeClick = 2;
 
     private readonly Action _updateButtonStatus;
     private readonly Dictionary<ConditionFunction, HomeBehaviourItem> _funcRectTransforms = [];
@@ -124,9 +120,9 @@ public sealed partial class HomeBehaviourNode : Node
     /// <summary>Greys the tabs whose feature is locked or whose screen the game does not have yet.</summary>
     public void UpdateButtonStatus()
     {
-        _dcBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge) || !IsDcAvailable());
+        _dcBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge) || !IsAvailable(HomeNodeType.BuffDc));
         _journeyBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.Journey) || !IsAvailable(HomeNodeType.Journey));
-        _deckPacketBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) || !IsDeckAvailable());
+        _deckPacketBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) || !IsAvailable(HomeNodeType.DeckPacket));
         _homePageBehaviour.SetLockState(false);
     }
 
@@ -161,12 +157,12 @@ public sealed partial class HomeBehaviourNode : Node
             AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameLockBtn, BtnSource(), new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoDc, null));
             return;
         }
-        if (!IsDcAvailable() || !NamedLogic.TryRun(BuffDcLogic, BuffDcLogicArg, ("Source", GetSrcShowSource()), ("OpenType", OpenTypeClick),
-                ("IsResetSelectDay", true), ("CoinFlyOriginPos", System.Numerics.Vector3.Zero)))
+        if (!IsAvailable(HomeNodeType.BuffDc))
         {
             ShowComingTip(_dcBehaviour);
             return;
         }
+        UILogicMgr.Inst?.DoLogic<BuffDcUILogic>(new BuffDcUILogicArg(GetSrcShowSource(), HomePageOpenType.Click, true, System.Numerics.Vector3.Zero));
         Finish(HomeNodeType.BuffDc, _dcBehaviour, BtnClick.BtnNameEnum.BtnNameDcBtn);
     }
 
@@ -198,11 +194,12 @@ public sealed partial class HomeBehaviourNode : Node
             AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameLockBtn, BtnSource(), new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoDeck, null));
             return;
         }
-        if (!IsDeckAvailable() || !NamedLogic.TryRun(DeckLogic, DeckLogicArg, ("Source", GetSrcShowSource()), ("OpenType", OpenTypeClick)))
+        if (!IsAvailable(HomeNodeType.DeckPacket))
         {
             ShowComingTip(_deckPacketBehaviour);
             return;
         }
+        UILogicMgr.Inst?.DoLogic<DeckCollectionUILogic>(new DeckCollectionUILogicArg { Source = GetSrcShowSource(), OpenType = HomePageOpenType.Click });
         Finish(HomeNodeType.DeckPacket, _deckPacketBehaviour, BtnClick.BtnNameEnum.BtnNameDeckBtn);
     }
 
@@ -262,10 +259,6 @@ public sealed partial class HomeBehaviourNode : Node
     }
 
     private static bool IsAvailable(HomeNodeType type) => HomeNodeManager.ScreenClass(type) is not null;
-
-    private static bool IsDcAvailable() => IsAvailable(HomeNodeType.BuffDc) && NamedLogic.Exists(BuffDcLogic, BuffDcLogicArg);
-
-    private static bool IsDeckAvailable() => IsAvailable(HomeNodeType.DeckPacket) && NamedLogic.Exists(DeckLogic, DeckLogicArg);
 
     private static void PlayClick() => SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
 

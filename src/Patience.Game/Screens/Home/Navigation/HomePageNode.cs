@@ -48,9 +48,6 @@ public sealed partial class HomePageNode : Node
 
     private const string Source = "homepage_scr";
     private const string FingerGuideName = "FingerGuideNode";
-    private const string DeckLogic = "DeckCollectionUILogic";
-    private const string DeckLogicArg = "DeckCollectionUILogicArg";
-    private const int OpenTypeNormal = 1;
 
     // The spade eight, nine, ten, jack, queen, king and ace: the banner's fan.
     private static readonly int[] BannerFaces = [46, 47, 48, 49, 50, 51, 39];
@@ -260,7 +257,7 @@ public sealed partial class HomePageNode : Node
     }
 
     private static bool IsDeckCollectionAvailable() =>
-        HomeNodeManager.ScreenClass(HomeNodeType.DeckPacket) is not null && NamedLogic.Exists(DeckLogic, DeckLogicArg);
+        HomeNodeManager.ScreenClass(HomeNodeType.DeckPacket) is not null;
 
     private static void PlayClick() => SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
 
@@ -324,7 +321,7 @@ public sealed partial class HomePageNode : Node
     private void OnClickCurrentDeck()
     {
         PlayClick();
-        NamedLogic.TryRun(DeckLogic, DeckLogicArg, ("Source", "banner_card"), ("OpenType", OpenTypeNormal));
+        UILogicMgr.Inst?.DoLogic<DeckCollectionUILogic>(new DeckCollectionUILogicArg { Source = "banner_card", OpenType = HomePageOpenType.Normal });
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHomeBannerBtn, BtnClick.SourceEnum.SourceHomepageScr,
             new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoDeck, null));
     }

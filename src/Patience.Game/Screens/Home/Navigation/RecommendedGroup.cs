@@ -39,9 +39,8 @@ public sealed class RecommendedGroup : Component
     /// <summary>The classic view once made.</summary>
     public ClassicRecommend? Classic => _classic;
 
-    /// <summary>Whether the stage challenge can be opened from home: its screen and its mediator are in the game.</summary>
-    public static bool IsChallengeAvailable() =>
-        HomeNodeManager.ScreenClass(HomeNodeManager.HomeNodeType.BuffDc) is not null && NamedLogic.Exists(DcRecommend.Logic, DcRecommend.LogicArg);
+    /// <summary>Whether the stage challenge can be opened from home: its screen is in the game.</summary>
+    public static bool IsChallengeAvailable() => HomeNodeManager.ScreenClass(HomeNodeManager.HomeNodeType.BuffDc) is not null;
 
     /// <summary>Builds the queue under the parent that will hold the views.</summary>
     public void Init(SceneObject content)
