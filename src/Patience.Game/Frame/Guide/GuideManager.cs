@@ -1,4 +1,5 @@
 using Patience.Game.Engine.Control;
+using Patience.Game.Features;
 using Patience.Game.Features.Common;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Messaging;
@@ -33,6 +34,8 @@ public sealed class GuideManager
         if ((EnvDataManager.Instance?.LaunchCrossDay ?? 0) > 0)
             manager.DayReset();
         Messager.Add(MessageCmd.OnCrossDay, manager._onCrossDay);
+        FeatureHooks.CanShowRateUs = manager.CanShowRateUs;
+        FeatureHooks.ShowRateUs = manager.ShowRateUsNode;
         return manager;
     }
 
