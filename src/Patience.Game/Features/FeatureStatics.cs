@@ -47,6 +47,8 @@ public static class FeatureStatics
         FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
         FeatureHooks.DcCoinCollectPending = () => DcDataManager.Inst?.NeedCollectCoinAnimation ?? false;
         FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
+        FeatureHooks.ApplyRotation = Settings.ScreenRotation.Apply;
+        Settings.ScreenRotation.Apply();
         EventStatics.Register();
         DeckStatics.Register();
     }

@@ -40,7 +40,6 @@ public static class GameStatics
         TableView.Effects.EffectsStatics.ResetAll();
         Launch.LaunchStatics.ResetAll();
         Screens.Home.HomeNodeManager.Reset();
-        Screens.Home.Decks.DeckGuideFlow.Reset();
         Screens.Game.Hud.UIBehavioursNode.Reset();
         Screens.Home.Journey.HomeTabActions.Reset();
         Screens.Game.Journey.BehaviourGameDescWidget.Reset();

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Patience.Game.Features.Deck;
+using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Guide;
 using Patience.Game.Screens.Home.Decks;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
@@ -119,9 +121,17 @@ public sealed class DeckScreensTests : GlobalStateTest
 
         Click(game, guide.ContinueButton.Rect);
         game.Host.RunFor(1.6);
-        Assert.Equal("1050", collection.DiamondText);
+        // A finger points at the starter deck; touching its tile opens the details, and closing them ends the tutorial.
+        Assert.True(page.FindNode(typeof(FingerGuideNode)) is { IsOpen: true });
+        Click(game, collection.Tiles[1].Rect);
+        game.Host.RunFor(0.5);
+        Assert.Null(page.FindNode(typeof(FingerGuideNode)));
         Assert.True(page.GetNode<DeckDetailsNode>()!.IsOpen);
+        Assert.Equal("50", collection.DiamondText);
         page.CloseNode<DeckDetailsNode>(false);
+        game.Host.RunFor(1.6);
+        Assert.Equal("1050", collection.DiamondText);
+        Assert.False(GuideManager.IsGuideRunning());
         page.CloseNode<DeckCollectionNode>(false);
         game.Host.RunFor(0.2);
 

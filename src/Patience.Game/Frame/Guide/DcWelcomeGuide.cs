@@ -3,8 +3,8 @@ using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Guide;
 using Patience.Game.Screens.Home;
-using Patience.Game.Screens.Home.Navigation;
 using HomeNodeType = Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType;
 
 namespace Patience.Game.Frame.Guide;
@@ -16,7 +16,7 @@ namespace Patience.Game.Frame.Guide;
 public sealed class DcWelcomeGuide : FreakWork
 {
     /// <summary>The welcome's style in the single-page guide.</summary>
-    public const int DcWelcomeStyle = 12;
+    public const GuideStyle DcWelcomeStyle = GuideStyle.DcWelcome;
 
     /// <inheritdoc />
     public override bool Working =>
@@ -30,9 +30,8 @@ public sealed class DcWelcomeGuide : FreakWork
         DcData.Data.HasShowDcWelcome = true;
         Action onTry = OnTry;
         Action onClose = DoWorkFail;
-        var info = NamedLogic.Make("SingleGuideInfo", ("Style", DcWelcomeStyle), ("Title", "2"), ("Content", LocaleManager.Translate("33")),
-            ("TryKey", "37"), ("EffectPath", "Prefab/UI/Node/Guide/Dc1Effect"), ("TryCallback", onTry), ("CloseCallback", onClose));
-        if (info is null || !GuideScreens.Open(GuideScreens.SingleGuideNode, info))
+        var info = new SingleGuideInfo(DcWelcomeStyle, "2", LocaleManager.Translate("33"), "37", SingleGuideNode.DcWelcomeEffect, onTry, onClose);
+        if (!GuideScreens.Open(GuideScreens.SingleGuideNode, info))
             DoWorkFail();
     }
 

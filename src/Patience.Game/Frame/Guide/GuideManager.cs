@@ -1,10 +1,13 @@
 using Patience.Game.Engine.Control;
+using Patience.Game.Features;
 using Patience.Game.Features.Common;
+using Patience.Game.Features.Deck;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Home.Decks;
 using Patience.Game.Services.Analytics;
 
 namespace Patience.Game.Frame.Guide;
@@ -33,6 +36,8 @@ public sealed class GuideManager
         if ((EnvDataManager.Instance?.LaunchCrossDay ?? 0) > 0)
             manager.DayReset();
         Messager.Add(MessageCmd.OnCrossDay, manager._onCrossDay);
+        FeatureHooks.CanShowRateUs = manager.CanShowRateUs;
+        FeatureHooks.ShowRateUs = manager.ShowRateUsNode;
         return manager;
     }
 
@@ -44,8 +49,21 @@ public sealed class GuideManager
         flows.GetWorkFlow<HomeOpenFlow>().Start();
     }
 
-    /// <summary>Whether a prompt chain is running, so the back key leaves it alone.</summary>
-    public static bool IsGuideRunning() => WFManager.Inst?.IsWorking<HomeOpenFlow>() == true;
+    /// <summary>Whether a prompt chain or the deck tutorial is running, so the back key leaves it alone.</summary>
+    public static bool IsGuideRunning() => WFManager.Inst?.IsWorking<HomeOpenFlow>() == true || IsDeckGuideRunning();
+
+    /// <summary>Whether the deck tutorial is running.</summary>
+    public static bool IsDeckGuideRunning() => WFManager.Inst?.IsWorking<DeckGuideFlow>() == true;
+
+    /// <summary>Runs the deck tutorial over the collection when the deck record asks for it; false when it is not due.</summary>
+    public bool TryShowDeckGuide(DeckCollectionNode collection)
+    {
+        if (DeckPacketDataMgr.Instance is not { NeedGuide: true } || WFManager.Inst is not { } flows || IsDeckGuideRunning())
+            return false;
+        DeckGuideFlow.Collection = collection;
+        flows.GetWorkFlow<DeckGuideFlow>().Start();
+        return true;
+    }
 
     /// <summary>During the player's first game, with no card on a foundation yet, asks for the drag finger.</summary>
     public void ShowDragFinger()
@@ -83,6 +101,7 @@ public sealed class GuideManager
             Messager.Remove(MessageCmd.OnCrossDay, manager._onCrossDay);
         Inst = null;
         HomeOpenFlow.Reset();
+        DeckGuideFlow.Reset();
         GameStartGuide.Reset();
     }
 

@@ -8,7 +8,6 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Home;
-using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Cards;

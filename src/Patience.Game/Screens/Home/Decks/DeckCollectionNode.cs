@@ -1,6 +1,7 @@
 using System.Numerics;
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
@@ -107,7 +108,7 @@ public sealed partial class DeckCollectionNode : Node
         RefreshThemeGroup();
         RefreshDiamondCount(0);
         Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.None, "", LogoType.Home);
-        DeckGuideFlow.TryShow(this);
+        GuideManager.Inst?.TryShowDeckGuide(this);
     }
 
     /// <inheritdoc />

@@ -1,6 +1,7 @@
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Deck;
 using Patience.Game.Frame;
+using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home;
@@ -13,7 +14,7 @@ using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Screens;
 
-public sealed class DeckTutorialTests : GlobalStateTest
+public sealed class LevelFiveDeckTutorialTests : GlobalStateTest
 {
     [Fact]
     public void Reaching_level_5_opens_the_deck_tab_whose_tutorial_gives_1000_diamonds_once_across_a_restart()
@@ -40,9 +41,15 @@ public sealed class DeckTutorialTests : GlobalStateTest
                 var guide = MainPage.Instance.GetNode<DeckGuideNode>()!;
                 Assert.True(guide.IsOpen);
                 Click(game, guide.ContinueButton.Rect);
-                game.Host.RunFor(2.0);
+                game.Host.RunFor(1.0);
+                // The finger then points at the starter deck's tile; touching it opens the deck.
+                Click(game, MainPage.Instance.GetNode<DeckCollectionNode>()!.Tiles[DeckGuideFlow.StarterDeck].Rect);
+                game.Host.RunFor(1.0);
                 var details = MainPage.Instance.GetNode<DeckDetailsNode>()!;
                 Assert.Equal(DeckGuideFlow.StarterDeck, details.DeckId);
+                // The balance counts the gift up once the deck has been looked at.
+                MainPage.Instance.CloseNode<DeckDetailsNode>(false);
+                game.Host.RunFor(2.0);
                 Assert.Equal("1040", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
                 Assert.Empty(game.Errors);
                 game.Host.Quit();
