@@ -1,7 +1,7 @@
 using System.Numerics;
 using Patience.Game.Features.Dc;
-using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Logic;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.FunctionInfo;
