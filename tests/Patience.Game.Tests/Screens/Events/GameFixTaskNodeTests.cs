@@ -2,6 +2,7 @@ using Patience.Game.Features.Tasks;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.GameTask;
+using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Tests.Frame;
 using Xunit;
 
@@ -53,7 +54,7 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
     }
 
     [Fact]
-    public void A_box_pays_once_however_often_it_is_tapped_and_stops_shaking()
+    public void A_box_pays_once_however_often_it_is_tapped_and_shows_its_reward_in_the_box_reveal()
     {
         using var rig = new EventScreenRig();
         Unlock(wins: 3);
@@ -70,6 +71,18 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         Assert.True(node.Boxes[0].IsOpen);
         Assert.False(node.Boxes[0].IsShaking);
         Assert.Equal([0], TaskStoreData.Data.RewardObtained);
+
+        // The reward was granted before the reveal opened: claiming it shows it and adds nothing more.
+        var reveal = rig.Page.GetNode<TreasureBoxNode>()!;
+        Assert.True(reveal.IsOpening);
+        rig.Run(2);
+        Assert.True(reveal.ButtonsLive);
+        rig.Picture(nameof(GameFixTaskNode) + ".reveal");
+        rig.Click(reveal.ClaimButton.Rect);
+        rig.Run(3);
+        Assert.False(reveal.IsOpening);
+        Assert.True(node.IsOpen);
+        Assert.Equal(after, PropData.Data.HintPropCount + PropData.Data.UndoPropCount + PropData.Data.DiamondPropCount + GeneralData.Data.MagicWandTotalCount);
 
         rig.Click(node.CloseButton.Rect);
         rig.Run(0.5);

@@ -1,6 +1,7 @@
 using Patience.Game.Features.Gem;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.Tests.Frame;
 using Xunit;
@@ -83,6 +84,28 @@ public sealed class GemRewardNodeTests : GlobalStateTest
         Assert.False(gems.HasReward());
         // Levels 1 to 8 pay 5 hints, 8 undos, 3 wands and 150 diamonds, once each.
         Assert.Equal((before.Hint + 5, before.Undo + 8, before.Wand + 3, before.Diamond + 150), Props());
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
+    public void The_help_button_swaps_the_ladder_for_the_gem_help_and_the_ladder_returns_after_it()
+    {
+        using var rig = new EventScreenRig();
+        OpenEvent(0, auto: true);
+        var node = rig.Page.OpenNode<GemRewardNode>(OpenPolicy.Default)!;
+        rig.Run(0.5);
+        rig.Click(node.InfoButton.Rect);
+        rig.Run(0.5);
+        Assert.False(node.IsOpening);
+        var help = rig.Page.GetNode<VerticalFunctionInfoNode>()!;
+        Assert.True(help.IsOpening);
+        Assert.Equal(FunctionInfoType.Gem, help.Arg!.Type);
+
+        rig.Click(help.Button.Rect);
+        rig.Click(help.Button.Rect);
+        rig.Run(0.5);
+        Assert.False(help.IsOpening);
+        Assert.True(node.IsOpening);
         Assert.Empty(rig.Game.Errors);
     }
 }

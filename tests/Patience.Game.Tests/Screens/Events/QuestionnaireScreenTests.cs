@@ -108,4 +108,19 @@ public sealed class QuestionnaireScreenTests : GlobalStateTest
         Assert.Single(lines, l => l.Contains("questionnaire_finish", StringComparison.Ordinal));
         Assert.Empty(rig.Game.Errors);
     }
+
+    [Theory]
+    [InlineData(1, "You have played on 1 day. Thank you!", "day")]
+    [InlineData(4, "You have played on 4 days. Thank you!", "days")]
+    public void The_invitation_counts_the_days_in_good_english(int days, string notice, string unit)
+    {
+        using var rig = new EventScreenRig();
+        GeneralData.Data.LiveDayCount = days;
+        QuestionnaireHandler.ShowQuestionnaire(() => { });
+        rig.Run(0.4);
+        var texts = rig.Page.GetNode<QuestionnaireStartNode>()!.Owner.GetComponentsBelow<Patience.Toolkit.Text.Text>().Select(t => t.Value).ToList();
+        Assert.Contains(notice, texts);
+        Assert.Contains(unit, texts);
+        Assert.Empty(rig.Game.Errors);
+    }
 }

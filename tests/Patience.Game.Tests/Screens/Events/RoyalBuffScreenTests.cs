@@ -131,4 +131,20 @@ public sealed class RoyalBuffScreenTests : GlobalStateTest
         Assert.Equal([(true, 1f), (false, 1f), (false, 1f), (false, 1f)], node.Bar.Suits);
         Assert.Empty(rig.Game.Errors);
     }
+
+    [Fact]
+    public void The_close_button_ends_the_result_early_and_its_callback_runs_once()
+    {
+        using var rig = new EventScreenRig();
+        var closed = 0;
+        var node = rig.Page.OpenNode<RoyalBuffResultNode>(OpenPolicy.Default,
+            new RoyalBuffArg { Level = 1, LastLevel = 0, Progress = 5, LastProgress = 4, Callback = () => closed++ })!;
+        rig.Run(0.5);
+        rig.Click(node.CloseButton.Rect);
+        rig.Click(node.CloseButton.Rect);
+        rig.Run(4);
+        Assert.False(node.IsOpening);
+        Assert.Equal(1, closed);
+        Assert.Empty(rig.Game.Errors);
+    }
 }

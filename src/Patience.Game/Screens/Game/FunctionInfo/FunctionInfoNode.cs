@@ -32,6 +32,9 @@ public partial class FunctionInfoNode : DialogNode
     /// <summary>The one button.</summary>
     public Button Button => _button;
 
+    /// <summary>The argument of the page on show, or null once closed.</summary>
+    public FunctionInfoNodeArg? Arg => _arg;
+
     /// <summary>Whether the page's animation has ended.</summary>
     public bool IsAnimFinished => _isAnimFinished;
 
@@ -39,10 +42,12 @@ public partial class FunctionInfoNode : DialogNode
     public IReadOnlyList<FunctionInfoItem> ItemsOf(FunctionInfoType type) => _pool.GetValueOrDefault(type) ?? [];
 
     /// <summary>Opens the help page of a feature on the main page, in its variant.</summary>
-    public static void Open(FunctionInfoType type, Action? callback = null)
+    public static void Open(FunctionInfoType type, Action? callback = null) => Open(FunctionInfoNodeArg.For(type, callback));
+
+    /// <summary>Opens a help page on the main page in the variant of its feature.</summary>
+    public static void Open(FunctionInfoNodeArg arg)
     {
-        var arg = FunctionInfoNodeArg.For(type, callback);
-        if (FunctionInfoNodeArg.IsVertical(type))
+        if (FunctionInfoNodeArg.IsVertical(arg.Type))
             MainPage.Instance?.OpenNode<VerticalFunctionInfoNode>(OpenPolicy.Default, arg);
         else
             MainPage.Instance?.OpenNode<FunctionInfoNode>(OpenPolicy.Default, arg);

@@ -34,7 +34,7 @@ public sealed partial class GameFixTaskNode
     SceneObject _header = null!;
     SceneObject _dailyBlock = null!;
     SceneObject _weeklyBlock = null!;
-    SceneObject _panel = null!;
+    TwoWayParts _frame = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -46,22 +46,11 @@ public sealed partial class GameFixTaskNode
         _dailyBlock = DailyBlock();
         _taskList = Column(Space.XSmall);
         _weeklyBlock = WeeklyBlock();
-        _side = Column(Space.Large);
-        _wide = Row(Space.XLarge, _taskList, _side);
-        _tall = Column(Space.Large);
-        var body = SceneObject.CreateRect("Body");
-        _tall.SetParent(body, keepWorld: false);
-        _wide.SetParent(body, keepWorld: false);
-        var fitter = body.AddComponent<ColumnLayout>();
-        fitter.ControlChildWidth = fitter.ControlChildHeight = true;
-        fitter.ChildAlignment = Alignment.MiddleCenter;
-        var size = body.AddComponent<SizeFitter>();
-        size.HorizontalFit = size.VerticalFit = FitMode.PreferredSize;
-
-        var parts = Dialog.Frame(title: _title = Label.Title(), body, PortraitWidth);
+        _frame = TwoWayDialog.Frame(_title = Label.Title(), PortraitWidth);
+        (_tall, _wide, _side) = (_frame.Tall, _frame.Wide, _frame.Side);
+        var parts = _frame.Frame;
         parts.Root.SetParent(root, keepWorld: false);
         _close = parts.Close;
-        _panel = parts.Panel;
         Content = parts.Panel.Rect;
         _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
@@ -191,8 +180,6 @@ public sealed partial class GameFixTaskNode
             _taskList.SetParent(_wide, keepWorld: false);
             _taskList.SiblingIndex = 0;
         }
-        _wide.SetActive(isLandscape);
-        _tall.SetActive(!isLandscape);
-        _panel.GetComponent<LayoutElement>()!.MinWidth = isLandscape ? LandscapeWidth : PortraitWidth;
+        _frame.Show(isLandscape, isLandscape ? LandscapeWidth : PortraitWidth);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Patience.Game.Features.Props;
 using Patience.Game.Features.Tasks;
 using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
@@ -8,10 +9,10 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.TreasureBox;
+using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
-using Patience.Game.TableView.Effects;
-using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
@@ -25,7 +26,7 @@ namespace Patience.Game.Screens.Game.GameTask;
 /// <summary>
 /// The daily and weekly tasks: the task rows, the daily bar with its boxes and the weekly points with theirs.
 /// Tasks finished since it was last shown are celebrated when it opens: their experience flies into the bar,
-/// the bar fills, crossed boxes glow and then shake, ready to open. An opened box pays at once.
+/// the bar fills, crossed boxes glow and then shake, ready to open. An opened box pays at once and shows its reward in the box reveal.
 /// </summary>
 public sealed partial class GameFixTaskNode : Node
 {
@@ -50,8 +51,19 @@ public sealed partial class GameFixTaskNode : Node
     /// <summary>The step of the climbing numbers.</summary>
     public const float NumberInterval = 0.05f;
 
-    /// <summary>How long a claimed reward's bubble shows.</summary>
-    public const float BubbleSeconds = 1.5f;
+    /// <summary>The rewarded video's placement asked about before a box is opened.</summary>
+    public const string AdPlacement = "magic_reward";
+
+    /// <summary>The rewarded video's position asked about before a box is opened.</summary>
+    public const string AdPosition = "journey_reward";
+
+    /// <summary>The box reveal's video position and prop source.</summary>
+    public const string RevealSource = "task_reward";
+
+    // The reveal's box starts at the size of a box on the bar.
+    static readonly Vector3 RevealScale = new(0.41f, 0.41f, 0.41f);
+
+    bool _hasAd;
 
     TextGraphic _title = null!;
     TextGraphic _timer = null!;
@@ -144,6 +156,7 @@ public sealed partial class GameFixTaskNode : Node
         _taskIdList.AddRange(arg.FixTasks.Keys);
         _dailyExpUpperLimit = ConfGameFixTaskReward.Data?.Values.Where(r => r.IsDaily).Select(r => r.UnlockExprience).DefaultIfEmpty(0).Max() ?? 0;
         UpdateTimer();
+        CheckAdReady();
         Refresh();
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameTaskScr, new ScrShow.SourceEnum(arg.Source));
@@ -336,26 +349,24 @@ public sealed partial class GameFixTaskNode : Node
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameTreasureBoxBtn, BtnClick.SourceEnum.SourceTaskScr,
             new ButtonClickInfoExtra(null, string.Format(CultureInfo.InvariantCulture, "reward_{0}", threshold)));
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        // The reward is granted before the reveal shows it, so closing the reveal early loses nothing.
         var result = GameTaskHandler.OpenTreasureFromTask(box.TaskBoxId);
         box.UpdateItem(open: true);
         if (!result.IsEmpty)
-            ShowReward(box, result.Reward, result.RewardCount);
+            OpenReveal(box, result);
     }
 
-    static void ShowReward(TaskBoxItem box, Persistence.Records.PropType type, int count)
+    void OpenReveal(TaskBoxItem box, TreasureBoxResult result) =>
+        MainPage.Instance?.OpenNode<TreasureBoxNode>(OpenPolicy.Default, new TreasureBoxNodeArg(
+            new TreasureBoxArg(result.Id, result.RewardCount, result.Multi, result.RewardCount * (result.Multi - 1), result.Reward),
+            RevealSource, RevealSource, new ScrShow.InfoEnum("task"), new BtnClick.InfoEnum("task"), ScrShow.SourceEnum.SourceTaskScr,
+            box.Owner.Transform.Position, RevealScale, _hasAd, CheckAdReady));
+
+    // Asked at every opening and again when a reveal closes, since a video may have been used up meanwhile.
+    void CheckAdReady()
     {
-        SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
-        if (PfxMgr.Inst is not { } pfx)
-            return;
-        var at = box.Owner.Transform.Position;
-        pfx.Show(new PfxInfo(PfxDefine.ToInt(PfxType.PropBubbleAdd))
-        {
-            Duration = BubbleSeconds,
-            OriginPos = at + new Vector3(0, 1.4f, 0),
-            TargetPos = at + new Vector3(0, 1.4f, 0),
-            arg0 = count,
-            arg1 = Home.Events.EventArt.PropIcon(type),
-        });
+        _hasAd = false;
+        AdMgr.Inst?.IsCustomValid(AdPlacement, AdPosition, valid => _hasAd = valid);
     }
 
     // A locked box nudges to say it is not ready yet.

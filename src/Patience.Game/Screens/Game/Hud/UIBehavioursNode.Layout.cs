@@ -303,6 +303,15 @@ public sealed partial class UIBehavioursNode
         return bar;
     }
 
+    // Across, the button sits where the gem event's plate floats; while the event counts it rises above the plate.
+    private void PlaceAutoFill(bool isLandscape)
+    {
+        var y = isLandscape
+            ? LandscapeAutoFillY + (IsGemEventInGame() ? PropHeight + Space.Medium : 0)
+            : PortraitAutoFillY;
+        Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, y));
+    }
+
     /// <summary>Places the top strip, buttons, caption, tip, props and buttons for the orientation, mirrored for right-to-left.</summary>
     private void ApplyOrientation(bool isLandscape)
     {
@@ -324,7 +333,7 @@ public sealed partial class UIBehavioursNode
             _caption.Wrap = true;
             _caption.Horizontal = flip > 0 ? HorizontalAlignment.Left : HorizontalAlignment.Right;
             Anchor(_tipRect, new Vector2(0.5f, 0), new Vector2(0, LandscapeTipY));
-            Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, LandscapeAutoFillY));
+            PlaceAutoFill(isLandscape);
             Anchor(_gameTaskRect, new Vector2(0.5f, 0), new Vector2(-GameTaskX, LandscapeAutoFillY));
             Anchor(_flipRect, new Vector2(0.5f, 0), new Vector2(0, LandscapeTipY + TipHeight + Space.Small));
             Anchor(_centerBarRect, new Vector2(0.5f, 0), new Vector2(StockColumnX, (ColumnHeight / 2) + Space.XLarge));
@@ -340,7 +349,7 @@ public sealed partial class UIBehavioursNode
             _caption.FontSize = _caption.MaxSize = TypeScale.Body;
             _caption.Wrap = false;
             Anchor(_tipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitTipY));
-            Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, PortraitAutoFillY));
+            PlaceAutoFill(isLandscape);
             Anchor(_gameTaskRect, new Vector2(0.5f, 0), new Vector2(420 * flip, PortraitAutoFillY));
             Anchor(_flipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitAutoFillY - TipHeight));
             Anchor(_centerBarRect, new Vector2(0.5f, 0), new Vector2(StockColumnX, (ColumnHeight / 2) + Space.XLarge));

@@ -278,7 +278,15 @@ public sealed partial class UIBehavioursNode : Node
         _propController.ActiveBar?.GetPropItem(PropType.MagicWand) is { } wand ? wand.Transform.Position : Vector3.Zero;
 
     /// <summary>Shows or hides the auto-complete button.</summary>
-    public void SetAutoFillButton(bool isShow) => _autoFillObj.SetActive(isShow);
+    public void SetAutoFillButton(bool isShow)
+    {
+        _autoFillObj.SetActive(isShow);
+        if (!isShow)
+            return;
+        // The gem event's plate floats in the same place: the main action stands clear above it and takes the press.
+        _autoFillObj.SiblingIndex = int.MaxValue;
+        PlaceAutoFill(OrientManager.CurrentIsLandscape);
+    }
 
     /// <summary>The settings button shows unless the game is a fortune game.</summary>
     public void ShowSettingsBtn() => _settingsBtn.Owner.SetActive(!HudGame.IsFortune);

@@ -7,7 +7,7 @@ using static Patience.Game.Theme.Stack;
 
 namespace Patience.Game.Screens.Home.Decks;
 
-/// <summary>The collection's objects: the felt, the top bar with the title and balance, the owned-only switch, the groups and the shop button.</summary>
+/// <summary>The collection's objects: the felt, the top bar with the title and balance, the help button, the owned-only switch, the groups and the shop button.</summary>
 public sealed partial class DeckCollectionNode
 {
     private const float SideMarginAcross = 6 * Space.Unit;
@@ -33,7 +33,7 @@ public sealed partial class DeckCollectionNode
         _onlyShowOwnedToggle = Bars.Switch(false);
         _onlyShowOwnedText = Label.Body("", Palette.OnFelt);
         // The whole bar is at the top: the bottom of the screen belongs to the home tab bar.
-        _titleRow = Row(Space.XLarge, _title = Label.Display("", Palette.OnFelt));
+        _titleRow = Row(Space.XLarge, _title = Label.Display("", Palette.OnFelt), _infoButton = Buttons.Icon(IconKind.Hint));
         _balanceRow = Row(Space.Large);
         _toolRow = Row(Space.Large, _onlyShowOwnedText, _onlyShowOwnedToggle, _deckShopButton);
         foreach (var row in new[] { _titleRow, _balanceRow, _toolRow })

@@ -7,6 +7,7 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView;
@@ -52,6 +53,7 @@ public sealed partial class DeckCollectionNode : Node
     private TextGraphic _deckShopButtonText = null!;
     private Button _diamondPlus = null!;
     private Button _deckShopButton = null!;
+    private Button _infoButton = null!;
     private Toggle _onlyShowOwnedToggle = null!;
     private SceneObject _groups = null!;
     private SceneObject _titleRow = null!;
@@ -166,6 +168,7 @@ public sealed partial class DeckCollectionNode : Node
     {
         _diamondPlus.Clicked += OpenDiamondPlus;
         _deckShopButton.Clicked += OpenDeckShop;
+        _infoButton.Clicked += OnClickInfo;
         _onlyShowOwnedToggle.Changed += OnClickOwnedDeckToggle;
         Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         Messager.Add(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
@@ -177,6 +180,7 @@ public sealed partial class DeckCollectionNode : Node
     {
         _diamondPlus.Clicked -= OpenDiamondPlus;
         _deckShopButton.Clicked -= OpenDeckShop;
+        _infoButton.Clicked -= OnClickInfo;
         _onlyShowOwnedToggle.Changed -= OnClickOwnedDeckToggle;
         Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         Messager.Remove(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
@@ -300,5 +304,12 @@ public sealed partial class DeckCollectionNode : Node
     {
         AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("deckshop_btn"), new BtnClick.SourceEnum("card_scr"));
         ParentPage?.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr", Index = 0 });
+    }
+
+    private void OnClickInfo()
+    {
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHelpBtn, new BtnClick.SourceEnum("card_scr"),
+            new ButtonClickInfoExtra(new BtnClick.InfoEnum("deck"), null));
+        FunctionInfoUILogic.Run(FunctionInfoType.Deck);
     }
 }

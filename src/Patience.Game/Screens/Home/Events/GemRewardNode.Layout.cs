@@ -2,7 +2,6 @@ using System.Numerics;
 using Patience.Game.Screens.Game.Hud.Gem;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
-using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
@@ -33,7 +32,7 @@ public sealed partial class GemRewardNode
     SceneObject _tall = null!;
     SceneObject _side = null!;
     SceneObject _wide = null!;
-    SceneObject _panel = null!;
+    TwoWayParts _frame = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -47,22 +46,11 @@ public sealed partial class GemRewardNode
         _infoButton = Buttons.Icon(IconKind.Hint);
         _buttons = Row(Space.Medium, _infoButton, _fetchButton);
         _listHolder = List();
-        _side = Column(Space.Large);
-        _wide = Row(Space.XLarge, _side, _listHolder);
-        _tall = Column(Space.Large);
-        var body = SceneObject.CreateRect("Body");
-        _tall.SetParent(body, keepWorld: false);
-        _wide.SetParent(body, keepWorld: false);
-        var layout = body.AddComponent<ColumnLayout>();
-        layout.ControlChildWidth = layout.ControlChildHeight = true;
-        layout.ChildAlignment = Alignment.MiddleCenter;
-        var fitter = body.AddComponent<SizeFitter>();
-        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
-
-        var parts = Dialog.Frame(title: _title = Label.Title(), body, ListWidth + (2 * Space.XLarge));
+        _frame = TwoWayDialog.Frame(_title = Label.Title(), ListWidth + (2 * Space.XLarge));
+        (_tall, _wide, _side) = (_frame.Tall, _frame.Wide, _frame.Side);
+        var parts = _frame.Frame;
         parts.Root.SetParent(root, keepWorld: false);
         _closeButton = parts.Close;
-        _panel = parts.Panel;
         Content = parts.Panel.Rect;
         _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
@@ -166,8 +154,6 @@ public sealed partial class GemRewardNode
             _buttons.SetParent(_tall, keepWorld: false);
         }
         _listHolder.Sized(ListWidth, isLandscape ? WideListHeight : TallListHeight);
-        _wide.SetActive(isLandscape);
-        _tall.SetActive(!isLandscape);
-        _panel.GetComponent<LayoutElement>()!.MinWidth = isLandscape ? (2 * ListWidth) + (3 * Space.XLarge) : ListWidth + (2 * Space.XLarge);
+        _frame.Show(isLandscape, isLandscape ? (2 * ListWidth) + (3 * Space.XLarge) : ListWidth + (2 * Space.XLarge));
     }
 }

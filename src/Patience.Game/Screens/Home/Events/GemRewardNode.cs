@@ -1,11 +1,13 @@
 using System.Collections;
 using Patience.Game.Features.Gem;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -29,9 +31,6 @@ public sealed partial class GemRewardNode : Node
 
     /// <summary>The row template's name.</summary>
     public const string RowTemplate = "GemRewardUiItem";
-
-    /// <summary>The help pages' screen; the help button shows once it exists.</summary>
-    public const string HelpNodeName = "VerticalFunctionInfoNode";
 
     /// <summary>The pause before the first unlock.</summary>
     public const float UnlockDelay = 1f;
@@ -101,6 +100,9 @@ public sealed partial class GemRewardNode : Node
     /// <summary>The close button.</summary>
     public Button CloseButton => _closeButton;
 
+    /// <summary>The help button.</summary>
+    public Button InfoButton => _infoButton;
+
     /// <summary>Whether the unlock sequence runs.</summary>
     public bool IsUnlocking => _unlock is { IsDone: false };
 
@@ -151,7 +153,7 @@ public sealed partial class GemRewardNode : Node
         if (_stateData.UnLockIndex < _stateData.ToIndex)
             _unlock = StartTask(InnerStartUnlockAnim());
         _fetchButton.Owner.SetActive(!(Gems?.IsAutoCollectReward() ?? true));
-        _infoButton.Owner.SetActive(UITypes.FindNode(HelpNodeName) is not null);
+        _infoButton.Owner.SetActive(true);
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameEventScr, ScrShow.SourceEnum.SourceGameScr);
         Messager.Add<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
@@ -401,9 +403,7 @@ public sealed partial class GemRewardNode : Node
         if (!_canInteractable)
             return;
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHelpBtn, BtnClick.SourceEnum.SourceEventScr, new ButtonClickInfoExtra(new BtnClick.InfoEnum("event"), null));
-        var page = ParentPage;
-        page?.CloseNode<GemRewardNode>(false);
-        if (UITypes.FindNode(HelpNodeName) is { } help)
-            page?.OpenNode(help, OpenPolicy.Default);
+        ParentPage?.CloseNode<GemRewardNode>(false);
+        FunctionInfoUILogic.Run(FunctionInfoType.Gem);
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class QuestionnaireStartNode : Node
         _title.Value = LocaleManager.Translate("questionnaire_title");
         _sureText.Value = LocaleManager.Translate(SureKey);
         _declineText.Value = LocaleManager.Translate("questionnaire_decline");
-        _daysText.Value = LocaleManager.Translate("questionnaire_days");
+        _daysText.Value = LocaleManager.Translate(_arg?.LiveDay == 1 ? "questionnaire_day" : "questionnaire_days");
     }
 
     /// <inheritdoc />
@@ -77,7 +77,10 @@ public sealed partial class QuestionnaireStartNode : Node
         }
         _obtestText.Value = LocaleManager.Translate(a.Obtest);
         _dayCountText.Value = a.LiveDay.ToString(CultureInfo.InvariantCulture);
-        _noticeText.Value = LocaleManager.TranslateFormat(a.Notice, a.LiveDay);
+        // One day reads "1 day", not "1 days": the singular has wording of its own.
+        var single = a.LiveDay == 1;
+        _daysText.Value = LocaleManager.Translate(single ? "questionnaire_day" : "questionnaire_days");
+        _noticeText.Value = single ? LocaleManager.Translate("questionnaire_played_one_day") : LocaleManager.TranslateFormat(a.Notice, a.LiveDay);
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameQuestionnaireScr, ScrShow.SourceEnum.SourceResultScr, new ScrShow.InfoEnum(Id(a)));
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Features.Journey;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView;
@@ -31,9 +33,6 @@ public sealed partial class JourneyNode : Node
 
     /// <summary>A later tile's template.</summary>
     public const string TileTemplate = "MapItem";
-
-    /// <summary>The function-help page of the journey.</summary>
-    public const int FunctionInfoJourney = 1;
 
     private const float MarkPulseScale = 1.18f;
     private const float MarkPulseSeconds = 0.7f;
@@ -285,7 +284,7 @@ public sealed partial class JourneyNode : Node
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHelpBtn, BtnClick.SourceEnum.SourceJourneyScr,
             new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoJourney, null));
-        HomeTabActions.OpenFunctionInfo(FunctionInfoJourney);
+        FunctionInfoUILogic.Run(FunctionInfoType.Journey);
     }
 
     /// <summary>Whether the screen is laid out for landscape.</summary>

@@ -5,7 +5,7 @@ using static Patience.Game.Theme.Stack;
 
 namespace Patience.Game.Screens.Home.RoyalBuff;
 
-/// <summary>The result's objects: the gift box, the bar, the line about the next ace and the time left today.</summary>
+/// <summary>The result's objects: the gift box, the bar, the line about the next ace, the time left today and the close button.</summary>
 public sealed partial class RoyalBuffResultNode
 {
     const float BarWidth = 80 * Space.Unit;
@@ -23,7 +23,7 @@ public sealed partial class RoyalBuffResultNode
                 Row(Space.XSmall, clock, _buffRemainingTime = Label.Caption("", Palette.Ink))));
         _contentText.Wrap = true;
         parts.Root.SetParent(root, keepWorld: false);
-        parts.Close.Owner.SetActive(false);
+        _closeButton = parts.Close;
         Content = parts.Panel.Rect;
         _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }

@@ -6,6 +6,7 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Store;
 using Patience.Toolkit.Tasks;
 using Patience.Toolkit.Timing;
+using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.RoyalBuff;
@@ -35,6 +36,10 @@ public sealed partial class RoyalBuffResultNode : Node
     RoyalBuffProgressItem _royalBuffProgressItem = null!;
     RoyalBuffArg? _royalBuffArg;
     Action? _afterClose;
+    Button _closeButton = null!;
+
+    /// <summary>The close button: the result closes by itself, but a player need not wait for it.</summary>
+    public Button CloseButton => _closeButton;
 
     /// <summary>The progress bar.</summary>
     public RoyalBuffProgressItem Bar => _royalBuffProgressItem;
@@ -106,10 +111,18 @@ public sealed partial class RoyalBuffResultNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => Messager.Add(MessageCmd.OnInterruptGameWinEffectWork, Close);
+    protected override void AddEvent()
+    {
+        Messager.Add(MessageCmd.OnInterruptGameWinEffectWork, Close);
+        _closeButton.Clicked += Close;
+    }
 
     /// <inheritdoc />
-    protected override void RemoveEvent() => Messager.Remove(MessageCmd.OnInterruptGameWinEffectWork, Close);
+    protected override void RemoveEvent()
+    {
+        Messager.Remove(MessageCmd.OnInterruptGameWinEffectWork, Close);
+        _closeButton.Clicked -= Close;
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate(FrameTime time)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Patience.Game.Features.Dc;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -32,9 +34,6 @@ public sealed partial class BuffDcNode : Node
 
     /// <summary>The stage button's text on a completed day.</summary>
     public const string CompletedKey = "828";
-
-    /// <summary>The help pages of the stage challenge.</summary>
-    public const int FunctionInfoBuffDc = 4;
 
     /// <summary>Seconds the coin takes to the calendar.</summary>
     public const float CoinFlySeconds = 0.8f;
@@ -293,7 +292,7 @@ public sealed partial class BuffDcNode : Node
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
         AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameHelpBtn, BtnClick.SourceEnum.SourceDcScr,
             new ButtonClickInfoExtra(new BtnClick.InfoEnum("dc"), null));
-        HomeTabActions.OpenFunctionInfo(FunctionInfoBuffDc);
+        FunctionInfoUILogic.Run(FunctionInfoType.BuffDc);
     }
 
     private static void ShowHelpOnce()
@@ -301,7 +300,7 @@ public sealed partial class BuffDcNode : Node
         if (DcDataManager.Inst is not { HasShowBuffDcCompensateGuide: false } dc)
             return;
         dc.SetHasShowBuffDcCompensateGuide(true);
-        HomeTabActions.OpenFunctionInfo(FunctionInfoBuffDc);
+        FunctionInfoUILogic.Run(FunctionInfoType.BuffDc);
     }
 
     // ---- The coin's flight: results screen → calendar cell → trophy -----------------------------------
