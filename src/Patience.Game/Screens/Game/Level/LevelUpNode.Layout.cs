@@ -14,8 +14,10 @@ public sealed partial class LevelUpNode
 {
     private const float PanelWidth = 110 * Space.Unit;
     private const float TextWidth = 90 * Space.Unit;
-    private const float BigScale = 1.6f;
-    private const float RaysSide = 56 * Space.Unit;
+    // The hero is sized so that the whole dialog fits the 1080-unit height of a landscape screen.
+    private const float BigScale = 1.3f;
+    private const float RaysSide = 46 * Space.Unit;
+    private const float HeroHeight = 30 * Space.Unit;
     private const float RaysTurnSeconds = 16f;
     private const float PopSeconds = 0.5f;
 
@@ -30,13 +32,13 @@ public sealed partial class LevelUpNode
         _bigReward.Owner.Transform.LocalScale = new Vector3(BigScale, BigScale, 1);
         _rays = SceneObject.CreateRect("Rays").Sized(RaysSide, RaysSide);
         _rays.AddComponent<RewardRays>();
-        _hero = SceneObject.CreateRect("Hero").Sized(RaysSide, 44 * Space.Unit);
+        _hero = SceneObject.CreateRect("Hero").Sized(RaysSide, HeroHeight);
         _rays.SetParent(_hero, keepWorld: false);
         _bigReward.Owner.SetParent(_hero, keepWorld: false);
         _descText = Label.Body().Wide(TextWidth);
         var buttons = Row(Space.Medium, _leftBtn = Buttons.Quiet(), _rightBtn = Buttons.Primary(width: 48 * Space.Unit));
         var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Medium, _hero, _descText, LevelBarStrip.Build(out _expProgress), strip, buttons), PanelWidth);
+            Column(Space.Small, _hero, _descText, LevelBarStrip.Build(out _expProgress), strip, buttons), PanelWidth);
         parts.Root.SetParent(root, keepWorld: false);
         parts.Close.Owner.SetActive(false);
         _leftText = LabelOf(_leftBtn);
