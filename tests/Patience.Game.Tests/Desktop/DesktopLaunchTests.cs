@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Patience.Desktop;
+using Patience.Desktop.Diagnostics;
 using Patience.Desktop.Launch;
 using Xunit;
 
@@ -57,6 +58,41 @@ public sealed class DesktopLaunchTests : IDisposable
 
         Assert.Equal(0, status);
         Assert.Equal(new DesktopOptions(_dataDir, width, height, link), seen);
+    }
+
+    [Fact]
+    public void TheFrameLogAndTheQuickWinAreOffUnlessAskedFor()
+    {
+        DesktopOptions? seen = null;
+        DesktopCommandLine.Build(o => { seen = o; return 0; }).Parse(["--data-dir", _dataDir]).Invoke();
+        Assert.Equal(("", false), (seen!.FrameLog, seen.QuickWin));
+
+        var file = Path.Combine(_dataDir, "frames.tsv");
+        DesktopCommandLine.Build(o => { seen = o; return 0; }).Parse(["--frame-log", file, "--quick-win", "--data-dir", _dataDir]).Invoke();
+        Assert.Equal((file, true), (seen!.FrameLog, seen.QuickWin));
+    }
+
+    [Fact]
+    public void TheFrameLogWritesAFrameALineAndNotesTheFirstPictureOnce()
+    {
+        var file = Path.Combine(_dataDir, "frames.tsv");
+        using (var log = FrameLog.Open(file, out _)!)
+        {
+            log.WindowOpened(() => 0);
+            foreach (var drew in new[] { false, true, true })
+            {
+                log.BeginFrame();
+                log.UpdateDone();
+                log.EndFrame(drew);
+            }
+        }
+
+        var lines = File.ReadAllLines(file).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
+        Assert.Equal(["window", "frame", "drawn", "frame", "frame"], lines.Select(l => l[0]));
+        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.Equal(6, l.Length));
+        Assert.Equal("0.000", lines[1][3]);
+        Assert.Null(FrameLog.Open(Path.Combine(_dataDir, "no-such-folder", "frames.tsv"), out var failure));
+        Assert.NotEmpty(failure);
     }
 
     [Theory]
