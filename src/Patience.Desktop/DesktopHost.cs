@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Patience.Desktop.Diagnostics;
 using Patience.Desktop.Launch;
 using Patience.Desktop.Sound;
 using Patience.Desktop.StandIns;
 using Patience.Desktop.Window;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using SDL;
 using static SDL.SDL3;
@@ -35,14 +37,18 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly InputTranslator _input;
     private readonly SdlAudioOutput _audio;
     private readonly HostServices _services;
+    private readonly FrameLog? _frameLog;
+    private readonly bool _quickWin;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, FrameLog? frameLog, bool quickWin)
     {
+        _frameLog = frameLog;
+        _quickWin = quickWin;
         _window = window;
         _screen = screen;
         _input = new InputTranslator(screen);
@@ -69,6 +75,8 @@ internal sealed unsafe class DesktopHost : IDisposable
             Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
             return ExitAlreadyRunning;
         }
+        // The art reader readies itself while the window opens.
+        VectorArt.PrepareReader();
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -101,6 +109,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         using var log = HostLog.CreateForFile(Path.Combine(options.DataDir, HostLog.FileName));
         log.Info("[Desktop] Starting {0} with data folder {1}", HostServices.Version, options.DataDir);
+        using var frameLog = OpenFrameLog(options.FrameLog, log);
         var window = SdlWindow.Open(options.Width, options.Height, out var failure, out var glFailure);
         if (window is null)
         {
@@ -110,6 +119,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         if (!window.IsAccelerated)
             log.Warning("[Desktop] No OpenGL, drawing in software: {0}", glFailure);
+        frameLog?.WindowOpened(() => window.GpuCacheBytes);
+        frameLog?.Renderer(window.Renderer);
         var (width, height) = window.Size;
         var screen = new WindowScreen(width, height, window.PixelDensity);
         var audio = SdlAudioOutput.Open(log);
@@ -124,8 +135,18 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services);
+        using var host = new DesktopHost(window, screen, audio, services, frameLog, options.QuickWin);
         return host.Loop(createApp());
+    }
+
+    private static FrameLog? OpenFrameLog(string path, HostLog log)
+    {
+        if (path.Length == 0)
+            return null;
+        var frameLog = FrameLog.Open(path, out var failure);
+        if (frameLog is null)
+            log.Error("[Desktop] Could not write the frame log {0}: {1}", path, failure);
+        return frameLog;
     }
 
     private int Loop(IGameApp app)
@@ -137,6 +158,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             var driver = new FrameDriver(_services, FrameDriver.CreateWorld(_services));
             using var standIns = NativeStandIns.Register(_services, driver.World);
             app.Start(_services, driver.World);
+            _frameLog?.Watch(driver.World);
             RunFrames(driver);
         }
         catch (Exception e)
@@ -156,14 +178,19 @@ internal sealed unsafe class DesktopHost : IDisposable
         while (!_services.Lifecycle.IsQuitting)
         {
             var frameStart = _clock.Elapsed;
+            _frameLog?.BeginFrame();
             PollEvents();
             if (_quitRequested)
                 break;
             _forceDraw |= _screen.Settle(frameStart);
+            if (_quickWin)
+                QuickWin.Check();
             driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
             last = frameStart;
             _audio.Pump();
-            DrawIfNeeded(driver);
+            _frameLog?.UpdateDone();
+            var drew = DrawIfNeeded(driver);
+            _frameLog?.EndFrame(drew);
             WaitForNextFrame(frameStart);
         }
     }
@@ -175,11 +202,19 @@ internal sealed unsafe class DesktopHost : IDisposable
         _services.Log.Info("[Desktop] Quit");
     }
 
-    private void DrawIfNeeded(FrameDriver driver)
+    private bool DrawIfNeeded(FrameDriver driver)
     {
         if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
-            return;
+            return false;
         _forceDraw = false;
+        Present(driver);
+        return true;
+    }
+
+    // Apart from the test above: the drawing lambda's captures are made on entry to the method that holds
+    // it, so in there they would be garbage in every frame, drawn or not.
+    private void Present(FrameDriver driver)
+    {
         var fit = _screen.Fit;
         _window.Present(canvas => driver.Draw(canvas, fit));
     }

@@ -11,7 +11,7 @@ public static class Mirror
 {
     /// <summary>
     /// Mirrors everything under <paramref name="root"/> across the vertical axis: rows run the other way, placed
-    /// rectangles swap sides, sliders fill from the right, and texts read right to left from the right edge.
+    /// rectangles swap sides, grids fill from the right, sliders fill from the right, and texts read right to left from the right edge.
     /// A part mirrored before (a list row made by its template) is left as it is, so nothing flips back.
     /// </summary>
     public static void ForRightToLeft(SceneObject root)
@@ -37,12 +37,7 @@ public static class Mirror
         // Children a layout group places are put where they belong by the reversed group.
         if (!laidOut && node.Rect is { } rect)
         {
-            var min = rect.AnchorMin;
-            var max = rect.AnchorMax;
-            rect.AnchorMin = min with { X = 1 - max.X };
-            rect.AnchorMax = max with { X = 1 - min.X };
-            rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
-            rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
+            SwapSides(rect);
         }
 
         foreach (var component in node.Components)
@@ -51,6 +46,9 @@ public static class Mirror
             {
                 case RowLayout row:
                     row.ReverseArrangement = !row.ReverseArrangement;
+                    break;
+                case GridLayout grid:
+                    grid.RightToLeft = true;
                     break;
                 case TextGraphic text:
                     text.RightToLeft = true;
@@ -84,6 +82,18 @@ public static class Mirror
             var ignored = child.GetComponent<LayoutElement>() is { IgnoreLayout: true };
             Flip(child, group && !ignored, sliders);
         }
+    }
+
+    /// <summary>Moves a placed rectangle to the mirror place on the other side of its parent.</summary>
+    public static void SwapSides(Rect rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var min = rect.AnchorMin;
+        var max = rect.AnchorMax;
+        rect.AnchorMin = min with { X = 1 - max.X };
+        rect.AnchorMax = max with { X = 1 - min.X };
+        rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = -rect.AnchoredPosition.X };
     }
 
     /// <summary>Marks a part that has been mirrored already.</summary>

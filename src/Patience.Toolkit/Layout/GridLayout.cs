@@ -23,6 +23,7 @@ public sealed class GridLayout : LayoutGroup
     private GridConstraint _constraint;
     private int _constraintCount = 2;
     private bool _fillColumnsFirst;
+    private bool _rightToLeft;
 
     /// <summary>The size of every cell.</summary>
     public Vector2 CellSize { get => _cellSize; set => Set(ref _cellSize, value); }
@@ -38,6 +39,9 @@ public sealed class GridLayout : LayoutGroup
 
     /// <summary>Whether cells fill top to bottom first, then left to right.</summary>
     public bool FillColumnsFirst { get => _fillColumnsFirst; set => Set(ref _fillColumnsFirst, value); }
+
+    /// <summary>Whether columns run from the right edge to the left, for right-to-left languages.</summary>
+    public bool RightToLeft { get => _rightToLeft; set => Set(ref _rightToLeft, value); }
 
     /// <inheritdoc />
     public override float GetMinSize(int axis) => GetPreferredSize(axis);
@@ -76,6 +80,11 @@ public sealed class GridLayout : LayoutGroup
         for (var i = 0; i < children.Count; i++)
         {
             var (column, row) = _fillColumnsFirst ? (i / rows, i % rows) : (i % columns, i / columns);
+            if (_rightToLeft)
+            {
+                column = columns - 1 - column;
+            }
+
             var position = start + (new Vector2(column, row) * (_cellSize + _spacing));
             Place(children[i], position, _cellSize);
         }

@@ -1,8 +1,10 @@
+using Patience.Game.Features.Dc;
 using Patience.Game.Features.Levels;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Home.StageChallenge;
 
 namespace Patience.Game.Frame.GameFlows;
 
@@ -15,7 +17,7 @@ public sealed class GameShowResultWork : Work
     /// <summary>The stage challenge's last stage.</summary>
     public const int MaxStage = 10;
 
-    /// <summary>The stage challenge's stage of the game just won, and whether the challenge is complete; set by the stage challenge.</summary>
+    /// <summary>Overrides the stage of the game just won and whether its day is finished; unset, the stage run's own.</summary>
     public static Func<(int Stage, bool Completed)>? StageOfGame { get; set; }
 
     /// <inheritdoc />
@@ -33,11 +35,25 @@ public sealed class GameShowResultWork : Work
     {
         var levels = LevelDataManager.Instance;
         var stats = StatisticsDataManager.Instance;
-        var (stage, completed) = StageOfGame?.Invoke() ?? (MinStage, false);
+        var (stage, completed) = StageOfGame?.Invoke() ?? StageOfDay();
+        var lastFinished = completed ? stage : stage - 1;
+        var bar = new BuffDcProgressItemArg
+        {
+            IsPreAnim = true,
+            LastFinishedStage = lastFinished,
+            CurrentStage = stage,
+            MinStage = MinStage,
+            MaxStage = MaxStage,
+            BoxArg = DcDataManager.Inst?.BoxResult ?? default,
+        };
         return new RoyalResultNodeArg(levels?.GetGameResult() ?? new GameResult(),
             stats?.TimeBest == true, stats?.ScoreBest == true, stats?.MovesBest == true, levels?.IsLevelUp == true,
-            completed ? stage : stage - 1, stage, MaxStage, null, success);
+            lastFinished, stage, MaxStage, bar, success);
     }
+
+    // A won stage has already moved the run on: the stage now due, or the last one once the day is finished.
+    private static (int Stage, bool Completed) StageOfDay() =>
+        DcDataManager.Inst is { } dc ? (dc.GameStage, dc.IsBuffDcCompleted()) : (MinStage, false);
 
     /// <summary>Unsets the stage challenge's answer.</summary>
     internal static void Reset() => StageOfGame = null;

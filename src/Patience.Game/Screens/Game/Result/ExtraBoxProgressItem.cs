@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Patience.Game.Features.Journey;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Config.Tables;
@@ -34,7 +35,7 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
     private Box? _treasureBox;
     private Routine? _sequence;
 
-    /// <summary>The journey's box progress of the last win; set by the journey.</summary>
+    /// <summary>Overrides the box progress of the last win; unset, the journey's own result.</summary>
     public static Func<JourneyBoxProgress?>? Progress { get; set; }
 
     /// <summary>The bar.</summary>
@@ -58,7 +59,7 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
     /// <inheritdoc />
     public override void Enter(object? arg)
     {
-        _progress = Progress?.Invoke() ?? new JourneyBoxProgress(1, 0, 0, 0, false, 0, 0, 0, default);
+        _progress = Progress?.Invoke() ?? FromJourney();
         if (_progress.HasReward)
         {
             _hasAd = false;
@@ -129,6 +130,14 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
             new TreasureBoxArg(progress.TreasureBoxId, progress.Count, progress.Multi, progress.ExtraCount, progress.RewardType),
             AdPosition, AdPosition, new ScrShow.InfoEnum("journey"), new BtnClick.InfoEnum("journey"), ScrShow.SourceEnum.SourceResultScr,
             BoxParent.Transform.Position, RevealScale, _hasAd, null));
+
+    private static JourneyBoxProgress FromJourney()
+    {
+        if (JourneyDataManager.Instance?.GetResult() is not { } r)
+            return new JourneyBoxProgress(1, 0, 0, 0, false, 0, 0, 0, default);
+        return new JourneyBoxProgress(r.TotalProgress, r.CurrentProgress, r.ArriveProgress, r.TreasureBoxId, r.HasReward,
+            r.Count, r.Multi, r.ExtraCount, r.RewardType);
+    }
 
     private void ShowNumber(int current) =>
         Number.Value = string.Format(CultureInfo.InvariantCulture, ConnectString, current, _progress?.TotalProgress ?? 0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -44,6 +45,7 @@ public sealed partial class RoyalResultNode
     private const int StartResourceRows = 2;
     private const float JourneyBarWidth = 64 * Space.Unit;
     private const float JourneyBoxSide = 12 * Space.Unit;
+    private const float StageBarWidth = 84 * Space.Unit;
     private const byte DimAlpha = 170;
 
     private readonly List<ResultResourceItem> _resourceRows = [];
@@ -74,6 +76,7 @@ public sealed partial class RoyalResultNode
     private FadeGroup _infoGroup = null!;
     private FadeGroup _extraGroup = null!;
     private ExtraBoxProgressItem _journeyItem = null!;
+    private BuffDcProgressItem _stageItem = null!;
     private FadeGroup _buttonGroup = null!;
 
     /// <inheritdoc />
@@ -89,7 +92,8 @@ public sealed partial class RoyalResultNode
         ];
         var info = Row(Space.Medium, [.. _tiles.Select(t => (Piece)t)]);
         _infoGroup = info.AddComponent<FadeGroup>();
-        var extra = JourneyItem();
+        var extra = Column(Space.Small, JourneyItem(), StageItem());
+        extra.Name = "Extra";
         _extraGroup = extra.AddComponent<FadeGroup>();
         var buttons = Column(Space.XSmall,
             Row(Space.Medium, _homeBtn = Buttons.Secondary(width: 36 * Space.Unit), _continueBtn = Buttons.Primary(width: 48 * Space.Unit)),
@@ -183,12 +187,19 @@ public sealed partial class RoyalResultNode
             graphic.HitTarget = false;
         var boxParent = SceneObject.CreateRect("BoxParent").Sized(JourneyBoxSide, JourneyBoxSide);
         var item = Row(Space.Medium, slider, boxParent);
-        item.Name = "Extra";
+        item.Name = "JourneyExtra";
         _journeyItem = item.AddComponent<ExtraBoxProgressItem>();
         _journeyItem.Slider = slider;
         _journeyItem.Number = slider.Owner.GetComponentBelow<TextGraphic>()!;
         _journeyItem.BoxParent = boxParent;
         return item;
+    }
+
+    // The stage challenge's bar of the day, rising to the stage just won.
+    private SceneObject StageItem()
+    {
+        _stageItem = BuffDcProgressItem.Create(StageBarWidth, onPanel: true);
+        return _stageItem.Owner;
     }
 
     private static SceneObject Crown()

@@ -1,11 +1,14 @@
 using System.Globalization;
+using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
+using Patience.Game.Features.Dc;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Home;
+using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Cards;
@@ -13,6 +16,7 @@ using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Tasks;
 using Patience.Toolkit.Widgets;
+using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Game.Result;
 
@@ -48,6 +52,9 @@ public sealed partial class RoyalResultNode : Node
 
     /// <summary>The home button.</summary>
     public Button HomeButton => _homeBtn;
+
+    /// <summary>The line under continue (the stage it deals next).</summary>
+    public TextGraphic ExtraLine => _extraText;
 
     /// <summary>The level bar, which opens the level overview.</summary>
     public Button ExpButton => _expBtn;
@@ -98,7 +105,7 @@ public sealed partial class RoyalResultNode : Node
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameResultScr, ScrShow.SourceEnum.SourceGameScr);
         FillByType(_arg);
         FillInfoRows(_arg);
-        EnterExtraItem(_arg.Result.Type);
+        EnterExtraItem(_arg);
         _expProgress.Enter(true);
         _sequence = StartTask(InnerEnterAnim());
     }
@@ -165,7 +172,7 @@ public sealed partial class RoyalResultNode : Node
                 SetButtons(home: stagesLeft ? "686" : null,
                     extraLine: stagesLeft ? LocaleManager.TranslateFormat("852", arg.CurrentStage) : null);
                 _continueAction = StageChallengeContinue;
-                _homeAction = () => OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
+                _homeAction = () => OpenStageTab(Vector3.Zero);
                 break;
             default:
                 SetButtons(home: "687", extraLine: null);
@@ -209,12 +216,19 @@ public sealed partial class RoyalResultNode : Node
         _scoreBest.SetActive(arg.IsScoreBest);
     }
 
-    // Only journey games have an extra item here; the stage bar joins with the stage challenge.
-    private void EnterExtraItem(GameType type)
+    // A journey game shows its box progress, a stage game the day's stage bar; other games nothing more.
+    private void EnterExtraItem(RoyalResultNodeArg arg)
     {
-        _extraItem = type == GameType.Journey ? _journeyItem : null;
+        _extraItem = arg.Result.Type switch
+        {
+            GameType.Journey => _journeyItem,
+            GameType.BuffDc => _stageItem,
+            _ => null,
+        };
+        _journeyItem.Owner.SetActive(_extraItem == _journeyItem);
+        _stageItem.Owner.SetActive(_extraItem == _stageItem);
         _extraGroup.Owner.SetActive(_extraItem is not null);
-        _extraItem?.Enter(null);
+        _extraItem?.Enter(arg.Result.Type == GameType.BuffDc ? arg.BuffDcArg : null);
     }
 
     // ---- Entrance ----------------------------------------------------------------------------------
@@ -326,15 +340,27 @@ public sealed partial class RoyalResultNode : Node
         ChessManager.Instance?.JourneyNewGame();
     }
 
+    // While stages are left the next one is dealt at once, without a chance; a finished day goes back to the
+    // tab, where its coin flies from the stage bar into the calendar.
     private void StageChallengeContinue()
     {
         if (!GameHasEnded || _arg is not { } arg)
             return;
-        ExitScreen();
         if (arg.LastFinishedStage < arg.MaxStage)
-            ChessManager.Instance?.BuffDcNewGame();
-        else
-            OpenHome(HomeNodeManager.HomeNodeType.BuffDc);
+        {
+            ExitScreen();
+            DcHandler.ContinueBuffDcGame();
+            return;
+        }
+        var origin = _extraItem == _stageItem ? _stageItem.GetCoinPos() : Vector3.Zero;
+        OpenStageTab(origin);
+    }
+
+    private void OpenStageTab(Vector3 coinFlyOrigin)
+    {
+        ExitScreen();
+        HomeNodeManager.OpenHome(HomeNodeManager.HomeNodeType.BuffDc,
+            [BuffDcNodeArg.FromData(ResultSource.Value) with { CoinFlyOriginPos = coinFlyOrigin }]);
     }
 
     private void OpenHome(HomeNodeManager.HomeNodeType tab)

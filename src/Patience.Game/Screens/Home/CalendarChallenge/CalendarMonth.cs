@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Motion;
@@ -90,6 +91,7 @@ public sealed class CalendarMonth : Component
         month._weekLayout.Spacing = new Vector2(CellGap, 0);
         month._weekLayout.Constraint = GridConstraint.FixedColumnCount;
         month._weekLayout.ConstraintCount = DateCountInHor;
+        month._weekLayout.RightToLeft = LocaleManager.IsRtl();
         for (var i = 0; i < DateCountInHor; i++)
         {
             var text = Label.Caption();
@@ -106,6 +108,7 @@ public sealed class CalendarMonth : Component
         month._dayLayout.Spacing = new Vector2(CellGap, CellGap);
         month._dayLayout.Constraint = GridConstraint.FixedColumnCount;
         month._dayLayout.ConstraintCount = DateCountInHor;
+        month._dayLayout.RightToLeft = LocaleManager.IsRtl();
         month._futures = SceneObject.CreateRect("Futures");
         month._futures.SetParent(root, keepWorld: false);
         month._futures.Rect!.Stretch();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -16,7 +17,7 @@ public sealed partial class DailyChallengeNode
 {
     private const float PageWidth = 84 * Space.Unit;
     private const float PageHeight = 64 * Space.Unit;
-    private const float TopBarHeight = 19 * Space.Unit;
+    private const float TopBarHeight = ChallengeLayout.TopBarHeight;
     private const float SideWidth = 100 * Space.Unit;
     private const float CupSide = 30 * Space.Unit;
     private const float CoinSide = 9 * Space.Unit;
@@ -24,7 +25,6 @@ public sealed partial class DailyChallengeNode
 
     // The calendar card's height: header, a gap, the page, and the card's padding.
     private const float CalendarCardHeight = Buttons.IconSide + Space.Small + PageHeight + Space.Medium + Space.Large;
-    private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
     private static readonly SurfaceStyle Marker = new(Palette.Gold.WithAlpha(40), Palette.Gold.WithAlpha(40), Palette.Gold.WithAlpha(150), Space.ControlRadius) { EdgeWidth = 3 };
 
     private SceneObject _calendarCard = null!;
@@ -37,41 +37,16 @@ public sealed partial class DailyChallengeNode
         BuildTop(root);
         BuildCalendar(root);
         BuildSide(root);
-        _flyingCoin = SceneObject.CreateRect("FlyingCoin").Sized(CoinSide, CoinSide);
-        _flyingCoin.AddComponent<Image>().Sprite = ResManager.GetSpriteFromPool(CalendarDay.Atlas, "calendar_coin", false);
-        _flyingCoin.SetParent(root, keepWorld: false);
-        _flyingCoin.SetActive(false);
+        _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
     }
 
-    private void BuildTop(SceneObject root)
-    {
-        var top = SceneObject.CreateRect("Top");
-        top.SetParent(root, keepWorld: false);
-        var rect = top.Rect!;
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(0, TopBarHeight);
-        top.AddComponent<Surface>().Style = TopBar;
-        var mark = SceneObject.CreateRect("Logo").Sized(8 * Space.Unit, 8 * Space.Unit);
-        var icon = mark.AddComponent<Icon>();
-        icon.Kind = IconKind.Calendar;
-        icon.Color = Palette.Gold;
-        var title = Row(Space.Small, mark, (_dcTitle = Label.Title(color: Palette.OnFelt)).Wide(70 * Space.Unit));
-        title.SetParent(top, keepWorld: false);
-        title.AddComponent<SizeFitter>();
-        _dcTitle.BestFit = true;
-    }
+    private void BuildTop(SceneObject root) => ChallengeLayout.TitleRibbon(root, IconKind.Calendar, out _dcTitle);
 
     private void BuildCalendar(SceneObject root)
     {
         _calendarView = CalendarView.Create(new Vector2(PageWidth, PageHeight));
-        _calendarCard = Column(Space.Small, _calendarView.Owner);
-        _calendarCard.Name = "CalendarCard";
+        _calendarCard = ChallengeLayout.Card("CalendarCard", new Edges(Space.Large, Space.Large, Space.Large, Space.Medium), _calendarView.Owner);
         _calendarCard.SetParent(root, keepWorld: false);
-        _calendarCard.AddComponent<Surface>().Style = Styles.Panel;
-        _calendarCard.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.Large, Space.Large, Space.Large, Space.Medium);
-        _calendarCard.AddComponent<SizeFitter>();
     }
 
     private void BuildSide(SceneObject root)
@@ -147,5 +122,6 @@ public sealed partial class DailyChallengeNode
             side.Pivot = new Vector2(0.5f, 1);
             side.AnchoredPosition = new Vector2(0, -(TopBarHeight + CalendarCardHeight + (3 * Space.Large)));
         }
+        ChallengeLayout.ReadingOrder(isLandscape, calendar, side);
     }
 }

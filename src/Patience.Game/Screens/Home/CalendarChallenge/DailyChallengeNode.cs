@@ -189,6 +189,16 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     }
 
     /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (!isRTL)
+            return;
+        Theme.Mirror.ForRightToLeft(Owner);
+        Arrange(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void OnOrientChanged(bool isLandscape)
     {
         base.OnOrientChanged(isLandscape);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -15,7 +16,7 @@ namespace Patience.Game.Screens.Home.CalendarChallenge;
 /// </summary>
 public sealed partial class TrophyRoomNode
 {
-    private const float TopBarHeight = 19 * Space.Unit;
+    private const float TopBarHeight = ChallengeLayout.TopBarHeight;
     private const float YearHeight = 10 * Space.Unit;
     private const float RowGap = 5 * Space.Unit;
     private const float ShelfHeight = 84 * 0.5f;
@@ -23,7 +24,6 @@ public sealed partial class TrophyRoomNode
     private const int PortraitColumns = 4;
     private const float LandscapeGap = 6 * Space.Unit;
     private const float PortraitGap = 4 * Space.Unit;
-    private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
     private static readonly SurfaceStyle YearPlate = Styles.Gold with { Radius = 100 };
 
     private Image _wall = null!;
@@ -43,22 +43,7 @@ public sealed partial class TrophyRoomNode
 
     private void BuildTop(SceneObject root)
     {
-        var top = SceneObject.CreateRect("Top");
-        top.SetParent(root, keepWorld: false);
-        var rect = top.Rect!;
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(0, TopBarHeight);
-        top.AddComponent<Surface>().Style = TopBar;
-        var mark = SceneObject.CreateRect("Logo").Sized(8 * Space.Unit, 8 * Space.Unit);
-        var icon = mark.AddComponent<Icon>();
-        icon.Kind = IconKind.Trophy;
-        icon.Color = Palette.Gold;
-        var title = Row(Space.Small, mark, (_title = Label.Title(color: Palette.OnFelt)).Wide(70 * Space.Unit));
-        title.SetParent(top, keepWorld: false);
-        title.AddComponent<SizeFitter>();
-        _title.BestFit = true;
+        var top = ChallengeLayout.TitleRibbon(root, IconKind.Trophy, out _title);
         _close = Buttons.Icon(IconKind.Close);
         _close.Owner.SetParent(top, keepWorld: false);
         var close = _close.Rect;
@@ -131,6 +116,7 @@ public sealed partial class TrophyRoomNode
             var rows = Math.Max(1, (count + columns - 1) / columns);
             var layout = grid.GetComponent<GridLayout>()!;
             layout.ConstraintCount = columns;
+            layout.RightToLeft = Frame.Utils.LocaleManager.IsRtl();
             layout.Spacing = new Vector2(gap, RowGap);
             container.Sized(width + (2 * gap), (rows * TrophyItem.Height) + ((rows - 1) * RowGap));
             layout.Padding = new Edges(gap, gap, 0, 0);

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Patience.Game.Frame.Resources;
 using Patience.Game.Theme;
-using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -15,13 +13,12 @@ namespace Patience.Game.Screens.Home.StageChallenge;
 public sealed partial class BuffDcNode
 {
     private const float Cell = 80;
-    private const float TopBarHeight = 19 * Space.Unit;
+    private const float TopBarHeight = ChallengeLayout.TopBarHeight;
     private const float SideWidth = 110 * Space.Unit;
     private const float BuffTextWidth = 34 * Space.Unit;
     // The home layer's tab bar runs along the bottom in both orientations.
     private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight + Space.Small;
     private const float CoinSide = 9 * Space.Unit;
-    private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
 
     private SceneObject _topBg = null!;
     private SceneObject _calendarCard = null!;
@@ -34,30 +31,12 @@ public sealed partial class BuffDcNode
         BuildTop(root);
         BuildCalendar(root);
         BuildSide(root);
-        _flyingCoin = SceneObject.CreateRect("FlyingCoin").Sized(CoinSide, CoinSide);
-        _flyingCoin.AddComponent<Image>().Sprite = ResManager.GetSpriteFromPool(SimpleCalendarDay.Atlas, "calendar_coin", false);
-        _flyingCoin.SetParent(root, keepWorld: false);
-        _flyingCoin.SetActive(false);
+        _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
     }
 
     private void BuildTop(SceneObject root)
     {
-        _topBg = SceneObject.CreateRect("Top");
-        _topBg.SetParent(root, keepWorld: false);
-        var rect = _topBg.Rect!;
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(0, TopBarHeight);
-        _topBg.AddComponent<Surface>().Style = TopBar;
-        var mark = SceneObject.CreateRect("Logo").Sized(8 * Space.Unit, 8 * Space.Unit);
-        var icon = mark.AddComponent<Icon>();
-        icon.Kind = IconKind.Calendar;
-        icon.Color = Palette.Gold;
-        var title = Row(Space.Small, mark, (_title = Label.Title(color: Palette.OnFelt)).Wide(70 * Space.Unit));
-        title.SetParent(_topBg, keepWorld: false);
-        title.AddComponent<SizeFitter>();
-        _title.BestFit = true;
+        _topBg = ChallengeLayout.TitleRibbon(root, IconKind.Calendar, out _title);
         _infoButton = Buttons.Icon(IconKind.Hint);
         _infoButton.Owner.SetParent(root, keepWorld: false);
         var info = _infoButton.Rect;
@@ -69,12 +48,8 @@ public sealed partial class BuffDcNode
     private void BuildCalendar(SceneObject root)
     {
         _simpleCalendarView = SimpleCalendarView.Create(Cell);
-        _calendarCard = Column(Space.Small, _simpleCalendarView.Owner);
-        _calendarCard.Name = "CalendarCard";
+        _calendarCard = ChallengeLayout.Card("CalendarCard", new Edges(Space.Large, Space.Large, Space.Medium, Space.Medium), _simpleCalendarView.Owner);
         _calendarCard.SetParent(root, keepWorld: false);
-        _calendarCard.AddComponent<Surface>().Style = Styles.Panel;
-        _calendarCard.GetComponent<ColumnLayout>()!.Padding = new Edges(Space.Large, Space.Large, Space.Medium, Space.Medium);
-        _calendarCard.AddComponent<SizeFitter>();
     }
 
     private void BuildSide(SceneObject root)
@@ -118,5 +93,6 @@ public sealed partial class BuffDcNode
             side.Pivot = new Vector2(0.5f, 0);
             side.AnchoredPosition = new Vector2(0, TabBarReserve);
         }
+        ChallengeLayout.ReadingOrder(isLandscape, calendar, side);
     }
 }

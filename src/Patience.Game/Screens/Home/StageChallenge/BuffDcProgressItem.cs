@@ -1,14 +1,16 @@
-using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Dc;
 using Patience.Game.Features.Props;
-using Patience.Game.Frame.Resources;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.Tip;
+using Patience.Game.Services.Ads;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Tasks;
 using Patience.Toolkit.Widgets;
-using TextGraphic = Patience.Toolkit.Text.Text;
+using Box = Patience.Game.Screens.Game.TreasureBox.TreasureBox;
 
 namespace Patience.Game.Screens.Home.StageChallenge;
 
@@ -35,76 +37,36 @@ public sealed record BuffDcProgressItemArg
 
     /// <summary>The box the last win paid.</summary>
     public TreasureBoxResult BoxArg { get; init; }
-}
 
-/// <summary>A reward on the stage bar: a box, or a box with the day's coin.</summary>
-public sealed class BuffDcBoxItem : Component
-{
-    private const float BoxWidth = 12 * Space.Unit;
-    private const float BoxHeight = 11 * Space.Unit;
-
-    /// <summary>The box picture.</summary>
-    public Image Box { get; private set; } = null!;
-
-    /// <summary>The coin, for the last stage, or null.</summary>
-    public Image? Coin { get; private set; }
-
-    /// <summary>The stage number under the box.</summary>
-    public TextGraphic Num { get; private set; } = null!;
-
-    /// <summary>Whether the reward is collected.</summary>
-    public bool IsOpen { get; private set; }
-
-    /// <summary>Builds a reward, with a coin when <paramref name="withCoin"/>.</summary>
-    public static BuffDcBoxItem Create(bool withCoin)
-    {
-        var root = SceneObject.CreateRect(withCoin ? "CoinBox" : "Box").Sized(BoxWidth, BoxHeight);
-        var item = root.AddComponent<BuffDcBoxItem>();
-        item.Box = root.AddComponent<Image>();
-        if (withCoin)
-        {
-            var coin = SceneObject.CreateRect("Coin").Sized(6 * Space.Unit, 6 * Space.Unit);
-            coin.SetParent(root, keepWorld: false);
-            coin.Rect!.AnchoredPosition = new Vector2(BoxWidth * 0.42f, BoxHeight * 0.36f);
-            item.Coin = coin.AddComponent<Image>();
-            item.Coin.Sprite = ResManager.GetSpriteFromPool(SimpleCalendarDay.Atlas, "calendar_coin", false);
-        }
-        item.Num = Label.Caption(color: Palette.OnFelt);
-        item.Num.Owner.SetParent(root, keepWorld: false);
-        item.Num.Rect.SizeDelta = new Vector2(BoxWidth, 6 * Space.Unit);
-        item.Num.Rect.AnchoredPosition = new Vector2(0, -(BoxHeight / 2) - (3 * Space.Unit));
-        return item;
-    }
-
-    /// <summary>Shows the stage's reward, open once won.</summary>
-    public void Enter(int stage, bool isOpen)
-    {
-        Num.Value = stage.ToString(CultureInfo.InvariantCulture);
-        UpdateItem(isOpen);
-    }
-
-    /// <summary>Opens or locks the box (and the coin).</summary>
-    public void UpdateItem(bool isOpen)
-    {
-        IsOpen = isOpen;
-        Box.Sprite = ResManager.GetSpriteFromPool("Atlas/Journey", isOpen ? "journey_box_open" : "journey_box_closed", false);
-        Coin?.Owner.SetActive(!isOpen);
-    }
+    /// <summary>Where a locked box's tip sits above or below it; unset, above.</summary>
+    public Func<BalloonTipVerticalAlign>? GetCustomTipVCallback { get; init; }
 }
 
 /// <summary>
 /// The stage bar of a day: stages 1 to 10 filled up to the last one won, with the boxes of stages 1, 5 and
-/// 10 (the last with the day's coin) standing on it, open once won.
+/// 10 (the last with the day's coin) standing on it, open once won. On the results of a won stage it rises
+/// to the stage just won, and when that stage pays a box, the box glows and its reveal opens.
 /// </summary>
-public sealed class BuffDcProgressItem : Component
+public sealed class BuffDcProgressItem : ExtraGroupItem
 {
+    /// <summary>The rewarded-video placement the reveal's offer asks about.</summary>
+    public const string AdPlacement = "magic_reward";
+
+    /// <summary>The rewarded-video position the availability is asked for.</summary>
+    public const string AdCheckPosition = "journey_reward";
+
     private const float RiseDelay = 0.2f;
     private const float ProgressUpDuration = 0.4f;
+    private const float LeftTipEdge = 0.3f;
+    private const float RightTipEdge = 0.7f;
 
     private readonly Dictionary<int, BuffDcBoxItem> _rewardItemList = [];
     private Slider _progress = null!;
     private SceneObject _rewardsGroup = null!;
     private BuffDcProgressItemArg _arg = new();
+    private bool _hasAd;
+    private bool _onPanel;
+    private Routine? _rise;
 
     /// <summary>The bar.</summary>
     public Slider Progress => _progress;
@@ -112,62 +74,80 @@ public sealed class BuffDcProgressItem : Component
     /// <summary>The reward widgets by stage.</summary>
     public IReadOnlyDictionary<int, BuffDcBoxItem> Rewards => _rewardItemList;
 
-    /// <summary>Builds the bar at the given width.</summary>
-    public static BuffDcProgressItem Create(float width)
+    /// <summary>Whether a rewarded video was found for the reveal's offer.</summary>
+    public bool HasAd => _hasAd;
+
+    /// <summary>Builds the bar at the given width; the stage numbers take the colour that reads on what lies behind.</summary>
+    public static BuffDcProgressItem Create(float width, bool onPanel = false)
     {
         var root = SceneObject.CreateRect("StageBar").Sized(width, 17 * Space.Unit);
         root.AddComponent<Patience.Toolkit.Layout.LayoutElement>().PreferredHeight = 17 * Space.Unit;
         var item = root.AddComponent<BuffDcProgressItem>();
+        item._onPanel = onPanel;
         item._progress = Bars.Progress(0, null, width - (12 * Space.Unit));
         item._progress.Owner.SetParent(root, keepWorld: false);
+        foreach (var graphic in item._progress.Owner.GetComponentsBelow<Graphic>())
+            graphic.HitTarget = false;
         item._rewardsGroup = SceneObject.CreateRect("Rewards").Sized(width - (12 * Space.Unit), 12 * Space.Unit);
         item._rewardsGroup.SetParent(root, keepWorld: false);
         item._rewardsGroup.Rect!.AnchoredPosition = new Vector2(0, 2 * Space.Unit);
         return item;
     }
 
-    /// <summary>Shows a day.</summary>
+    /// <inheritdoc />
+    public override void Enter(object? arg) => Enter(arg as BuffDcProgressItemArg ?? new BuffDcProgressItemArg());
+
+    /// <summary>Shows a day; a bar that was entered must be left before it is entered again.</summary>
     public void Enter(BuffDcProgressItemArg arg)
     {
         _arg = arg;
+        _hasAd = false;
+        AdMgr.Inst?.IsCustomValid(AdPlacement, AdCheckPosition, valid => _hasAd = valid);
         _progress.MinValue = arg.MinStage;
         _progress.MaxValue = arg.MaxStage;
         _progress.Value = arg.IsPreAnim ? Math.Max(arg.MinStage, arg.LastFinishedStage - 1) : arg.LastFinishedStage;
+        var span = Math.Max(1, arg.MaxStage - arg.MinStage);
         foreach (var info in arg.BuffDcRewardInfos)
         {
-            if (info.Get(BuffDcStageReward.Treasure) is null)
+            if (info.Get(BuffDcStageReward.Treasure) is not { } boxId)
                 continue;
             var s = info.Stage;
             if (!_rewardItemList.TryGetValue(s, out var widget))
             {
-                widget = BuffDcBoxItem.Create(info.Get(BuffDcStageReward.Coin) is not null);
+                widget = BuffDcBoxItem.Create(info.Get(BuffDcStageReward.Coin) is not null, _onPanel ? Palette.Ink : Palette.OnFelt);
                 widget.Owner.SetParent(_rewardsGroup, keepWorld: false);
                 _rewardItemList[s] = widget;
             }
-            var collected = s < arg.LastFinishedStage || (s == arg.LastFinishedStage && !arg.IsPreAnim);
-            widget.Enter(s, collected);
-            var at = (s - arg.MinStage) / (float)(arg.MaxStage - arg.MinStage);
+            // In Arabic the bar fills from the right, and its rewards stand in the same order.
+            var along = (s - arg.MinStage) / (float)span;
+            var at = _progress.Direction == SliderDirection.RightToLeft ? 1 - along : along;
             widget.Owner.Rect!.AnchorMin = widget.Owner.Rect.AnchorMax = new Vector2(at, 0.5f);
+            var collected = s < arg.LastFinishedStage || (s == arg.LastFinishedStage && !arg.IsPreAnim);
+            widget.Enter(new BuffDcBoxItemArg(boxId, s, () => _hasAd, collected ? Box.State.Open : Box.State.Lock,
+                arg.BoxArg, TipHorizontal, _ => arg.GetCustomTipVCallback?.Invoke() ?? BalloonTipVerticalAlign.Up));
         }
     }
 
-    /// <summary>Leaves the day; the widgets stay for the next.</summary>
-    public void Exit()
+    /// <inheritdoc />
+    public override void Exit()
     {
+        StopTask(_rise);
+        _rise = null;
+        _progress.KillTweens();
+        foreach (var widget in _rewardItemList.Values)
+            widget.Exit();
     }
 
-    /// <summary>After a win: the bar rises to the stage won and its box opens; the seconds it takes.</summary>
-    public float ShowExtraAnim()
+    /// <inheritdoc />
+    public override float ShowExtraAnim()
     {
         if (!_arg.IsPreAnim || Owner.World is null)
             return 0;
-        var rise = TweenManager.For(Owner.World).To<float, FloatMath>(_progress, static o => ((Slider)o).Value,
-            static (o, v) => ((Slider)o).Value = v, _arg.LastFinishedStage, ProgressUpDuration);
-        rise.Delay = RiseDelay;
-        if (!_rewardItemList.TryGetValue(_arg.LastFinishedStage, out var widget))
-            return 0;
-        rise.CompleteAction = () => widget.UpdateItem(true);
-        return ProgressUpDuration + RiseDelay;
+        StopTask(_rise);
+        _rise = StartTask(Rise());
+        return _rewardItemList.TryGetValue(_arg.LastFinishedStage, out var widget)
+            ? ProgressUpDuration + widget.GetCollectionAnimDuration()
+            : 0;
     }
 
     /// <summary>Where the coin of the day's last reward sits, or zero.</summary>
@@ -175,9 +155,33 @@ public sealed class BuffDcProgressItem : Component
     {
         foreach (var info in _arg.BuffDcRewardInfos)
         {
-            if (info.Get(BuffDcStageReward.Coin) is not null && _rewardItemList.TryGetValue(info.Stage, out var widget) && widget.Coin is { } coin)
+            if (info.Get(BuffDcStageReward.Coin) is null || info.Get(BuffDcStageReward.Treasure) is null)
+                continue;
+            if (_rewardItemList.TryGetValue(info.Stage, out var widget) && widget.Coin is { } coin)
                 return coin.Transform.Position;
         }
         return Vector3.Zero;
     }
+
+    private IEnumerator<object?> Rise()
+    {
+        _progress.Owner.SetActive(true);
+        yield return Wait.Seconds(RiseDelay);
+        var tween = TweenManager.For(Owner.World!).To<float, FloatMath>(_progress, static o => ((Slider)o).Value,
+            static (o, v) => ((Slider)o).Value = v, _arg.LastFinishedStage, ProgressUpDuration);
+        tween.Target = _progress;
+        yield return Wait.Seconds(ProgressUpDuration);
+        _rise = null;
+        if (_rewardItemList.TryGetValue(_arg.LastFinishedStage, out var widget))
+            widget.ShowCollection();
+    }
+
+    // A tip near an end of the bar reaches inwards, so it never leaves the screen.
+    private static BalloonTipHorizontalAlign TipHorizontal(Rect? rect) => rect switch
+    {
+        null => BalloonTipHorizontalAlign.None,
+        { AnchorMin.X: <= LeftTipEdge } => BalloonTipHorizontalAlign.LeftAligning,
+        { AnchorMin.X: >= RightTipEdge } => BalloonTipHorizontalAlign.RightAligning,
+        _ => BalloonTipHorizontalAlign.Center,
+    };
 }

@@ -108,7 +108,10 @@ public sealed class TrophyProgressItem : Component
             image.Color = lit ? SKColors.White : Dim;
             text.Value = days.ToString(CultureInfo.InvariantCulture);
             var rect = mark.Rect!;
-            rect.AnchorMin = rect.AnchorMax = new Vector2(days / (float)_totalCount, 0.5f);
+            // The marks stand where the bar's fill reaches them, from the right in Arabic.
+            var along = days / (float)_totalCount;
+            var at = _progress.Direction == SliderDirection.RightToLeft ? 1 - along : along;
+            rect.AnchorMin = rect.AnchorMax = new Vector2(at, 0.5f);
         }
     }
 

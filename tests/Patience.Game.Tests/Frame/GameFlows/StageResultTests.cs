@@ -1,0 +1,120 @@
+using System.Numerics;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Dc;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.TreasureBox;
+using Patience.Game.Screens.Home.StageChallenge;
+using Xunit;
+using Box = Patience.Game.Screens.Game.TreasureBox.TreasureBox;
+
+namespace Patience.Game.Tests.Frame.GameFlows;
+
+public sealed class StageResultTests : GlobalStateTest
+{
+    // A level-8 player on today's stage, with the help seen and no level-up dialog in the way of the results.
+    static DcDataManager Ready(int stage)
+    {
+        LevelStoreData.Data.CurLevel = 8;
+        LevelStoreData.Data.RewardStartLevel = 100;
+        var dc = DcDataManager.Inst!;
+        dc.SetIsOpenDc(true);
+        dc.SetHasShowBuffDcCompensateGuide(true);
+        dc.SetDateTimeStage(DcDataManager.DayOf(DcDataManager.CurrentDay), stage);
+        dc.SetSelectDate(DcDataManager.CurrentDay);
+        return dc;
+    }
+
+    static RoyalResultNode WinStage(WinRoadHost road)
+    {
+        Assert.True(DcHandler.StartBuffDcGame());
+        road.Run(3);
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Win.WinContinueNode>()!.Button.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(RoyalResultNode)) is { IsOpen: true }, 15),
+            string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
+        return MainPage.Instance!.GetNode<RoyalResultNode>()!;
+    }
+
+    [Theory]
+    [InlineData(4, false, true, "en")]
+    [InlineData(5, true, true, "en")]
+    [InlineData(5, true, false, "en")]
+    [InlineData(5, true, true, "ar")]
+    [InlineData(5, true, false, "ar")]
+    public void A_won_stage_raises_the_bar_and_a_box_stage_glows_and_reveals_the_box_it_paid(int stage, bool box, bool landscape, string language)
+    {
+        using var road = new WinRoadHost(landscape, language);
+        var page = MainPage.Instance!;
+        Ready(stage);
+        var results = WinStage(road);
+
+        var bar = Assert.IsType<BuffDcProgressItem>(results.ExtraItem);
+        Assert.Equal(stage - 1, bar.Progress.Value);
+        Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
+        road.DeclineQuestionnaire();
+        road.Run(1);
+        Assert.Equal(stage, bar.Progress.Value);
+        Assert.Equal(LocaleManager.TranslateFormat("852", stage + 1), results.ExtraLine.Value);
+        Assert.True(results.HomeButton.Owner.ActiveSelf);
+        var reveal = page.FindNode(typeof(TreasureBoxNode)) as TreasureBoxNode;
+        Assert.Equal(box, reveal is { IsOpen: true });
+        if (!box)
+        {
+            road.Picture(nameof(RoyalResultNode) + ".Stage");
+            return;
+        }
+        Assert.Equal(Box.State.Open, bar.Rewards[stage].TreasureBox!.CurrentState);
+        road.Run(reveal!.BoxFlyingDuration + 2);
+        road.Picture(nameof(TreasureBoxNode) + ".Stage");
+        road.Click(reveal.ClaimButton.Rect);
+        road.Run(2);
+        Assert.False(reveal.IsOpening);
+        road.Picture(nameof(RoyalResultNode) + ".Stage");
+
+        var starts = 0;
+        Messager.Add(MessageCmd.OnChessGameStart, () => starts++);
+        road.Click(results.ContinueButton.Rect);
+        road.Run(RoyalResultNode.DisappearSeconds + 3);
+        Assert.Equal(1, starts);
+        Assert.Equal(stage + 1, DcDataManager.Inst!.GameStage);
+        Assert.Equal(GameType.BuffDc, Patience.Game.Engine.Control.ChessManager.Instance!.NowGameType());
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void The_days_last_stage_hides_home_and_continue_takes_its_coin_from_the_bar_to_the_tab()
+    {
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        var dc = Ready(10);
+        var results = WinStage(road);
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 10));
+        var reveal = page.GetNode<TreasureBoxNode>()!;
+        Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
+        road.DeclineQuestionnaire();
+        road.Run(reveal.BoxFlyingDuration + 2);
+        road.Click(reveal.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
+
+        Assert.False(results.HomeButton.Owner.ActiveSelf);
+        Assert.False(results.ExtraLine.Owner.ActiveSelf);
+        Assert.True(dc.IsBuffDcCompleted());
+        var coin = ((BuffDcProgressItem)results.ExtraItem!).GetCoinPos();
+        Assert.NotEqual(Vector3.Zero, coin);
+
+        road.Click(results.ContinueButton.Rect);
+        road.Run(0.1);
+        var tab = page.GetNode<BuffDcNode>()!;
+        Assert.True(tab.IsOpen);
+        Assert.Equal(coin, tab.Arg.CoinFlyOriginPos);
+        Assert.True(tab.IsCoinFlying);
+        road.Run(BuffDcNode.CoinFlySeconds + BuffDcNode.DcFlySeconds + 1);
+        Assert.False(tab.IsCoinFlying);
+        Assert.Contains(DcDataManager.DayOf(DcDataManager.CurrentDay), tab.Calendar.CoinDays);
+        Assert.Empty(road.Game.Errors);
+    }
+}
