@@ -70,9 +70,11 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.Equal(Box.State.Open, bar.Rewards[stage].TreasureBox!.CurrentState);
         road.Run(reveal!.BoxFlyingDuration + 2);
         road.Picture(nameof(TreasureBoxNode) + ".Stage");
+        Assert.Null(page.FindNode(typeof(Patience.Game.Screens.Home.Events.QuestionnaireStartNode)));
         road.Click(reveal.ClaimButton.Rect);
         road.Run(2);
         Assert.False(reveal.IsOpening);
+        road.DeclineQuestionnaire();
         road.Picture(nameof(RoyalResultNode) + ".Stage");
 
         var starts = 0;
@@ -95,10 +97,10 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.True(road.RunUntil(() => page.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 10));
         var reveal = page.GetNode<TreasureBoxNode>()!;
         Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
-        road.DeclineQuestionnaire();
         road.Run(reveal.BoxFlyingDuration + 2);
         road.Click(reveal.ClaimButton.Rect);
         Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
+        road.DeclineQuestionnaire();
 
         Assert.False(results.HomeButton.Owner.ActiveSelf);
         Assert.False(results.ExtraLine.Owner.ActiveSelf);
