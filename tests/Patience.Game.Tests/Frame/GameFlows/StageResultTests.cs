@@ -119,4 +119,39 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.Contains(DcDataManager.DayOf(DcDataManager.CurrentDay), tab.Calendar.CoinDays);
         Assert.Empty(road.Game.Errors);
     }
+
+    [Fact]
+    public void A_days_stage_chances_buffs_and_coins_survive_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "stage-restart-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            (int Stage, int Power, List<int> Buff, int Coins) before;
+            using (var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                game.StartUp();
+                var dc = Ready(4);
+                Assert.True(DcHandler.StartBuffDcGame());
+                DcHandler.WinBuffDcGame();
+                dc.UpdateDcData(DcDataManager.CurrentDay.AddDays(-1));
+                before = (dc.GameStage, dc.Power, [.. dc.Buff], dc.GetMonthCoinNumber(DcDataManager.CurrentDay.AddDays(-1)));
+                Assert.True(Patience.Game.Persistence.Store.StoreManager.Instance!.Save());
+            }
+            using (var again = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                again.StartUp();
+                var dc = DcDataManager.Inst!;
+                dc.SyncGameSession(DcDataManager.CurrentDay);
+                Assert.Equal((before.Stage, before.Power, before.Coins), (dc.GameStage, dc.Power, dc.GetMonthCoinNumber(DcDataManager.CurrentDay.AddDays(-1))));
+                Assert.Equal(before.Buff, dc.Buff);
+                Assert.Equal(5, before.Stage);
+                Assert.Empty(again.Errors);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
