@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Patience.Desktop.Diagnostics;
 using Patience.Desktop.Launch;
 using Patience.Desktop.Sound;
 using Patience.Desktop.StandIns;
 using Patience.Desktop.Window;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using SDL;
 using static SDL.SDL3;
@@ -22,6 +24,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Exit status when there is no display to open a window on.</summary>
     public const int ExitNoDisplay = 4;
 
+    /// <summary>Exit status when the data folder can't be written.</summary>
+    public const int ExitDataFolderUnwritable = 5;
+
     /// <summary>Exit status when the game failed while running.</summary>
     public const int ExitFailed = 1;
 
@@ -32,14 +37,18 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly InputTranslator _input;
     private readonly SdlAudioOutput _audio;
     private readonly HostServices _services;
+    private readonly FrameLog? _frameLog;
+    private readonly bool _quickWin;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, FrameLog? frameLog, bool quickWin)
     {
+        _frameLog = frameLog;
+        _quickWin = quickWin;
         _window = window;
         _screen = screen;
         _input = new InputTranslator(screen);
@@ -51,12 +60,23 @@ internal sealed unsafe class DesktopHost : IDisposable
     public static int Run(DesktopOptions options, Func<IGameApp> createApp)
     {
         // The lock comes first: a second copy must leave the data folder exactly as it found it.
-        using var instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
+        SingleInstanceLock? instanceLock;
+        try
+        {
+            instanceLock = SingleInstanceLock.TryAcquire(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DataFolderUnwritable(options.DataDir, e);
+        }
+        using var _ = instanceLock;
         if (instanceLock is null)
         {
             Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
             return ExitAlreadyRunning;
         }
+        // The art reader readies itself while the window opens.
+        VectorArt.PrepareReader();
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -74,10 +94,22 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
     }
 
+    // Playing on would lose the player's progress without a word, so the game says why it can't start, on the
+    // terminal and in a message box where there is a display, and touches nothing.
+    private static int DataFolderUnwritable(string dataDir, Exception e)
+    {
+        var message = $"Patience can't write to its data folder {dataDir} ({e.Message}), so it could not save your game. "
+            + "Check the folder's permissions and free space, or choose another folder with --data-dir.";
+        Console.Error.WriteLine(message);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Patience", message, null);
+        return ExitDataFolderUnwritable;
+    }
+
     private static int RunLocked(DesktopOptions options, Func<IGameApp> createApp)
     {
         using var log = HostLog.CreateForFile(Path.Combine(options.DataDir, HostLog.FileName));
         log.Info("[Desktop] Starting {0} with data folder {1}", HostServices.Version, options.DataDir);
+        using var frameLog = OpenFrameLog(options.FrameLog, log);
         var window = SdlWindow.Open(options.Width, options.Height, out var failure, out var glFailure);
         if (window is null)
         {
@@ -87,6 +119,8 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         if (!window.IsAccelerated)
             log.Warning("[Desktop] No OpenGL, drawing in software: {0}", glFailure);
+        frameLog?.WindowOpened(() => window.GpuCacheBytes);
+        frameLog?.Renderer(window.Renderer);
         var (width, height) = window.Size;
         var screen = new WindowScreen(width, height, window.PixelDensity);
         var audio = SdlAudioOutput.Open(log);
@@ -101,8 +135,18 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services);
+        using var host = new DesktopHost(window, screen, audio, services, frameLog, options.QuickWin);
         return host.Loop(createApp());
+    }
+
+    private static FrameLog? OpenFrameLog(string path, HostLog log)
+    {
+        if (path.Length == 0)
+            return null;
+        var frameLog = FrameLog.Open(path, out var failure);
+        if (frameLog is null)
+            log.Error("[Desktop] Could not write the frame log {0}: {1}", path, failure);
+        return frameLog;
     }
 
     private int Loop(IGameApp app)
@@ -114,6 +158,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             var driver = new FrameDriver(_services, FrameDriver.CreateWorld(_services));
             using var standIns = NativeStandIns.Register(_services, driver.World);
             app.Start(_services, driver.World);
+            _frameLog?.Watch(driver.World);
             RunFrames(driver);
         }
         catch (Exception e)
@@ -133,14 +178,19 @@ internal sealed unsafe class DesktopHost : IDisposable
         while (!_services.Lifecycle.IsQuitting)
         {
             var frameStart = _clock.Elapsed;
+            _frameLog?.BeginFrame();
             PollEvents();
             if (_quitRequested)
                 break;
             _forceDraw |= _screen.Settle(frameStart);
+            if (_quickWin)
+                QuickWin.Check();
             driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
             last = frameStart;
             _audio.Pump();
-            DrawIfNeeded(driver);
+            _frameLog?.UpdateDone();
+            var drew = DrawIfNeeded(driver);
+            _frameLog?.EndFrame(drew);
             WaitForNextFrame(frameStart);
         }
     }
@@ -152,11 +202,19 @@ internal sealed unsafe class DesktopHost : IDisposable
         _services.Log.Info("[Desktop] Quit");
     }
 
-    private void DrawIfNeeded(FrameDriver driver)
+    private bool DrawIfNeeded(FrameDriver driver)
     {
         if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
-            return;
+            return false;
         _forceDraw = false;
+        Present(driver);
+        return true;
+    }
+
+    // Apart from the test above: the drawing lambda's captures are made on entry to the method that holds
+    // it, so in there they would be garbage in every frame, drawn or not.
+    private void Present(FrameDriver driver)
+    {
         var fit = _screen.Fit;
         _window.Present(canvas => driver.Draw(canvas, fit));
     }

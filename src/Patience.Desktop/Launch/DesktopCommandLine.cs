@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Patience.Desktop.Launch;
 
-/// <summary>The program's command line: <c>--data-dir DIR</c>, <c>--size WxH</c> and an optional launch link.</summary>
+/// <summary>The program's command line: <c>--data-dir DIR</c>, <c>--size WxH</c>, <c>--frame-log FILE</c> and an optional launch link.</summary>
 public static class DesktopCommandLine
 {
     /// <summary>The smallest window side we open.</summary>
@@ -34,12 +34,22 @@ public static class DesktopCommandLine
                 return default;
             },
         };
+        var frameLog = new Option<string?>("--frame-log")
+        {
+            Description = "Write each frame's times to FILE, for measuring (see docs/performance.md)",
+            HelpName = "FILE",
+        };
+        var quickWin = new Option<bool>("--quick-win")
+        {
+            Description = "Win each game at its first move, for measuring the celebration",
+            Hidden = true,
+        };
         var link = new Argument<string?>("link")
         {
             Description = "Link to open, for example patience://play/random-game",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var root = new RootCommand("Patience, a card game") { dataDir, size, link };
+        var root = new RootCommand("Patience, a card game") { dataDir, size, frameLog, quickWin, link };
         root.SetAction(parsed =>
         {
             var (width, height) = parsed.GetValue(size);
@@ -47,7 +57,9 @@ public static class DesktopCommandLine
                 parsed.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : UserDataFolder.Default(),
                 width,
                 height,
-                parsed.GetValue(link) ?? ""));
+                parsed.GetValue(link) ?? "",
+                parsed.GetValue(frameLog) is { Length: > 0 } file ? Path.GetFullPath(file) : "",
+                parsed.GetValue(quickWin)));
         });
         return root;
     }

@@ -5,7 +5,9 @@ namespace Patience.Desktop.Launch;
 /// <param name="Width">The first window's width in window units.</param>
 /// <param name="Height">The first window's height in window units.</param>
 /// <param name="LaunchUrl">The link the program was opened with, or empty.</param>
-public sealed record DesktopOptions(string DataDir, int Width, int Height, string LaunchUrl)
+/// <param name="FrameLog">The file to write frame times to, or empty for none.</param>
+/// <param name="QuickWin">Whether a game is won at its first move, for measuring the win celebration.</param>
+public sealed record DesktopOptions(string DataDir, int Width, int Height, string LaunchUrl, string FrameLog = "", bool QuickWin = false)
 {
     /// <summary>The first window's width when none is asked for.</summary>
     public const int DefaultWidth = 1280;

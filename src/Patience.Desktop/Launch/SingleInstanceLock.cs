@@ -13,7 +13,15 @@ public sealed class SingleInstanceLock : IDisposable
 
     private SingleInstanceLock(FileStream stream) => _stream = stream;
 
-    /// <summary>Takes the lock, or returns null when another copy holds it.</summary>
+    // What the system answers when another process holds the lock: EWOULDBLOCK on Linux and macOS (as the raw
+    // error number), a sharing or lock violation on Windows.
+    private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
+
+    /// <summary>
+    /// Takes the lock, or returns null when another copy holds it. A folder that can't be made or written
+    /// throws (<see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>), so it is not taken
+    /// for a second copy.
+    /// </summary>
     public static SingleInstanceLock? TryAcquire(string dataDir)
     {
         Directory.CreateDirectory(dataDir);
@@ -22,7 +30,7 @@ public sealed class SingleInstanceLock : IDisposable
             var stream = new FileStream(Path.Combine(dataDir, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             return new SingleInstanceLock(stream);
         }
-        catch (IOException)
+        catch (IOException e) when (HeldElsewhere.Contains(e.HResult))
         {
             return null;
         }

@@ -14,6 +14,13 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const int MinWindowSide = 320;
     private const int StencilBits = 8;
     private const uint GlRgba8 = 0x8058;
+    private const uint GlRenderer = 0x1F01;
+    private const uint GlVersion = 0x1F02;
+
+    // Skia keeps textures and drawing layers for reuse up to a budget, 256 MB unless told. With no graphics
+    // card (a software renderer) that budget is main memory, and the cache filled it over an evening of deals
+    // with pictures it would never draw again; one screen's pictures need a fraction of this.
+    private const long GpuCacheBudget = 96L * 1024 * 1024;
 
     private SDL_Window* _window;
     private SDL_GLContextState* _gl;
@@ -31,6 +38,23 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     /// <summary>Whether Skia draws through OpenGL.</summary>
     public bool IsAccelerated => _grContext is not null;
+
+    /// <summary>What draws the window, for diagnostics: the OpenGL renderer and version, or software.</summary>
+    public string Renderer => IsAccelerated
+        ? $"OpenGL {GlString(GlVersion)}; {GlString(GlRenderer)}"
+        : $"software ({SDL_GetCurrentVideoDriver()} window surface)";
+
+    /// <summary>The bytes Skia holds in textures and layers for reuse (zero in software).</summary>
+    public long GpuCacheBytes
+    {
+        get
+        {
+            if (_grContext is null)
+                return 0;
+            _grContext.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
 
     /// <summary>The window's id, as events name it.</summary>
     public SDL_WindowID Id => SDL_GetWindowID(_window);
@@ -85,8 +109,18 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_GL_DestroyContext(gl);
             return null;
         }
+        context.SetResourceCacheLimit(GpuCacheBudget);
         SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
         return new SdlWindow(window, gl, context);
+    }
+
+    private static string GlString(uint name)
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        if (getString == null)
+            return "unknown";
+        var text = getString(name);
+        return text == null ? "unknown" : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)text) ?? "unknown";
     }
 
     /// <summary>The window's size in window units.</summary>

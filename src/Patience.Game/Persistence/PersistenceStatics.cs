@@ -12,6 +12,7 @@ public static class PersistenceStatics
         StoreRecords.ClearLive();
         StoreManager.DataStorageReported = null;
         StoreManager.BeforeEncode = null;
+        StoreManager.SaveFailed = null;
         Records.GeneralData.StageScoreChanged = null;
         RecordBus.Reset();
         Config.ConfigManager.Reset();

@@ -4,8 +4,20 @@ using SkiaSharp;
 namespace Patience.Game.Theme;
 
 /// <summary>The green felt of the table: lit at the centre, darker at the edges under a soft vignette, with fine grain.</summary>
+/// <remarks>
+/// The felt fills the screen behind everything, and its grain is a noise shader: drawn afresh in every frame
+/// it was the most expensive thing on the table. It is painted once into a picture of the device size and
+/// that is drawn until the size or the colours change.
+/// </remarks>
 public sealed class Felt : Graphic
 {
+    private const float LightRadius = 0.75f;
+    private const byte GrainAlpha = 24;
+    private const byte VignetteAlpha = 90;
+
+    private SKImage? _cache;
+    private (int Width, int Height, SKColor Light, SKColor Dark) _cacheKey;
+
     /// <inheritdoc />
     public override bool HitTest(System.Numerics.Vector2 local) => false;
 
@@ -14,26 +26,66 @@ public sealed class Felt : Graphic
     {
         var r = Rect.Area;
         var rect = new SKRect(r.XMin, r.YMin, r.XMax, r.YMax);
-        var canvas = context.Canvas;
-        var radius = MathF.Max(r.Width, r.Height) * 0.75f;
-        using (var paint = context.CreatePaint(SKColors.White))
+        var device = context.Canvas.TotalMatrix.MapRect(rect);
+        var width = (int)MathF.Ceiling(device.Width);
+        var height = (int)MathF.Ceiling(device.Height);
+        if (width <= 0 || height <= 0)
+            return;
+        // Painted opaque; a fade (which changes the opacity in every frame) applies to the finished picture.
+        var opaque = context with { Alpha = 1 };
+        var key = (width, height, opaque.Resolve(Palette.FeltLight), opaque.Resolve(Palette.FeltDark));
+        if (_cache is null || key != _cacheKey)
         {
-            paint.Shader = SKShader.CreateRadialGradient(new SKPoint(rect.MidX, rect.MidY), radius,
-                [context.Resolve(Palette.FeltLight), context.Resolve(Palette.FeltDark)], [0.15f, 1f], SKShaderTileMode.Clamp);
+            _cache?.Dispose();
+            _cache = Paint(width, height, key.Item3, key.Item4);
+            _cacheKey = key;
+        }
+        if (_cache is null)
+            return;
+        using var paint = context.CreateTexturePaint();
+        paint.IsAntialias = false;
+        context.Canvas.DrawImage(_cache, rect, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        _cache?.Dispose();
+        _cache = null;
+        base.OnDestroy();
+    }
+
+    private static SKImage? Paint(int width, int height, SKColor light, SKColor dark)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
+        var canvas = surface.Canvas;
+        var rect = new SKRect(0, 0, width, height);
+        var centre = new SKPoint(rect.MidX, rect.MidY);
+        var radius = MathF.Max(width, height) * LightRadius;
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Shader = SKShader.CreateRadialGradient(centre, radius, [light, dark], [0.15f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawRect(rect, paint);
         }
 
         using (var grain = new SKPaint())
         {
+            // The noise's frequency is per pixel, so the grain keeps its fineness at any window size.
             grain.Shader = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, 7);
             grain.BlendMode = SKBlendMode.Overlay;
-            grain.Color = SKColors.White.WithAlpha((byte)(24 * context.Alpha));
+            grain.Color = SKColors.White.WithAlpha(GrainAlpha);
             canvas.DrawRect(rect, grain);
         }
 
-        using var vignette = new SKPaint();
-        vignette.Shader = SKShader.CreateRadialGradient(new SKPoint(rect.MidX, rect.MidY), radius,
-            [SKColors.Transparent, new SKColor(0, 0, 0, (byte)(90 * context.Alpha))], [0.6f, 1f], SKShaderTileMode.Clamp);
-        canvas.DrawRect(rect, vignette);
+        using (var vignette = new SKPaint())
+        {
+            vignette.Shader = SKShader.CreateRadialGradient(centre, radius,
+                [SKColors.Transparent, new SKColor(0, 0, 0, VignetteAlpha)], [0.6f, 1f], SKShaderTileMode.Clamp);
+            canvas.DrawRect(rect, vignette);
+        }
+
+        return surface.Snapshot();
     }
 }

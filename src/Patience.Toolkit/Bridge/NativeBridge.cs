@@ -116,7 +116,8 @@ public sealed class NativeBridge
     /// </summary>
     public void Deliver(long frame)
     {
-        List<(NativeMessage Message, Action<string, string> Handler)> ready = [];
+        // Made only when something is due: this runs every frame, and most frames have no answers.
+        List<(NativeMessage Message, Action<string, string> Handler)>? ready = null;
         lock (_gate)
         {
             _frame = Math.Max(_frame, frame);
@@ -125,10 +126,12 @@ public sealed class NativeBridge
                 var (sentAt, message) = _pending[i];
                 if (sentAt >= frame || !_receivers.TryGetValue(message.Target, out var handler))
                     continue;
-                ready.Add((message, handler));
+                (ready ??= []).Add((message, handler));
                 _pending.RemoveAt(i--);
             }
         }
+        if (ready is null)
+            return;
         foreach (var (message, handler) in ready)
             Run(message, handler);
     }

@@ -65,6 +65,12 @@ public abstract class Graphic : Component
     /// <summary>The height a layout gives this graphic when it controls sizes.</summary>
     public virtual float PreferredHeight => 0;
 
+    /// <summary>The local rectangle the graphic's own drawing covers (its rectangle, unless it spills out of it).</summary>
+    public virtual Area DrawnArea => Rect.Area;
+
+    /// <summary>Counts changes to the look of this graphic and its effects, so a picture of it can tell it went stale.</summary>
+    internal int LookVersion { get; private set; }
+
     /// <summary>Whether a point in local coordinates hits this graphic (the rectangle by default).</summary>
     public virtual bool HitTest(Vector2 local) => Rect.Area.Contains(local);
 
@@ -86,6 +92,12 @@ public abstract class Graphic : Component
 
     /// <summary>Draws the graphic itself (no effects) in local space: the rectangle is <see cref="Rect.Area"/>, y up.</summary>
     protected internal abstract void DrawContent(GraphicDrawContext context);
+
+    /// <summary>Records a change of look (the graphic's own, or one of its effects').</summary>
+    internal void TouchLook() => LookVersion++;
+
+    /// <inheritdoc />
+    private protected override void OnLookChanged() => TouchLook();
 
     /// <summary>Called after the colour changed (mesh graphics rebuild their vertex colours).</summary>
     protected virtual void OnColorChanged()

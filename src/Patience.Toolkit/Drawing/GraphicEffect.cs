@@ -9,4 +9,16 @@ public abstract class GraphicEffect : Scene.Component
 {
     /// <summary>Draws <paramref name="graphic"/> through <paramref name="drawRest"/> with this effect applied.</summary>
     public abstract void Apply(GraphicDrawContext context, Graphic graphic, Action<GraphicDrawContext> drawRest);
+
+    /// <summary>How far, in local units, this effect draws beyond the graphic's own drawing.</summary>
+    public virtual float Spread => 0;
+
+    /// <inheritdoc />
+    private protected override void OnLookChanged()
+    {
+        if (OwnerOrNull is { } owner)
+        {
+            owner.GetComponent<Graphic>()?.TouchLook();
+        }
+    }
 }

@@ -74,22 +74,21 @@ public sealed class Image : MeshGraphic
     }
 
     /// <inheritdoc />
-    protected override SpriteRaster? GetTexture(float pixelScale)
-    {
-        if (_sprite is null)
-        {
-            return null;
-        }
+    protected override SpriteRaster? GetTexture(float pixelScale) => _sprite?.GetRaster(PerSpritePixel(_sprite, pixelScale));
 
+    /// <summary>The vector art this image would render for its next draw at <paramref name="pixelScale"/>, if any.</summary>
+    internal (VectorArt Art, float Scale)? PendingRaster(float pixelScale) => _sprite?.PendingRaster(PerSpritePixel(_sprite, pixelScale));
+
+    private float PerSpritePixel(Sprite sprite, float pixelScale)
+    {
         // Borders and tiles show sprite pixels at their own size; a stretched picture shows them larger.
-        var perSpritePixel = pixelScale * UnitsPerSpritePixel;
-        if (_type is ImageType.Simple or ImageType.Filled && _sprite.Size.X > 0 && _sprite.Size.Y > 0)
+        if (_type is ImageType.Simple or ImageType.Filled && sprite.Size.X > 0 && sprite.Size.Y > 0)
         {
             var size = Rect.Size;
-            perSpritePixel = pixelScale * MathF.Max(size.X / _sprite.Size.X, size.Y / _sprite.Size.Y);
+            return pixelScale * MathF.Max(size.X / sprite.Size.X, size.Y / sprite.Size.Y);
         }
 
-        return _sprite.GetRaster(perSpritePixel);
+        return pixelScale * UnitsPerSpritePixel;
     }
 
     /// <inheritdoc />

@@ -109,21 +109,24 @@ public abstract class MeshGraphic : Graphic
     }
 
     /// <summary>
-    /// Axis-aligned textured quads of one colour (simple, sliced, tiled and linear-filled images) are drawn as
-    /// image rectangles, which Skia's software path does far faster than textured vertices.
+    /// Textured quads of one colour, upright in local space (simple, sliced, tiled and linear-filled images),
+    /// are drawn as image rectangles, which Skia does far faster than textured vertices, also when the
+    /// graphic is turned (a turned background, a card in flight).
     /// </summary>
     private bool TryDrawImageQuads(GraphicDrawContext context, SpriteRaster raster)
     {
         var canvas = context.Canvas;
-        var matrix = canvas.TotalMatrix;
         var v = _mesh.Vertices;
-        if (matrix.SkewX != 0 || matrix.SkewY != 0 || v.Count % 6 != 0 || !AreImageQuads(v))
+        if (v.Count % 6 != 0 || !AreImageQuads(v))
         {
             return false;
         }
 
         using var paint = context.CreateTexturePaint();
-        paint.IsAntialias = false;
+        // Square to the pixels (turned by a right angle at most) the edges are exact; at any other angle
+        // they are smoothed, as the triangles would be.
+        var matrix = canvas.TotalMatrix;
+        paint.IsAntialias = !((matrix.SkewX == 0 && matrix.SkewY == 0) || (matrix.ScaleX == 0 && matrix.ScaleY == 0));
         var tint = context.ColorOverride is null ? v[0].Color : SKColors.White.WithAlpha(v[0].Color.Alpha);
         if (tint.Red != 255 || tint.Green != 255 || tint.Blue != 255)
         {

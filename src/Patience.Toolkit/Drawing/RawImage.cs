@@ -8,6 +8,7 @@ public sealed class RawImage : MeshGraphic
 {
     private RenderTexture? _texture;
     private SKImage? _image;
+    private SKImage? _shown;
 
     /// <summary>The off-screen target shown (read afresh at every draw).</summary>
     public RenderTexture? Texture
@@ -36,9 +37,29 @@ public sealed class RawImage : MeshGraphic
         mesh.AddQuad(rect.Min, rect.Max, System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, Color);
 
     /// <inheritdoc />
+    protected internal override void OnCloned()
+    {
+        base.OnCloned();
+        _shown = null;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => DropShown();
+
+    /// <inheritdoc />
     protected override SpriteRaster? GetTexture(float pixelScale)
     {
-        var image = _texture?.Snapshot() ?? _image;
+        // A target's pixels are taken afresh for each drawing; the previous copy is freed at once rather
+        // than left to the collector, which a full-screen target drawn every frame would outrun.
+        DropShown();
+        _shown = _texture?.Snapshot();
+        var image = _shown ?? _image;
         return image is null ? null : new SpriteRaster(image, new SKRect(0, 0, image.Width, image.Height));
+    }
+
+    private void DropShown()
+    {
+        _shown?.Dispose();
+        _shown = null;
     }
 }

@@ -12,7 +12,8 @@ public sealed class RenderTexture : IDisposable
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // In the screen's own pixel order, so showing it in software is a copy, not a conversion.
+        _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         _surface.Canvas.Clear(SKColors.Transparent);
     }
 

@@ -7,7 +7,10 @@ namespace Patience.Toolkit.Drawing;
 /// <summary>Collects what a world shows into a draw list and draws it through the camera with Skia.</summary>
 internal sealed class SceneRenderer(World world)
 {
+    // Below this, a frame's new pictures are rendered where they are drawn, as the thread pool would gain nothing.
+    private const int MinParallelRasters = 2;
     private readonly List<Graphic> _graphics = [];
+    private readonly Dictionary<VectorArt, float> _pending = [];
 
     public DrawList List { get; } = new();
 
@@ -28,9 +31,61 @@ internal sealed class SceneRenderer(World world)
     public void Draw(SKCanvas canvas, SKSizeI pixelSize)
     {
         var list = world.GetDrawList();
-        OffscreenPass.RenderTargets(world, list);
         var view = ViewMatrix(world.Camera, pixelSize);
+        RenderPendingRasters(list, view);
+        OffscreenPass.RenderTargets(world, list);
         DrawBatches(canvas, list, view, skipOffscreen: true);
+    }
+
+    /// <summary>
+    /// Renders at once, side by side on the thread pool, the vector art this frame shows at a size it has no
+    /// raster for yet. A screen opening brings dozens of new pictures; one after another they held its first
+    /// frame for the better part of a second. Each picture is rendered by one thread; the draw then finds it kept.
+    /// </summary>
+    private void RenderPendingRasters(DrawList list, Matrix4x4 view)
+    {
+        _pending.Clear();
+        foreach (var batch in list.Batches)
+        {
+            foreach (var item in batch.Items)
+            {
+                // Pictures under an off-screen view are drawn at that view's scale: they are left to their draw.
+                if (item.Alpha <= 0 || OffscreenPass.OwnerOf(item.Source) is not null || PendingRaster(item, view) is not { } pending)
+                {
+                    continue;
+                }
+
+                _pending.TryAdd(pending.Art, pending.Scale);
+            }
+        }
+
+        if (_pending.Count < MinParallelRasters)
+        {
+            return;
+        }
+
+        Parallel.ForEach(_pending, static pending =>
+        {
+            try
+            {
+                pending.Key.Rasterize(pending.Value);
+            }
+            catch (Exception)
+            {
+                // Only a head start: the draw renders it again and reports what fails.
+            }
+        });
+    }
+
+    private static (VectorArt Art, float Scale)? PendingRaster(DrawItem item, Matrix4x4 view)
+    {
+        var scale = PixelScaleOf(ToSkia(item.Source.Transform.WorldMatrix * view));
+        return item.Source switch
+        {
+            Image { IsActiveAndEnabled: true } image => image.PendingRaster(scale),
+            WorldSprite { IsActiveAndEnabled: true } sprite => sprite.PendingRaster(scale),
+            _ => null,
+        };
     }
 
     /// <summary>The matrix from world space to device pixels, y flipped to Skia's downward axis.</summary>
@@ -108,7 +163,7 @@ internal sealed class SceneRenderer(World world)
         {
             Canvas = canvas,
             Alpha = alpha,
-            PixelScale = MathF.Sqrt(MathF.Abs((skMatrix.ScaleX * skMatrix.ScaleY) - (skMatrix.SkewX * skMatrix.SkewY))),
+            PixelScale = PixelScaleOf(skMatrix),
         };
         switch (item.Source)
         {
@@ -120,6 +175,13 @@ internal sealed class SceneRenderer(World world)
                 break;
         }
     }
+
+    /// <summary>
+    /// Device pixels per local unit along the more stretched axis: a card turning over (its width shrinking
+    /// to nothing) keeps the raster it had, where the mean of the axes would ask for a new one in every frame.
+    /// </summary>
+    internal static float PixelScaleOf(SKMatrix m) =>
+        MathF.Sqrt(MathF.Max((m.ScaleX * m.ScaleX) + (m.SkewY * m.SkewY), (m.SkewX * m.SkewX) + (m.ScaleY * m.ScaleY)));
 
     private void Collect(SceneObject node, DrawBatch? batch, FadeGroup[] groups, RectMask[] masks, Canvas? canvas, ref int sequence)
     {

@@ -44,6 +44,20 @@ public sealed class Sprite
     /// <summary>Whether the sprite has a nine-slice border.</summary>
     public bool HasBorder => Border != Edges.Zero;
 
+    /// <summary>The vector art and its scale that <see cref="GetRaster"/> would render now, or null when it has the raster (or is no art).</summary>
+    internal (VectorArt Art, float Scale)? PendingRaster(float pixelsPerSpritePixel)
+    {
+        if (_art is null)
+        {
+            return null;
+        }
+
+        var scale = ArtScale(pixelsPerSpritePixel);
+        return _art.HasRaster(scale) ? null : (_art, scale);
+    }
+
+    private float ArtScale(float pixelsPerSpritePixel) => pixelsPerSpritePixel * Size.X / _art!.Size.Width;
+
     /// <summary>Makes a sprite from a region of an image (the whole image when <paramref name="region"/> is null).</summary>
     public static Sprite FromImage(string name, SKImage image, SKRectI? region = null, SpriteShape? shape = null)
     {
@@ -63,8 +77,7 @@ public sealed class Sprite
             return new SpriteRaster(_image, _region);
         }
 
-        var artScale = pixelsPerSpritePixel * Size.X / _art!.Size.Width;
-        var image = _art.Rasterize(artScale);
+        var image = _art!.Rasterize(ArtScale(pixelsPerSpritePixel));
         return new SpriteRaster(image, new SKRect(0, 0, image.Width, image.Height));
     }
 }

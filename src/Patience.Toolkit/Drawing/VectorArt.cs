@@ -13,6 +13,11 @@ public sealed class VectorArt : IDisposable
     private const int KeptRasters = 6;
     private const float ScaleStep = 1f / 16;
     private const int MaxRasterSide = 4096;
+    private const string WarmUpSvg =
+        "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#fff'/></svg>";
+
+    private static readonly Lock ReaderGate = new();
+    private static Task? s_readerReady;
     private readonly SKPicture _picture;
     private readonly List<(float Scale, SKImage Image)> _rasters = [];
 
@@ -25,9 +30,33 @@ public sealed class VectorArt : IDisposable
     /// <summary>The picture's own size in its units (the SVG's width and height).</summary>
     public SKSize Size { get; }
 
+    /// <summary>
+    /// Starts readying the SVG reader on another thread. Its first use costs a few hundred milliseconds of
+    /// one-time set-up; a host that calls this first, while it opens its window, does not wait for that later.
+    /// </summary>
+    public static void PrepareReader()
+    {
+        lock (ReaderGate)
+        {
+            s_readerReady ??= Task.Run(static () =>
+            {
+                try
+                {
+                    using var svg = new SKSvg();
+                    svg.FromSvg(WarmUpSvg);
+                }
+                catch (Exception)
+                {
+                    // Only a head start: a real read reports its own failure.
+                }
+            });
+        }
+    }
+
     /// <summary>Reads SVG text; null (and an error line) when it cannot be read.</summary>
     public static VectorArt? FromSvg(string svgText, Action<string>? logError = null)
     {
+        WaitForReader();
         try
         {
             var svg = new SKSvg();
@@ -51,8 +80,7 @@ public sealed class VectorArt : IDisposable
     /// <summary>The picture as pixels at <paramref name="scale"/> device pixels per unit, made once per scale step and kept.</summary>
     public SKImage Rasterize(float scale)
     {
-        var step = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
-        step = MathF.Min(step, MaxRasterSide / MathF.Max(1, MathF.Max(Size.Width, Size.Height)));
+        var step = StepOf(scale);
         for (var i = 0; i < _rasters.Count; i++)
         {
             if (_rasters[i].Scale == step)
@@ -76,6 +104,21 @@ public sealed class VectorArt : IDisposable
         return raster;
     }
 
+    /// <summary>Whether a raster for <paramref name="scale"/> is kept, so <see cref="Rasterize"/> would not render.</summary>
+    internal bool HasRaster(float scale)
+    {
+        var step = StepOf(scale);
+        foreach (var (kept, _) in _rasters)
+        {
+            if (kept == step)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>How many rasters are kept now (for checks of the cache).</summary>
     internal int RasterCount => _rasters.Count;
 
@@ -91,11 +134,33 @@ public sealed class VectorArt : IDisposable
         _picture.Dispose();
     }
 
+    private float StepOf(float scale)
+    {
+        var step = MathF.Max(ScaleStep, MathF.Ceiling(scale / ScaleStep) * ScaleStep);
+        return MathF.Min(step, MaxRasterSide / MathF.Max(1, MathF.Max(Size.Width, Size.Height)));
+    }
+
+    // The reader's set-up is not known to be safe to run twice at once: the first read waits for it.
+    private static void WaitForReader()
+    {
+        Task? ready;
+        lock (ReaderGate)
+        {
+            ready = s_readerReady;
+        }
+
+        if (ready is { IsCompleted: false })
+        {
+            ready.Wait();
+        }
+    }
+
     private SKImage Render(float scale)
     {
         var width = Math.Max(1, (int)MathF.Ceiling(Size.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // In the screen's own pixel order: software drawing converts a raster of another order pixel by pixel, every frame.
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / Size.Width, height / Size.Height);

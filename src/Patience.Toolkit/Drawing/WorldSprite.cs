@@ -66,6 +66,9 @@ public sealed class WorldSprite : Component
     /// <summary>Whether a local point lies on the sprite's rectangle.</summary>
     public bool HitTest(Vector2 local) => LocalBounds.Contains(local);
 
+    /// <summary>The vector art this sprite would render for its next draw at <paramref name="pixelScale"/>, if any.</summary>
+    internal (VectorArt Art, float Scale)? PendingRaster(float pixelScale) => _sprite?.PendingRaster(pixelScale / _sprite.PixelsPerUnit);
+
     internal void Draw(GraphicDrawContext context)
     {
         if (_sprite is null)

@@ -17,13 +17,17 @@ public sealed class FrameDriver
     public const double MaxDelta = 0.1;
 
     private readonly HostServices _services;
+    private readonly Action _deliverAnswers;
     private Vector2 _screenSize;
+    private long _answersFrame;
 
     /// <summary>Drives <paramref name="world"/> with the host's services.</summary>
     public FrameDriver(HostServices services, World world)
     {
         _services = services;
         World = world;
+        // One delegate for every frame, reading the frame number from a field: a lambda per frame would be garbage.
+        _deliverAnswers = () => _services.Bridge.Deliver(_answersFrame);
         SyncScreenSize();
     }
 
@@ -62,9 +66,9 @@ public sealed class FrameDriver
         var time = new FrameTime(Frame, Time, (float)delta, RealTime, (float)realDelta);
         var frame = Frame++;
         SyncScreenSize();
-        var bridge = _services.Bridge;
-        bridge.BeginFrame(frame);
-        World.Post(() => bridge.Deliver(frame));
+        _services.Bridge.BeginFrame(frame);
+        _answersFrame = frame;
+        World.Post(_deliverAnswers);
         LastInput = input;
         // Keys and typed text go to the focused field first; the pointer events go through the world's hit test.
         KeyboardFocus.Of(World).Deliver(input);

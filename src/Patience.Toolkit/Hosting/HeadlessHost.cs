@@ -50,10 +50,10 @@ public sealed class HeadlessHost : IDisposable
     public static HeadlessHost Create(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
-        var temp = options.DataFolder is null
+        var temp = options.DataFolder is null && options.Folder is null
             ? Directory.CreateTempSubdirectory("patience-headless-").FullName
             : null;
-        var folder = new DiskDataFolder(options.DataFolder ?? temp!);
+        var folder = options.Folder ?? new DiskDataFolder(options.DataFolder ?? temp!);
         var log = HostLog.CreateInMemory(options.Time);
         var window = new WindowScreen(options.Width, options.Height, options.PixelDensity);
         var services = HostServices.Create(new HostServicesOptions

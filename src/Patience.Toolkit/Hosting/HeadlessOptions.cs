@@ -24,6 +24,9 @@ public sealed record HeadlessOptions
     /// <summary>The data folder's path; null makes a temporary folder that is deleted with the host.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>A data folder to use as it is (one that fails on purpose, say); wins over <see cref="DataFolder"/>.</summary>
+    public IDataFolder? Folder { get; init; }
+
     /// <summary>The packaged files; null reads the <c>content/</c> folder beside the program.</summary>
     public IPackagedFiles? PackagedFiles { get; init; }
 

@@ -14,18 +14,22 @@ internal static class LayoutSystem
 
         if (node.Rect is not null)
         {
-            var components = node.Components.ToArray();
+            var components = Snapshot<Component>.Take(node.Components);
             Apply(node, components, selfControllers: true);
             Apply(node, components, selfControllers: false);
+            Snapshot<Component>.Return(components);
         }
 
-        foreach (var child in node.Children.ToArray())
+        var children = Snapshot<SceneObject>.Take(node.Children);
+        foreach (var child in children)
         {
             Run(child);
         }
+
+        Snapshot<SceneObject>.Return(children);
     }
 
-    private static void Apply(SceneObject node, Component[] components, bool selfControllers)
+    private static void Apply(SceneObject node, List<Component> components, bool selfControllers)
     {
         foreach (var component in components)
         {

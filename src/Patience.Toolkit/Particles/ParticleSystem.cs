@@ -257,7 +257,7 @@ public sealed class ParticleSystem : Graphic
 
     static SKImage MakeDot()
     {
-        using var surface = SKSurface.Create(new SKImageInfo(DotPixels, DotPixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(DotPixels, DotPixels, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var paint = new SKPaint { IsAntialias = true };
         var center = new SKPoint(DotPixels / 2f, DotPixels / 2f);
         paint.Shader = SKShader.CreateRadialGradient(center, DotPixels / 2f,

@@ -51,6 +51,7 @@ public abstract class Component
                 return;
             }
 
+            OnLookChanged();
             RefreshLiveness();
             World?.MarkStructureChanged();
         }
@@ -115,7 +116,16 @@ public abstract class Component
     }
 
     /// <summary>Asks for the next frame to be drawn (for components whose look changed).</summary>
-    protected void MarkChanged() => World?.MarkChanged();
+    protected void MarkChanged()
+    {
+        OnLookChanged();
+        World?.MarkChanged();
+    }
+
+    /// <summary>Called whenever this component's look changes, attached or not (drawing caches beside it go stale).</summary>
+    private protected virtual void OnLookChanged()
+    {
+    }
 
     /// <summary>Runs once, when the owner first becomes live.</summary>
     protected virtual void OnCreate()
@@ -185,6 +195,9 @@ public abstract class Component
 
     internal Component CloneShallow() => (Component)MemberwiseClone();
 
+    /// <summary>The owner, or null before the component is attached.</summary>
+    internal SceneObject? OwnerOrNull => _owner;
+
     internal void TrackRoutine(Routine routine) => _routines.Add(routine);
 
     internal void ForgetRoutine(Routine routine) => _routines.Remove(routine);
@@ -240,9 +253,31 @@ public abstract class Component
         Guard(nameof(OnStart), OnStart);
     }
 
-    internal void RunUpdate(FrameTime time) => Guard(nameof(OnUpdate), () => OnUpdate(time));
+    // The two per-frame hooks catch in place: a guarding lambda would allocate a closure for every
+    // component in every frame.
+    internal void RunUpdate(FrameTime time)
+    {
+        try
+        {
+            OnUpdate(time);
+        }
+        catch (Exception ex)
+        {
+            ReportFailure(nameof(OnUpdate), ex);
+        }
+    }
 
-    internal void RunLateUpdate(FrameTime time) => Guard(nameof(OnLateUpdate), () => OnLateUpdate(time));
+    internal void RunLateUpdate(FrameTime time)
+    {
+        try
+        {
+            OnLateUpdate(time);
+        }
+        catch (Exception ex)
+        {
+            ReportFailure(nameof(OnLateUpdate), ex);
+        }
+    }
 
     internal void RunSizeChanged() => Guard(nameof(OnSizeChanged), OnSizeChanged);
 
@@ -254,9 +289,12 @@ public abstract class Component
         }
         catch (Exception ex)
         {
-            (World ?? _registeredWorld)?.LogError($"[{GetType().Name}] {hook} failed on {_owner?.Name}: {ex}");
+            ReportFailure(hook, ex);
         }
     }
+
+    private void ReportFailure(string hook, Exception ex) =>
+        (World ?? _registeredWorld)?.LogError($"[{GetType().Name}] {hook} failed on {_owner?.Name}: {ex}");
 
     private (bool Update, bool LateUpdate) Overrides() =>
         s_overrides.GetOrAdd(GetType(), static type => (IsOverridden(type, nameof(OnUpdate)), IsOverridden(type, nameof(OnLateUpdate))));

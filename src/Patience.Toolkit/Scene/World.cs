@@ -125,15 +125,18 @@ public sealed class World
         for (var pass = 0; pass < MaxLayoutPasses && _layoutDirty; pass++)
         {
             _layoutDirty = false;
-            foreach (var root in _roots.ToArray())
+            var roots = Snapshot<SceneObject>.Take(_roots);
+            foreach (var root in roots)
             {
                 LayoutSystem.Run(root);
             }
 
-            foreach (var root in _roots.ToArray())
+            foreach (var root in roots)
             {
                 ReportSizeChanges(root);
             }
+
+            Snapshot<SceneObject>.Return(roots);
         }
     }
 
@@ -292,18 +295,24 @@ public sealed class World
 
         if (node.Rect is { } rect && rect.TakeSizeChange())
         {
-            foreach (var component in node.Components.ToArray())
+            var components = Snapshot<Component>.Take(node.Components);
+            foreach (var component in components)
             {
                 if (component.IsActiveAndEnabled)
                 {
                     component.RunSizeChanged();
                 }
             }
+
+            Snapshot<Component>.Return(components);
         }
 
-        foreach (var child in node.Children.ToArray())
+        var children = Snapshot<SceneObject>.Take(node.Children);
+        foreach (var child in children)
         {
             ReportSizeChanges(child);
         }
+
+        Snapshot<SceneObject>.Return(children);
     }
 }

@@ -1,4 +1,5 @@
 using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Scene;
 using SkiaSharp;
 
 namespace Patience.Toolkit.Text;
@@ -182,6 +183,21 @@ public sealed class Text : Graphic
     /// <summary>The height of the text wrapped at the rectangle's width (unwrapped when wrapping is off), at <see cref="FontSize"/>.</summary>
     public override float PreferredHeight =>
         Engine.PreferredHeight(Settings, Wrap ? Settings.Width : float.PositiveInfinity);
+
+    /// <summary>The rectangle, grown on each side by what the laid-out text may spill over it (plus a line's overhang).</summary>
+    public override Area DrawnArea
+    {
+        get
+        {
+            var rect = Rect.Area;
+            if (_value.Length == 0)
+                return rect;
+            var layout = Layout;
+            var spillX = MathF.Max(0, layout.ContentWidth - rect.Width);
+            var spillY = MathF.Max(0, layout.ContentHeight - rect.Height) + layout.FontSize;
+            return new Area(rect.X - spillX, rect.Y - spillY, rect.Width + (2 * spillX), rect.Height + (2 * spillY));
+        }
+    }
 
     /// <inheritdoc />
     protected internal override void DrawContent(GraphicDrawContext context)

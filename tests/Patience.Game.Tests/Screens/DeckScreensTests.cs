@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.Features.Deck;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.Decks;
@@ -43,7 +44,8 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(1.5);
         Assert.True(reveal.IsWaitingForPress);
         Picture(game, "DrawTenCardsNode.backs", shape);
-        Click(game, reveal.Catcher.Rect);
+        // A press on anything shown, a card's rarity mark here, turns the cards as a press on the felt does.
+        Click(game, reveal.RarityMarks[^1].Rect!);
         game.Host.RunFor(0.6);
         Assert.True(reveal.IsCollectable);
         Picture(game, "DrawTenCardsNode", shape);
@@ -63,13 +65,17 @@ public sealed class DeckScreensTests : GlobalStateTest
         var confirm = page.GetNode<DeckPurchaseConfirmNode>()!;
         Assert.True(confirm.IsOpen);
         Picture(game, "DeckPurchaseConfirmNode", shape);
+        Assert.Equal(DeckKit.Number(DeckPacketHandler.GetDeckCost(deckId)), confirm.CostText);
         Click(game, confirm.ConfirmButton.Rect);
         game.Host.RunFor(0.2);
-        Assert.True(confirm.Bought);
+        var success = page.GetNode<DeckPurchaseSuccessNode>()!;
+        Assert.True(success.IsOpen);
+        Assert.False(confirm.IsOpening);
         Assert.True(DeckPacketDataMgr.Instance!.IsDeckCollected(deckId));
         Assert.Equal(before - DeckPacketHandler.GetDeckCost(deckId), PropData.Data.DiamondPropCount);
+        Assert.Equal(DeckKit.Number(PropData.Data.DiamondPropCount), success.DiamondText);
         Picture(game, "DeckPurchaseSuccessNode", shape);
-        Click(game, confirm.ConfirmButton.Rect);
+        Click(game, success.OkButton.Rect);
         game.Host.RunFor(Node.InDuration + 0.1);
         Assert.True(shop.IsOpen);
         Assert.DoesNotContain(deckId, shop.BuyButtons.Keys);
@@ -195,6 +201,88 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(0.2);
         Assert.False(page.GetNode<DrawTenCardsNode>()!.IsOpening);
         Assert.Equal(1, handedBack);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_purchase_that_can_no_longer_be_paid_keeps_the_question_and_leaving_it_returns_to_the_shop_tab()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        const int deckId = 5;
+        var cost = DeckPacketHandler.GetDeckCost(deckId);
+        PropData.Data.DiamondPropCount = cost;
+        var page = MainPage.Instance!;
+        UILogicMgr.Inst!.DoLogic<DeckPurchaseUILogic>(new DeckPurchaseUILogic.DeckPurchaseArg(deckId, 1));
+        game.Host.RunFor(0.2);
+        var confirm = page.GetNode<DeckPurchaseConfirmNode>()!;
+        Assert.True(confirm.IsOpen);
+
+        // The balance drops below the price while the question shows: confirming charges nothing and stays.
+        PropData.Data.DiamondPropCount = cost - 1;
+        Click(game, confirm.ConfirmButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.True(confirm.IsOpen);
+        Assert.NotEqual(true, page.GetNode<DeckPurchaseSuccessNode>()?.IsOpening);
+        Assert.Equal(cost - 1, PropData.Data.DiamondPropCount);
+        Assert.False(DeckPacketDataMgr.Instance!.IsDeckCollected(deckId));
+
+        Click(game, confirm.RejectButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.False(confirm.IsOpening);
+        var shop = page.GetNode<DeckIapNode>()!;
+        Assert.True(shop.IsOpen);
+        Assert.Equal(1, shop.CurrentIndex);
+
+        // With exactly the price the purchase goes through and leaves nothing; the deck is then owned.
+        PropData.Data.DiamondPropCount = cost;
+        page.CloseNode<DeckIapNode>(false);
+        UILogicMgr.Inst.DoLogic<DeckPurchaseUILogic>(new DeckPurchaseUILogic.DeckPurchaseArg(deckId, 1));
+        game.Host.RunFor(0.2);
+        Click(game, confirm.ConfirmButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.Equal(0, PropData.Data.DiamondPropCount);
+        Assert.True(DeckPacketDataMgr.Instance.IsDeckCollected(deckId));
+        Assert.True(page.GetNode<DeckPurchaseSuccessNode>()!.IsOpen);
+
+        // Asked again for a deck already owned, confirming fails as well and charges nothing.
+        page.CloseNode<DeckPurchaseSuccessNode>(false);
+        page.CloseNode<DeckIapNode>(false);
+        PropData.Data.DiamondPropCount = cost;
+        UILogicMgr.Inst.DoLogic<DeckPurchaseUILogic>(new DeckPurchaseUILogic.DeckPurchaseArg(deckId, 0));
+        game.Host.RunFor(0.2);
+        Click(game, confirm.ConfirmButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.True(confirm.IsOpen);
+        Assert.Equal(cost, PropData.Data.DiamondPropCount);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_tile_opens_its_details_through_the_mediator_and_closing_them_clears_the_new_marks()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        const int deckId = 3;
+        DeckPacketHandler.AddDeckPacket(deckId);
+        Assert.True(DeckPacketHandler.HasNewCard(deckId));
+        var page = MainPage.Instance!;
+        var collection = page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(0.2);
+
+        Click(game, collection.Tiles[deckId].Rect);
+        game.Host.RunFor(0.05);
+        var details = page.GetNode<DeckDetailsNode>()!;
+        Assert.True(details.IsOpen);
+        Assert.Equal(deckId, details.DeckId);
+        Assert.Equal(new Vector3(DeckDetailsUILogic.FromScale), details.Arg!.FromScale);
+        Assert.Equal(collection.Tiles[deckId].Rect.Position.X, details.Arg.FromPos.X, 1);
+        game.Host.RunFor(1.5);
+        Assert.True(details.IsReady);
+        Click(game, details.QuitButton.Rect);
+        game.Host.RunFor(0.2);
+        Assert.False(details.IsOpening);
+        Assert.False(DeckPacketHandler.HasNewCard(deckId));
         Assert.Empty(game.Errors);
     }
 

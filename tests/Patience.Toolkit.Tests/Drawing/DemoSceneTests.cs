@@ -85,6 +85,45 @@ public sealed class DemoSceneTests
         Assert.Null(VectorArt.FromSvg("<not svg"));
     }
 
+    [Fact]
+    public void A_card_turning_over_keeps_its_raster_and_a_picture_turned_a_quarter_is_drawn_turned()
+    {
+        var harness = new Harness(1280, 720);
+        var art = VectorArt.FromSvg(CardSvg)!;
+        var card = harness.World.Add(new SceneObject("Card"));
+        card.AddComponent<WorldSprite>().Sprite = Sprite.FromVector("card", art);
+        using var bitmap = new SKBitmap(640, 360);
+        using var canvas = new SKCanvas(bitmap);
+        // A turn over: the width shrinks to nothing while the card lifts a little, then comes back.
+        foreach (var width in new[] { 1f, 0.75f, 0.5f, 0.25f, 0.05f, 0.5f, 1f })
+        {
+            card.Transform.LocalScale = new Vector3(width, 1, 1);
+            harness.Step();
+            harness.World.Draw(canvas, new SKSizeI(bitmap.Width, bitmap.Height));
+        }
+
+        Assert.Equal(1, art.RasterCount);
+
+        // A panel picture turned a quarter is drawn as one image, turned: it now reaches past where its
+        // upright sides were, and its heart still shows at its middle.
+        var hud = harness.AddCanvas();
+        var panel = Harness.Area("Turned", hud, new Vector2(140, 196));
+        panel.AddComponent<Image>().Sprite = Sprite.FromVector("card", art);
+        panel.Transform.SetLocalRotationZ(90);
+        card.SetActive(false);
+        harness.Step();
+        using var full = new SKBitmap(1280, 720);
+        using var fullCanvas = new SKCanvas(full);
+        fullCanvas.Clear(SKColors.Black);
+        harness.World.Draw(fullCanvas, new SKSizeI(full.Width, full.Height));
+        var scale = full.Width / 1920f;
+        var middle = full.GetPixel(full.Width / 2, full.Height / 2);
+        var beside = full.GetPixel((int)((full.Width / 2) + (85 * scale)), full.Height / 2);
+        Assert.True(middle.Red > 150 && middle.Green < 90, $"the heart expected at the turned card's middle, got {middle}");
+        Assert.True(beside.Red > 200 && beside.Green > 200, $"the turned card's face expected beside its middle, got {beside}");
+        Assert.Empty(harness.Errors);
+    }
+
     private static SceneObject BuildPage(Harness harness, bool portrait)
     {
         var world = harness.World;

@@ -3,7 +3,7 @@ namespace Patience.Game.Frame.Launch;
 /// <summary>Resets the start-up's process-wide state.</summary>
 public static class LaunchStatics
 {
-    /// <summary>Forgets the launcher, game manager, splash, scene holder, launch link and start-up clock.</summary>
+    /// <summary>Forgets the launcher, game manager, splash, scene holder, launch link, start-up clock and save-problem notice.</summary>
     public static void ResetAll()
     {
         LauncherDefine.Reset();
@@ -13,5 +13,6 @@ public static class LaunchStatics
         GameSceneManager.Reset();
         DeepLinkMgr.Reset();
         BackKey.Reset();
+        SaveProblemNotice.Reset();
     }
 }

@@ -99,6 +99,7 @@ public sealed class Launcher : Component
         StoreEnvironment.Time = _services.Time;
         StoreEnvironment.Random = _services.Random;
         StoreEnvironment.AppVersion = AppVersion;
+        StoreManager.SaveFailed = SaveProblemNotice.Show;
         StoreManager.Create(_services.DataFolder);
         RTLManager.Create();
         Owner.AddComponent<OrientManager>();

@@ -49,6 +49,9 @@ public sealed class StoreManager
     /// <summary>Receives the save store's analytics state ("clear_data" when there was no save file).</summary>
     public static Action<string>? DataStorageReported { get; set; }
 
+    /// <summary>Told, with the reason, whenever a save was not written, so the player can be warned.</summary>
+    public static Action<string>? SaveFailed { get; set; }
+
     /// <summary>Runs first in every save, to copy the running game into its record.</summary>
     public static Action? BeforeEncode { get; set; }
 
@@ -79,6 +82,7 @@ public sealed class StoreManager
         if (IsSaveBlocked)
         {
             PersistenceLog.Error("[StoreManager] Save refused: the unreadable save could not be kept aside");
+            SaveFailed?.Invoke("the unreadable save could not be kept aside");
             return false;
         }
         try
@@ -92,6 +96,7 @@ public sealed class StoreManager
         {
             PersistenceLog.Error("[StoreManager] Save data failed {0}", e.Message);
             TryDelete(TempName);
+            SaveFailed?.Invoke(e.Message);
             return false;
         }
     }

@@ -20,6 +20,9 @@ public sealed class CardViewUI : Component, IClickHandler, IDragStartHandler, ID
     /// <summary>The shadow's offset down, in canvas units of a card.</summary>
     public const float ShadowDrop = 3f;
 
+    /// <summary>The shadow's blur radius, in canvas units of a card: a thin, soft edge.</summary>
+    public const float ShadowBlur = 3f;
+
     /// <summary>The transform of the face picture.</summary>
     public Transform FaceTrans { get; private set; } = null!;
 
@@ -84,9 +87,7 @@ public sealed class CardViewUI : Component, IClickHandler, IDragStartHandler, ID
         var shadow = face.AddComponent<Shadow>();
         shadow.Color = Palette.Shadow;
         shadow.Offset = new Vector2(0, -ShadowDrop);
-        // Sharp: a blurred shadow costs a blur pass per card in every frame drawn, which a software-drawn
-        // window cannot afford with 52 cards on the table.
-        shadow.Blur = 0f;
+        shadow.Blur = ShadowBlur;
         var ui = root.AddComponent<CardViewUI>();
         ui.Bind();
         return root;

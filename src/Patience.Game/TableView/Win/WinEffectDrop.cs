@@ -11,7 +11,7 @@ namespace Patience.Game.TableView.Win;
 
 /// <summary>
 /// The drop cascade: kings first, each foundation in turn throws its card, which falls and bounces on the
-/// floor line; every card stays where it comes to rest.
+/// floor line, leaving its trail on the table; every card stays where it comes to rest.
 /// </summary>
 public sealed class WinEffectDrop(Component host, Func<float> floorY, bool isRightHand, bool isLandscape) : WinEffectBase
 {
@@ -33,6 +33,7 @@ public sealed class WinEffectDrop(Component host, Func<float> floorY, bool isRig
 
     private readonly List<WinEffectDropCard> _effects = new(52);
     private Routine? _effectHandle;
+    private WinEffectTrail? _trail;
 
     /// <summary>The falling cards.</summary>
     public IReadOnlyList<WinEffectDropCard> Cards => _effects;
@@ -53,6 +54,8 @@ public sealed class WinEffectDrop(Component host, Func<float> floorY, bool isRig
         _effects.Clear();
         _effectHandle?.Stop();
         _effectHandle = null;
+        _trail?.Dispose();
+        _trail = null;
         if (ChessView.Instance is { } view)
         {
             foreach (var card in view.CardViews.Values)
@@ -69,12 +72,14 @@ public sealed class WinEffectDrop(Component host, Func<float> floorY, bool isRig
 
     private IEnumerator Cascade()
     {
-        yield return Wait.Seconds(SetupStep * 3);
+        yield return Wait.Seconds(SetupStep);
         if (ChessView.Instance is not { } view)
         {
             Complete();
             yield break;
         }
+        _trail = WinEffectTrail.Open(view.CardTable);
+        yield return Wait.Seconds(SetupStep * 2);
         foreach (var card in view.CardViews.Values)
             card.SetActive(false);
         var random = host.World!.Random;

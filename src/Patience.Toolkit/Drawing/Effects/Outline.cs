@@ -38,6 +38,9 @@ public sealed class Outline : GraphicEffect
     }
 
     /// <inheritdoc />
+    public override float Spread => MathF.Abs(_width);
+
+    /// <inheritdoc />
     public override void Apply(GraphicDrawContext context, Graphic graphic, Action<GraphicDrawContext> drawRest)
     {
         var canvas = context.Canvas;

@@ -17,9 +17,9 @@ internal sealed class LaunchHost : IDisposable
 {
     private const int MaxStartFrames = 300;
 
-    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null, string country = "")
+    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null, string country = "", int seed = 1, IDataFolder? folder = null)
     {
-        var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder };
+        var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder, Seed = seed, Folder = folder };
         if (clock is not null)
             options = options with { Time = clock, AdvanceTime = clock.Advance };
         Host = HeadlessHost.Create(options);

@@ -283,7 +283,7 @@ public sealed class SoundMgrTests : GlobalStateTest, IDisposable
         public override DateTimeOffset GetUtcNow() => Now;
     }
 
-    sealed class RecordingBackEnd : ISoundImpl
+    internal sealed class RecordingBackEnd : ISoundImpl
     {
         public List<(int Index, float Volume, int Pitch)> Plays { get; } = [];
 

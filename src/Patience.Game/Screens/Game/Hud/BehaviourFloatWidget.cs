@@ -45,6 +45,9 @@ public sealed class BehaviourFloatWidget : BehaviourWidget
     /// <summary>True in a fortune game or in landscape, where the content does not follow the bar.</summary>
     public static bool IsFixed() => HudGame.IsFortune || OrientManager.CurrentIsLandscape;
 
+    /// <summary>The height the content stands at, or is sliding to.</summary>
+    public float RestingY { get; private set; } = LoweredY;
+
     /// <summary>Places the content for the bar's state.</summary>
     public void FreshFloatState(bool state)
     {
@@ -53,10 +56,12 @@ public sealed class BehaviourFloatWidget : BehaviourWidget
         if (IsFixed())
         {
             var banner = OrientManager.CurrentIsLandscape && (AdMgr.Inst?.IsBannerConditionMet() ?? false);
-            Content.AnchoredPosition = new System.Numerics.Vector2(0, banner ? blank + BannerY : LoweredY);
+            RestingY = banner ? blank + BannerY : LoweredY;
+            Content.AnchoredPosition = new System.Numerics.Vector2(0, RestingY);
             return;
         }
-        Content.MoveAnchoredY(state ? blank + RaisedY : LoweredY, MoveSeconds);
+        RestingY = state ? blank + RaisedY : LoweredY;
+        Content.MoveAnchoredY(RestingY, MoveSeconds);
     }
 
     /// <inheritdoc />

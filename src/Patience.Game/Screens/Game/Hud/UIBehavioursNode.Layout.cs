@@ -79,6 +79,9 @@ public sealed partial class UIBehavioursNode
         BuildTop(root);
         BuildMiddle(root);
         BuildBottom(root);
+        // Passing tips and the auto-complete button lie over the floating event widgets, never under them.
+        _tipRect.Owner.SiblingIndex = root.Children.Count;
+        _autoFillObj.SiblingIndex = root.Children.Count;
         _behaviourWidgets = [_topInfo, _propController, _floatWidget, _centerBarRect.Owner.GetComponent<BehaviourHandSwapWidget>()!,
             _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>(),
             Gem.GemWidget.Attach(GemSlot, GemSlot)];

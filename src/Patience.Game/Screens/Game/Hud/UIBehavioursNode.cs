@@ -12,6 +12,7 @@ using Patience.Game.Services.Analytics.Events;
 using Patience.Game.Services.Support;
 using Patience.Game.TableView;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Tasks;
@@ -284,10 +285,22 @@ public sealed partial class UIBehavioursNode : Node
     public void ShowTipBar(string message, bool isStand)
     {
         HideTipBar();
+        PlaceTipBar();
         _tipStepText.Value = message;
         _tipBarHandler = _tipBarGroup.FadeTo(1, TipFadeSeconds);
         if (!isStand)
             _tipBarHandler.EaseCurve = _tipCurve;
+    }
+
+    // The tip's own place, or just above the floating event widgets when they show and stand in its way.
+    private void PlaceTipBar()
+    {
+        var resting = OrientManager.CurrentIsLandscape ? LandscapeTipY : PortraitTipY;
+        var content = _floatWidget.Content;
+        var shown = GemSlot.Children.Any(c => c.ActiveInHierarchy);
+        var clear = _floatWidget.RestingY + content.SizeDelta.Y + Space.Small + (TipHeight / 2);
+        var y = shown ? MathF.Max(resting, clear) : resting;
+        _tipRect.AnchoredPosition = new Vector2(_tipRect.AnchoredPosition.X, y);
     }
 
     /// <summary>Ends a running tip at once and hides the bar.</summary>

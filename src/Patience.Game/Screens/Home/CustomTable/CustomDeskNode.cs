@@ -58,6 +58,14 @@ public sealed class CustomDeskNode : Node
     public override void RefreshLocale() => _title.Value = LocaleManager.Translate(TitleKey);
 
     /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         IsShowAnim = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -37,9 +38,10 @@ public sealed partial class DeckCollectionNode : Node
     /// <summary>The in-use mark's translation key.</summary>
     public const string InUseKey = "723";
 
+    private const float LockedGlow = 0.45f;
     private const int GiftSteps = 5;
     private const float GiftStepSeconds = 0.1f;
-    private const float TileHeight = 33 * Space.Unit;
+    private const float TileHeight = 35 * Space.Unit;
     private const float TileWidth = 24 * Space.Unit;
     private const float CardHeight = 27 * Space.Unit;
 
@@ -53,6 +55,7 @@ public sealed partial class DeckCollectionNode : Node
     private SceneObject _groups = null!;
     private SceneObject _titleRow = null!;
     private SceneObject _toolRow = null!;
+    private SceneObject _balanceRow = null!;
     private DeckCollectionNodeArg _arg = new();
     private List<UIDeckPacketGroup> _uiDeckPacketGroups = [];
     private readonly Dictionary<int, Button> _tiles = [];
@@ -124,6 +127,18 @@ public sealed partial class DeckCollectionNode : Node
             RefreshThemeGroup();
     }
 
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        Arrange(isLandscape);
+        if (!isRTL)
+            return;
+        // The bar's rows are placed on their sides by Arrange; only what is inside them turns round.
+        foreach (var row in new[] { _titleRow, _balanceRow, _toolRow })
+            Mirror.ForRightToLeft(row);
+    }
+
     /// <summary>The deck guide starts: the balance holds still until it ends.</summary>
     public void BehindDeckGuide() => _stopRefreshDiamond = true;
 
@@ -186,20 +201,31 @@ public sealed partial class DeckCollectionNode : Node
         var cards = _uiDeckPacketGroups.Select(g => (Piece)GroupCard(g, landscape)).ToArray();
         var list = landscape ? Row(Space.Large, cards) : Column(Space.Large, cards);
         list.SetParent(_groups, keepWorld: false);
+        if (LocaleManager.IsRtl())
+            Mirror.ForRightToLeft(list);
         list.Rect!.AnchorMin = list.Rect.AnchorMax = list.Rect.Pivot = new Vector2(0.5f, 1);
         list.Rect.AnchoredPosition = Vector2.Zero;
     }
 
+    // A deck's tile: its back (a blank one until a card is held) in the glow of its rarity, with the rarity's
+    // gems on its lower edge, over its progress or its in-use mark.
     private SceneObject Tile(UIDeckPacket deck)
     {
         var started = deck.Current > 0;
         var complete = deck.Current == deck.Total;
         var back = DeckKit.Card(CardHeight, started ? DeckPacketHandler.GetDeckBack(deck.Id) : DeckKit.Sprite("UnknownDeck"));
         back.HitTarget = true;
+        var gems = DeckKit.RarityMark(deck.LevelId);
+        gems.SetParent(back.Owner, keepWorld: false);
+        gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+        gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
+        gems.Rect.Pivot = new Vector2(0.5f, 0);
+        gems.Rect.AnchoredPosition = new Vector2(0, Space.Small);
         Piece under = complete
             ? Label.Caption(DeckPacketHandler.IsDeckInUsing(deck.Id) ? LocaleManager.Translate(InUseKey) : " ", Palette.Action)
             : Bars.Progress((float)deck.Current / deck.Total, $"{deck.Current}/{deck.Total}", TileWidth);
-        var tile = Column(Space.XSmall, back, under);
+        var glow = DeckKit.Glowing(back, DeckKit.RarityColor(deck.LevelId), started ? 1f : LockedGlow);
+        var tile = Column(Space.Medium, glow, under);
         var button = tile.AddComponent<Button>();
         button.IsInteractable = started;
         button.Clicked += () => OnClickDeck(deck.Id, back.Rect);
@@ -218,7 +244,7 @@ public sealed partial class DeckCollectionNode : Node
     private void OnClickDeck(int deckId, Rect cardBack)
     {
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
-        DeckDetailsNode.Open(ParentPage, deckId, cardBack.Position, "card_scr", () => DeckPacketDataMgr.Instance?.TryRemoveNewCardInfo(deckId));
+        UILogicMgr.Inst?.DoLogic<DeckDetailsUILogic>(new DeckDetailsUILogicArg(deckId, cardBack.Position, "card_scr"));
     }
 
     // The gift counts up from the balance shown before it, with a flash of the balance for each of five steps.

@@ -37,9 +37,11 @@ public sealed partial class DeckDetailsNode
         _cardBack = DeckKit.Card(BackHeight);
         _use = Buttons.Primary(width: 52 * Space.Unit);
         _useText = DeckKit.LabelOf(_use);
+        _backGlow = DeckKit.Glowing(_cardBack, Palette.Gold);
+        _rarity = Row(Space.Small);
         var parts = Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large,
-                Row(Space.XLarge, _cardBack, grid),
+                Row(Space.XLarge, Column(Space.Medium, _backGlow, _rarity), grid),
                 _contentText = Label.Body().Wide(96 * Space.Unit),
                 _inUse = Label.Title("", Palette.Action),
                 _use),

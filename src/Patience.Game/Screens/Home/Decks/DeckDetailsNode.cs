@@ -7,6 +7,7 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
@@ -43,11 +44,12 @@ public sealed partial class DeckDetailsNode : Node
     private const float ObtainedShowInterval = 0.15f;
     private const float FadeDuration = 0.5f;
     private const float MaxCardPause = 0.2f;
-    private const float FromScale = 0.6f;
 
     private readonly Image[] _cardFaces = new Image[DeckPacketDefine.DeckCardCount];
     private readonly SceneObject[] _newBadges = new SceneObject[DeckPacketDefine.DeckCardCount];
     private Image _cardBack = null!;
+    private SceneObject _backGlow = null!;
+    private SceneObject _rarity = null!;
     private Patience.Toolkit.Layout.GridLayout _faceGrid = null!;
     private TextGraphic _title = null!;
     private TextGraphic _contentText = null!;
@@ -63,12 +65,14 @@ public sealed partial class DeckDetailsNode : Node
     /// <summary>The close button.</summary>
     public Button QuitButton => _quit;
 
+    /// <summary>The argument of the opening on show, or null once closed.</summary>
+    public DeckDetailsArg? Arg => _arg;
+
+    /// <summary>The deck on show, or -1.</summary>
+    public int DeckId => _arg?.Info.Id ?? -1;
+
     /// <summary>Whether the show sequence has finished and the buttons answer.</summary>
     public bool IsReady { get; private set; }
-
-    /// <summary>Opens the details of a deck on the page, its back flying from <paramref name="from"/>.</summary>
-    public static void Open(Page? page, int deckId, Vector3 from, string source, Action? callback) =>
-        page?.OpenNode<DeckDetailsNode>(OpenPolicy.Default, new DeckDetailsArg(DeckPacketHandler.GetDeck(deckId), callback, source, from));
 
     /// <inheritdoc />
     public override void Init()
@@ -94,6 +98,14 @@ public sealed partial class DeckDetailsNode : Node
     }
 
     /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Mirror.ForRightToLeft(Owner);
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
@@ -110,6 +122,7 @@ public sealed partial class DeckDetailsNode : Node
         _inUse.Owner.SetActive(false);
         _title.Value = arg.Info.Name;
         _cardBack.Sprite = DeckPacketHandler.GetDeckBack(arg.Info.Id);
+        ShowRarity(arg.Info.LevelId);
         StartTask(ShowSequence(arg));
     }
 
@@ -139,13 +152,26 @@ public sealed partial class DeckDetailsNode : Node
         _use.Clicked -= UseDeck;
     }
 
+    // The deck's rarity under its back: the halo's colour, its gems and its name.
+    private void ShowRarity(int levelId)
+    {
+        DeckKit.SetGlow(_backGlow, DeckKit.RarityColor(levelId));
+        foreach (var child in _rarity.Children.ToList())
+            child.Destroy();
+        var name = DeckKit.RarityName(levelId);
+        var mark = Theme.Stack.Row(Space.Small, DeckKit.RarityMark(levelId), Label.Caption(name, Palette.Ink));
+        mark.SetParent(_rarity, keepWorld: false);
+        if (LocaleManager.IsRtl())
+            Mirror.ForRightToLeft(mark);
+    }
+
     private IEnumerator ShowSequence(DeckDetailsArg arg)
     {
         IsReady = false;
         _quit.IsInteractable = _use.IsInteractable = false;
         for (var i = 0; i < _cardFaces.Length; i++)
             ExitCell(i);
-        yield return FlyBack(arg.FromPos);
+        yield return FlyBack(arg);
         yield return Wait.Seconds(MissShowInterval);
         var data = DeckPacketDataMgr.Instance;
         var id = arg.Info.Id;
@@ -172,18 +198,18 @@ public sealed partial class DeckDetailsNode : Node
     }
 
     // The back leaves the pressed tile at six tenths of its size and settles in its place in the dialog.
-    private IEnumerator FlyBack(Vector3 from)
+    private IEnumerator FlyBack(DeckDetailsArg arg)
     {
         var rect = _cardBack.Rect;
         var home = rect.Position;
-        if (from != Vector3.Zero)
+        if (arg.FromPos != Vector3.Zero)
         {
-            rect.Position = new Vector3(from.X, from.Y, home.Z);
-            rect.LocalScale = new Vector3(FromScale, FromScale, 1);
+            rect.Position = new Vector3(arg.FromPos.X, arg.FromPos.Y, home.Z);
+            rect.LocalScale = arg.FromScale with { Z = 1 };
         }
         yield return Wait.Seconds(FlyDelay);
-        rect.MoveTo(home, FlyDuration);
-        rect.ScaleTo(Vector3.One, FlyDuration);
+        rect.MoveTo(home, FlyDuration).SetEase(Ease.OutCubic);
+        rect.ScaleTo(arg.ToScale with { Z = 1 }, FlyDuration).SetEase(Ease.OutBack);
         yield return Wait.Seconds(FlyDuration);
     }
 

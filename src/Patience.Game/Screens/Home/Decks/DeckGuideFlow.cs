@@ -51,7 +51,8 @@ public static class DeckGuideFlow
         IsRunning = false;
         collection.AfterDeckGuide();
         var tile = collection.GetDeckTransform(StarterDeck);
-        DeckDetailsNode.Open(collection.ParentPage, StarterDeck, tile?.Position ?? System.Numerics.Vector3.Zero, "deckguide_scr",
-            () => DeckPacketDataMgr.Instance?.TryRemoveNewCardInfo(StarterDeck));
+        var arg = new DeckDetailsArg(DeckPacketHandler.GetDeck(StarterDeck), () => DeckPacketDataMgr.Instance?.TryRemoveNewCardInfo(StarterDeck),
+            "deckguide_scr", tile?.Position ?? System.Numerics.Vector3.Zero);
+        collection.ParentPage?.OpenNode<DeckDetailsNode>(OpenPolicy.Default, arg);
     }
 }

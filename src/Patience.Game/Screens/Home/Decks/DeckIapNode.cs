@@ -1,6 +1,7 @@
 using System.Globalization;
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -27,6 +28,9 @@ public sealed class DeckIapNode : Node
     private TextGraphic _diamondCount = null!;
     private Button _close = null!;
     private SceneObject _tabs = null!;
+    private SceneObject _balance = null!;
+    private SceneObject _headerAcross = null!;
+    private SceneObject _headerUpright = null!;
     private SceneObject _body = null!;
     private List<UIDeckPacketGroup> _groups = [];
     private int _currentIndex = -1;
@@ -97,8 +101,22 @@ public sealed class DeckIapNode : Node
     public override void OnOrientChanged(bool isLandscape)
     {
         base.OnOrientChanged(isLandscape);
+        // Across, the tabs and the balance share a line; upright there is no room, so the balance goes above.
+        var header = isLandscape ? _headerAcross : _headerUpright;
+        _balance.SetParent(header, keepWorld: false);
+        _tabs.SetParent(header, keepWorld: false);
+        _headerAcross.SetActive(isLandscape);
+        _headerUpright.SetActive(!isLandscape);
         if (IsOpen)
             RefreshCardFace();
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
@@ -107,9 +125,12 @@ public sealed class DeckIapNode : Node
         var (pill, count) = DeckKit.Balance();
         pill.IsInteractable = false;
         _diamondCount = count;
+        _balance = pill.Owner;
         _tabs = Row(Space.Small);
         _body = Column(Space.Large);
-        var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, Row(Space.XLarge, _tabs, pill), _body), 120 * Space.Unit);
+        _headerAcross = Row(Space.XLarge, _tabs, pill);
+        _headerUpright = Column(Space.Medium);
+        var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, _headerAcross, _headerUpright, _body), 120 * Space.Unit);
         parts.Root.SetParent(root, keepWorld: false);
         _close = parts.Close;
         Content = parts.Panel.Rect;
@@ -143,6 +164,7 @@ public sealed class DeckIapNode : Node
             tab.Owner.SetParent(_tabs, keepWorld: false);
             TabButtons.Add(tab);
         }
+        MirrorBuilt(_tabs);
     }
 
     private void OnTab(int index)
@@ -168,6 +190,7 @@ public sealed class DeckIapNode : Node
         {
             var empty = Label.Body(LocaleManager.Translate("855")).Wide(100 * Space.Unit);
             empty.Owner.SetParent(_body, keepWorld: false);
+            MirrorBuilt(empty.Owner);
             return;
         }
         var decks = Row(Space.Large);
@@ -176,6 +199,14 @@ public sealed class DeckIapNode : Node
         // Across in landscape, the pack beside the decks; upright, the pack above them.
         var content = Patience.Game.TableView.OrientManager.CurrentIsLandscape ? Row(Space.XLarge, PackRow(group), decks) : Column(Space.Large, PackRow(group), decks);
         content.SetParent(_body, keepWorld: false);
+        MirrorBuilt(content);
+    }
+
+    // Parts built after the screen was turned for Arabic are turned on their own.
+    private static void MirrorBuilt(SceneObject part)
+    {
+        if (LocaleManager.IsRtl())
+            Mirror.ForRightToLeft(part);
     }
 
     private SceneObject PackRow(UIDeckPacketGroup group)
@@ -199,8 +230,10 @@ public sealed class DeckIapNode : Node
         var buy = Buttons.Gold(DeckKit.Number(deck.Cost), IconKind.Diamond, 28 * Space.Unit);
         buy.Clicked += () => OnPurchasePacket(deck.Id, deck.Cost);
         BuyButtons[deck.Id] = buy;
+        var back = DeckKit.Card(24 * Space.Unit, DeckPacketHandler.GetDeckBack(deck.Id));
         return Column(Space.Small,
-            DeckKit.Card(24 * Space.Unit, DeckPacketHandler.GetDeckBack(deck.Id)),
+            DeckKit.Glowing(back, DeckKit.RarityColor(deck.LevelId)),
+            DeckKit.RarityMark(deck.LevelId),
             Label.Caption(DeckPacketHandler.GetDeck(deck.Id).Name + $"  {deck.Current}/{deck.Total}"),
             buy);
     }
@@ -244,9 +277,8 @@ public sealed class DeckIapNode : Node
             return;
         }
         var returnTab = _currentIndex;
-        var page = ParentPage;
         Leave();
-        page?.OpenNode<DeckPurchaseConfirmNode>(OpenPolicy.Default, new DeckPurchaseArg(deckId, returnTab));
+        UILogicMgr.Inst?.DoLogic<DeckPurchaseUILogic>(new DeckPurchaseUILogic.DeckPurchaseArg(deckId, returnTab));
     }
 
     private void Leave()

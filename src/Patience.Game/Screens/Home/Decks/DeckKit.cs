@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Deck;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Theme;
@@ -22,6 +23,11 @@ public static class DeckKit
 
     /// <summary>A card's width over its height.</summary>
     public const float CardAspect = 154f / 228f;
+
+    private const float PriceIcon = 6 * Space.Unit;
+    private const int MaxGems = 3;
+    private const float GlowCardHeight = 228f;
+    private const float GlowSpread = 60f;
 
     /// <summary>The grey of a card not yet collected.</summary>
     public static readonly SKColor Missing = new(128, 128, 128, 255);
@@ -68,6 +74,80 @@ public static class DeckKit
         node.Rect.SizeDelta = new Vector2(4000, 4000);
         node.AddComponent<Backdrop>().Color = Palette.Backdrop;
         return node.AddComponent<PressCatcher>();
+    }
+
+    /// <summary>A price: the diamond and the amount in gold ink; the amount's text is given back.</summary>
+    public static SceneObject Price(out TextGraphic amount)
+    {
+        var icon = SceneObject.CreateRect("Diamond");
+        Buttons.AddIcon(icon, IconKind.Diamond).Color = Palette.Crimson;
+        icon.Sized(PriceIcon, PriceIcon);
+        icon.GetComponentBelow<Icon>()!.Rect.Stretch();
+        amount = Label.Title("", Palette.OnGold);
+        return Stack.Row(Space.Small, icon, amount);
+    }
+
+    /// <summary>The colour of a rarity level, from its table row; gold when the row is missing or unreadable.</summary>
+    public static SKColor RarityColor(int levelId) =>
+        ConfDeckPacketLevel.Get(levelId)?.Color is { Length: > 0 } text && SKColor.TryParse(text, out var color) ? color : Palette.Gold;
+
+    /// <summary>The translated name of a rarity level ("Common", "Rare", …); empty without its row.</summary>
+    public static string RarityName(int levelId) =>
+        ConfDeckPacketLevel.Get(levelId)?.Desc is { Length: > 0 } key ? Frame.Utils.LocaleManager.Translate(key) : "";
+
+    /// <summary>The number of gems that marks a rarity level: one for the commonest, up to three.</summary>
+    public static int RarityGems(int levelId) => Math.Clamp(levelId, 1, MaxGems);
+
+    /// <summary>
+    /// Puts a soft halo of a colour behind a card picture. The halo does not take part in the layout, so the
+    /// card keeps its place; the result is the card's new place in a layout.
+    /// </summary>
+    public static SceneObject Glowing(Image card, SKColor color, float strength = 1f)
+    {
+        var holder = Stack.Column(0, card);
+        holder.Name = "Glowing";
+        var scale = card.Rect.SizeDelta.Y / GlowCardHeight;
+        var glow = SceneObject.CreateRect("Glow");
+        glow.SetParent(holder, keepWorld: false);
+        glow.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+        glow.Rect!.AnchorMin = glow.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        glow.Rect.SizeDelta = card.Rect.SizeDelta + new Vector2(GlowSpread * scale, GlowSpread * scale);
+        var image = glow.AddComponent<Image>();
+        image.Sprite = TableView.Effects.Templates.EffectArt.Get("card_glow");
+        image.Color = color.WithAlpha((byte)(255 * Math.Clamp(strength, 0, 1)));
+        image.HitTarget = false;
+        glow.SendToBack();
+        return holder;
+    }
+
+    /// <summary>Changes the colour of the halo of a card made by <see cref="Glowing"/>.</summary>
+    public static void SetGlow(SceneObject glowing, SKColor color)
+    {
+        if (glowing.Children.FirstOrDefault(c => c.Name == "Glow")?.GetComponent<Image>() is { } glow)
+            glow.Color = color.WithAlpha(glow.Color.Alpha);
+    }
+
+    /// <summary>
+    /// The mark of a deck's rarity: one to three gems in the level's colour, so the three levels tell apart by
+    /// count as well as by colour.
+    /// </summary>
+    public static SceneObject RarityMark(int levelId, float gem = 5 * Space.Unit)
+    {
+        var color = RarityColor(levelId);
+        var gems = new Piece[RarityGems(levelId)];
+        for (var i = 0; i < gems.Length; i++)
+        {
+            var holder = SceneObject.CreateRect("Gem");
+            var icon = Buttons.AddIcon(holder, IconKind.Diamond);
+            icon.Color = color;
+            icon.Rect.Stretch();
+            gems[i] = holder.Sized(gem, gem);
+        }
+        var row = Stack.Row(Space.XSmall, gems);
+        row.Name = "Rarity";
+        row.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Edges(Space.Small, Space.XSmall, Space.Small, Space.XSmall);
+        row.AddComponent<Surface>().Style = Styles.Row with { Radius = 100 };
+        return row;
     }
 
     /// <summary>The sprite of a collectable card of a deck.</summary>

@@ -1,77 +1,91 @@
 using System.Globalization;
-using Patience.Game.Features.Deck;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
-using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
-using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
-using static Patience.Game.Theme.Stack;
+using ConfirmNodeArg = Patience.Game.Frame.Logic.DeckPurchaseUILogic.ConfirmNodeArg;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Decks;
 
-/// <summary>The deck to buy and the shop tab to return to.</summary>
-public sealed record DeckPurchaseArg(int Id, int Index);
-
 /// <summary>
-/// Asks before a whole deck is bought, with its back, its price and the balance. Buying pays and completes the
-/// deck and then says so; either way out returns to the shop on the same tab. A purchase that fails (the
-/// balance no longer covers it) keeps the dialog open and charges nothing.
+/// Asks before a whole deck is bought, with its back, its price and the balance. Confirming runs the purchase
+/// it was given; when that fails (the balance no longer covers it) the question stays and nothing is charged.
 /// </summary>
-public sealed class DeckPurchaseConfirmNode : Node
+public sealed partial class DeckPurchaseConfirmNode : Node
 {
     /// <summary>The title's key, also the confirm button's label.</summary>
     public const string BuyKey = "deck_buy";
 
-    private TextGraphic _title = null!;
+    /// <summary>The question's key, with {0} for the price.</summary>
+    public const string TipKey = "856";
+
+    /// <summary>The not-now button's key.</summary>
+    public const string RejectKey = "760";
+
     private TextGraphic _tip = null!;
+    private TextGraphic _title = null!;
+    private TextGraphic _confirmButtonDesc = null!;
+    private TextGraphic _costCount = null!;
+    private TextGraphic _rejectButtonDesc = null!;
+    private Button _confirmButton = null!;
+    private Button _rejectButton = null!;
+    private PropCountInfoWidget _diamond = null!;
     private Image _purchaseTarget = null!;
-    private Button _confirm = null!;
-    private Button _reject = null!;
-    private Button _close = null!;
-    private TextGraphic _balance = null!;
-    private DeckPurchaseArg? _arg;
-    private bool _bought;
+    private ConfirmNodeArg? _arg;
+    private string _descTemplate = "{0}";
 
     /// <summary>The buy button.</summary>
-    public Button ConfirmButton => _confirm;
+    public Button ConfirmButton => _confirmButton;
 
     /// <summary>The not-now button.</summary>
-    public Button RejectButton => _reject;
+    public Button RejectButton => _rejectButton;
 
-    /// <summary>Whether the deck was bought in this opening.</summary>
-    public bool Bought => _bought;
+    /// <summary>The price as drawn.</summary>
+    public string CostText => _costCount.Value;
 
     /// <inheritdoc />
     public override void Init()
     {
         base.Init();
         IsShowAnim = false;
-        AnimType = AnimationType.Down;
         Layer = UILayer.Dialog;
+        AnimType = AnimationType.Down;
+    }
+
+    /// <inheritdoc />
+    public override void RefreshLocale()
+    {
+        _descTemplate = LocaleManager.Translate(TipKey);
+        _title.Value = LocaleManager.Translate(BuyKey);
+        _confirmButtonDesc.Value = _title.Value;
+        _rejectButtonDesc.Value = LocaleManager.Translate(RejectKey);
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
-        _arg = args is [DeckPurchaseArg arg, ..] ? arg : null;
-        _bought = false;
-        var id = _arg?.Id ?? -1;
-        var cost = DeckPacketHandler.GetDeckCost(id);
-        _title.Value = LocaleManager.Translate(BuyKey);
-        DeckKit.LabelOf(_confirm).Value = LocaleManager.Translate(BuyKey) + "  " + DeckKit.Number(cost);
-        DeckKit.LabelOf(_reject).Value = LocaleManager.Translate("760");
-        _tip.Value = LocaleManager.Translate("856").Replace("{0}", DeckKit.Number(cost), StringComparison.Ordinal);
-        _purchaseTarget.Sprite = DeckPacketHandler.GetDeckBack(id);
-        _balance.Value = DeckKit.Number(DeckKit.DiamondCount);
-        _confirm.Owner.SetActive(true);
-        _reject.Owner.SetActive(true);
-        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("deck_buy_scr"), new ScrShow.SourceEnum("deck_shop_scr"), new ScrShow.InfoEnum(id.ToString(CultureInfo.InvariantCulture)));
+        _arg = args is [ConfirmNodeArg arg, ..] ? arg : null;
+        var price = (_arg?.Cost ?? int.MaxValue).ToString(CultureInfo.InvariantCulture);
+        _diamond.Apply();
+        _costCount.Value = price;
+        _purchaseTarget.Sprite = _arg?.PurchaseDeck;
+        _tip.Value = _descTemplate.Replace("{0}", price, StringComparison.Ordinal);
+        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("deck_buy_scr"), new ScrShow.SourceEnum("deck_shop_scr"),
+            new ScrShow.InfoEnum((_arg?.DeckId ?? -1).ToString(CultureInfo.InvariantCulture)));
     }
 
     /// <inheritdoc />
@@ -79,75 +93,38 @@ public sealed class DeckPurchaseConfirmNode : Node
     {
         base.OnClose(callback);
         _purchaseTarget.Sprite = null;
-    }
-
-    /// <inheritdoc />
-    protected override void Build(SceneObject root)
-    {
-        var (pill, count) = DeckKit.Balance();
-        pill.IsInteractable = false;
-        _balance = count;
-        _confirm = Buttons.Gold("", IconKind.Diamond, 44 * Space.Unit);
-        _reject = Buttons.Quiet("", 36 * Space.Unit);
-        var parts = Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, pill, _purchaseTarget = DeckKit.Card(36 * Space.Unit), _tip = Label.Body().Wide(80 * Space.Unit), Row(Space.Medium, _reject, _confirm)));
-        parts.Root.SetParent(root, keepWorld: false);
-        _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        _diamond.DisApply();
     }
 
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        _confirm.Clicked += OnSureClicked;
-        _reject.Clicked += OnRejectClicked;
-        _close.Clicked += OnRejectClicked;
+        _confirmButton.Clicked += OnSureClicked;
+        _rejectButton.Clicked += OnRejectClicked;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        _confirm.Clicked -= OnSureClicked;
-        _reject.Clicked -= OnRejectClicked;
-        _close.Clicked -= OnRejectClicked;
+        _confirmButton.Clicked -= OnSureClicked;
+        _rejectButton.Clicked -= OnRejectClicked;
     }
 
     private void OnSureClicked()
     {
-        if (_arg is not { } arg)
-            return;
-        if (_bought)
-        {
-            BackToShop(arg);
-            return;
-        }
         AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("confirm_btn"), new BtnClick.SourceEnum("deck_buy_scr"),
-            new ButtonClickInfoExtra(new BtnClick.InfoEnum(arg.Id.ToString(CultureInfo.InvariantCulture)), null));
-        if (DeckPacketHandler.BuyDeck(arg.Id) != BuyDeckResult.Success)
+            new ButtonClickInfoExtra(new BtnClick.InfoEnum((_arg?.DeckId ?? -1).ToString(CultureInfo.InvariantCulture)), null));
+        if (_arg?.SureCallback is { } sure && !sure())
             return;
         SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
-        _bought = true;
-        _title.Value = LocaleManager.Translate("858");
-        _tip.Value = LocaleManager.Translate("857");
-        DeckKit.LabelOf(_confirm).Value = LocaleManager.Translate("137");
-        _reject.Owner.SetActive(false);
-        _balance.Value = DeckKit.Number(DeckKit.DiamondCount);
+        ParentPage?.CloseNode<DeckPurchaseConfirmNode>(false);
     }
 
     private void OnRejectClicked()
     {
-        if (_arg is not { } arg)
-            return;
-        if (!_bought)
-            AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("cancel_btn"), new BtnClick.SourceEnum("deck_buy_scr"));
-        BackToShop(arg);
-    }
-
-    private void BackToShop(DeckPurchaseArg arg)
-    {
-        var page = ParentPage;
-        page?.CloseNode<DeckPurchaseConfirmNode>(false);
-        page?.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr", Index = arg.Index });
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("cancel_btn"), new BtnClick.SourceEnum("deck_buy_scr"));
+        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
+        _arg?.RejectCallback?.Invoke();
+        ParentPage?.CloseNode<DeckPurchaseConfirmNode>(false);
     }
 }

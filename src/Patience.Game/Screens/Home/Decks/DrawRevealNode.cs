@@ -7,6 +7,8 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -31,6 +33,9 @@ public abstract class DrawRevealNode : Node
     private const float TurnDuration = 0.13f;
     private const float TextFade = 0.2f;
     private const float FeltAlpha = 0.94f;
+    private const float EffectCardHeight = 228f;
+    private const float CellGlow = 0.6f;
+    private const float RevealGem = 4 * Space.Unit;
 
     private PressCatcher _catcher = null!;
     private SceneObject _grid = null!;
@@ -40,12 +45,17 @@ public abstract class DrawRevealNode : Node
     private TextGraphic _summary = null!;
     private Button _collect = null!;
     private readonly List<(Image Card, SceneObject Badge, TextGraphic Diamonds)> _cells = [];
+    private readonly List<PfxInfo> _levelEffects = [];
+    private readonly List<SceneObject> _marks = [];
     private DrawCardArg? _arg;
     private bool _listenForContinue;
     private bool _continueClicked;
 
-    /// <summary>Card height in this reveal.</summary>
-    protected abstract float CardHeight { get; }
+    /// <summary>Card height in this reveal in the orientation.</summary>
+    protected abstract float CardHeight(bool landscape);
+
+    /// <summary>Whether each duplicate card says what it was turned into; a lone card leaves that to the total.</summary>
+    protected virtual bool ShowsCardRefunds => true;
 
     /// <summary>Columns of the grid in the orientation.</summary>
     protected abstract int Columns(bool landscape);
@@ -58,6 +68,9 @@ public abstract class DrawRevealNode : Node
 
     /// <summary>The collect button.</summary>
     public Button CollectButton => _collect;
+
+    /// <summary>The rarity marks on the cards, in draw order.</summary>
+    public IReadOnlyList<SceneObject> RarityMarks => _marks;
 
     /// <summary>The press catcher that covers the screen.</summary>
     public PressCatcher Catcher => _catcher;
@@ -76,6 +89,23 @@ public abstract class DrawRevealNode : Node
         _continue.Value = LocaleManager.Translate("718");
         _yourCards.Value = LocaleManager.Translate("719");
         DeckKit.LabelOf(_collect).Value = LocaleManager.Translate("720");
+    }
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        // A turn during the reveal lays the cards out again in the new orientation's columns.
+        if (_grid?.GetComponent<Patience.Toolkit.Layout.GridLayout>() is { } grid && _cells.Count > 0)
+            grid.ConstraintCount = Math.Min(Columns(isLandscape), _cells.Count);
+    }
+
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL)
+            Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
@@ -106,6 +136,7 @@ public abstract class DrawRevealNode : Node
         base.OnClose(callback);
         StopAllTasks();
         _pack.KillTweens(complete: true);
+        RecycleLevelEffects();
         _listenForContinue = false;
         var run = _arg?.Callback;
         _arg = null;
@@ -121,7 +152,8 @@ public abstract class DrawRevealNode : Node
         felt.Rect!.Stretch();
         felt.AddComponent<Felt>().Alpha = FeltAlpha;
         _pack = DeckKit.Picture(30 * Space.Unit, 42 * Space.Unit, DeckKit.Sprite("Pack"));
-        _pack.Owner.SetParent(root, keepWorld: false);
+        // Everything shown lies on the catcher, so a press on a card or a text still reaches it.
+        _pack.Owner.SetParent(_catcher.Owner, keepWorld: false);
         _grid = SceneObject.CreateRect("Cards");
         _collect = Buttons.Primary(width: 44 * Space.Unit);
         var column = Column(Space.Large,
@@ -130,7 +162,7 @@ public abstract class DrawRevealNode : Node
             _summary = Label.Title("", Palette.Gold),
             _continue = Label.Title("", Palette.OnFelt),
             _collect);
-        column.SetParent(root, keepWorld: false);
+        column.SetParent(_catcher.Owner, keepWorld: false);
         column.Rect!.AnchorMin = column.Rect.AnchorMax = new Vector2(0.5f, 0.5f);
     }
 
@@ -197,23 +229,66 @@ public abstract class DrawRevealNode : Node
         {
             var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
             _cells[i].Badge.SetActive(!item.IsDuplicate);
-            _cells[i].Diamonds.Alpha = item.IsDuplicate ? 1 : 0;
+            _cells[i].Diamonds.Alpha = item.IsDuplicate && ShowsCardRefunds ? 1 : 0;
         }
         _yourCards.Owner.SetActive(true);
         _summary.Owner.SetActive(arg.Result.Diamond > 0);
         _summary.Value = "+" + DeckKit.Number(arg.Result.Diamond) + " " + LocaleManager.Translate("deck_balance");
         _collect.Owner.SetActive(true);
         _collect.IsInteractable = true;
+
+        // The texts that just appeared move the cards: their lights start once the screen has settled.
+        yield return null;
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var item = arg.Result.Results[Math.Min(i, arg.Result.Results.Count - 1)];
+            if (!item.IsDuplicate)
+                ShowLevelEffect(_cells[i].Card, item.LevelID);
+        }
+    }
+
+    // A new card shines in the light of its rarity until the reveal closes.
+    private void ShowLevelEffect(Image card, int levelId)
+    {
+        if (PfxMgr.Inst is not { } pfx || !Enum.TryParse<PfxType>(ConfDeckPacketLevel.Get(levelId)?.EffectType, out var type))
+            return;
+        // The light plays behind the card, in the holder that carries the card's still glow.
+        var holder = card.Owner.Parent?.Rect ?? card.Rect;
+        var at = card.Rect.Position;
+        var info = new PfxInfo(PfxDefine.ToInt(type)) { Parent = holder, OriginPos = at, TargetPos = at, IsLoop = true };
+        if (pfx.CreatePfx(info) is not { } effect)
+            return;
+        pfx.Show(info, effect);
+        // Held at the holder's centre, so the light stays on the card when the texts around it appear.
+        var element = effect.Owner.GetComponent<Patience.Toolkit.Layout.LayoutElement>() ?? effect.Owner.AddComponent<Patience.Toolkit.Layout.LayoutElement>();
+        element.IgnoreLayout = true;
+        var rect = effect.Owner.Rect!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+        var scale = card.Rect.SizeDelta.Y / EffectCardHeight;
+        rect.LocalScale = new Vector3(scale, scale, 1);
+        effect.Owner.SendToBack();
+        _levelEffects.Add(info);
+    }
+
+    private void RecycleLevelEffects()
+    {
+        foreach (var info in _levelEffects)
+            PfxMgr.Inst?.RecyclePfx(info, null, isDeepRecycle: true);
+        _levelEffects.Clear();
     }
 
     private void MakeCells(DrawCardArg arg)
     {
+        RecycleLevelEffects();
         foreach (var child in _grid.Children.ToList())
             child.Destroy();
         _cells.Clear();
+        _marks.Clear();
         var landscape = TableView.OrientManager.CurrentIsLandscape;
         var grid = _grid.GetComponent<Patience.Toolkit.Layout.GridLayout>() ?? _grid.AddComponent<Patience.Toolkit.Layout.GridLayout>();
-        grid.CellSize = new Vector2(CardHeight * DeckKit.CardAspect, CardHeight + (6 * Space.Unit));
+        var height = CardHeight(landscape);
+        grid.CellSize = new Vector2(height * DeckKit.CardAspect, height + (6 * Space.Unit));
         grid.Spacing = new Vector2(Space.Large, Space.Medium);
         grid.Constraint = Patience.Toolkit.Layout.GridConstraint.FixedColumnCount;
         grid.ConstraintCount = Math.Min(Columns(landscape), arg.Result.Results.Count);
@@ -221,10 +296,16 @@ public abstract class DrawRevealNode : Node
         fitter.HorizontalFit = fitter.VerticalFit = Patience.Toolkit.Layout.FitMode.PreferredSize;
         foreach (var item in arg.Result.Results)
         {
-            var card = DeckKit.Card(CardHeight, DeckPacketHandler.GetDeckBack(item.DeckId));
+            var card = DeckKit.Card(height, DeckPacketHandler.GetDeckBack(item.DeckId));
             var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
             var diamonds = Label.Caption("+" + DeckKit.Number(refund) + " " + LocaleManager.Translate("deck_balance"), Palette.Gold);
-            var cell = Column(Space.XSmall, card, diamonds);
+            var gems = DeckKit.RarityMark(item.LevelID, RevealGem);
+            _marks.Add(gems);
+            gems.SetParent(card.Owner, keepWorld: false);
+            gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+            gems.Rect!.AnchorMin = gems.Rect.AnchorMax = gems.Rect.Pivot = new Vector2(0.5f, 0);
+            gems.Rect.AnchoredPosition = new Vector2(0, Space.Small);
+            var cell = Column(Space.Small, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), diamonds);
             cell.SetParent(_grid, keepWorld: false);
             var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
             badge.SetParent(card.Owner, keepWorld: false);
@@ -232,6 +313,8 @@ public abstract class DrawRevealNode : Node
             badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new Vector2(0.5f, 1);
             badge.SetActive(false);
             diamonds.Alpha = 0;
+            if (LocaleManager.IsRtl())
+                Mirror.ForRightToLeft(cell);
             _cells.Add((card, badge, diamonds));
         }
     }
@@ -256,7 +339,10 @@ public abstract class DrawRevealNode : Node
 public sealed class DrawOneCardNode : DrawRevealNode
 {
     /// <inheritdoc />
-    protected override float CardHeight => 60 * Space.Unit;
+    protected override float CardHeight(bool landscape) => (landscape ? 52 : 60) * Space.Unit;
+
+    /// <inheritdoc />
+    protected override bool ShowsCardRefunds => false;
 
     /// <inheritdoc />
     protected override int Columns(bool landscape) => 1;
@@ -266,7 +352,7 @@ public sealed class DrawOneCardNode : DrawRevealNode
 public sealed class DrawTenCardsNode : DrawRevealNode
 {
     /// <inheritdoc />
-    protected override float CardHeight => 34 * Space.Unit;
+    protected override float CardHeight(bool landscape) => (landscape ? 27 : 31) * Space.Unit;
 
     /// <inheritdoc />
     protected override int Columns(bool landscape) => landscape ? 5 : 4;

@@ -117,4 +117,32 @@ public sealed class HudLayoutTests : GlobalStateTest
             Assert.Equal((text, style, shakes), (top.ScoreFactorLabel.ContentText.Value, top.ScoreFactor.StyleIndex, top.ScoreFactor.IsShaking));
         }
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tips_and_the_auto_complete_button_lie_over_the_floating_event_widgets_and_the_tip_clear_of_them(bool landscape)
+    {
+        using var hud = new HudTable(landscape);
+        // An event widget showing in the floating slot, as the gem event's card does.
+        var widget = Patience.Toolkit.Scene.SceneObject.CreateRect("EventCard");
+        widget.SetParent(hud.Hud.GemSlot, keepWorld: false);
+        widget.Rect!.Stretch();
+        hud.Hud.ShowTipBar("Move 1 of 2", true);
+        hud.Hud.SetAutoFillButton(true);
+        hud.Seconds(1);
+        var floating = hud.Hud.GemSlot.Parent!.Parent!;
+        foreach (var over in new[] { "TipBar", "AutoFill" })
+            Assert.True(hud.Hud.Owner.Find(over)!.SiblingIndex > floating.SiblingIndex, $"{over} is drawn under the floating widgets");
+        var tip = ScreenRect(hud, hud.Hud.Owner.Find("TipBar")!.Rect!);
+        var gems = ScreenRect(hud, widget.Rect);
+        Assert.True(tip.YMin >= gems.YMax || tip.YMax <= gems.YMin, $"tip {tip} crosses the event widgets {gems}");
+    }
+
+    private static Patience.Toolkit.Scene.Area ScreenRect(HudTable hud, Patience.Toolkit.Scene.Rect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var (a, b) = (hud.Table.Screen(corners[0]), hud.Table.Screen(corners[2]));
+        return Patience.Toolkit.Scene.Area.FromMinMax(System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+    }
 }

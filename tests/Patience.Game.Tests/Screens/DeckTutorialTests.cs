@@ -1,0 +1,68 @@
+using Patience.Game.Features.Common;
+using Patience.Game.Features.Deck;
+using Patience.Game.Frame;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Home;
+using Patience.Game.Screens.Home.Decks;
+using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
+using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
+
+namespace Patience.Game.Tests.Screens;
+
+public sealed class DeckTutorialTests : GlobalStateTest
+{
+    [Fact]
+    public void Reaching_level_5_opens_the_deck_tab_whose_tutorial_gives_1000_diamonds_once_across_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("patience-decks-").FullName;
+        try
+        {
+            using (var game = new LaunchHost(dataFolder: folder))
+            {
+                game.StartUp();
+                game.Host.RunFor(0.5);
+                PropData.Data.DiamondPropCount = 40;
+                LevelStoreData.Data.CurLevel = 5;
+                CommonHandler.OnLevelUp();
+                game.Host.RunFor(0.2);
+                Assert.True(DeckPacketDataMgr.Instance!.IsDeckCollected(DeckGuideFlow.StarterDeck));
+
+                var tabs = MainPage.Instance!.GetNode<HomeBehaviourNode>()!;
+                Assert.False(tabs.DeckTab.IsLocked);
+                Click(game, tabs.DeckTab.TabRect);
+                game.Host.RunFor(1.0);
+                Assert.Equal(HomeNodeManager.HomeNodeType.DeckPacket, HomeNodeManager.CurrentType);
+                Assert.Equal(1040, PropData.Data.DiamondPropCount);
+                var guide = MainPage.Instance.GetNode<DeckGuideNode>()!;
+                Assert.True(guide.IsOpen);
+                Click(game, guide.ContinueButton.Rect);
+                game.Host.RunFor(2.0);
+                var details = MainPage.Instance.GetNode<DeckDetailsNode>()!;
+                Assert.Equal(DeckGuideFlow.StarterDeck, details.DeckId);
+                Assert.Equal("1040", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
+                Assert.Empty(game.Errors);
+                game.Host.Quit();
+            }
+
+            GameStatics.ResetAll();
+            using var next = new LaunchHost(dataFolder: folder);
+            next.StartUp();
+            next.Host.RunFor(0.5);
+            Assert.Equal(1040, PropData.Data.DiamondPropCount);
+            Click(next, MainPage.Instance!.GetNode<HomeBehaviourNode>()!.DeckTab.TabRect);
+            next.Host.RunFor(1.0);
+            Assert.Equal(HomeNodeManager.HomeNodeType.DeckPacket, HomeNodeManager.CurrentType);
+            Assert.NotEqual(true, MainPage.Instance.GetNode<DeckGuideNode>()?.IsOpening);
+            Assert.Equal(1040, PropData.Data.DiamondPropCount);
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
