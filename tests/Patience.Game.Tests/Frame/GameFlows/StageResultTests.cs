@@ -70,9 +70,11 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.Equal(Box.State.Open, bar.Rewards[stage].TreasureBox!.CurrentState);
         road.Run(reveal!.BoxFlyingDuration + 2);
         road.Picture(nameof(TreasureBoxNode) + ".Stage");
+        Assert.Null(page.FindNode(typeof(Patience.Game.Screens.Home.Events.QuestionnaireStartNode)));
         road.Click(reveal.ClaimButton.Rect);
         road.Run(2);
         Assert.False(reveal.IsOpening);
+        road.DeclineQuestionnaire();
         road.Picture(nameof(RoyalResultNode) + ".Stage");
 
         var starts = 0;
@@ -95,10 +97,10 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.True(road.RunUntil(() => page.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 10));
         var reveal = page.GetNode<TreasureBoxNode>()!;
         Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
-        road.DeclineQuestionnaire();
         road.Run(reveal.BoxFlyingDuration + 2);
         road.Click(reveal.ClaimButton.Rect);
         Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
+        road.DeclineQuestionnaire();
 
         Assert.False(results.HomeButton.Owner.ActiveSelf);
         Assert.False(results.ExtraLine.Owner.ActiveSelf);
@@ -116,5 +118,40 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.False(tab.IsCoinFlying);
         Assert.Contains(DcDataManager.DayOf(DcDataManager.CurrentDay), tab.Calendar.CoinDays);
         Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_days_stage_chances_buffs_and_coins_survive_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "stage-restart-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            (int Stage, int Power, List<int> Buff, int Coins) before;
+            using (var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                game.StartUp();
+                var dc = Ready(4);
+                Assert.True(DcHandler.StartBuffDcGame());
+                DcHandler.WinBuffDcGame();
+                dc.UpdateDcData(DcDataManager.CurrentDay.AddDays(-1));
+                before = (dc.GameStage, dc.Power, [.. dc.Buff], dc.GetMonthCoinNumber(DcDataManager.CurrentDay.AddDays(-1)));
+                Assert.True(Patience.Game.Persistence.Store.StoreManager.Instance!.Save());
+            }
+            using (var again = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                again.StartUp();
+                var dc = DcDataManager.Inst!;
+                dc.SyncGameSession(DcDataManager.CurrentDay);
+                Assert.Equal((before.Stage, before.Power, before.Coins), (dc.GameStage, dc.Power, dc.GetMonthCoinNumber(DcDataManager.CurrentDay.AddDays(-1))));
+                Assert.Equal(before.Buff, dc.Buff);
+                Assert.Equal(5, before.Stage);
+                Assert.Empty(again.Errors);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -7,6 +7,7 @@ using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Screens.Home;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -275,11 +276,16 @@ public sealed partial class RoyalResultNode : Node
         _buttonGroup.FadeTo(1, ButtonFade);
         yield return Wait.Seconds(ButtonFade);
         SetButtonsLive(true);
+        // A box the extra item opened is claimed before the flow goes on, so no later prompt lies over it.
+        while (IsRevealOpen)
+            yield return null;
         _sequence = null;
         var done = _arg?.WorkSuccessCallback;
         _arg = _arg is null ? null : _arg with { WorkSuccessCallback = null };
         done?.Invoke();
     }
+
+    private static bool IsRevealOpen => MainPage.Instance?.FindNode(typeof(TreasureBoxNode)) is { IsOpening: true };
 
     private void SetButtonsLive(bool live)
     {

@@ -16,6 +16,7 @@ public sealed partial class BuffDcNode
     private const float TopBarHeight = ChallengeLayout.TopBarHeight;
     private const float SideWidth = 110 * Space.Unit;
     private const float BuffTextWidth = 34 * Space.Unit;
+    private const float ChancesWidth = 36 * Space.Unit;
     // The home layer's tab bar runs along the bottom in both orientations.
     private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight + Space.Small;
     private const float CoinSide = 9 * Space.Unit;
@@ -64,7 +65,9 @@ public sealed partial class BuffDcNode
         _stageButton = Buttons.Primary(width: 56 * Space.Unit);
         _stageText = _stageButton.Owner.GetComponentBelow<Toolkit.Text.Text>()!;
         _leftChanceText = Label.Caption(color: Palette.OnFelt);
-        _side = Column(Space.XSmall, trophyCard, buffs, _buffDcProgressItem.Owner, _stageButton, _leftChanceText.Wide(SideWidth));
+        // The chances stand beside the button, so the column clears the tab bar on a wide screen.
+        var play = Row(Space.Large, _stageButton, _leftChanceText.Wide(ChancesWidth));
+        _side = Column(Space.XSmall, trophyCard, buffs, _buffDcProgressItem.Owner, play);
         _side.Name = "Side";
         _side.SetParent(root, keepWorld: false);
         _side.AddComponent<SizeFitter>();

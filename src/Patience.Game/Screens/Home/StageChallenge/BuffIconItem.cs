@@ -89,6 +89,8 @@ public sealed class BuffIconItem : Component
         _tag.Owner.SetActive(showTag);
         _desc.Owner.SetActive(text is not null);
         _desc.Value = text ?? "";
+        // A signed share ("-50%") reads the same in every language.
+        _desc.RightToLeft = false;
         _desc.Color = arg.IsTone ? Palette.OnFelt : Palette.Panel;
     }
 
