@@ -46,6 +46,9 @@ public static class FeatureStatics
         FeatureHooks.DailyChallengeLevelUp = DcHandler.UpdateForLevelUp;
         FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
         FeatureHooks.DcCoinCollectPending = () => DcDataManager.Inst?.NeedCollectCoinAnimation ?? false;
+        // The rate-us prompt stays away from results that show a journey reward or a stage box.
+        FeatureHooks.JourneyResultHasReward = () => JourneyDataManager.Instance?.Result.HasReward ?? false;
+        FeatureHooks.DcBoxRewardPending = () => DcDataManager.Inst is { BoxResult.IsEmpty: false };
         FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
         FeatureHooks.ApplyRotation = Settings.ScreenRotation.Apply;
         Settings.ScreenRotation.Apply();

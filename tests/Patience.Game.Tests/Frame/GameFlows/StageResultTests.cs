@@ -75,6 +75,8 @@ public sealed class StageResultTests : GlobalStateTest
         road.Run(2);
         Assert.False(reveal.IsOpening);
         road.DeclineQuestionnaire();
+        Assert.False(page.FindNode(typeof(Patience.Game.Screens.Game.Dialogs.GameSkinRateUsNode)) is { IsOpen: true },
+            "the rate-us prompt stays away from results that paid a stage box");
         road.Picture(nameof(RoyalResultNode) + ".Stage");
 
         var starts = 0;
