@@ -45,7 +45,7 @@ internal sealed class LaunchHost : IDisposable
     /// <summary>
     /// Runs frames until set-up has finished (or start-up stopped). Unless <paramref name="keepFirstRunPrompts"/>,
     /// the player is then one who has seen the first-run prompts: a fresh install's play finger is let open and
-    /// closed, and the journey invitation counts as shown, so that tests which drive the screens themselves are
+    /// closed, and the journey invitation and the stage challenge's welcome count as shown, so that tests which drive the screens themselves are
     /// not covered by a prompt when they reopen home.
     /// </summary>
     public void StartUp(bool keepFirstRunPrompts = false)
@@ -58,6 +58,7 @@ internal sealed class LaunchHost : IDisposable
             Host.Step();
         MainPage.Instance?.CloseNode(typeof(FingerGuideNode), true);
         JourneyData.Data.HasShowGuide = true;
+        DcData.Data.HasShowDcWelcome = true;
     }
 
     private const int MaxPromptFrames = 30;

@@ -18,7 +18,8 @@ public static class ProgressArt
             .Concat(CalendarArt.Sprites())
             .Concat(BuffIconArt.Sprites())
             .Concat(Events.GemArt.Sprites())
-            .Concat(Events.RoyalBuffArt.Sprites());
+            .Concat(Events.RoyalBuffArt.Sprites())
+            .Concat(GuideArt.Sprites());
 
     /// <summary>Writes every sprite as "{atlas}/{name}.svg" under the output folder, rewriting only changed files; returns the paths.</summary>
     public static IReadOnlyList<string> WriteAll(string outRoot)
