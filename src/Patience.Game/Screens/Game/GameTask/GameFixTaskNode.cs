@@ -9,6 +9,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
@@ -28,7 +29,7 @@ namespace Patience.Game.Screens.Game.GameTask;
 /// Tasks finished since it was last shown are celebrated when it opens: their experience flies into the bar,
 /// the bar fills, crossed boxes glow and then shake, ready to open. An opened box pays at once and shows its reward in the box reveal.
 /// </summary>
-public sealed partial class GameFixTaskNode : Node
+public sealed partial class GameFixTaskNode : DialogNode
 {
     /// <summary>The title's translation key.</summary>
     public const string TitleKey = "400";
@@ -130,14 +131,6 @@ public sealed partial class GameFixTaskNode : Node
     {
         base.OnOrientChanged(isLandscape);
         Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

@@ -1,5 +1,6 @@
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -10,7 +11,7 @@ using TextGraphic = Patience.Toolkit.Text.Text;
 namespace Patience.Game.Screens.Game.Level;
 
 /// <summary>The level overview: the level bar, how levels are earned, and the rewards of five levels around the current one.</summary>
-public sealed partial class LevelNode : Node
+public sealed partial class LevelNode : DialogNode
 {
     /// <summary>The title's translation key.</summary>
     public const string TitleKey = "level_title";
@@ -69,14 +70,6 @@ public sealed partial class LevelNode : Node
         _expProgress.Exit();
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
         base.OnClose(callback);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

@@ -1,5 +1,6 @@
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -15,7 +16,7 @@ namespace Patience.Game.Screens.Game.Level;
 /// highlighted, and one or two buttons. The first press disables both; the highlighted reward flies out, the
 /// dialog closes, and only then does the button's action run.
 /// </summary>
-public sealed partial class LevelUpNode : Node
+public sealed partial class LevelUpNode : DialogNode
 {
     private readonly Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private TextGraphic _titleText = null!;
@@ -79,14 +80,6 @@ public sealed partial class LevelUpNode : Node
         _sequence = null;
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
         base.OnClose(callback);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

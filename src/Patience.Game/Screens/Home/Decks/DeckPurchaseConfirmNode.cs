@@ -2,6 +2,7 @@ using System.Globalization;
 using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -16,7 +17,7 @@ namespace Patience.Game.Screens.Home.Decks;
 /// Asks before a whole deck is bought, with its back, its price and the balance. Confirming runs the purchase
 /// it was given; when that fails (the balance no longer covers it) the question stays and nothing is charged.
 /// </summary>
-public sealed partial class DeckPurchaseConfirmNode : Node
+public sealed partial class DeckPurchaseConfirmNode : DialogNode
 {
     /// <summary>The title's key, also the confirm button's label.</summary>
     public const string BuyKey = "deck_buy";
@@ -64,14 +65,6 @@ public sealed partial class DeckPurchaseConfirmNode : Node
         _title.Value = LocaleManager.Translate(BuyKey);
         _confirmButtonDesc.Value = _title.Value;
         _rejectButtonDesc.Value = LocaleManager.Translate(RejectKey);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

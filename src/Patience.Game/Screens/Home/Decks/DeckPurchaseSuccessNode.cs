@@ -1,6 +1,7 @@
 using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Widgets;
@@ -10,7 +11,7 @@ using TextGraphic = Patience.Toolkit.Text.Text;
 namespace Patience.Game.Screens.Home.Decks;
 
 /// <summary>Says a deck was bought, with its back and the balance left; its one button hands back to the shop.</summary>
-public sealed partial class DeckPurchaseSuccessNode : Node
+public sealed partial class DeckPurchaseSuccessNode : DialogNode
 {
     /// <summary>The message's key.</summary>
     public const string TipKey = "857";
@@ -50,14 +51,6 @@ public sealed partial class DeckPurchaseSuccessNode : Node
         _tip.Value = LocaleManager.Translate(TipKey);
         _title.Value = LocaleManager.Translate(TitleKey);
         _buttonDesc.Value = LocaleManager.Translate(ButtonKey);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

@@ -7,6 +7,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -24,7 +25,7 @@ namespace Patience.Game.Screens.Home.Events;
 /// with manual collection, collect-all hands the unlocked rewards out one by one. Each level is marked handed out
 /// and paid in the same step, so closing midway loses nothing and pays nothing twice.
 /// </summary>
-public sealed partial class GemRewardNode : Node
+public sealed partial class GemRewardNode : DialogNode
 {
     /// <summary>The collect-all button's translation key.</summary>
     public const string CollectAllKey = "650";
@@ -130,14 +131,6 @@ public sealed partial class GemRewardNode : Node
     {
         base.OnOrientChanged(isLandscape);
         Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

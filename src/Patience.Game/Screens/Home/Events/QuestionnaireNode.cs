@@ -2,6 +2,7 @@ using System.Globalization;
 using Patience.Game.Features.Questionnaire;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -16,7 +17,7 @@ namespace Patience.Game.Screens.Home.Events;
 /// answer; each question left by next or submit is handed back. Question and choice texts come from outside
 /// and are drawn as plain text.
 /// </summary>
-public sealed partial class QuestionnaireNode : Node
+public sealed partial class QuestionnaireNode : DialogNode
 {
     /// <summary>The next button's translation key.</summary>
     public const string NextKey = "276";
@@ -75,14 +76,6 @@ public sealed partial class QuestionnaireNode : Node
         _title.Value = LocaleManager.Translate("questionnaire_title");
         if (_inputField.Placeholder is { } placeholder)
             placeholder.Value = LocaleManager.Translate("questionnaire_type_here");
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

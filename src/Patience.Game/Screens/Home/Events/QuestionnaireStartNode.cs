@@ -2,6 +2,7 @@ using System.Globalization;
 using Patience.Game.Features.Questionnaire;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -15,7 +16,7 @@ namespace Patience.Game.Screens.Home.Events;
 /// The player takes part or declines; either way the caller's flow goes on once, and a second click on the
 /// closing dialog does nothing.
 /// </summary>
-public sealed partial class QuestionnaireStartNode : Node
+public sealed partial class QuestionnaireStartNode : DialogNode
 {
     /// <summary>The accept button's translation key.</summary>
     public const string SureKey = "387";
@@ -55,14 +56,6 @@ public sealed partial class QuestionnaireStartNode : Node
         _sureText.Value = LocaleManager.Translate(SureKey);
         _declineText.Value = LocaleManager.Translate("questionnaire_decline");
         _daysText.Value = LocaleManager.Translate(_arg?.LiveDay == 1 ? "questionnaire_day" : "questionnaire_days");
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

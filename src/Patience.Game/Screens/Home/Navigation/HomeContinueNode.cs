@@ -4,6 +4,7 @@ using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -16,7 +17,7 @@ namespace Patience.Game.Screens.Home.Navigation;
 /// Asks whether to go on with the game left unfinished: continuing puts it back on the table and closes home,
 /// cancelling abandons it and leaves home as it is. Each opening makes the dialog afresh.
 /// </summary>
-public sealed partial class HomeContinueNode : Node
+public sealed partial class HomeContinueNode : DialogNode
 {
     /// <summary>The title's key, also the continue button's.</summary>
     public const string TitleKey = "663";
@@ -85,14 +86,6 @@ public sealed partial class HomeContinueNode : Node
     {
         base.OnClose(callback);
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <summary>Writes the question for the kind of the saved game.</summary>

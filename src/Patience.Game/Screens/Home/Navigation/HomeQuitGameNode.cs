@@ -3,6 +3,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -17,7 +18,7 @@ namespace Patience.Game.Screens.Home.Navigation;
 /// The quit dialog of a running game: home (back to the home screen of the game's kind, abandoning the game),
 /// restart the same deal, or in classic games a new deal. Laid out again from the game type at every opening.
 /// </summary>
-public sealed partial class HomeQuitGameNode : Node
+public sealed partial class HomeQuitGameNode : DialogNode
 {
     /// <summary>The title's key.</summary>
     public const string TitleKey = "686";
@@ -97,14 +98,6 @@ public sealed partial class HomeQuitGameNode : Node
     {
         base.OnClose(callback);
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <summary>The buttons and the home target for the current game type.</summary>

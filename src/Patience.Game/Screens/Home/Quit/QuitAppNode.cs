@@ -1,6 +1,7 @@
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -13,7 +14,7 @@ namespace Patience.Game.Screens.Home.Quit;
 /// Asks before leaving the game. Leaving closes the dialog without its slide and quits through the host's
 /// quit path, which saves; cancelling (or the close button) just closes it.
 /// </summary>
-public sealed partial class QuitAppNode : Node
+public sealed partial class QuitAppNode : DialogNode
 {
     /// <summary>The title's translation key.</summary>
     public const string TitleKey = "170";
@@ -70,14 +71,6 @@ public sealed partial class QuitAppNode : Node
         IsFromOptions = args is [true, ..];
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameExitScr, IsFromOptions ? ScrShow.SourceEnum.SourceOptionScr : ScrShow.SourceEnum.SourceGameScr);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />

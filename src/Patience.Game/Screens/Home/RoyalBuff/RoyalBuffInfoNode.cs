@@ -3,6 +3,7 @@ using Patience.Game.Features.RoyalBuff;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
@@ -16,7 +17,7 @@ namespace Patience.Game.Screens.Home.RoyalBuff;
 /// Today's royal buff: the gift box, the bar, the time left, the switch, and a button that starts a classic game.
 /// Switched off, the box and the bar turn grey and the texts say how to switch it on.
 /// </summary>
-public sealed partial class RoyalBuffInfoNode : Node
+public sealed partial class RoyalBuffInfoNode : DialogNode
 {
     /// <summary>The title's translation key.</summary>
     public const string TitleKey = "698";
@@ -65,14 +66,6 @@ public sealed partial class RoyalBuffInfoNode : Node
     {
         _title.Value = LocaleManager.Translate(TitleKey);
         _playText.Value = LocaleManager.Translate(PlayKey);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
