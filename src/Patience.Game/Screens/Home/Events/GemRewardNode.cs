@@ -30,6 +30,9 @@ public sealed partial class GemRewardNode : DialogNode
     /// <summary>The collect-all button's translation key.</summary>
     public const string CollectAllKey = "650";
 
+    /// <summary>The line on how the week is played, with the suit's glyph for {0}.</summary>
+    public const string HowToKey = "gem_event_how";
+
     /// <summary>The row template's name.</summary>
     public const string RowTemplate = "GemRewardUiItem";
 
@@ -220,6 +223,10 @@ public sealed partial class GemRewardNode : DialogNode
     {
         _rewardWidget.Owner.SetActive(true);
         _title.Value = Gems?.PermanentName is { } name ? LocaleManager.Translate(name) : "";
+        if (Gems?.EventRow is { } row)
+            EventArt.SetSprite(_heroGem, row.Atlas, row.IconName);
+        _howTo.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, LocaleManager.Translate(HowToKey),
+            Engine.Model.CardUtil.GetCardStyleRichStr(Gems?.CollectCardStyle ?? Engine.Model.CardStyle.None));
         _rewardWidget.Apply();
         _rewardWidget.SetThisAsSample();
     }
