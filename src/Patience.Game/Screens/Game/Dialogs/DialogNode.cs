@@ -1,4 +1,7 @@
 using Patience.Game.Frame.UI;
+using Patience.Game.Theme;
+using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Screens.Game.Dialogs;
 
@@ -14,6 +17,16 @@ public abstract class DialogNode : Node
         base.OnOpen(args);
         if (!IsShowAnim && _blackImage is not null)
             _blackImage.Color = new SkiaSharp.SKColor(0, 0, 0, (byte)(BackdropAlpha * 255));
+    }
+
+    /// <summary>Puts a built frame under the node's root: its panel is what opens and closes, its backdrop dims the screen.</summary>
+    /// <returns>The frame's close button.</returns>
+    protected Button Mount(SceneObject root, DialogParts parts)
+    {
+        parts.Root.SetParent(root, keepWorld: false);
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        return parts.Close;
     }
 
     /// <inheritdoc />

@@ -36,10 +36,6 @@ public sealed partial class GemRewardNode
     TextGraphic _howTo = null!;
     SceneObject _buttons = null!;
     SceneObject _listHolder = null!;
-    SceneObject _tall = null!;
-    SceneObject _side = null!;
-    SceneObject _wide = null!;
-    TwoWayParts _frame = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -54,13 +50,7 @@ public sealed partial class GemRewardNode
         _infoButton = Buttons.Icon(IconKind.Hint);
         _buttons = Row(Space.Medium, _infoButton, _fetchButton);
         _listHolder = List();
-        _frame = TwoWayDialog.Frame(_title = Label.Title(), ListWidth + (2 * Space.XLarge));
-        (_tall, _wide, _side) = (_frame.Tall, _frame.Wide, _frame.Side);
-        var parts = _frame.Frame;
-        parts.Root.SetParent(root, keepWorld: false);
-        _closeButton = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        _closeButton = MountTwoWay(root, _title = Label.Title(), ListWidth + (2 * Space.XLarge));
     }
 
     /// <summary>The week's gem large on a gold disc, and how the event is played; wide windows lead with it.</summary>
@@ -163,24 +153,25 @@ public sealed partial class GemRewardNode
         return part;
     }
 
-    void Arrange(bool isLandscape)
+    /// <inheritdoc />
+    protected override void Arrange(bool isLandscape)
     {
-        var holder = isLandscape ? _side : _tall;
-        _hero.SetParent(_side, keepWorld: false);
+        var holder = isLandscape ? Side : Tall;
+        _hero.SetParent(Side, keepWorld: false);
         _hero.SetActive(isLandscape);
         _header.SetParent(holder, keepWorld: false);
         _rewardWidget.Owner.SetParent(holder, keepWorld: false);
         if (isLandscape)
         {
-            _buttons.SetParent(_side, keepWorld: false);
-            _listHolder.SetParent(_wide, keepWorld: false);
+            _buttons.SetParent(Side, keepWorld: false);
+            _listHolder.SetParent(Wide, keepWorld: false);
         }
         else
         {
-            _listHolder.SetParent(_tall, keepWorld: false);
-            _buttons.SetParent(_tall, keepWorld: false);
+            _listHolder.SetParent(Tall, keepWorld: false);
+            _buttons.SetParent(Tall, keepWorld: false);
         }
         _listHolder.Sized(ListWidth, isLandscape ? WideListHeight : TallListHeight);
-        _frame.Show(isLandscape, isLandscape ? (2 * ListWidth) + (3 * Space.XLarge) : ListWidth + (2 * Space.XLarge));
+        ShowHolders(isLandscape, isLandscape ? (2 * ListWidth) + (3 * Space.XLarge) : ListWidth + (2 * Space.XLarge));
     }
 }
