@@ -146,12 +146,17 @@ public sealed class EventsWinRoadTests : GlobalStateTest
     [InlineData(false, "en")]
     [InlineData(true, "ar")]
     [InlineData(false, "ar")]
-    public void A_win_with_gems_in_play_shows_the_continue_hint_clear_of_the_gem_plate(bool landscape, string language)
+    public void With_gems_in_play_the_auto_complete_button_and_the_continue_hint_stand_clear_of_the_gem_plate(bool landscape, string language)
     {
         using var road = AtLevelSix(landscape, language);
         var hud = MainPage.Instance!.GetNode<UIBehavioursNode>()!;
         var plate = hud.GemSlot.GetComponent<Patience.Game.Screens.Game.Hud.Gem.GemWidget>()!.RewardWidget!;
         Assert.True(plate.Owner.ActiveInHierarchy);
+        hud.SetAutoFillButton(true);
+        road.Run(0.2);
+        road.Picture(nameof(UIBehavioursNode) + ".autocomplete");
+        Assert.False(Overlap(hud.AutoFillButton.Rect, plate.Owner.Rect!), "the auto-complete button overlaps the gem plate");
+        hud.SetAutoFillButton(false);
         road.Win();
         road.Run(1.5);
         road.Picture(nameof(WinContinueNode) + ".gems");
