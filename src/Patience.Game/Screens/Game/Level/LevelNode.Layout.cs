@@ -21,12 +21,9 @@ public sealed partial class LevelNode
         explain.AddComponent<Surface>().Style = Styles.Well;
         explain.GetComponent<Patience.Toolkit.Layout.ColumnLayout>()!.Padding =
             new Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large, LevelBarStrip.Build(out _expProgress), strip, explain, _okBtn = Buttons.Primary()), PanelWidth);
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Large, LevelBarStrip.Build(out _expProgress), strip, explain, _okBtn = Buttons.Primary()), PanelWidth));
         _closeBtn = parts.Close;
         _okText = _okBtn.Owner.GetComponentBelow<TextGraphic>()!;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 }

@@ -37,14 +37,11 @@ public sealed partial class LevelUpNode
         _bigReward.Owner.SetParent(_hero, keepWorld: false);
         _descText = Label.Body().Wide(TextWidth);
         var buttons = Row(Space.Medium, _leftBtn = Buttons.Quiet(), _rightBtn = Buttons.Primary(width: 48 * Space.Unit));
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Small, _hero, _descText, LevelBarStrip.Build(out _expProgress), strip, buttons), PanelWidth);
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Small, _hero, _descText, LevelBarStrip.Build(out _expProgress), strip, buttons), PanelWidth));
         parts.Close.Owner.SetActive(false);
         _leftText = LabelOf(_leftBtn);
         _rightText = LabelOf(_rightBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;

@@ -14,16 +14,13 @@ public sealed partial class QuitAppNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
             Column(Space.Large,
                 _messageText = Label.Body().Wide(MessageWidth),
-                Row(Space.Medium, _cancelBtn = Buttons.Quiet(), _exitBtn = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+                Row(Space.Medium, _cancelBtn = Buttons.Quiet(), _exitBtn = Buttons.Primary()))));
         _closeBtn = parts.Close;
         _cancelText = LabelOf(_cancelBtn);
         _exitText = LabelOf(_exitBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
