@@ -14,6 +14,11 @@ public sealed class Felt : Graphic
     private const float LightRadius = 0.75f;
     private const byte GrainAlpha = 24;
     private const byte VignetteAlpha = 90;
+    private const int GrainTileSide = 256;
+
+    // The grain is painted once, as a tile that repeats without a seam, and laid over the felt from it:
+    // noise for every pixel of a large window took a large share of the time to the first picture.
+    private static readonly Lazy<SKImage?> GrainTile = new(PaintGrainTile);
 
     private SKImage? _cache;
     private (int Width, int Height, SKColor Light, SKColor Dark) _cacheKey;
@@ -70,10 +75,11 @@ public sealed class Felt : Graphic
             canvas.DrawRect(rect, paint);
         }
 
-        using (var grain = new SKPaint())
+        if (GrainTile.Value is { } tile)
         {
             // The noise's frequency is per pixel, so the grain keeps its fineness at any window size.
-            grain.Shader = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, 7);
+            using var grain = new SKPaint();
+            grain.Shader = tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
             grain.BlendMode = SKBlendMode.Overlay;
             grain.Color = SKColors.White.WithAlpha(GrainAlpha);
             canvas.DrawRect(rect, grain);
@@ -86,6 +92,17 @@ public sealed class Felt : Graphic
             canvas.DrawRect(rect, vignette);
         }
 
+        return surface.Snapshot();
+    }
+
+    private static SKImage? PaintGrainTile()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(GrainTileSide, GrainTileSide, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
+        using var noise = new SKPaint();
+        noise.Shader = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, 7, new SKPointI(GrainTileSide, GrainTileSide));
+        surface.Canvas.DrawRect(new SKRect(0, 0, GrainTileSide, GrainTileSide), noise);
         return surface.Snapshot();
     }
 }
