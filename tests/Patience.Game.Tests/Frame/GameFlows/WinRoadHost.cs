@@ -20,11 +20,11 @@ internal sealed class WinRoadHost : IDisposable
 
     private static readonly string[] Atlases = ["Atlas/Props", "Atlas/TreasureBox", "Atlas/DeckBack"];
 
-    public WinRoadHost(bool landscape = true, string language = "en")
+    public WinRoadHost(bool landscape = true, string language = "en", Microsoft.Extensions.Time.Testing.FakeTimeProvider? clock = null)
     {
         Landscape = landscape;
         Language = language;
-        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: RandomGameLink);
+        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: RandomGameLink, clock: clock);
         Game.StartUp();
         foreach (var atlas in Atlases)
             PackagedAtlas.Register(Game.Host.World, Game.Host.Services.PackagedFiles, atlas);
