@@ -88,6 +88,14 @@ public static class DeckKit
         return Stack.Row(Space.Small, icon, amount);
     }
 
+    /// <summary>Lays a row on the theme's row panel with room around its contents; the row itself is given back.</summary>
+    public static SceneObject RowPanel(SceneObject row)
+    {
+        row.AddComponent<Surface>().Style = Styles.Row;
+        row.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
+        return row;
+    }
+
     /// <summary>Diamonds a duplicate card turned into: a small diamond and "+N" in gold; the text is given back.</summary>
     public static SceneObject Refund(long amount, out TextGraphic text)
     {

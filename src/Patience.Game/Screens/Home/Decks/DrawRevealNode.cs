@@ -26,7 +26,7 @@ namespace Patience.Game.Screens.Home.Decks;
 /// over, new cards get their badge and duplicates show the diamonds they became, and collect closes it. A
 /// layer over everything takes every press while it shows, so nothing beneath can be pressed.
 /// </summary>
-public abstract class DrawRevealNode : Node
+public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
 {
     private const float PackFlyDuration = 0.5f;
     private const float CardFlyDuration = 0.3f;
@@ -99,14 +99,6 @@ public abstract class DrawRevealNode : Node
         // A turn during the reveal lays the cards out again in the new orientation's columns.
         if (_grid is not null && _cells.Count > 0)
             LayRows(Columns(isLandscape));
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
