@@ -1,4 +1,5 @@
 using Patience.Game.Features.Levels;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Tests.Frame;
 using Xunit;
 
@@ -27,6 +28,8 @@ public sealed class FirstWeeksTests : GlobalStateTest
         using var session = new PointerSession(FirstMorning, country: "FR");
         FirstLaunch(session);
         FirstGames(session);
+        DeckTutorial(session);
+        Journey(session);
         Assert.Empty(session.Errors);
     }
 
@@ -44,6 +47,39 @@ public sealed class FirstWeeksTests : GlobalStateTest
     }
 
     // The results are up and take a press, with nothing over them.
+    // The level-up's deck offer leads through the collection's finger to a draw.
+    private static void DeckTutorial(PointerSession session)
+    {
+        session.Press("See decks");
+        session.WaitFor("DeckGuideNode");
+        session.Press("Continue");
+        session.WaitFor("FingerGuideNode");
+        session.Press("@Target");
+        session.WaitFor("DeckDetailsNode");
+        session.Press("Use this deck");
+        session.Press("Deck shop");
+        session.WaitFor("DeckIapNode");
+        var diamonds = PropData.Data.DiamondPropCount;
+        session.Press(t => t.Texts.StartsWith("Open ×1 ", StringComparison.Ordinal), "open one");
+        session.WaitFor("DrawOneCardNode");
+        session.Press("Continue");
+        session.Press("Collect");
+        Assert.Equal(diamonds - 100, PropData.Data.DiamondPropCount);
+        session.Press("@IconButton");
+        session.Press("Home");
+    }
+
+    // Home invites the player on the journey; its first levels are won from the map.
+    private static void Journey(PointerSession session)
+    {
+        session.WaitFor("OptionNode");
+        session.Press("Let's go");
+        session.Dump("j0");
+        session.WaitFor("JourneyNode");
+        var t = ScreenPointer.Targets(session.Game);
+        session.Dump("j1");
+    }
+
     private static bool OnResults(PointerSession session) =>
         session.Prompt().FirstOrDefault() == "RoyalResultNode" && ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "Continue"));
 

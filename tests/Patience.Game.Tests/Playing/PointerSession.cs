@@ -18,6 +18,7 @@ internal sealed class PointerSession : IDisposable
     private const double Poll = 0.1;
     private const int MaxPrompts = 40;
     private const double LookTime = 1.2;
+    private const double OpenTime = 0.6;
 
     /// <summary>Screens that stand around a game or home, not prompts waiting for the player.</summary>
     private static readonly HashSet<string> Surroundings = new(StringComparer.Ordinal)
@@ -83,9 +84,12 @@ internal sealed class PointerSession : IDisposable
     /// <summary>Presses the first thing that a click would reach and that the test picks.</summary>
     public void Press(Func<PointerTarget, bool> pick, string what)
     {
+        // A screen that is still opening lets a press go by, so a player waits for it to stand.
+        Game.Host.RunFor(OpenTime);
         for (var t = 0.0; t < PressWait; t += Poll)
         {
-            if (ScreenPointer.Targets(Game).FirstOrDefault(pick) is { } target)
+            // The control itself rather than a panel that holds it (and so its texts too).
+            if (ScreenPointer.Targets(Game).Where(pick).OrderBy(t => t.Texts.Split(" | ").Length).FirstOrDefault() is { } target)
             {
                 Open();
                 Game.Host.Click(target.Point.X, target.Point.Y);
