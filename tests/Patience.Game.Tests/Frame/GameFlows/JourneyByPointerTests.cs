@@ -4,6 +4,7 @@ using Patience.Game.Features.Journey;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Journey;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.TreasureBox;
@@ -53,7 +54,7 @@ public sealed class JourneyByPointerTests : GlobalStateTest
     // The banner drops with the level's title and goal; the HUD line keeps the goal under the map's mark.
     private static void AssertDescribed(WinRoadHost road, int level)
     {
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<GameDescNode>() is { IsOpening: true }, 3), $"level {level} drops its banner");
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<GameDescNode>() is { IsOpening: true }, 3), $"level {level} drops its banner after {string.Join(",", road.Opened.TakeLast(6))} in {ChessManager.Instance!.Record.GameState} {ChessManager.Instance.NowGameType()}");
         var banner = MainPage.Instance!.GetNode<GameDescNode>()!;
         Assert.Equal(LocaleManager.TranslateFormat("761", level), banner.Arg.Title);
         Assert.False(string.IsNullOrWhiteSpace(banner.Arg.Tips));
@@ -66,13 +67,17 @@ public sealed class JourneyByPointerTests : GlobalStateTest
     private static RoyalResultNode WinByPointer(WinRoadHost road)
     {
         new PointerPlayer(road.Game).PlayLine();
-        var continued = road.RunUntil(() => MainPage.Instance!.GetNode<WinContinueNode>() is { IsOpen: true }, 15);
-        if (!continued)
-            road.Game.Host.SavePng("/tmp/journey-shots/nowin.png");
-        Assert.True(continued, string.Join(" | ", road.Opened.Concat(road.Game.Errors)) + " " + ChessManager.Instance!.Record.GameState);
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<WinContinueNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened.Concat(road.Game.Errors)) + " " + ChessManager.Instance!.Record.GameState);
         road.Run(0.5);
         road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened));
+        // A finished game task shows its dialog before the results.
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true } || TaskDialogOpen(), 15), string.Join(" | ", road.Opened));
+        if (TaskDialogOpen())
+        {
+            road.Run(2);
+            road.Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.GameTask.GameFixTaskNode>()!.CloseButton.Rect);
+            Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened));
+        }
         return MainPage.Instance!.GetNode<RoyalResultNode>()!;
     }
 
@@ -93,6 +98,19 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
         Assert.Equal(before[won.RewardType] + (won.Count * (doubled ? 2 : 1)), Balance(won.RewardType));
         road.DeclineQuestionnaire();
+    }
+
+    private static bool TaskDialogOpen() =>
+        MainPage.Instance!.FindNode(typeof(Patience.Game.Screens.Game.GameTask.GameFixTaskNode)) is { IsOpen: true };
+
+    // The rate-us prompt that a run of wins brings over the results.
+    private static void DeclineRating(WinRoadHost road)
+    {
+        if (!road.RunUntil(() => MainPage.Instance!.FindNode(typeof(GameSkinRateUsNode)) is { IsOpen: true }, 1.5))
+            return;
+        road.Run(Node.InDuration + 0.1);
+        road.Click(MainPage.Instance!.GetNode<GameSkinRateUsNode>()!.NoButton.Rect);
+        road.Run(Node.OutDuration + 0.1);
     }
 
     [Fact]
@@ -121,6 +139,7 @@ public sealed class JourneyByPointerTests : GlobalStateTest
                 TakeBox(road, doubled: boxes++ == 1, won, before);
             Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
             road.DeclineQuestionnaire();
+            DeclineRating(road);
             if (level == Levels)
             {
                 road.Click(results.HomeButton.Rect);

@@ -60,12 +60,8 @@ internal sealed class PointerPlayer(LaunchHost game)
                 PlayToken(token);
                 Settle(made);
                 var text = made.ToString();
-                if (text.Length == 0)
-                    game.Host.SavePng(Path.Combine(Path.GetTempPath(), "pointer-player-stuck.png"));
-                var w = chess.HideData.GetTheLastCard(HolderId.B);
-                var diag = w is null ? "" : $" waste {w} view at {ChessView.Instance!.GetCardPosition(w)} face {ChessView.Instance.CardViews[w.Index].IsShowingFace} slot {CardTableNode.Current!.HideHolders[1].Position} stock {CardTableNode.Current.HideHolders[0].Position} wastecount {chess.HideData.Waste.Count} stock {chess.HideData.Stock.Count}";
                 Assert.True(text.Length > 0 && string.CompareOrdinal(moves, at, text, 0, text.Length) == 0,
-                    $"deal {line}: move {(at / TokenLength) + 1} \"{token}\" made \"{text}\"{diag}");
+                    $"deal {line}: move {(at / TokenLength) + 1} \"{token}\" made \"{text}\"");
                 at += text.Length;
                 played++;
             }
