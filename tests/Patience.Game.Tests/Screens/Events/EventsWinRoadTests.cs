@@ -27,7 +27,7 @@ public sealed class EventsWinRoadTests : GlobalStateTest
 
     static WinRoadHost AtLevelSix(bool landscape = true, string language = "en", FakeTimeProvider? clock = null, int royalWins = 0)
     {
-        var road = new WinRoadHost(landscape, language, clock);
+        var road = new WinRoadHost(landscape, language, clock: clock);
         LevelStoreData.Data.CurLevel = 6;
         LevelStoreData.Data.RewardStartLevel = 99;
         GemDataManager.Instance!.UpdateForLevel(6);

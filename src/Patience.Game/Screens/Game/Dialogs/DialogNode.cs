@@ -1,7 +1,6 @@
 using Patience.Game.Frame.UI;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Screens.Game.Dialogs;
 
@@ -11,22 +10,24 @@ namespace Patience.Game.Screens.Game.Dialogs;
 /// </summary>
 public abstract class DialogNode : Node
 {
+    /// <summary>
+    /// Puts a themed dialog frame under the node's root: its panel becomes the content that slides in and its
+    /// backdrop the shade that fades; returns the parts for the screen to bind.
+    /// </summary>
+    protected DialogParts Place(SceneObject root, DialogParts parts)
+    {
+        parts.Root.SetParent(root, keepWorld: false);
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        return parts;
+    }
+
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
         if (!IsShowAnim && _blackImage is not null)
             _blackImage.Color = new SkiaSharp.SKColor(0, 0, 0, (byte)(BackdropAlpha * 255));
-    }
-
-    /// <summary>Puts a built frame under the node's root: its panel is what opens and closes, its backdrop dims the screen.</summary>
-    /// <returns>The frame's close button.</returns>
-    protected Button Mount(SceneObject root, DialogParts parts)
-    {
-        parts.Root.SetParent(root, keepWorld: false);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
-        return parts.Close;
     }
 
     /// <inheritdoc />

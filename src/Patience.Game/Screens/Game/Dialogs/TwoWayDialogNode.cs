@@ -27,7 +27,7 @@ public abstract class TwoWayDialogNode : DialogNode
     protected Button MountTwoWay(SceneObject root, TextGraphic title, float width)
     {
         _frame = TwoWayDialog.Frame(title, width);
-        return Mount(root, _frame.Frame);
+        return Place(root, _frame.Frame).Close;
     }
 
     /// <summary>Shows the holder for the window's shape and gives the panel its width.</summary>

@@ -10,6 +10,9 @@ namespace Patience.Game.Screens.Game.Win;
 public sealed partial class WinContinueNode
 {
     private const float HintRise = 18 * Space.Unit;
+
+    // In portrait the props bar runs along the bottom: the hint stands above it.
+    private const float PortraitHintRise = 36 * Space.Unit;
     private const float PulseSeconds = 0.9f;
     private const float PulseLow = 0.45f;
 
@@ -31,6 +34,9 @@ public sealed partial class WinContinueNode
         rect.SizeDelta = new Vector2(-2 * Space.XLarge, 8 * Space.Unit);
         rect.AnchoredPosition = new Vector2(0, HintRise);
     }
+
+    private void PlaceHint(bool landscape) =>
+        _text.Rect.AnchoredPosition = new Vector2(0, landscape ? HintRise : PortraitHintRise);
 
     // The hint sits in the foot of the celebration's band, under its last line, so it never lands on the table's
     // bar or the event plates near the bottom. Once the band has gone, it stays where it was.

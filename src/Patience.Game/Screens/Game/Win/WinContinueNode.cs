@@ -36,6 +36,13 @@ public sealed partial class WinContinueNode : Node
     public override void RefreshLocale() => _text.Value = LocaleManager.Translate(TextKey);
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        PlaceHint(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         _callback = args is [WinContinueNodeArg arg, ..] ? arg.Callback : null;

@@ -15,12 +15,12 @@ public sealed partial class QuestionnaireStartNode
     {
         var days = Row(Space.Small, _dayCountText = Label.Display("", Palette.GoldDeep), _daysText = Label.Title("", Palette.GoldDeep));
         _answers = AnswerRow.Create();
-        _closeBtn = Mount(root, Dialog.Frame(title: _title = Label.Title(),
+        _closeBtn = Place(root, Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large,
                 days,
                 _noticeText = Plain(Label.Body()).Wide(TextWidth),
                 _obtestText = Plain(Label.Body("", Palette.InkSoft)).Wide(TextWidth),
-                _answers.Root)));
+                _answers.Root))).Close;
     }
 
     static TextGraphic Plain(TextGraphic text)

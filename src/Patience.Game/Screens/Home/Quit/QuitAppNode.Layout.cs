@@ -13,9 +13,9 @@ public sealed partial class QuitAppNode
     protected override void Build(SceneObject root)
     {
         _answers = AnswerRow.Create();
-        _closeBtn = Mount(root, Dialog.Frame(title: _titleText = Label.Title(),
+        _closeBtn = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
             Column(Space.Large,
                 _messageText = Label.Body().Wide(MessageWidth),
-                _answers.Root)));
+                _answers.Root))).Close;
     }
 }
