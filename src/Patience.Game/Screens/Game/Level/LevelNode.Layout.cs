@@ -27,12 +27,9 @@ public sealed partial class LevelNode
         // In landscape the explanation stands beside the bar and the rows, so that the dialog fits the
         // screen's short side.
         _body = Turning.Create(Space.Large, Space.XLarge, Column(Space.Large, LevelBarStrip.Build(out _expProgress), strip), explain);
-        var parts = Dialog.Frame(title: _titleText = Label.Title(), Column(Space.Large, _body, _okBtn = Buttons.Primary()), PanelWidth);
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(), Column(Space.Large, _body, _okBtn = Buttons.Primary()), PanelWidth));
         _closeBtn = parts.Close;
         _okText = _okBtn.Owner.GetComponentBelow<TextGraphic>()!;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private void Compose(bool landscape)

@@ -43,13 +43,10 @@ public sealed partial class LevelUpNode
         _body = Turning.Create(Space.Small, Space.XLarge,
             Column(Space.Small, _hero, _descText),
             Column(Space.Medium, LevelBarStrip.Build(out _expProgress), strip, buttons));
-        var parts = Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth);
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth));
         parts.Close.Owner.SetActive(false);
         _leftText = LabelOf(_leftBtn);
         _rightText = LabelOf(_rightBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private void Compose(bool landscape)

@@ -26,7 +26,7 @@ public sealed partial class WinContinueNode
         target.AddComponent<HitArea>();
         _button = target.AddComponent<Button>();
 
-        _text = Label.Body("", Palette.OnFelt);
+        _text = Label.Caption("", Palette.OnFelt);
         _text.Owner.SetParent(root, keepWorld: false);
         var rect = _text.Rect;
         rect.AnchorMin = new Vector2(0, 0);
@@ -37,6 +37,20 @@ public sealed partial class WinContinueNode
 
     private void PlaceHint(bool landscape) =>
         _text.Rect.AnchoredPosition = new Vector2(0, landscape ? HintRise : PortraitHintRise);
+
+    // The hint sits in the foot of the celebration's band, under its last line, so it never lands on the table's
+    // bar or the event plates near the bottom. Once the band has gone, it stays where it was.
+    private void DockHintToBand()
+    {
+        if (ParentPage?.FindNode(typeof(WinEffectNode)) is not WinEffectNode { IsOpen: true } effect || !effect.Band.Owner.ActiveInHierarchy)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        effect.Band.GetWorldCorners(corners);
+        var foot = (corners[0] + corners[3]) / 2;
+        var lift = effect.Band.Owner.Transform.LossyScale.Y * WinEffectNode.BandFoot / 2;
+        var position = _text.Owner.Transform.Position;
+        _text.Owner.Transform.Position = new Vector3(position.X, foot.Y + lift, position.Z);
+    }
 
     private void PulseHint()
     {

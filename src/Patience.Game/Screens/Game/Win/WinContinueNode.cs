@@ -21,6 +21,9 @@ public sealed partial class WinContinueNode : Node
     /// <summary>The tap target.</summary>
     public Button Button => _button;
 
+    /// <summary>The "tap to continue" line.</summary>
+    public TextGraphic Hint => _text;
+
     /// <inheritdoc />
     public override void Init()
     {
@@ -52,6 +55,14 @@ public sealed partial class WinContinueNode : Node
 
     /// <inheritdoc />
     protected override void RemoveEvent() => _button.Clicked -= OnClick;
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate(Patience.Toolkit.Timing.FrameTime time)
+    {
+        base.OnLateUpdate(time);
+        if (IsOpen)
+            DockHintToBand();
+    }
 
     private void OnClick()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Features.Common;
+using Patience.Game.Features.Deck;
 using Patience.Game.Features.Levels;
 using Patience.Game.Features.Props;
 using Patience.Game.Features.Theme;
@@ -171,7 +172,7 @@ public sealed partial class HomePageNode : Node
         var faces = BannerFaces.Select(i => ResManager.GetSpriteFromPool(faceAtlas, CardFaceNames.Of(i), faceRemote)).ToArray();
         var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) && IsDeckCollectionAvailable();
         _currentDeckItem.Enter(new CurrentDeckItemArg(ResManager.GetSpriteFromPool(backAtlas, backImage, backRemote), faces, ChangeDeckKey,
-            OnClickCurrentDeck, active));
+            OnClickCurrentDeck, active, DeckPacketHandler.CurrentDeckName()));
     }
 
     /// <summary>Shows the held diamonds when the change is of diamonds.</summary>
