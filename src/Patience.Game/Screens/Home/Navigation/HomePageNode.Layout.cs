@@ -202,6 +202,8 @@ public sealed partial class HomePageNode
         change.Name = "ChangeGroup";
         var name = Label.Title();
         name.BestFit = true;
+        // A deck's name is one word or two: it shrinks to fit one line rather than break inside a word.
+        name.Wrap = false;
         name.Wide(22 * Space.Unit);
         var (card, button) = HomeArt.TappableCard("Deck", ClassicRecommend.Width, BannerHeight, back, fan, Column(Space.XSmall, name, change));
         var item = card.AddComponent<CurrentDeckItem>();
