@@ -1,8 +1,7 @@
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
-using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Quit;
 
@@ -14,14 +13,10 @@ public sealed partial class QuitAppNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large,
-                _messageText = Label.Body().Wide(MessageWidth),
-                Row(Space.Medium, _cancelBtn = Buttons.Quiet(), _exitBtn = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_titleText = Label.Title(), _cancelBtn = Buttons.Quiet(), _exitBtn = Buttons.Primary(),
+            _messageText = Label.Body().Wide(MessageWidth)));
         _closeBtn = parts.Close;
-        _cancelText = LabelOf(_cancelBtn);
-        _exitText = LabelOf(_exitBtn);
+        _cancelText = DialogBits.LabelOf(_cancelBtn);
+        _exitText = DialogBits.LabelOf(_exitBtn);
     }
-
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 }

@@ -74,20 +74,12 @@ public sealed partial class QuitAppNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _exitBtn.Clicked += OnClickExit;
-        _cancelBtn.Clicked += OnClickCancel;
-        _closeBtn.Clicked += OnClickCancel;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _exitBtn.Clicked -= OnClickExit;
-        _cancelBtn.Clicked -= OnClickCancel;
-        _closeBtn.Clicked -= OnClickCancel;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_exitBtn, OnClickExit),
+        (_cancelBtn, OnClickCancel),
+        (_closeBtn, OnClickCancel),
+    ];
 
     private void OnClickExit()
     {
