@@ -1,13 +1,15 @@
 using System.CommandLine;
 using Patience.Content.Art.Journey;
 using Patience.Content.Art.Table;
+using Patience.Content.Sounds;
 using SkiaSharp;
 
 namespace Patience.Content.Art;
 
 /// <summary>
 /// The "previews" command: draws the pictures people judge the art by (every deck's contact sheets, the table
-/// backgrounds, splash and mock tables, the journey, trophy, calendar and event sheets) as PNG files in one folder.
+/// backgrounds, splash and mock tables, the journey, trophy, calendar and event sheets, and every sound's waveform
+/// and spectrogram) as PNG files in one folder.
 /// </summary>
 public static class PreviewsCommand
 {
@@ -37,6 +39,7 @@ public static class PreviewsCommand
         {
             WriteTable(output.FullName);
             WriteProgress(output.FullName);
+            SoundSheet.Save([.. SoundCatalog.Entries.Select(e => (e, SoundSynthesizer.Render(e)))], Path.Combine(output.FullName, "Sounds.png"));
         }
         Console.WriteLine($"[Previews] Wrote {output.GetFiles("*.png").Length} pictures to {output.FullName}");
         return 0;
