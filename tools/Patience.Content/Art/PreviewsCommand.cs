@@ -2,6 +2,7 @@ using System.CommandLine;
 using Patience.Content.Art.Journey;
 using Patience.Content.Art.Table;
 using Patience.Content.Sounds;
+using Patience.Toolkit.Audio;
 using SkiaSharp;
 
 namespace Patience.Content.Art;
@@ -39,7 +40,7 @@ public static class PreviewsCommand
         {
             WriteTable(output.FullName);
             WriteProgress(output.FullName);
-            SoundSheet.Save([.. SoundCatalog.Entries.Select(e => (e, SoundSynthesizer.Render(e)))], Path.Combine(output.FullName, "Sounds.png"));
+            WriteSounds(output.FullName);
         }
         Console.WriteLine($"[Previews] Wrote {output.GetFiles("*.png").Length} pictures to {output.FullName}");
         return 0;
@@ -92,6 +93,12 @@ public static class PreviewsCommand
         };
         Parallel.ForEach(sheets, sheet => sheet.Write(Path.Combine(folder, sheet.Name)));
     }
+
+    // Through the WAVE encoding, so the sheet shows the sounds as the game reads them.
+    private static void WriteSounds(string folder) =>
+        SoundSheet.Save(
+            [.. SoundCatalog.Entries.Select(e => (e, WavFile.Decode(WavFile.Encode(SoundSynthesizer.Render(e)), e.Clip)))],
+            Path.Combine(folder, "Sounds.png"));
 
     private static string Orientation(bool landscape) => landscape ? "landscape" : "portrait";
 }
