@@ -195,7 +195,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             _frameLog?.UpdateDone();
             var drew = DrawIfNeeded(driver);
             _frameLog?.EndFrame(drew);
-            WaitForNextFrame(frameStart);
+            // Set-up takes one step a frame; while it runs, a frame that showed nothing new waits for no one.
+            if (drew || !IsSettingUp())
+                WaitForNextFrame(frameStart);
         }
     }
 
@@ -222,6 +224,10 @@ internal sealed unsafe class DesktopHost : IDisposable
         var fit = _screen.Fit;
         _window.Present(canvas => driver.Draw(canvas, fit));
     }
+
+    private static bool IsSettingUp() =>
+        Patience.Game.Frame.Launch.GameManager.Instance is not { HasInit: true }
+        && Patience.Game.Frame.Launch.Launcher.Instance is { IsStopped: false };
 
     private void WaitForNextFrame(TimeSpan frameStart)
     {

@@ -49,6 +49,8 @@ public sealed partial class RoyalResultNode
     private const float StageBarWidth = 84 * Space.Unit;
     private const byte DimAlpha = 170;
 
+    private Turning _body = null!;
+
     private readonly List<ResultResourceItem> _resourceRows = [];
     private readonly List<TextGraphic> _bestTexts = [];
     private TextGraphic _titleText = null!;
@@ -103,8 +105,12 @@ public sealed partial class RoyalResultNode
         _homeText = DialogBits.LabelOf(_homeBtn);
         _continueText = DialogBits.LabelOf(_continueBtn);
 
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large, _resourceArea, info, LevelBar(), extra, buttons), PanelWidth);
+        // In landscape the reward and the figures stand beside the bar and the buttons, so that the panel and
+        // its stars stay clear of the table's bar above.
+        _body = Turning.Create(Space.Large, Space.XLarge,
+            Column(Space.Large, _resourceArea, info),
+            Column(Space.Large, LevelBar(), extra, buttons));
+        var parts = Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth);
         parts.Root.SetParent(root, keepWorld: false);
         parts.Close.Owner.SetActive(false);
         _panel = parts.Panel;
@@ -124,6 +130,8 @@ public sealed partial class RoyalResultNode
         for (var i = 0; i < StartResourceRows; i++)
             AddResourceRow();
     }
+
+    private void Compose(bool landscape) => _body.Arrange(landscape);
 
     private void EnsureResourceRows(int count)
     {

@@ -1,4 +1,3 @@
-using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -13,10 +12,10 @@ public sealed partial class QuitAppNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Place(root, Dialog.Ask(_titleText = Label.Title(), _cancelBtn = Buttons.Quiet(), _exitBtn = Buttons.Primary(),
-            _messageText = Label.Body().Wide(MessageWidth)));
-        _closeBtn = parts.Close;
-        _cancelText = DialogBits.LabelOf(_cancelBtn);
-        _exitText = DialogBits.LabelOf(_exitBtn);
+        _answers = AnswerRow.Create();
+        _closeBtn = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Large,
+                _messageText = Label.Body().Wide(MessageWidth),
+                _answers.Root))).Close;
     }
 }
