@@ -38,7 +38,20 @@ public sealed class SpriteAtlas(string name)
     public void ReadAhead()
     {
         foreach (var later in _later.Values.ToArray())
-            ThreadPool.UnsafeQueueUserWorkItem(static lazy => _ = lazy.Value, later, preferLocal: false);
+            ThreadPool.UnsafeQueueUserWorkItem(static lazy => MakeQuietly(lazy), later, preferLocal: false);
+    }
+
+    // A failure is kept by the lazy value and thrown again to whoever asks for the sprite, as if it had been
+    // made on the asking thread; here it must not end the process.
+    private static void MakeQuietly(Lazy<Sprite?> lazy)
+    {
+        try
+        {
+            _ = lazy.Value;
+        }
+        catch (Exception)
+        {
+        }
     }
 
     /// <summary>The sprite of that name, or null.</summary>
