@@ -4,11 +4,8 @@ using Patience.Game.Features.Journey;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Journey;
-using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.TreasureBox;
-using Patience.Game.Screens.Game.Win;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Theme;
@@ -64,23 +61,6 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.Equal(IconKind.Map, line.Mark.Kind);
     }
 
-    private static RoyalResultNode WinByPointer(WinRoadHost road)
-    {
-        new PointerPlayer(road.Game).PlayLine();
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<WinContinueNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened.Concat(road.Game.Errors)) + " " + ChessManager.Instance!.Record.GameState);
-        road.Run(0.5);
-        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
-        // A finished game task shows its dialog before the results.
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true } || TaskDialogOpen(), 15), string.Join(" | ", road.Opened));
-        if (TaskDialogOpen())
-        {
-            road.Run(2);
-            road.Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.GameTask.GameFixTaskNode>()!.CloseButton.Rect);
-            Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened));
-        }
-        return MainPage.Instance!.GetNode<RoyalResultNode>()!;
-    }
-
     // A box level's reveal: claimed as it is, or doubled by the video that the stand-in always has. The win paid
     // the box once; the video pays it again.
     private static void TakeBox(WinRoadHost road, bool doubled, JourneyResult won, Dictionary<PropType, long> before)
@@ -98,19 +78,6 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
         Assert.Equal(before[won.RewardType] + (won.Count * (doubled ? 2 : 1)), Balance(won.RewardType));
         road.DeclineQuestionnaire();
-    }
-
-    private static bool TaskDialogOpen() =>
-        MainPage.Instance!.FindNode(typeof(Patience.Game.Screens.Game.GameTask.GameFixTaskNode)) is { IsOpen: true };
-
-    // The rate-us prompt that a run of wins brings over the results.
-    private static void DeclineRating(WinRoadHost road)
-    {
-        if (!road.RunUntil(() => MainPage.Instance!.FindNode(typeof(GameSkinRateUsNode)) is { IsOpen: true }, 1.5))
-            return;
-        road.Run(Node.InDuration + 0.1);
-        road.Click(MainPage.Instance!.GetNode<GameSkinRateUsNode>()!.NoButton.Rect);
-        road.Run(Node.OutDuration + 0.1);
     }
 
     [Fact]
@@ -133,13 +100,13 @@ public sealed class JourneyByPointerTests : GlobalStateTest
             Assert.Equal(GameType.Journey, ChessManager.Instance!.NowGameType());
             kinds.Add((journey.RuntimeLevel!.Type, ChessManager.Instance.Record.NowGameLimitType));
             var before = Balances();
-            var results = WinByPointer(road);
+            var results = road.WinByPointer();
             var won = journey.GetResult();
             if (won.HasReward)
                 TakeBox(road, doubled: boxes++ == 1, won, before);
             Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
             road.DeclineQuestionnaire();
-            DeclineRating(road);
+            road.DeclineRating();
             if (level == Levels)
             {
                 road.Click(results.HomeButton.Rect);

@@ -61,7 +61,7 @@ internal sealed class PointerPlayer(LaunchHost game)
                 Settle(made);
                 var text = made.ToString();
                 Assert.True(text.Length > 0 && string.CompareOrdinal(moves, at, text, 0, text.Length) == 0,
-                    $"deal {line}: move {(at / TokenLength) + 1} \"{token}\" made \"{text}\"");
+                    $"deal {line}: move {(at / TokenLength) + 1} \"{token}\" made \"{text}\" ({Manager.Record.GameState}, limit {Manager.Record.NowGameLimitType} {Manager.Record.RuntimeLimitValue}, input {game.Host.World.Input.Enabled})");
                 at += text.Length;
                 played++;
             }
