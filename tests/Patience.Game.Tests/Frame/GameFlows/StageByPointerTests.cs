@@ -4,6 +4,7 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Buff;
 using Patience.Game.Features.Dc;
+using Patience.Game.Features.Journey;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
@@ -131,5 +132,72 @@ public sealed class StageByPointerTests : GlobalStateTest
         Assert.Equal("7/31", march.ProgressText.Value);
         road.Picture("TrophyRoomNode.afterStages");
         Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Midnight_into_a_new_month_renews_the_day_and_the_month_and_a_restart_keeps_everything()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "stage-midnight-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 31, 23, 58, 0, TimeSpan.Zero));
+        try
+        {
+            var march = new DateTime(2026, 3, 31);
+            (int Power, List<int> Buff, int Level, long Hints) kept;
+            using (var road = new WinRoadHost(landscape: false, randomGame: false, clock: clock, dataFolder: folder))
+            {
+                LevelStoreData.Data.CurLevel = 8;
+                var dc = DcDataManager.Inst!;
+                dc.SetIsOpenDc(true);
+                dc.SetHasShowBuffDcCompensateGuide(true);
+                for (var d = 1; d <= 7; d++)
+                    dc.UpdateDcData(new DateTime(2026, 3, d));
+                JourneyDataManager.Instance!.Level = 6;
+                var trophies = dc.CurrentTrophy;
+                var tab = OpenTab(road);
+                road.Click(tab.StageButton.Rect);
+                Assert.True(road.RunUntil(() => ChessManager.Instance!.Record.GameState == StateGame.Playing, 6));
+                Assert.Equal(4, dc.Power);
+                var stageBuffs = dc.Buff.ToList();
+                var hints = PropData.Data.HintPropCount;
+
+                // Two minutes of frames carry the clock past midnight, into April.
+                for (var t = 0; t < 150 && DcDataManager.CurrentDay == march; t++)
+                    road.Run(1);
+                road.Run(2);
+                var april = DcDataManager.CurrentDay;
+                Assert.Equal(new DateTime(2026, 4, 1), april);
+                Assert.Equal(5, dc.Power);
+                Assert.Equal(3, dc.Buff.Count);
+                Assert.Equal(DcDataManager.DayOf(april), dc.Day);
+                Assert.Equal(1, dc.GetDateTimeStage(march));
+                Assert.Equal(7, dc.GetMonthCoinNumber(march));
+                Assert.Equal(0, dc.GetMonthCoinNumber(april));
+                Assert.Equal(trophies, dc.CurrentTrophy);
+                Assert.Equal(6, JourneyDataManager.Instance!.Level);
+                Assert.Equal(hints, PropData.Data.HintPropCount);
+                // The stage in play keeps the day it was dealt under.
+                Assert.Equal(GameType.BuffDc, ChessManager.Instance!.NowGameType());
+                foreach (var id in stageBuffs.Where(i => ConfBuff.Data![i].Target is not Patience.Game.Persistence.Config.Tables.BuffTarget.None))
+                    Assert.True(BuffDataMgr.HasGameBuff((BuffTarget)(int)ConfBuff.Data![id].Target));
+                kept = (dc.Power, [.. dc.Buff], JourneyDataManager.Instance.Level, PropData.Data.HintPropCount);
+                road.Game.Host.Quit();
+                road.Run(0.5);
+            }
+            using (var again = new WinRoadHost(landscape: false, randomGame: false, clock: clock, dataFolder: folder))
+            {
+                var dc = DcDataManager.Inst!;
+                Assert.Equal((kept.Power, kept.Level, kept.Hints), (dc.Power, JourneyDataManager.Instance!.Level, PropData.Data.HintPropCount));
+                Assert.Equal(kept.Buff, dc.Buff);
+                Assert.Equal(7, dc.GetMonthCoinNumber(march));
+                var tab = OpenTab(again);
+                Assert.Equal(DcDataManager.MonthName(4) + " 2026", tab.Calendar.DateText.Value);
+                Assert.Empty(again.Game.Errors);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
