@@ -4,7 +4,9 @@ using Patience.Game.Features.Journey;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Ads;
 using Patience.Game.Screens.Game.Journey;
+using Patience.Game.Screens.Game.RewardedVideo;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Screens.Home.Navigation;
@@ -129,6 +131,40 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.All(shown.Where(l => l.Level is >= 1 and <= Levels && !l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_node_done", l.Icon.Sprite?.Name));
         Assert.All(shown.Where(l => l.Level <= Levels && l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_box_open", l.Box.Sprite?.Name));
         road.Picture("JourneyNode.afterTen");
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Running_out_of_moves_offers_fifteen_more_on_the_same_table_for_a_video()
+    {
+        using var road = Start();
+        var map = OpenMapByTab(road);
+        road.Click(map.PlayButton.Rect);
+        Assert.True(road.RunUntil(() => ChessManager.Instance!.Record.GameState == StateGame.Playing, 6));
+        var manager = ChessManager.Instance!;
+        Assert.Equal(PassLimitType.LimitStep, manager.Record.NowGameLimitType);
+        var player = new PointerPlayer(road.Game);
+        player.PlayLine(4);
+        // The level's limit as good as spent: two moves left, both thrown away on the stock.
+        manager.Record.RuntimeLimitValue = 2;
+        player.ClickStock();
+        player.ClickStock();
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(LimitedFailNode)) is { IsOpen: true }, 5), string.Join(" | ", road.Opened));
+        var offer = MainPage.Instance!.GetNode<LimitedFailNode>()!;
+        road.Run(1);
+        Assert.Equal("+15", offer.Current!.RewardCount.Value);
+        var table = manager.Chess.CacheCards.Select(c => (c.Index, c.ZoneType, c.HolderId, c.IsUnlock)).ToList();
+
+        road.Click(offer.PlayOnButton.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(SelfRewardAdNode)) is { IsOpen: true }, 3));
+        road.Run(5.3);
+        road.Click(MainPage.Instance!.GetNode<SelfRewardAdNode>()!.CloseButton.Rect);
+        Assert.True(road.RunUntil(() => manager.Record.GameState == StateGame.Playing && !offer.IsOpening, 5), $"{manager.Record.GameState}");
+        Assert.Equal(15, manager.Record.RuntimeLimitValue);
+        Assert.Equal(table, manager.Chess.CacheCards.Select(c => (c.Index, c.ZoneType, c.HolderId, c.IsUnlock)).ToList());
+        Assert.Equal(1, JourneyDataManager.Instance!.Level);
+        player.ClickStock();
+        Assert.Equal(14, manager.Record.RuntimeLimitValue);
         Assert.Empty(road.Game.Errors);
     }
 }
