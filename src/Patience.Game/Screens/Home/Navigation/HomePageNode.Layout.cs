@@ -195,9 +195,12 @@ public sealed partial class HomePageNode
         arrow.Rect.SetLocalRotationZ(180);
         var change = Row(Space.XSmall, changeText, arrow);
         change.Name = "ChangeGroup";
-        var (card, button) = HomeArt.TappableCard("Deck", ClassicRecommend.Width, BannerHeight, back, fan, change);
+        var name = Label.Title();
+        name.BestFit = true;
+        name.Wide(22 * Space.Unit);
+        var (card, button) = HomeArt.TappableCard("Deck", ClassicRecommend.Width, BannerHeight, back, fan, Column(Space.XSmall, name, change));
         var item = card.AddComponent<CurrentDeckItem>();
-        item.Bind(back, faces, change, changeText, button);
+        item.Bind(back, faces, change, changeText, button, name);
         _currentDeckItem = item;
         return card;
     }
