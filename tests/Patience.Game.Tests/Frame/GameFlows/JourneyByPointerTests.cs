@@ -10,6 +10,7 @@ using Patience.Game.Screens.Game.RewardedVideo;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Tests.Playing;
 using Patience.Game.Theme;
 using Xunit;
 
@@ -143,12 +144,15 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.True(road.RunUntil(() => ChessManager.Instance!.Record.GameState == StateGame.Playing, 6));
         var manager = ChessManager.Instance!;
         Assert.Equal(PassLimitType.LimitStep, manager.Record.NowGameLimitType);
-        var player = new PointerPlayer(road.Game);
-        player.PlayLine(4);
+        var player = new SolutionPlayer(road.Game);
+        player.WaitForTable();
+        var line = SolutionPlayer.LineOf(manager.Record.CardDataId, manager.Record.IsDraw3Mode, puzzle: false)!;
+        for (var move = 0; move < 4; move++)
+            player.Play(manager.Chess, line.Substring(move * 3, 3));
         // The level's limit as good as spent: two moves left, both thrown away on the stock.
         manager.Record.RuntimeLimitValue = 2;
-        player.ClickStock();
-        player.ClickStock();
+        player.Play(manager.Chess, "BC1");
+        player.Play(manager.Chess, "BC1");
         Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(LimitedFailNode)) is { IsOpen: true }, 5), string.Join(" | ", road.Opened));
         var offer = MainPage.Instance!.GetNode<LimitedFailNode>()!;
         road.Run(1);
@@ -163,7 +167,7 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.Equal(15, manager.Record.RuntimeLimitValue);
         Assert.Equal(table, manager.Chess.CacheCards.Select(c => (c.Index, c.ZoneType, c.HolderId, c.IsUnlock)).ToList());
         Assert.Equal(1, JourneyDataManager.Instance!.Level);
-        player.ClickStock();
+        player.Play(manager.Chess, "BC1");
         Assert.Equal(14, manager.Record.RuntimeLimitValue);
         Assert.Empty(road.Game.Errors);
     }

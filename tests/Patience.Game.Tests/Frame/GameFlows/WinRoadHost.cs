@@ -87,7 +87,7 @@ internal sealed class WinRoadHost : IDisposable
     /// <summary>Plays the dealt game's stored line by pointer and goes on from the win to the results, past a finished task's dialog.</summary>
     public RoyalResultNode WinByPointer()
     {
-        new PointerPlayer(Game).PlayLine();
+        new Patience.Game.Tests.Playing.SolutionPlayer(Game).Win();
         Assert.True(RunUntil(() => MainPage.Instance!.GetNode<WinContinueNode>() is { IsOpen: true }, 15), string.Join(" | ", Opened.Concat(Game.Errors)) + " " + ChessManager.Instance!.Record.GameState);
         Run(0.5);
         Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
