@@ -63,6 +63,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     public static SdlWindow? Open(int width, int height, out string failure, out string glFailure)
     {
         failure = glFailure = "";
+        (width, height) = FitToDisplay(width, height);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
@@ -86,6 +87,16 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
         SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
         return new SdlWindow(window, null, null);
+    }
+
+    // The window may not be taller or wider than the room the primary display leaves for windows.
+    private static (int Width, int Height) FitToDisplay(int width, int height)
+    {
+        SDL_Rect room;
+        var display = SDL_GetPrimaryDisplay();
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &room))
+            return (width, height);
+        return DisplayFit.Fit(width, height, room.w, room.h);
     }
 
     private static SdlWindow? TryOpenGl(SDL_Window* window, out string failure)

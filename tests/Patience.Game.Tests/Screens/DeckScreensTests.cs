@@ -38,9 +38,15 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.True(shop.IsOpen);
         Picture(game, "DeckIapNode", shape);
 
+        var draws = new List<DeckPacketLotteryResult>();
+        Patience.Game.Frame.Messaging.Messager.Add<DeckPacketLotteryResult>(Patience.Game.Frame.Messaging.MessageCmd.OnDeckLotterySuccess, draws.Add);
         Click(game, shop.DrawTenButton!.Rect);
         game.Host.RunFor(0.1);
         var reveal = page.GetNode<DrawTenCardsNode>()!;
+        var draw = Assert.Single(draws);
+        Assert.Equal(10, draw.Results.Count);
+        // The refund for duplicates waits for the reveal to end before the shop shows it.
+        Assert.Equal(DeckKit.Number(3000 - 900), shop.DiamondText);
         Assert.True(reveal.IsOpen);
         Assert.False(shop.IsOpening);
         game.Host.RunFor(1.5);
@@ -51,12 +57,14 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(0.6);
         Assert.True(reveal.IsCollectable);
         Picture(game, "DrawTenCardsNode", shape);
-        Assert.True(PropData.Data.DiamondPropCount >= 2100);
+        Assert.Equal(3000 - 900 + draw.Diamond, PropData.Data.DiamondPropCount);
+        Assert.All(draw.Results.Where(r => !r.IsDuplicate), r => Assert.True(DeckPacketDataMgr.Instance!.IsCardCollected(r.DeckId, r.Card)));
 
         Click(game, reveal.CollectButton.Rect);
         game.Host.RunFor(Node.InDuration + 0.1);
         Assert.False(reveal.IsOpening);
         Assert.True(shop.IsOpen);
+        Assert.Equal(DeckKit.Number(PropData.Data.DiamondPropCount), shop.DiamondText);
         Assert.Equal(shop.TabButtons.Count > 0 ? 0 : -1, shop.CurrentIndex);
 
         // Buy the cheapest deck of the tab: back to the shop on the same tab, without that deck.
@@ -178,6 +186,20 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.True(offer.IsOpen);
         Assert.True(shop.IsOpen);
         Assert.Equal("50", offer.DiamondText);
+
+        // The offer's video is the game's own promotion card: closed after its countdown, it pays 200 and the
+        // balance counts up.
+        Click(game, offer.OfferButton.Rect);
+        game.Host.RunFor(0.2);
+        var card = page.GetNode<Patience.Game.Screens.Game.Ads.SelfRewardAdNode>()!;
+        Assert.True(card.IsOpen);
+        game.Host.RunFor(Patience.Game.Services.Ads.SelfRewardAdImpl.CountDownTime + 0.5);
+        Assert.Equal(50, PropData.Data.DiamondPropCount);
+        Click(game, card.CloseButton.Rect);
+        game.Host.RunFor(0.3);
+        Assert.Equal(250, PropData.Data.DiamondPropCount);
+        game.Host.RunFor(1.0);
+        Assert.Equal("250", offer.DiamondText);
         Assert.Empty(game.Errors);
     }
 

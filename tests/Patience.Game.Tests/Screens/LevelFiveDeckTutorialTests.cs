@@ -35,21 +35,28 @@ public sealed class LevelFiveDeckTutorialTests : GlobalStateTest
                 var tabs = MainPage.Instance!.GetNode<HomeBehaviourNode>()!;
                 Assert.False(tabs.DeckTab.IsLocked);
                 Click(game, tabs.DeckTab.TabRect);
-                game.Host.RunFor(1.0);
+                // The tutorial waits for the tab to come to rest, then plays its entry before continue answers.
+                game.Host.RunFor(HomeNodeManager.SlideSeconds / 2);
+                Assert.NotEqual(true, MainPage.Instance.FindNode(typeof(DeckGuideNode))?.IsOpening);
+                game.Host.RunFor(1.5);
                 Assert.Equal(HomeNodeManager.HomeNodeType.DeckPacket, HomeNodeManager.CurrentType);
                 Assert.Equal(1040, PropData.Data.DiamondPropCount);
                 var guide = MainPage.Instance.GetNode<DeckGuideNode>()!;
                 Assert.True(guide.IsOpen);
+                Assert.Equal(0, MainPage.Instance.GetNode<DeckCollectionNode>()!.Rect.AnchoredPosition.X, 1);
                 Click(game, guide.ContinueButton.Rect);
                 game.Host.RunFor(1.0);
                 // The finger then points at the starter deck's tile; touching it opens the deck.
                 Click(game, MainPage.Instance.GetNode<DeckCollectionNode>()!.Tiles[DeckGuideFlow.StarterDeck].Rect);
-                game.Host.RunFor(1.0);
+                game.Host.RunFor(1.5);
                 var details = MainPage.Instance.GetNode<DeckDetailsNode>()!;
                 Assert.Equal(DeckGuideFlow.StarterDeck, details.DeckId);
-                // The balance counts the gift up once the deck has been looked at.
-                MainPage.Instance.CloseNode<DeckDetailsNode>(false);
+                Assert.True(details.IsReady);
+                // The balance counts the gift up once the deck has been looked at and its details are closed.
+                Assert.Equal("40", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
+                Click(game, details.QuitButton.Rect);
                 game.Host.RunFor(2.0);
+                Assert.False(details.IsOpening);
                 Assert.Equal("1040", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
                 Assert.Empty(game.Errors);
                 game.Host.Quit();

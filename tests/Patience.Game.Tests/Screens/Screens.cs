@@ -1,6 +1,9 @@
 using System.Numerics;
 using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Tests.Persistence.Support;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using Xunit;
 
 namespace Patience.Game.Tests.Screens;
 
@@ -10,10 +13,7 @@ static class Screens
     /// <summary>artifacts/screens under the repository.</summary>
     public static string ScreensFolder()
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
+        var screens = Path.Combine(RepoPaths.Root, "artifacts", "screens");
         Directory.CreateDirectory(screens);
         return screens;
     }
@@ -25,5 +25,17 @@ static class Screens
         rect.GetWorldCorners(corners);
         var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
         game.Host.Click(point.X, point.Y);
+    }
+
+    /// <summary>
+    /// A pager's arrows point outward, the way their pages lie: previous on the left in a left-to-right
+    /// language and on the right in a right-to-left one. The arrow art points left at a positive scale.
+    /// </summary>
+    public static void AssertArrowsPointOutward(Button previous, Button next, bool rightToLeft)
+    {
+        var side = previous.Owner.Transform.Position.X - next.Owner.Transform.Position.X;
+        Assert.True(rightToLeft ? side > 0 : side < 0, $"previous lies {(side > 0 ? "right" : "left")} of next");
+        Assert.True(-MathF.Sign(previous.Owner.Transform.LossyScale.X) == MathF.Sign(side), "previous points outward");
+        Assert.True(-MathF.Sign(next.Owner.Transform.LossyScale.X) == -MathF.Sign(side), "next points outward");
     }
 }

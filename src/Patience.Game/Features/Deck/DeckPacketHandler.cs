@@ -86,6 +86,22 @@ public static class DeckPacketHandler
         Data?.IsDeckInUsing(id) == true && ConfDeckPacket.Get(id) is { } row
         && ThemeDataManager.CardFaceId == row.FaceId && ThemeDataManager.CardBackgroundId == row.BackId;
 
+    /// <summary>
+    /// The translated name of the deck the table shows: the deck in use while its face and back are on the
+    /// table, else the first deck with both the face and the back on show, else the first with the face; empty
+    /// when no deck matches.
+    /// </summary>
+    public static string CurrentDeckName()
+    {
+        var face = ThemeDataManager.CardFaceId;
+        var back = ThemeDataManager.CardBackgroundId;
+        var rows = ConfDeckPacket.Data?.Values.OrderBy(r => r.ID).ToList() ?? [];
+        var row = rows.FirstOrDefault(r => IsDeckInUsing(r.ID))
+            ?? rows.FirstOrDefault(r => r.FaceId == face && r.BackId == back)
+            ?? rows.FirstOrDefault(r => r.FaceId == face);
+        return row is null ? "" : LocaleManager.Translate(row.Name);
+    }
+
     /// <summary>Whether the deck has cards not yet viewed.</summary>
     public static bool HasNewCard(int deckId) => Data?.HasNewCard(deckId) == true;
 

@@ -16,6 +16,6 @@ public sealed class QuestionnaireWork : Work
     public override void DoWork()
     {
         base.DoWork();
-        FeatureHooks.ShowQuestionnaire!(DoWorkSuccess);
+        FeatureHooks.ShowQuestionnaire!(ResultsAside.While(DoWorkSuccess));
     }
 }

@@ -41,6 +41,13 @@ public sealed partial class LevelNode : DialogNode
     }
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Compose(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void RefreshLocale()
     {
         _titleText.Value = LocaleManager.Translate(TitleKey);
@@ -73,18 +80,11 @@ public sealed partial class LevelNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _okBtn.Clicked += OnClickOk;
-        _closeBtn.Clicked += OnClickOk;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _okBtn.Clicked -= OnClickOk;
-        _closeBtn.Clicked -= OnClickOk;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_okBtn, OnClickOk),
+        (_closeBtn, OnClickOk),
+    ];
 
     private void OnClickOk()
     {

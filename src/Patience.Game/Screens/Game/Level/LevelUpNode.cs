@@ -53,6 +53,13 @@ public sealed partial class LevelUpNode : DialogNode
     }
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Compose(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         _arg = args is [LevelUpNodeArg arg, ..] ? arg : new LevelUpNodeArg();
@@ -83,18 +90,11 @@ public sealed partial class LevelUpNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _leftBtn.Clicked += OnClickLeft;
-        _rightBtn.Clicked += OnClickRight;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _leftBtn.Clicked -= OnClickLeft;
-        _rightBtn.Clicked -= OnClickRight;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_leftBtn, OnClickLeft),
+        (_rightBtn, OnClickRight),
+    ];
 
     private void FillRows(LevelUpNodeArg arg)
     {

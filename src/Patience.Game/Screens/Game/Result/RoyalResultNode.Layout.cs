@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -47,6 +48,8 @@ public sealed partial class RoyalResultNode
     private const float JourneyBoxSide = 12 * Space.Unit;
     private const float StageBarWidth = 84 * Space.Unit;
     private const byte DimAlpha = 170;
+
+    private Turning _body = null!;
 
     private readonly List<ResultResourceItem> _resourceRows = [];
     private readonly List<TextGraphic> _bestTexts = [];
@@ -99,11 +102,15 @@ public sealed partial class RoyalResultNode
             Row(Space.Medium, _homeBtn = Buttons.Secondary(width: 36 * Space.Unit), _continueBtn = Buttons.Primary(width: 48 * Space.Unit)),
             _extraText = Label.Caption());
         _buttonGroup = buttons.AddComponent<FadeGroup>();
-        _homeText = LabelOf(_homeBtn);
-        _continueText = LabelOf(_continueBtn);
+        _homeText = DialogBits.LabelOf(_homeBtn);
+        _continueText = DialogBits.LabelOf(_continueBtn);
 
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large, _resourceArea, info, LevelBar(), extra, buttons), PanelWidth);
+        // In landscape the reward and the figures stand beside the bar and the buttons, so that the panel and
+        // its stars stay clear of the table's bar above.
+        _body = Turning.Create(Space.Large, Space.XLarge,
+            Column(Space.Large, _resourceArea, info),
+            Column(Space.Large, LevelBar(), extra, buttons));
+        var parts = Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth);
         parts.Root.SetParent(root, keepWorld: false);
         parts.Close.Owner.SetActive(false);
         _panel = parts.Panel;
@@ -123,6 +130,8 @@ public sealed partial class RoyalResultNode
         for (var i = 0; i < StartResourceRows; i++)
             AddResourceRow();
     }
+
+    private void Compose(bool landscape) => _body.Arrange(landscape);
 
     private void EnsureResourceRows(int count)
     {
@@ -216,8 +225,6 @@ public sealed partial class RoyalResultNode
         icon.Color = Palette.Gold;
         return icon;
     }
-
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 
     // The entrance's own motion: the sunburst turns behind the panel's top, the crown and panel spring in.
     private void PlayAppear()

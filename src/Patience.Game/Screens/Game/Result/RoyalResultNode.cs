@@ -125,6 +125,13 @@ public sealed partial class RoyalResultNode : Node
     }
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Compose(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
@@ -133,20 +140,12 @@ public sealed partial class RoyalResultNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _continueBtn.Clicked += OnClickContinue;
-        _homeBtn.Clicked += OnClickHome;
-        _expBtn.Clicked += OnClickExp;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _continueBtn.Clicked -= OnClickContinue;
-        _homeBtn.Clicked -= OnClickHome;
-        _expBtn.Clicked -= OnClickExp;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_continueBtn, OnClickContinue),
+        (_homeBtn, OnClickHome),
+        (_expBtn, OnClickExp),
+    ];
 
     // ---- Filling -----------------------------------------------------------------------------------
 

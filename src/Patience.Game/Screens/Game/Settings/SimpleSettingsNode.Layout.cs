@@ -31,7 +31,7 @@ public sealed partial class SimpleSettingsNode
         var switches = Row(Space.Medium,
             SwitchCell(IconKind.SoundOn, out _soundLabel, out _sound),
             SwitchCell(IconKind.Calendar, out _notificationLabel, out _notification),
-            SwitchCell(IconKind.Back, out _autoRotateLabel, out _autoRotate));
+            SwitchCell(IconKind.Undo, out _autoRotateLabel, out _autoRotate));
         switches.AddComponent<Surface>().Style = Styles.Well;
         switches.GetComponent<RowLayout>()!.Padding = new Edges(Space.Medium, Space.Small, Space.Medium, Space.Small);
 
@@ -46,11 +46,8 @@ public sealed partial class SimpleSettingsNode
         fit.VerticalFit = FitMode.PreferredSize;
         _rows = [.. _settingsSort.Select((type, i) => MakeRow(type, RowIcons[i], list))];
 
-        var parts = Dialog.Frame(title: _titel = Label.Title(), Column(Space.Large, switches, list));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titel = Label.Title(), Column(Space.Large, switches, list)));
         _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private void ArrangeRows(bool isLandscape)

@@ -42,6 +42,8 @@ public sealed partial class DeckCollectionNode : Node
 
     private const float LockedGlow = 0.45f;
     private const int GiftSteps = 5;
+    private const float SettledDistance = 0.5f;
+    private const int SettleFrames = (int)(HomeNodeManager.SlideSeconds * 2 * 60);
     private const float GiftStepSeconds = 0.1f;
     private const float TileHeight = 35 * Space.Unit;
     private const float TileWidth = 24 * Space.Unit;
@@ -110,6 +112,16 @@ public sealed partial class DeckCollectionNode : Node
         RefreshThemeGroup();
         RefreshDiamondCount(0);
         Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.None, "", LogoType.Home);
+        StartTask(ShowGuideWhenSettled());
+    }
+
+    // The tab may be sliding in from the side: the tutorial waits until it has come to rest, so its dialog
+    // and its finger point at tiles where they stay.
+    private System.Collections.IEnumerator ShowGuideWhenSettled()
+    {
+        yield return null;
+        for (var frame = 0; MathF.Abs(Rect.AnchoredPosition.X) > SettledDistance && frame < SettleFrames; frame++)
+            yield return null;
         GuideManager.Inst?.TryShowDeckGuide(this);
     }
 

@@ -25,7 +25,7 @@ public sealed record DeckGuideNodeArg(int DeckId, Action? Callback, string Sourc
 /// its entry has played, continue fades the texts and flies the back into the deck's tile in the collection,
 /// and the dialog closes; without a tile on show it closes at once.
 /// </summary>
-public sealed class DeckGuideNode : Node
+public sealed class DeckGuideNode : DeckDialogNode
 {
     private const float EntryDuration = 0.6f;
     private const float FadeDuration = 0.3f;
@@ -61,14 +61,6 @@ public sealed class DeckGuideNode : Node
         _title.Value = LocaleManager.Translate("805");
         _reward.Value = LocaleManager.Translate("806");
         DeckKit.LabelOf(_continue).Value = LocaleManager.Translate("807");
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
     }
 
     /// <inheritdoc />
@@ -111,10 +103,7 @@ public sealed class DeckGuideNode : Node
         _cardBack.Rect.AnchoredPosition = new Vector2(0, -6 * Space.Unit);
         _continue = Buttons.Primary(width: 44 * Space.Unit);
         var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, fan, _reward = Label.Body().Wide(90 * Space.Unit), _continue), 120 * Space.Unit);
-        parts.Root.SetParent(root, keepWorld: false);
-        Content = parts.Panel.Rect;
-        parts.Close.Owner.SetActive(false);
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        Mount(root, parts, closable: false);
     }
 
     /// <inheritdoc />

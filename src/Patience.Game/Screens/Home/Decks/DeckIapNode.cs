@@ -22,7 +22,7 @@ namespace Patience.Game.Screens.Home.Decks;
 /// the group not yet complete, each for sale whole. A draw pays at once and hands over to its reveal, after
 /// which the shop opens again on the same tab; too few diamonds open the get-diamonds dialog and cost nothing.
 /// </summary>
-public sealed class DeckIapNode : Node
+public sealed class DeckIapNode : DeckDialogNode
 {
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
@@ -112,18 +112,9 @@ public sealed class DeckIapNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Mirror.ForRightToLeft(Owner);
-    }
-
-    /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var (pill, count) = DeckKit.Balance();
-        pill.IsInteractable = false;
+        var (pill, count) = StillBalance();
         _diamondCount = count;
         _balance = pill.Owner;
         _tabs = Row(Space.Small);
@@ -131,10 +122,8 @@ public sealed class DeckIapNode : Node
         _headerAcross = Row(Space.XLarge, _tabs, pill);
         _headerUpright = Column(Space.Medium);
         var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, _headerAcross, _headerUpright, _body), 120 * Space.Unit);
-        parts.Root.SetParent(root, keepWorld: false);
+        Mount(root, parts, closable: true);
         _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     /// <inheritdoc />
@@ -220,9 +209,7 @@ public sealed class DeckIapNode : Node
         var content = Label.Body(LocaleManager.Translate("861").Replace("{0}", group.IapName, StringComparison.Ordinal)).Wide(64 * Space.Unit);
         var row = Row(Space.Large, pack,
             Column(Space.Medium, Label.Title(LocaleManager.Translate("860")), content, Row(Space.Medium, DrawOneButton, DrawTenButton)));
-        row.AddComponent<Surface>().Style = Styles.Row;
-        row.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
-        return row;
+        return DeckKit.RowPanel(row);
     }
 
     private SceneObject DeckTile(UIDeckPacket deck)
@@ -243,7 +230,7 @@ public sealed class DeckIapNode : Node
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
         var code = ten ? DeckPacketHandler.LotteryTenTimes(out var result, groupId) : DeckPacketHandler.Lottery(out result, groupId);
         if (code == DeckLotteryResult.DiamondNotEnough)
-            ParentPage?.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "deck_shop_scr" });
+            OpenEarnDiamonds();
         else if (code == DeckLotteryResult.Success && result is not null)
         {
             var returnTab = _currentIndex;
@@ -273,13 +260,17 @@ public sealed class DeckIapNode : Node
             new ButtonClickInfoExtra(new BtnClick.InfoEnum(deckId.ToString(CultureInfo.InvariantCulture)), null));
         if (DeckKit.DiamondCount < cost)
         {
-            ParentPage?.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "deck_shop_scr" });
+            OpenEarnDiamonds();
             return;
         }
         var returnTab = _currentIndex;
         Leave();
         UILogicMgr.Inst?.DoLogic<DeckPurchaseUILogic>(new DeckPurchaseUILogic.DeckPurchaseArg(deckId, returnTab));
     }
+
+    // Too few diamonds: the video offer opens over the shop, which stays.
+    private void OpenEarnDiamonds() =>
+        ParentPage?.OpenNode<EarnDiamondsNode>(OpenPolicy.Default, new EarnDiamondNodeArg { source = "deck_shop_scr" });
 
     private void Leave()
     {

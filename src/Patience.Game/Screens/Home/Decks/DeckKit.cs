@@ -25,6 +25,7 @@ public static class DeckKit
     public const float CardAspect = 154f / 228f;
 
     private const float PriceIcon = 6 * Space.Unit;
+    private const float RefundIcon = 4 * Space.Unit;
     private const int MaxGems = 3;
     private const float GlowCardHeight = 228f;
     private const float GlowSpread = 60f;
@@ -85,6 +86,25 @@ public static class DeckKit
         icon.GetComponentBelow<Icon>()!.Rect.Stretch();
         amount = Label.Title("", Palette.OnGold);
         return Stack.Row(Space.Small, icon, amount);
+    }
+
+    /// <summary>Lays a row on the theme's row panel with room around its contents; the row itself is given back.</summary>
+    public static SceneObject RowPanel(SceneObject row)
+    {
+        row.AddComponent<Surface>().Style = Styles.Row;
+        row.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
+        return row;
+    }
+
+    /// <summary>Diamonds a duplicate card turned into: a small diamond and "+N" in gold; the text is given back.</summary>
+    public static SceneObject Refund(long amount, out TextGraphic text)
+    {
+        var icon = SceneObject.CreateRect("Diamond");
+        Buttons.AddIcon(icon, IconKind.Diamond).Color = Palette.Gold;
+        icon.Sized(RefundIcon, RefundIcon);
+        icon.GetComponentBelow<Icon>()!.Rect.Stretch();
+        text = Label.Caption("+" + Number(amount), Palette.Gold);
+        return Stack.Row(Space.XSmall, icon, text);
     }
 
     /// <summary>The colour of a rarity level, from its table row; gold when the row is missing or unreadable.</summary>

@@ -1,5 +1,3 @@
-using Patience.Game.Frame.Components;
-using Patience.Game.Persistence.Records;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -15,11 +13,7 @@ public sealed partial class DeckPurchaseConfirmNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var (pill, count) = DeckKit.Balance();
-        pill.IsInteractable = false;
-        _diamond = pill.Owner.AddComponent<PropCountInfoWidget>();
-        _diamond.Type = PropType.Diamond;
-        _diamond.CountText = count;
+        var pill = BalancePill();
         _confirmButton = Buttons.Gold("", IconKind.Diamond, 44 * Space.Unit);
         _confirmButtonDesc = DeckKit.LabelOf(_confirmButton);
         _rejectButton = Buttons.Quiet("", 36 * Space.Unit);
@@ -34,10 +28,7 @@ public sealed partial class DeckPurchaseConfirmNode
                         pill)),
                 Row(Space.Medium, _rejectButton, _confirmButton)),
             120 * Space.Unit);
-        parts.Root.SetParent(root, keepWorld: false);
         // The question has two answers; the frame's corner button would be a third.
-        parts.Close.Owner.SetActive(false);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        Mount(root, parts, closable: false);
     }
 }

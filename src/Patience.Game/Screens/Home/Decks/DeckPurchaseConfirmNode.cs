@@ -1,12 +1,8 @@
 using System.Globalization;
-using Patience.Game.Frame.Components;
-using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
-using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Widgets;
 using ConfirmNodeArg = Patience.Game.Frame.Logic.DeckPurchaseUILogic.ConfirmNodeArg;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -17,7 +13,7 @@ namespace Patience.Game.Screens.Home.Decks;
 /// Asks before a whole deck is bought, with its back, its price and the balance. Confirming runs the purchase
 /// it was given; when that fails (the balance no longer covers it) the question stays and nothing is charged.
 /// </summary>
-public sealed partial class DeckPurchaseConfirmNode : DialogNode
+public sealed partial class DeckPurchaseConfirmNode : DeckPurchaseDialog
 {
     /// <summary>The title's key, also the confirm button's label.</summary>
     public const string BuyKey = "deck_buy";
@@ -35,8 +31,6 @@ public sealed partial class DeckPurchaseConfirmNode : DialogNode
     private TextGraphic _rejectButtonDesc = null!;
     private Button _confirmButton = null!;
     private Button _rejectButton = null!;
-    private PropCountInfoWidget _diamond = null!;
-    private Image _purchaseTarget = null!;
     private ConfirmNodeArg? _arg;
     private string _descTemplate = "{0}";
 
@@ -48,15 +42,6 @@ public sealed partial class DeckPurchaseConfirmNode : DialogNode
 
     /// <summary>The price as drawn.</summary>
     public string CostText => _costCount.Value;
-
-    /// <inheritdoc />
-    public override void Init()
-    {
-        base.Init();
-        IsShowAnim = false;
-        Layer = UILayer.Dialog;
-        AnimType = AnimationType.Down;
-    }
 
     /// <inheritdoc />
     public override void RefreshLocale()
@@ -73,20 +58,11 @@ public sealed partial class DeckPurchaseConfirmNode : DialogNode
         base.OnOpen(args);
         _arg = args is [ConfirmNodeArg arg, ..] ? arg : null;
         var price = (_arg?.Cost ?? int.MaxValue).ToString(CultureInfo.InvariantCulture);
-        _diamond.Apply();
+        ShowPurchase(_arg?.PurchaseDeck);
         _costCount.Value = price;
-        _purchaseTarget.Sprite = _arg?.PurchaseDeck;
         _tip.Value = _descTemplate.Replace("{0}", price, StringComparison.Ordinal);
         AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("deck_buy_scr"), new ScrShow.SourceEnum("deck_shop_scr"),
             new ScrShow.InfoEnum((_arg?.DeckId ?? -1).ToString(CultureInfo.InvariantCulture)));
-    }
-
-    /// <inheritdoc />
-    public override void OnClose(Action? callback)
-    {
-        base.OnClose(callback);
-        _purchaseTarget.Sprite = null;
-        _diamond.DisApply();
     }
 
     /// <inheritdoc />

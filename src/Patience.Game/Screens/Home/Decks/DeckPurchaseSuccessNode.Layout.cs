@@ -1,5 +1,3 @@
-using Patience.Game.Frame.Components;
-using Patience.Game.Persistence.Records;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -14,11 +12,7 @@ public sealed partial class DeckPurchaseSuccessNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var (pill, count) = DeckKit.Balance();
-        pill.IsInteractable = false;
-        _diamond = pill.Owner.AddComponent<PropCountInfoWidget>();
-        _diamond.Type = PropType.Diamond;
-        _diamond.CountText = count;
+        var pill = BalancePill();
         _button = Buttons.Primary("", 44 * Space.Unit);
         _buttonDesc = DeckKit.LabelOf(_button);
         var parts = Dialog.Frame(title: _title = Label.Title(),
@@ -28,9 +22,6 @@ public sealed partial class DeckPurchaseSuccessNode
                 pill,
                 _button),
             110 * Space.Unit);
-        parts.Root.SetParent(root, keepWorld: false);
-        parts.Close.Owner.SetActive(false);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        Mount(root, parts, closable: false);
     }
 }

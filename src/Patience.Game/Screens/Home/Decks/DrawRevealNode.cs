@@ -26,7 +26,7 @@ namespace Patience.Game.Screens.Home.Decks;
 /// over, new cards get their badge and duplicates show the diamonds they became, and collect closes it. A
 /// layer over everything takes every press while it shows, so nothing beneath can be pressed.
 /// </summary>
-public abstract class DrawRevealNode : Node
+public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
 {
     private const float PackFlyDuration = 0.5f;
     private const float CardFlyDuration = 0.3f;
@@ -36,6 +36,7 @@ public abstract class DrawRevealNode : Node
     private const float EffectCardHeight = 228f;
     private const float CellGlow = 0.6f;
     private const float RevealGem = 4 * Space.Unit;
+    private const string CardRowName = "CardRow";
 
     private PressCatcher _catcher = null!;
     private SceneObject _grid = null!;
@@ -44,7 +45,7 @@ public abstract class DrawRevealNode : Node
     private TextGraphic _yourCards = null!;
     private TextGraphic _summary = null!;
     private Button _collect = null!;
-    private readonly List<(Image Card, SceneObject Badge, TextGraphic Diamonds)> _cells = [];
+    private readonly List<(SceneObject Cell, Image Card, SceneObject Badge, FadeGroup Diamonds)> _cells = [];
     private readonly List<PfxInfo> _levelEffects = [];
     private readonly List<SceneObject> _marks = [];
     private DrawCardArg? _arg;
@@ -96,16 +97,8 @@ public abstract class DrawRevealNode : Node
     {
         base.OnOrientChanged(isLandscape);
         // A turn during the reveal lays the cards out again in the new orientation's columns.
-        if (_grid?.GetComponent<Patience.Toolkit.Layout.GridLayout>() is { } grid && _cells.Count > 0)
-            grid.ConstraintCount = Math.Min(Columns(isLandscape), _cells.Count);
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Mirror.ForRightToLeft(Owner);
+        if (_grid is not null && _cells.Count > 0)
+            LayRows(Columns(isLandscape));
     }
 
     /// <inheritdoc />
@@ -154,7 +147,8 @@ public abstract class DrawRevealNode : Node
         _pack = DeckKit.Picture(30 * Space.Unit, 42 * Space.Unit, DeckKit.Sprite("Pack"));
         // Everything shown lies on the catcher, so a press on a card or a text still reaches it.
         _pack.Owner.SetParent(_catcher.Owner, keepWorld: false);
-        _grid = SceneObject.CreateRect("Cards");
+        _grid = Column(Space.Medium);
+        _grid.Name = "Cards";
         _collect = Buttons.Primary(width: 44 * Space.Unit);
         var column = Column(Space.Large,
             _yourCards = Label.Display("", Palette.Gold),
@@ -201,7 +195,7 @@ public abstract class DrawRevealNode : Node
         _pack.Owner.SetActive(false);
 
         _grid.SetActive(true);
-        foreach (var (card, _, _) in _cells)
+        foreach (var (_, card, _, _) in _cells)
         {
             card.Rect.LocalScale = new Vector3(0.2f, 0.2f, 1);
             card.Rect.ScaleTo(Vector3.One, CardFlyDuration);
@@ -215,7 +209,7 @@ public abstract class DrawRevealNode : Node
             yield return null;
 
         _continue.Owner.SetActive(false);
-        foreach (var (card, _, _) in _cells)
+        foreach (var (_, card, _, _) in _cells)
             card.Rect.ScaleX(0, TurnDuration);
         yield return Wait.Seconds(TurnDuration);
         for (var i = 0; i < _cells.Count; i++)
@@ -286,27 +280,23 @@ public abstract class DrawRevealNode : Node
         _cells.Clear();
         _marks.Clear();
         var landscape = TableView.OrientManager.CurrentIsLandscape;
-        var grid = _grid.GetComponent<Patience.Toolkit.Layout.GridLayout>() ?? _grid.AddComponent<Patience.Toolkit.Layout.GridLayout>();
         var height = CardHeight(landscape);
-        grid.CellSize = new Vector2(height * DeckKit.CardAspect, height + (6 * Space.Unit));
-        grid.Spacing = new Vector2(Space.Large, Space.Medium);
-        grid.Constraint = Patience.Toolkit.Layout.GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = Math.Min(Columns(landscape), arg.Result.Results.Count);
-        var fitter = _grid.GetComponent<Patience.Toolkit.Layout.SizeFitter>() ?? _grid.AddComponent<Patience.Toolkit.Layout.SizeFitter>();
-        fitter.HorizontalFit = fitter.VerticalFit = Patience.Toolkit.Layout.FitMode.PreferredSize;
         foreach (var item in arg.Result.Results)
         {
             var card = DeckKit.Card(height, DeckPacketHandler.GetDeckBack(item.DeckId));
             var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
-            var diamonds = Label.Caption("+" + DeckKit.Number(refund) + " " + LocaleManager.Translate("deck_balance"), Palette.Gold);
+            var refundRow = DeckKit.Refund(refund, out _);
+            var diamonds = refundRow.AddComponent<FadeGroup>();
             var gems = DeckKit.RarityMark(item.LevelID, RevealGem);
             _marks.Add(gems);
+            // The gems sit on the card's lower edge like a seal, clear of the figure.
             gems.SetParent(card.Owner, keepWorld: false);
             gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
-            gems.Rect!.AnchorMin = gems.Rect.AnchorMax = gems.Rect.Pivot = new Vector2(0.5f, 0);
-            gems.Rect.AnchoredPosition = new Vector2(0, Space.Small);
-            var cell = Column(Space.Small, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), diamonds);
-            cell.SetParent(_grid, keepWorld: false);
+            gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
+            gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
+            gems.Rect.AnchoredPosition = Vector2.Zero;
+            var cell = Column(Space.Large, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), refundRow);
+            cell.AddComponent<Patience.Toolkit.Layout.LayoutElement>().MinWidth = height * DeckKit.CardAspect;
             var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
             badge.SetParent(card.Owner, keepWorld: false);
             badge.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
@@ -315,7 +305,26 @@ public abstract class DrawRevealNode : Node
             diamonds.Alpha = 0;
             if (LocaleManager.IsRtl())
                 Mirror.ForRightToLeft(cell);
-            _cells.Add((card, badge, diamonds));
+            _cells.Add((cell, card, badge, diamonds));
+        }
+        LayRows(Columns(landscape));
+    }
+
+    // The cards stand in centred rows, so a short last row (two of ten in fours) sits under the middle of
+    // the rows above it rather than at their start.
+    private void LayRows(int columns)
+    {
+        foreach (var (cell, _, _, _) in _cells)
+            cell.SetParent(_grid, keepWorld: false);
+        foreach (var row in _grid.Children.Where(c => c.Name == CardRowName).ToList())
+            row.Destroy();
+        for (var start = 0; start < _cells.Count; start += columns)
+        {
+            var row = Row(Space.Large);
+            row.Name = CardRowName;
+            row.SetParent(_grid, keepWorld: false);
+            foreach (var (cell, _, _, _) in _cells.Skip(start).Take(columns))
+                cell.SetParent(row, keepWorld: false);
         }
     }
 

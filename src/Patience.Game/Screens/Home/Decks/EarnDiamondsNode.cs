@@ -25,7 +25,7 @@ public sealed class EarnDiamondNodeArg : UiArg
 /// holds still; once the diamonds are granted it counts up to the new balance. A video that fails lets the
 /// balance follow again at once.
 /// </summary>
-public sealed class EarnDiamondsNode : Node
+public sealed class EarnDiamondsNode : DeckDialogNode
 {
     private const float CountUpSeconds = 0.6f;
     private const float CountUpStep = 0.05f;
@@ -60,14 +60,6 @@ public sealed class EarnDiamondsNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
-
-    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
@@ -95,17 +87,12 @@ public sealed class EarnDiamondsNode : Node
         var icon = DeckKit.Picture(14 * Space.Unit, 14 * Space.Unit, Patience.Game.Frame.Resources.ResManager.GetSpriteFromPool("Atlas/Props", "PropDiamond", false));
         _buy = Buttons.Primary(width: 44 * Space.Unit);
         _price = DeckKit.LabelOf(_buy);
-        var (pill, count) = DeckKit.Balance();
+        var (pill, count) = StillBalance();
         _diamondCount = count;
-        pill.IsInteractable = false;
-        var offer = Row(Space.Large, icon, _amount = Label.Title(), _buy);
-        offer.AddComponent<Surface>().Style = Styles.Row;
-        offer.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Patience.Toolkit.Scene.Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
+        var offer = DeckKit.RowPanel(Row(Space.Large, icon, _amount = Label.Title(), _buy));
         var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, pill, offer), 100 * Space.Unit);
-        parts.Root.SetParent(root, keepWorld: false);
+        Mount(root, parts, closable: true);
         _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     /// <inheritdoc />

@@ -13,6 +13,7 @@ public sealed class CurrentDeckItem : Component
     private Image[] _cardFaces = [];
     private SceneObject _changeGroup = null!;
     private TextGraphic _changeText = null!;
+    private TextGraphic? _nameText;
     private Button _button = null!;
     private CurrentDeckItemArg? _arg;
 
@@ -25,9 +26,13 @@ public sealed class CurrentDeckItem : Component
     /// <summary>Whether the "change" part shows.</summary>
     public bool ShowsChange => _changeGroup.ActiveSelf;
 
+    /// <summary>The deck's name as drawn.</summary>
+    public string NameText => _nameText?.Value ?? "";
+
     /// <summary>Binds the parts the layout made.</summary>
-    public void Bind(Image cardBack, Image[] cardFaces, SceneObject changeGroup, TextGraphic changeText, Button button)
+    public void Bind(Image cardBack, Image[] cardFaces, SceneObject changeGroup, TextGraphic changeText, Button button, TextGraphic? nameText = null)
     {
+        _nameText = nameText;
         _cardBack = cardBack;
         _cardFaces = cardFaces;
         _changeGroup = changeGroup;
@@ -46,6 +51,11 @@ public sealed class CurrentDeckItem : Component
             _button.Clicked += callback;
         _changeGroup.SetActive(arg.IsButtonActive);
         _changeText.Value = LocaleManager.Translate(arg.ChangeTextKey);
+        if (_nameText is not null)
+        {
+            _nameText.Value = arg.DeckName;
+            _nameText.Owner.SetActive(arg.DeckName.Length > 0);
+        }
         _cardBack.Sprite = arg.CardBack;
         for (var i = 0; i < _cardFaces.Length; i++)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Features.Common;
+using Patience.Game.Features.Deck;
 using Patience.Game.Features.Levels;
 using Patience.Game.Features.Props;
 using Patience.Game.Features.Theme;
@@ -43,8 +44,8 @@ public sealed partial class HomePageNode : Node
     /// <summary>The play finger's tip.</summary>
     public const string PlayGuideTipKey = "706";
 
-    /// <summary>The level label's lead, followed directly by the level.</summary>
-    public const string LvStringTemplate = "Lv.";
+    // The level badge's text, "Lv.N" in English.
+    private const string LevelBadgeKey = "level_badge";
 
     private const string Source = "homepage_scr";
     private const string FingerGuideName = "FingerGuideNode";
@@ -107,7 +108,7 @@ public sealed partial class HomePageNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
-        _levelText.Value = LvStringTemplate + CurrentLevel().ToString(CultureInfo.InvariantCulture);
+        _levelText.Value = LocaleManager.TranslateFormat(LevelBadgeKey, CurrentLevel());
         _expBar.Value = ExperienceShare();
         ApplyWidgets();
         ShowCurrentDeck();
@@ -171,7 +172,7 @@ public sealed partial class HomePageNode : Node
         var faces = BannerFaces.Select(i => ResManager.GetSpriteFromPool(faceAtlas, CardFaceNames.Of(i), faceRemote)).ToArray();
         var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) && IsDeckCollectionAvailable();
         _currentDeckItem.Enter(new CurrentDeckItemArg(ResManager.GetSpriteFromPool(backAtlas, backImage, backRemote), faces, ChangeDeckKey,
-            OnClickCurrentDeck, active));
+            OnClickCurrentDeck, active, DeckPacketHandler.CurrentDeckName()));
     }
 
     /// <summary>Shows the held diamonds when the change is of diamonds.</summary>
