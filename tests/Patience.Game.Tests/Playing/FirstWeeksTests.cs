@@ -1,3 +1,4 @@
+using Patience.Game.Features.Journey;
 using Patience.Game.Features.Levels;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Tests.Frame;
@@ -11,6 +12,7 @@ namespace Patience.Game.Tests.Playing;
 /// </summary>
 public sealed class FirstWeeksTests : GlobalStateTest
 {
+    private const int JourneyLevels = 3;
     private static readonly DateTimeOffset FirstMorning = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
     // What a player presses on the prompts that come between games.
@@ -20,16 +22,19 @@ public sealed class FirstWeeksTests : GlobalStateTest
         ["LevelUpNode"] = "Claim",
         ["QuestionnaireStartNode"] = "No, thanks",
         ["GameSkinRateUsNode"] = "No",
+        ["GameFixTaskNode"] = "@IconButton",
+        ["TreasureBoxNode"] = "Claim",
     };
 
     [Fact]
-    public void A_new_player_reaches_level_eight_by_pointer_through_every_feature_with_restarts_and_new_days()
+    public void A_new_player_reaches_level_six_by_pointer_through_consent_results_decks_a_draw_the_journey_a_restart_and_a_new_day()
     {
         using var session = new PointerSession(FirstMorning, country: "FR");
         FirstLaunch(session);
         FirstGames(session);
         DeckTutorial(session);
         Journey(session);
+        RestartAndNextDay(session);
         Assert.Empty(session.Errors);
     }
 
@@ -74,10 +79,53 @@ public sealed class FirstWeeksTests : GlobalStateTest
     {
         session.WaitFor("OptionNode");
         session.Press("Let's go");
-        session.Dump("j0");
         session.WaitFor("JourneyNode");
-        var t = ScreenPointer.Targets(session.Game);
-        session.Dump("j1");
+        session.Press("Play");
+        var journey = JourneyDataManager.Instance!;
+        for (var level = 1; level <= JourneyLevels; level++)
+        {
+            Assert.Equal(level, journey.Level);
+            session.WaitFor("GameDescNode");
+            Assert.True(session.Shown($"Level {level}"));
+            session.WaitUntil(() => !session.IsOpen("GameDescNode"), "the level's banner to drop");
+            session.Player.Win();
+            if (level == JourneyLevels)
+                break;
+            LeaveResults(session, "Continue");
+        }
+        LeaveResults(session, "Home");
+        session.WaitFor("JourneyNode");
+        session.Press("Home");
+        session.WaitFor("HomePageNode");
+        Assert.True(session.Shown($"Level {JourneyLevels + 1}"));
+        Assert.True(session.Shown("Lv.6"));
+    }
+
+    // A restart keeps the player where they were, and so does the night that follows.
+    private static void RestartAndNextDay(PointerSession session)
+    {
+        var diamonds = PropData.Data.DiamondPropCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        session.Restart();
+        session.WaitFor("HomePageNode");
+        Assert.True(session.Shown("Lv.6"));
+        Assert.True(session.Shown($"Level {JourneyLevels + 1}"));
+        Assert.True(session.Shown(diamonds));
+        session.SleepUntil(1, 9);
+        Assert.True(session.IsOpen("HomePageNode"));
+        Assert.True(session.Shown("Lv.6"));
+    }
+
+    // Prompts come over the results one after another, some a moment late: the player presses once all are done.
+    private static void LeaveResults(PointerSession session, string button)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            session.PassPrompts(() => OnResults(session), Answers);
+            session.Game.Host.RunFor(1);
+            if (OnResults(session))
+                break;
+        }
+        session.Press(button);
     }
 
     private static bool OnResults(PointerSession session) =>
@@ -102,6 +150,5 @@ public sealed class FirstWeeksTests : GlobalStateTest
             session.Player.WaitForTable();
         }
         Assert.Equal([2, 3, 3, 4, 4, 5], levels);
-        session.Dump("level5");
     }
 }

@@ -19,11 +19,14 @@ internal sealed class PointerSession : IDisposable
     private const int MaxPrompts = 40;
     private const double LookTime = 1.2;
     private const double OpenTime = 0.6;
+    private const double PromptWait = 20;
 
     /// <summary>Screens that stand around a game or home, not prompts waiting for the player.</summary>
     private static readonly HashSet<string> Surroundings = new(StringComparer.Ordinal)
     {
         "CardTableNode", "BackgroundNode", "UIBehavioursNode", "DcEffectNode", "HomePageNode", "HomeBehaviourNode",
+        // These go by themselves: a level's banner and the win's effects.
+        "GameDescNode", "WinEffectNode", "WinCardEffectNode",
     };
 
     private readonly string _folder = Directory.CreateTempSubdirectory("played").FullName;
@@ -78,6 +81,23 @@ internal sealed class PointerSession : IDisposable
         throw new InvalidOperationException($"{screen} did not open\n  {ScreenPointer.Describe(Game)}");
     }
 
+    /// <summary>Whether some text on screen reads exactly so.</summary>
+    public bool Shown(string text) =>
+        Game.Host.World.Roots.Where(r => r.ActiveInHierarchy).SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Text.Text>())
+            .Any(t => t.IsActiveAndEnabled && t.Value.Trim() == text);
+
+    /// <summary>Runs frames until the condition holds.</summary>
+    public void WaitUntil(Func<bool> condition, string what, double seconds = PromptWait)
+    {
+        for (var t = 0.0; t < seconds; t += Poll)
+        {
+            if (condition())
+                return;
+            Game.Host.RunFor(Poll);
+        }
+        throw new InvalidOperationException($"waited in vain for {what}\n  {ScreenPointer.Describe(Game)}");
+    }
+
     /// <summary>Presses the first thing that shows one of these texts, once it takes a press.</summary>
     public void Press(params string[] texts) => Press(t => texts.Any(text => Shows(t, text)), string.Join(" or ", texts));
 
@@ -114,7 +134,7 @@ internal sealed class PointerSession : IDisposable
     {
         for (var i = 0; i < MaxPrompts; i++)
         {
-            for (var t = 0.0; t < PressWait && !done() && !Prompt().Any(); t += Poll)
+            for (var t = 0.0; t < PromptWait && !done() && !Prompt().Any(); t += Poll)
                 Game.Host.RunFor(Poll);
             // A player looks at a screen for a moment before pressing: what opens over it comes first.
             Game.Host.RunFor(LookTime);
@@ -150,14 +170,6 @@ internal sealed class PointerSession : IDisposable
         var then = new DateTimeOffset(now.Date.AddDays(days).AddHours(hour), now.Offset);
         Clock.Advance(then - now);
         Game.Host.RunFor(1);
-    }
-
-    /// <summary>Explore aid.</summary>
-    public void Dump(string name)
-    {
-        Game.Host.RunFor(1);
-        Game.Host.SavePng($"/tmp/played-{name}.png");
-        File.WriteAllText($"/tmp/played-{name}.txt", ScreenPointer.Describe(Game));
     }
 
     public void Dispose()

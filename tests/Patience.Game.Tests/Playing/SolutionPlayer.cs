@@ -21,11 +21,15 @@ internal sealed class SolutionPlayer(LaunchHost game)
     private const float FirstDragStep = 8;
     private const double MoveSettleLimit = 5;
     private const double DealStart = 0.5;
+    private const double RetryWait = 0.5;
     private const string RunLengths = "0123456789ABCD";
     private const string Foundations = "789A";
     private static readonly Vector3 CardTopEdge = new(0, 0.9f, 0);
 
     private static readonly Lazy<Dictionary<(int Id, bool Draw3, bool Puzzle), string>> s_lines = new(ReadLines);
+
+    /// <summary>Moves that had to be made twice because the first press did nothing.</summary>
+    public int Retries { get; private set; }
 
     /// <summary>Games this player has won.</summary>
     public int GamesWon { get; private set; }
@@ -54,6 +58,13 @@ internal sealed class SolutionPlayer(LaunchHost game)
                 made.Clear();
                 var token = line.Substring(at, TokenLength);
                 Play(chess, token);
+                if (made.Length == 0)
+                {
+                    // A card still settling into place can let a drag go by; a player tries once more.
+                    game.Host.RunFor(RetryWait);
+                    Play(chess, token);
+                    Retries++;
+                }
                 var text = made.ToString();
                 if (text.Length == 0 || string.CompareOrdinal(line, at, text, 0, text.Length) != 0)
                     throw new InvalidOperationException($"deal {record.CardDataId}: move {at / TokenLength + 1} \"{token}\" made \"{text}\"\n  {ScreenPointer.Describe(game)}");
