@@ -207,18 +207,6 @@ public sealed class ChessView : ITableView, ITableStage
         HideView.SortCardsB(true, false, false);
     }
 
-    private void LayOffPileCards()
-    {
-        for (var f = 0; f < 4; f++)
-        {
-            foreach (var card in Chess.ResultData.GetCardsById((HolderId)f)!)
-                Place(card, CardTable.ResultHolders[f].Position);
-        }
-        foreach (var card in Chess.HideData.Waste)
-            Place(card, HideView.GetHolderPosition(HolderId.B));
-        HideView.SortCardsB(true, false, false);
-    }
-
     private void Place(CardData card, Vector3 pos)
     {
         var view = CardViews[card.Index];
@@ -296,14 +284,10 @@ public sealed class ChessView : ITableView, ITableStage
     // ---- The controller's stage ----------------------------------------------------------------------------
 
     /// <inheritdoc />
-    public void StartDeal(bool isPuzzle, Action finished) => CardTable.StartTask(DealThen(isPuzzle, finished));
+    public void StartDeal(bool isPuzzle, Action finished) => CardTable.StartTask(DealThen(finished));
 
-    private IEnumerator DealThen(bool isPuzzle, Action finished)
+    private IEnumerator DealThen(Action finished)
     {
-        // A puzzle starts part-way through a game: its waste and foundations are laid at once, face up,
-        // and only the piles are dealt.
-        if (isPuzzle)
-            LayOffPileCards();
         yield return StartCame();
         finished();
     }
