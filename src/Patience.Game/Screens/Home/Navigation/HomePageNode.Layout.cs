@@ -195,9 +195,13 @@ public sealed partial class HomePageNode
         arrow.Rect.SetLocalRotationZ(180);
         var change = Row(Space.XSmall, changeText, arrow);
         change.Name = "ChangeGroup";
+        // The deck's name stays on one line, shrinking to fit a long one.
         var name = Label.Title();
+        name.Wrap = false;
         name.BestFit = true;
-        name.Wide(22 * Space.Unit);
+        name.MinSize = TypeScale.Caption;
+        name.MaxSize = TypeScale.Title;
+        name.Sized(24 * Space.Unit, 7 * Space.Unit);
         var (card, button) = HomeArt.TappableCard("Deck", ClassicRecommend.Width, BannerHeight, back, fan, Column(Space.XSmall, name, change));
         var item = card.AddComponent<CurrentDeckItem>();
         item.Bind(back, faces, change, changeText, button, name);
