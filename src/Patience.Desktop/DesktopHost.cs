@@ -40,13 +40,14 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly FrameLog? _frameLog;
     private readonly bool _quickWin;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly List<PosixSignalRegistration> _signals = [];
-    private volatile bool _quitRequested;
+    private readonly QuitSignals _signals;
+    private bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, FrameLog? frameLog, bool quickWin)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin)
     {
+        _signals = signals;
         _frameLog = frameLog;
         _quickWin = quickWin;
         _window = window;
@@ -57,7 +58,11 @@ internal sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>Runs the game to the end; returns the process's exit status.</summary>
-    public static int Run(DesktopOptions options, Func<IGameApp> createApp)
+    /// <remarks>
+    /// A quit signal that comes before the window opens ends the game at its first frame, through the same save
+    /// on quit as one that comes during play.
+    /// </remarks>
+    public static int Run(DesktopOptions options, QuitSignals signals, Func<IGameApp> createApp)
     {
         // The lock comes first: a second copy must leave the data folder exactly as it found it.
         SingleInstanceLock? instanceLock;
@@ -86,7 +91,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         try
         {
-            return RunLocked(options, createApp);
+            return RunLocked(options, signals, createApp);
         }
         finally
         {
@@ -105,7 +110,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         return ExitDataFolderUnwritable;
     }
 
-    private static int RunLocked(DesktopOptions options, Func<IGameApp> createApp)
+    private static int RunLocked(DesktopOptions options, QuitSignals signals, Func<IGameApp> createApp)
     {
         using var log = HostLog.CreateForFile(Path.Combine(options.DataDir, HostLog.FileName));
         log.Info("[Desktop] Starting {0} with data folder {1}", HostServices.Version, options.DataDir);
@@ -135,7 +140,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services, frameLog, options.QuickWin);
+        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin);
         return host.Loop(createApp());
     }
 
@@ -151,7 +156,6 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     private int Loop(IGameApp app)
     {
-        ListenForSignals();
         _window.StartTextInput();
         try
         {
@@ -180,7 +184,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             var frameStart = _clock.Elapsed;
             _frameLog?.BeginFrame();
             PollEvents();
-            if (_quitRequested)
+            if (_quitRequested || _signals.IsRequested)
                 break;
             _forceDraw |= _screen.Settle(frameStart);
             if (_quickWin)
@@ -191,7 +195,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             _frameLog?.UpdateDone();
             var drew = DrawIfNeeded(driver);
             _frameLog?.EndFrame(drew);
-            WaitForNextFrame(frameStart);
+            // Set-up takes one step a frame; while it runs, a frame that showed nothing new waits for no one.
+            if (drew || !IsSettingUp())
+                WaitForNextFrame(frameStart);
         }
     }
 
@@ -218,6 +224,10 @@ internal sealed unsafe class DesktopHost : IDisposable
         var fit = _screen.Fit;
         _window.Present(canvas => driver.Draw(canvas, fit));
     }
+
+    private static bool IsSettingUp() =>
+        Patience.Game.Frame.Launch.GameManager.Instance is not { HasInit: true }
+        && Patience.Game.Frame.Launch.Launcher.Instance is { IsStopped: false };
 
     private void WaitForNextFrame(TimeSpan frameStart)
     {
@@ -292,24 +302,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private void ListenForSignals()
-    {
-        // Signals arrive on another thread; the loop notices the flag and quits on the main thread.
-        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
-        {
-            _signals.Add(PosixSignalRegistration.Create(signal, context =>
-            {
-                context.Cancel = true;
-                _quitRequested = true;
-            }));
-        }
-    }
-
-    /// <summary>Releases the window, the device and the signal handlers.</summary>
+    /// <summary>Releases the window and the device.</summary>
     public void Dispose()
     {
-        foreach (var signal in _signals)
-            signal.Dispose();
         _audio.Dispose();
         _window.Dispose();
     }

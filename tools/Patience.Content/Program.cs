@@ -25,7 +25,7 @@ public static class Program
             return errors.Count == 0 ? 0 : 1;
         });
 
-        var root = new RootCommand("Builds and checks the game's content.") { build, check, Art.CardArtCommand.Create(), Deals.DealsCommand.Create() };
+        var root = new RootCommand("Builds and checks the game's content.") { build, check, Art.CardArtCommand.Create(), Art.PreviewsCommand.Create(), Deals.DealsCommand.Create(), Deals.PlayPlan.Create() };
         return root.Parse(args).Invoke();
     }
 }

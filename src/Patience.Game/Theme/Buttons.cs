@@ -35,6 +35,18 @@ public static class Buttons
         return node.AddComponent<Button>();
     }
 
+    /// <summary>
+    /// The previous and next buttons of a pager. Each points the way its pages lie: outward, so in a
+    /// right-to-left layout, whose row puts "previous" on the right, previous points right and next left.
+    /// </summary>
+    public static (Button Previous, Button Next) PageArrows(bool rightToLeft)
+    {
+        var previous = Icon(IconKind.Back);
+        var next = Icon(IconKind.Back);
+        (rightToLeft ? previous : next).Owner.Transform.LocalScale = new Vector3(-1, 1, 1);
+        return (previous, next);
+    }
+
     /// <summary>A pill with an icon and a count (a balance with a plus to top it up).</summary>
     public static Button Pill(IconKind kind, string count, float width = 28 * Space.Unit)
     {

@@ -14,9 +14,14 @@ public sealed class Felt : Graphic
     private const float LightRadius = 0.75f;
     private const byte GrainAlpha = 24;
     private const byte VignetteAlpha = 90;
+    private const int GrainTileSide = 256;
+
+    // The grain is painted once, as a tile that repeats without a seam, and laid over the felt from it:
+    // noise for every pixel of a large window took a large share of the time to the first picture.
+    private static readonly Lazy<SKImage?> GrainTile = new(PaintGrainTile);
 
     private SKImage? _cache;
-    private (int Width, int Height, SKColor Light, SKColor Dark) _cacheKey;
+    private (SKRectI Visible, SKRectI Whole, SKColor Light, SKColor Dark) _cacheKey;
 
     /// <inheritdoc />
     public override bool HitTest(System.Numerics.Vector2 local) => false;
@@ -25,26 +30,32 @@ public sealed class Felt : Graphic
     protected override void DrawContent(GraphicDrawContext context)
     {
         var r = Rect.Area;
-        var rect = new SKRect(r.XMin, r.YMin, r.XMax, r.YMax);
-        var device = context.Canvas.TotalMatrix.MapRect(rect);
-        var width = (int)MathF.Ceiling(device.Width);
-        var height = (int)MathF.Ceiling(device.Height);
-        if (width <= 0 || height <= 0)
+        var canvas = context.Canvas;
+        // Only the part on the screen is painted: a table's felt reaches well past the window, to cover
+        // either orientation, and painting all of it cost several times as much.
+        var device = canvas.TotalMatrix.MapRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax));
+        var whole = SKRectI.Round(device);
+        var visible = SKRectI.Intersect(whole, canvas.DeviceClipBounds);
+        if (visible.Width <= 0 || visible.Height <= 0)
             return;
         // Painted opaque; a fade (which changes the opacity in every frame) applies to the finished picture.
         var opaque = context with { Alpha = 1 };
-        var key = (width, height, opaque.Resolve(Palette.FeltLight), opaque.Resolve(Palette.FeltDark));
+        var key = (visible, whole, opaque.Resolve(Palette.FeltLight), opaque.Resolve(Palette.FeltDark));
         if (_cache is null || key != _cacheKey)
         {
             _cache?.Dispose();
-            _cache = Paint(width, height, key.Item3, key.Item4);
+            _cache = Paint(visible, whole, key.Item3, key.Item4);
             _cacheKey = key;
         }
         if (_cache is null)
             return;
         using var paint = context.CreateTexturePaint();
         paint.IsAntialias = false;
-        context.Canvas.DrawImage(_cache, rect, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        // The picture is in device pixels; the felt looks the same whichever way a quarter turn puts it.
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(_cache, SKRect.Create(visible.Left, visible.Top, visible.Width, visible.Height), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.Restore();
     }
 
     /// <inheritdoc />
@@ -55,25 +66,27 @@ public sealed class Felt : Graphic
         base.OnDestroy();
     }
 
-    private static SKImage? Paint(int width, int height, SKColor light, SKColor dark)
+    // Paints the visible part of the whole felt; the light and the vignette follow the whole felt.
+    private static SKImage? Paint(SKRectI visible, SKRectI whole, SKColor light, SKColor dark)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(visible.Width, visible.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         if (surface is null)
             return null;
         var canvas = surface.Canvas;
-        var rect = new SKRect(0, 0, width, height);
-        var centre = new SKPoint(rect.MidX, rect.MidY);
-        var radius = MathF.Max(width, height) * LightRadius;
+        var rect = new SKRect(0, 0, visible.Width, visible.Height);
+        var centre = new SKPoint(whole.MidX - visible.Left, whole.MidY - visible.Top);
+        var radius = MathF.Max(whole.Width, whole.Height) * LightRadius;
         using (var paint = new SKPaint { IsAntialias = true })
         {
             paint.Shader = SKShader.CreateRadialGradient(centre, radius, [light, dark], [0.15f, 1f], SKShaderTileMode.Clamp);
             canvas.DrawRect(rect, paint);
         }
 
-        using (var grain = new SKPaint())
+        if (GrainTile.Value is { } tile)
         {
             // The noise's frequency is per pixel, so the grain keeps its fineness at any window size.
-            grain.Shader = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, 7);
+            using var grain = new SKPaint();
+            grain.Shader = tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
             grain.BlendMode = SKBlendMode.Overlay;
             grain.Color = SKColors.White.WithAlpha(GrainAlpha);
             canvas.DrawRect(rect, grain);
@@ -86,6 +99,17 @@ public sealed class Felt : Graphic
             canvas.DrawRect(rect, vignette);
         }
 
+        return surface.Snapshot();
+    }
+
+    private static SKImage? PaintGrainTile()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(GrainTileSide, GrainTileSide, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface is null)
+            return null;
+        using var noise = new SKPaint();
+        noise.Shader = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, 7, new SKPointI(GrainTileSide, GrainTileSide));
+        surface.Canvas.DrawRect(new SKRect(0, 0, GrainTileSide, GrainTileSide), noise);
         return surface.Snapshot();
     }
 }

@@ -113,7 +113,14 @@ public class Transform
     /// </summary>
     public bool TryProjectToLocal(Vector2 worldPoint, out Vector2 local)
     {
-        var inverse = InverseWorldMatrix;
+        // An object squeezed to nothing (a card at the middle of its flip) covers no point; the identity that
+        // InverseWorldMatrix falls back on would put every point inside it.
+        if (!Matrix4x4.Invert(WorldMatrix, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+
         var origin = Vector3.Transform(new Vector3(worldPoint, 0), inverse);
         var direction = Vector3.TransformNormal(Vector3.UnitZ, inverse);
         if (MathF.Abs(direction.Z) < 1e-6f)

@@ -30,6 +30,14 @@ public sealed class Text : Graphic
     private TextSettings? _layoutSettings;
     private System.Numerics.Vector2 _settingsSize;
 
+    // The last measures, kept under the settings they were made for: a layout pass asks for them many
+    // times over, and the settings are rebuilt whenever anything that shapes the text changes.
+    private TextSettings? _widthMeasuredFor;
+    private float _measuredWidth;
+    private TextSettings? _heightMeasuredFor;
+    private float _measuredHeight;
+    private TextEngine? _measuredBy;
+
     /// <summary>The text shown, with rich-text tags when <see cref="RichText"/> is on.</summary>
     public string Value
     {
@@ -178,11 +186,34 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The width of the text on one line per paragraph, at <see cref="FontSize"/>.</summary>
-    public override float PreferredWidth => Engine.PreferredWidth(Settings);
+    public override float PreferredWidth
+    {
+        get
+        {
+            var settings = Settings;
+            if (!ReferenceEquals(_widthMeasuredFor, settings) || !MeasuredByEngine())
+            {
+                _measuredWidth = Engine.PreferredWidth(settings);
+                _widthMeasuredFor = settings;
+            }
+            return _measuredWidth;
+        }
+    }
 
     /// <summary>The height of the text wrapped at the rectangle's width (unwrapped when wrapping is off), at <see cref="FontSize"/>.</summary>
-    public override float PreferredHeight =>
-        Engine.PreferredHeight(Settings, Wrap ? Settings.Width : float.PositiveInfinity);
+    public override float PreferredHeight
+    {
+        get
+        {
+            var settings = Settings;
+            if (!ReferenceEquals(_heightMeasuredFor, settings) || !MeasuredByEngine())
+            {
+                _measuredHeight = Engine.PreferredHeight(settings, Wrap ? settings.Width : float.PositiveInfinity);
+                _heightMeasuredFor = settings;
+            }
+            return _measuredHeight;
+        }
+    }
 
     /// <summary>The rectangle, grown on each side by what the laid-out text may spill over it (plus a line's overhang).</summary>
     public override Area DrawnArea
@@ -235,6 +266,18 @@ public sealed class Text : Graphic
         _settings = null;
         _layout = null;
         _layoutSettings = null;
+    }
+
+    // The engine can be swapped (a new launch makes a new one); measures from another engine are dropped.
+    private bool MeasuredByEngine()
+    {
+        var engine = Engine;
+        if (ReferenceEquals(_measuredBy, engine))
+            return true;
+        _measuredBy = engine;
+        _widthMeasuredFor = null;
+        _heightMeasuredFor = null;
+        return false;
     }
 
     private TextSettings BuildSettings(float width, float height) => new()

@@ -49,7 +49,9 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
             game.Host.RunFor(1);
             game.Host.LoseFocus();
             game.Host.GainFocus();
-            game.Host.RunFor(Node.InDuration + 0.1);
+            // The offer to continue the game is open; the notice waits for it to close.
+            MainPage.Instance!.CloseNode(typeof(Patience.Game.Screens.Home.Navigation.HomeContinueNode), false);
+            game.Host.RunFor(Node.InDuration + 0.5);
 
             Assert.Contains(game.Errors, e => e.StartsWith("[StoreManager] Save data failed", StringComparison.Ordinal) && e.Contains(reason, StringComparison.Ordinal));
             Assert.All(game.Errors, e => Assert.True(e.Contains(reason, StringComparison.Ordinal), $"an error that is not the refused write: {e}"));
@@ -75,6 +77,33 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
         Assert.Equal(2, UserData.Data.LaunchCount);
         Assert.Null(StoreManager.Instance!.SetAsidePath);
         Assert.Empty(next.Errors);
+    }
+
+    [Fact]
+    public void The_save_problem_waits_for_the_continue_dialog_to_close_instead_of_lying_over_it()
+    {
+        AdvancedSaves.Write(AdvancedSaves.Kind.InPlay, _folder, Day);
+        GameStatics.ResetAll();
+        using var game = new LaunchHost(720, 1280, "ar", folder: new FailingDataFolder(new DiskDataFolder(_folder), Failure.ReadOnly), clock: new FakeTimeProvider(Day));
+        game.StartUp(keepFirstRunPrompts: true);
+        game.Host.RunFor(1);
+        var page = MainPage.Instance!;
+        Assert.True(page.FindNode(typeof(Patience.Game.Screens.Home.Navigation.HomeContinueNode))?.IsOpen);
+
+        game.Host.LoseFocus();
+        game.Host.GainFocus();
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var message = UITypes.FindNode(SaveProblemNotice.MessageNodeName)!;
+        Assert.Contains(game.Errors, e => e.StartsWith("[StoreManager] Save data failed", StringComparison.Ordinal));
+        Assert.True(SaveProblemNotice.IsWaiting);
+        Assert.NotEqual(true, page.FindNode(message)?.IsOpening);
+
+        page.CloseNode(typeof(Patience.Game.Screens.Home.Navigation.HomeContinueNode), false);
+        game.Host.RunFor(Node.InDuration + 0.5);
+        Assert.True(page.FindNode(message)?.IsOpen);
+        Assert.False(SaveProblemNotice.IsWaiting);
+        Assert.DoesNotContain(page.Owner.GetComponentsBelow<Node>(), n => n.IsOpening && n.Layer == UILayer.Dialog);
+        game.Host.Quit();
     }
 
     [Fact]

@@ -34,6 +34,34 @@ public sealed class KillTests : GlobalStateTest
             int.Parse(Environment.GetEnvironmentVariable("PATIENCE_KILLS") ?? "200", System.Globalization.CultureInfo.InvariantCulture),
             int.Parse(Environment.GetEnvironmentVariable("PATIENCE_KILL_SEED") ?? "1", System.Globalization.CultureInfo.InvariantCulture));
 
+    /// <summary>
+    /// SIGTERM as soon as the program has written its first log line, long before the window is open, still
+    /// ends through the save on quit: status 0 and a save that loads.
+    /// </summary>
+    [Fact]
+    public void A_quit_signal_during_start_up_saves_and_exits_cleanly()
+    {
+        var folder = Directory.CreateTempSubdirectory("patience-term-").FullName;
+        try
+        {
+            using var process = Start(folder);
+            var log = Path.Combine(folder, HostLog.FileName);
+            var clock = Stopwatch.StartNew();
+            while (!process.HasExited && clock.Elapsed < ExitWait && !(File.Exists(log) && new FileInfo(log).Length > 0))
+                Thread.Sleep(1);
+            if (process.HasExited)
+                Assert.Fail($"the game ended by itself with status {process.ExitCode}");
+            Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+            Assert.True(process.WaitForExit(ExitWait), "the game did not end");
+            Assert.Equal(0, process.ExitCode);
+            ReadSave(folder, "after SIGTERM in start-up");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private void KillRepeatedly(int kills, int seed)
     {
         var folder = Directory.CreateTempSubdirectory("patience-kill-").FullName;

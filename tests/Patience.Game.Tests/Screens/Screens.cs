@@ -1,6 +1,8 @@
 using System.Numerics;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
+using Xunit;
 
 namespace Patience.Game.Tests.Screens;
 
@@ -25,5 +27,17 @@ static class Screens
         rect.GetWorldCorners(corners);
         var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
         game.Host.Click(point.X, point.Y);
+    }
+
+    /// <summary>
+    /// A pager's arrows point outward, the way their pages lie: previous on the left in a left-to-right
+    /// language and on the right in a right-to-left one. The arrow art points left at a positive scale.
+    /// </summary>
+    public static void AssertArrowsPointOutward(Button previous, Button next, bool rightToLeft)
+    {
+        var side = previous.Owner.Transform.Position.X - next.Owner.Transform.Position.X;
+        Assert.True(rightToLeft ? side > 0 : side < 0, $"previous lies {(side > 0 ? "right" : "left")} of next");
+        Assert.True(-MathF.Sign(previous.Owner.Transform.LossyScale.X) == MathF.Sign(side), "previous points outward");
+        Assert.True(-MathF.Sign(next.Owner.Transform.LossyScale.X) == -MathF.Sign(side), "next points outward");
     }
 }

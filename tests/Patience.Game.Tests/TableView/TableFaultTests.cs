@@ -41,6 +41,33 @@ public sealed class TableFaultTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_quick_drag_keeps_the_card_under_the_pointer_and_drops_it_where_it_is_let_go()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var card = TableLayoutTests.MovableCard(t)!;
+        var target = t.Chess.CheckNextTarget(card)!;
+        var (zone, holder) = (target.ToZone, target.ToHolderId);
+        var goal = t.View.GetDropPoint(zone, holder);
+        CheckResult.Recycle(target);
+        var hold = new Vector3(0, 0.9f, 0);
+        var from = t.Screen(t.ViewOf(card).Transform.Position + hold);
+        var over = t.Screen(goal + hold);
+        // The first move the window reports is already far past the drag threshold, as with a quick hand.
+        t.Host.Press(from.X, from.Y);
+        t.Host.Step();
+        t.Host.Move(over.X, over.Y);
+        t.Host.Step();
+        var at = t.ViewOf(card).Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(goal.X, goal.Y), new Vector2(at.X, at.Y)) < 0.01f, $"the card stands at {at}, the pointer holds it over {goal}");
+
+        t.Host.Release(over.X, over.Y);
+        t.Seconds(0.5);
+        Assert.Equal((zone, holder), (card.ZoneType, card.HolderId));
+        t.AssertCardsMatchModel();
+    }
+
+    [Fact]
     public void A_restore_lets_no_landing_move_start_another_in_the_old_layout()
     {
         using var t = new TableWorld();

@@ -119,6 +119,21 @@ public sealed class DrawOrderTests
     }
 
     [Fact]
+    public void A_graphic_squeezed_to_no_width_is_hit_nowhere_and_what_lies_below_is()
+    {
+        var canvas = _harness.AddCanvas();
+        var below = Harness.Area("below", canvas, new Vector2(1920, 1080));
+        below.AddComponent<Image>();
+        var flat = Harness.Area("flat", canvas, new Vector2(100, 100));
+        flat.AddComponent<Image>();
+        Assert.Equal(flat, _harness.World.Input.HitTest(new Vector2(960, 540)));
+
+        flat.Transform.LocalScale = new Vector3(0, 1.1f, 1);
+        Assert.Equal(below, _harness.World.Input.HitTest(new Vector2(960, 540)));
+        Assert.Equal(below, _harness.World.Input.HitTest(new Vector2(300, 200)));
+    }
+
+    [Fact]
     public void A_graphic_that_fails_to_draw_or_hit_is_logged_and_the_rest_still_works()
     {
         var canvas = _harness.AddCanvas();

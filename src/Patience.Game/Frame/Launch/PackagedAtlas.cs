@@ -13,7 +13,10 @@ public static class PackagedAtlas
 {
     private const string SvgExtension = ".svg";
 
-    /// <summary>Reads the atlas folder and registers its sprites; false (nothing registered) when it has none.</summary>
+    /// <summary>
+    /// Registers the sprites of the atlas folder, each read from its SVG the first time it is asked for;
+    /// false (nothing registered) when the folder has none.
+    /// </summary>
     public static bool Register(World world, IPackagedFiles files, string atlasName)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -21,15 +24,19 @@ public static class PackagedAtlas
         var atlas = new SpriteAtlas(atlasName);
         foreach (var path in files.List(atlasName))
         {
-            if (!path.EndsWith(SvgExtension, StringComparison.OrdinalIgnoreCase) || files.TryRead(path) is not { } bytes)
+            if (!path.EndsWith(SvgExtension, StringComparison.OrdinalIgnoreCase))
                 continue;
-            if (VectorArt.FromSvg(Encoding.UTF8.GetString(bytes), world.LogError) is not { } art)
-                continue;
-            atlas.Add(Sprite.FromVector(Path.GetFileNameWithoutExtension(path), art));
+            var spriteName = Path.GetFileNameWithoutExtension(path);
+            atlas.AddLater(spriteName, () => Read(world, files, path, spriteName));
         }
         if (!atlas.SpriteNames.Any())
             return false;
         world.Atlases.Register(atlas);
         return true;
     }
+
+    private static Sprite? Read(World world, IPackagedFiles files, string path, string spriteName) =>
+        files.TryRead(path) is { } bytes && VectorArt.FromSvg(Encoding.UTF8.GetString(bytes), world.LogError) is { } art
+            ? Sprite.FromVector(spriteName, art)
+            : null;
 }

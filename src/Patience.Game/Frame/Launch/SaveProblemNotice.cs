@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 
@@ -5,7 +6,9 @@ namespace Patience.Game.Frame.Launch;
 
 /// <summary>
 /// Tells the player, once a run, that the game could not be saved (a full disk or a data folder that can't be
-/// written), in the game's message box. The failure itself is already in the log.
+/// written), in the game's message box. The failure itself is already in the log. While a dialog is open (the
+/// offer to continue a game, say) the message waits for it to close, so that the two boxes never lie one
+/// over the other.
 /// </summary>
 public static class SaveProblemNotice
 {
@@ -15,22 +18,56 @@ public static class SaveProblemNotice
     /// <summary>The message box's class name.</summary>
     public const string MessageNodeName = "MessageNode";
 
+    private static readonly Action<Type> OnNodeClosed = _ => ShowWaiting();
     private static bool _shown;
+    private static bool _waiting;
 
     /// <summary>Whether the message was shown in this run.</summary>
     public static bool WasShown => _shown;
 
-    /// <summary>Shows the message, unless it was shown already in this run or there is no interface yet.</summary>
+    /// <summary>Whether the message waits for an open dialog to close.</summary>
+    public static bool IsWaiting => _waiting;
+
+    /// <summary>Shows the message, unless it was shown (or waits) already in this run or there is no interface yet.</summary>
     public static void Show(string reason)
     {
         _ = reason;
-        if (_shown || MainPage.Instance is not { } page || UITypes.FindNode(MessageNodeName) is not { } type)
+        if (_shown || _waiting || MainPage.Instance is not { } page || UITypes.FindNode(MessageNodeName) is null)
+            return;
+        if (IsDialogOpen(page))
+        {
+            _waiting = true;
+            Messager.Add(MessageCmd.OnNodeClosed, OnNodeClosed);
+            return;
+        }
+        Open(page);
+    }
+
+    /// <summary>Forgets that the message was shown or waits.</summary>
+    internal static void Reset()
+    {
+        _shown = false;
+        _waiting = false;
+    }
+
+    private static void ShowWaiting()
+    {
+        if (!_waiting || MainPage.Instance is not { } page || IsDialogOpen(page))
+            return;
+        _waiting = false;
+        Messager.Remove(MessageCmd.OnNodeClosed, OnNodeClosed);
+        Open(page);
+    }
+
+    private static void Open(MainPage page)
+    {
+        if (UITypes.FindNode(MessageNodeName) is not { } type)
             return;
         _shown = true;
         // Text, yes action, no action, and "only an OK button".
         page.OpenNode(type, OpenPolicy.Default, LocaleManager.Translate(MessageKey), null, null, true);
     }
 
-    /// <summary>Forgets that the message was shown.</summary>
-    internal static void Reset() => _shown = false;
+    private static bool IsDialogOpen(MainPage page) =>
+        page.GetLayer(UILayer.Dialog) is { } dialogs && dialogs.GetComponentsBelow<Node>().Any(n => n.IsOpening);
 }

@@ -25,8 +25,9 @@ public sealed class BundleAtlasAssets(BundleManager bundles, Action<string>? log
         foreach (var name in index.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var path = address + "/" + name + SpriteExtension;
-            if (bundles.LoadBytes(path) is { } bytes && VectorArt.FromSvg(Encoding.UTF8.GetString(bytes), logError) is { } art)
-                atlas.Add(Sprite.FromVector(name, art));
+            // The bytes are read now, while the bundle is open; the art is read when the sprite is first shown.
+            if (bundles.LoadBytes(path) is { } bytes)
+                atlas.AddLater(name, () => VectorArt.FromSvg(Encoding.UTF8.GetString(bytes), logError) is { } art ? Sprite.FromVector(name, art) : null);
         }
         bundles.Unload(address, false);
         return atlas as T;

@@ -225,8 +225,13 @@ public sealed class CardView
 
     private void OnDragBegin(PointerEvent e)
     {
-        if (_isReady && !_isDragging && ChessManager.Instance is { } manager)
-            _isDragging = manager.DoDragCardBegin(Data, PointerWorld(e));
+        if (!_isReady || _isDragging || ChessManager.Instance is not { } manager)
+            return;
+        // The drag is only recognised some pixels after the press, and a quick hand may be far away by then:
+        // the run keeps the hold it was pressed with, and catches up with the pointer at once.
+        _isDragging = manager.DoDragCardBegin(Data, PointerWorld(e, e.PressPosition));
+        if (_isDragging)
+            manager.DoDraggingCard(PointerWorld(e));
     }
 
     private void OnDragging(PointerEvent e)
@@ -243,7 +248,9 @@ public sealed class CardView
         ChessManager.Instance?.DoDragCardEnd();
     }
 
-    private Vector3 PointerWorld(PointerEvent e) => e.World.Camera.ScreenToWorld(e.Position, Transform.Position.Z);
+    private Vector3 PointerWorld(PointerEvent e) => PointerWorld(e, e.Position);
+
+    private Vector3 PointerWorld(PointerEvent e, Vector2 screen) => e.World.Camera.ScreenToWorld(screen, Transform.Position.Z);
 
     private void OnMoveComplete()
     {

@@ -163,8 +163,24 @@ public sealed class ChessView : ITableView, ITableStage
                 yield return Wait.Seconds(DealStep);
             }
         }
+        // A puzzle starts with cards on the foundations and the waste as well; a deal has none there.
+        for (var f = 0; f < 4; f++)
+        {
+            foreach (var card in Chess.ResultData.GetCardsById((HolderId)f)!)
+                DealTo(card, CardTable.ResultHolders[f].Position);
+        }
+        foreach (var card in Chess.HideData.Waste)
+            DealTo(card, HideView.GetHolderPosition(HolderId.B));
         yield return Wait.Seconds(DealTail);
+        if (Chess.HideData.Waste.Count > 0)
+            HideView.SortCardsB(true, false, false);
         IsCardMove = false;
+    }
+
+    private void DealTo(CardData card, Vector3 position)
+    {
+        var view = CardViews[card.Index];
+        view.Moving(position, () => view.Refresh(false, true));
     }
 
     /// <summary>Places every card at once where the model has it; no move that was running goes on.</summary>

@@ -13,19 +13,25 @@ public sealed class CardFaceArtTests
 
     private static DeckTheme Theme(string name) => DeckThemes.All.Single(t => t.Name == name);
 
+    // Each face is drawn once for both checks: drawing is what these tests spend their time on.
     [Theory]
     [MemberData(nameof(Themes))]
-    public void Every_face_and_the_back_parse_and_draw_ink(string name)
+    public void Every_face_and_the_back_draw_ink_and_each_face_shows_its_suit_in_the_top_and_left_edges(string name)
     {
         var theme = Theme(name);
-        foreach (var (sprite, svg) in CardArtWriter.Faces(theme).Append(("back", CardBackArt.Build(theme))))
+        var pileEdge = new SKRectI(0, 0, (int)(CardLayout.FanReveal * Scale), (int)(CardLayout.PileReveal * Scale));
+        foreach (var suit in CardSuits.All)
         {
-            // Ranks are drawn as paths: nothing may wait on a typeface being installed.
-            Assert.DoesNotContain(svg.Descendants(), e => e.Name.LocalName is "text" or "tspan" or "image");
-            using var bitmap = ContactSheet.RenderCard(svg, Scale);
-            var covered = CountPixels(bitmap, new SKRectI(0, 0, bitmap.Width, bitmap.Height), c => c.Alpha > 200);
-            Assert.True(covered > bitmap.Width * bitmap.Height * 0.9, $"{name} {sprite} covers only {covered} pixels");
+            var ink = SKColor.Parse(theme.Palette.Ink(suit));
+            for (var rank = 1; rank <= 13; rank++)
+            {
+                using var bitmap = RenderCovering(CardFaceArt.Build(theme, suit, rank), $"{name} {suit} {rank}");
+                var inked = CountPixels(bitmap, pileEdge, c => Near(c, ink));
+                // The rank and the suit mark together cover well over a tenth of the corner.
+                Assert.True(inked > pileEdge.Width * pileEdge.Height / 10, $"{name} {suit} {rank}: {inked} ink pixels in the corner");
+            }
         }
+        RenderCovering(CardBackArt.Build(theme), $"{name} back").Dispose();
     }
 
     [Theory]
@@ -103,36 +109,18 @@ public sealed class CardFaceArtTests
             for (var rank = 11; rank <= 13; rank++)
             {
                 using var bitmap = ContactSheet.RenderCard(CardFaceArt.Build(theme, suit, rank), Scale);
+                var pixels = bitmap.Pixels;
                 long difference = 0;
                 for (var y = frame.Top; y < frame.Bottom; y++)
                     for (var x = frame.Left; x < frame.Right; x++)
                     {
-                        var a = bitmap.GetPixel(x, y);
-                        var b = bitmap.GetPixel(frame.Right - 1 - (x - frame.Left), frame.Bottom - 1 - (y - frame.Top));
+                        var a = pixels[(y * bitmap.Width) + x];
+                        var b = pixels[((frame.Bottom - 1 - (y - frame.Top)) * bitmap.Width) + frame.Right - 1 - (x - frame.Left)];
                         difference += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
                     }
                 var perPixel = difference / (double)(frame.Width * frame.Height);
                 Assert.True(perPixel < 6, $"{name} {suit} {rank}: the lower half differs from the upper by {perPixel:0.0} a pixel");
             }
-    }
-
-    [Theory]
-    [MemberData(nameof(Themes))]
-    public void The_corner_index_shows_the_suit_ink_in_the_top_edge_and_in_the_left_edge(string name)
-    {
-        var theme = Theme(name);
-        var pileEdge = new SKRectI(0, 0, (int)(CardLayout.FanReveal * Scale), (int)(CardLayout.PileReveal * Scale));
-        foreach (var suit in CardSuits.All)
-        {
-            var ink = SKColor.Parse(theme.Palette.Ink(suit));
-            for (var rank = 1; rank <= 13; rank++)
-            {
-                using var bitmap = ContactSheet.RenderCard(CardFaceArt.Build(theme, suit, rank), Scale);
-                var inked = CountPixels(bitmap, pileEdge, c => Near(c, ink));
-                // The rank and the suit mark together cover well over a tenth of the corner.
-                Assert.True(inked > pileEdge.Width * pileEdge.Height / 10, $"{name} {suit} {rank}: {inked} ink pixels in the corner");
-            }
-        }
     }
 
     [Fact]
@@ -212,9 +200,9 @@ public sealed class CardFaceArtTests
         var folder = new DirectoryInfo(Path.Combine(Path.GetTempPath(), "cardart-" + Guid.NewGuid().ToString("N")));
         try
         {
-            Assert.Equal(1, CardArtCommand.Run(folder, null, ["classic", "no-such-deck"]));
+            Assert.Equal(1, CardArtCommand.Run(folder, ["classic", "no-such-deck"]));
             Assert.False(folder.Exists);
-            Assert.Equal(0, CardArtCommand.Run(folder, null, ["winter"]));
+            Assert.Equal(0, CardArtCommand.Run(folder, ["winter"]));
             var files = Directory.GetFiles(folder.FullName, "*.svg", SearchOption.AllDirectories)
                 .Select(p => Path.GetRelativePath(folder.FullName, p).Replace('\\', '/')).Order().ToList();
             var declared = CardArtWriter.Sprites(DeckThemes.All.Single(t => t.Name == "winter"))
@@ -228,6 +216,25 @@ public sealed class CardFaceArtTests
             if (folder.Exists)
                 folder.Delete(true);
         }
+    }
+
+    [Fact]
+    public void The_preview_command_refuses_an_unknown_deck_and_writes_nothing()
+    {
+        var folder = new DirectoryInfo(Path.Combine(Path.GetTempPath(), "previews-" + Guid.NewGuid().ToString("N")));
+        Assert.Equal(1, PreviewsCommand.Run(folder, ["classic", "no-such-deck"]));
+        folder.Refresh();
+        Assert.False(folder.Exists);
+    }
+
+    // Ranks are drawn as paths: nothing may wait on a typeface being installed. A card is opaque to its rounded corners.
+    private static SKBitmap RenderCovering(XElement svg, string what)
+    {
+        Assert.DoesNotContain(svg.Descendants(), e => e.Name.LocalName is "text" or "tspan" or "image");
+        var bitmap = ContactSheet.RenderCard(svg, Scale);
+        var covered = CountPixels(bitmap, new SKRectI(0, 0, bitmap.Width, bitmap.Height), c => c.Alpha > 200);
+        Assert.True(covered > bitmap.Width * bitmap.Height * 0.9, $"{what} covers only {covered} pixels");
+        return bitmap;
     }
 
     private static string Figure(XElement svg) =>
@@ -247,12 +254,14 @@ public sealed class CardFaceArtTests
     private static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 60 && a.Alpha > 200;
 
+    // Reads the pixels once: asking the bitmap for each one in turn is what made these checks slow.
     private static int CountPixels(SKBitmap bitmap, SKRectI area, Func<SKColor, bool> match)
     {
+        var pixels = bitmap.Pixels;
         var count = 0;
         for (var y = area.Top; y < area.Bottom; y++)
             for (var x = area.Left; x < area.Right; x++)
-                if (match(bitmap.GetPixel(x, y)))
+                if (match(pixels[(y * bitmap.Width) + x]))
                     count++;
         return count;
     }

@@ -20,11 +20,12 @@ internal sealed class WinRoadHost : IDisposable
 
     private static readonly string[] Atlases = ["Atlas/Props", "Atlas/TreasureBox", "Atlas/DeckBack"];
 
-    public WinRoadHost(bool landscape = true, string language = "en")
+    /// <summary>Starts the game; with <paramref name="randomGame"/> a random game is dealt, else start-up ends on home.</summary>
+    public WinRoadHost(bool landscape = true, string language = "en", bool randomGame = true, Microsoft.Extensions.Time.Testing.FakeTimeProvider? clock = null, string? dataFolder = null)
     {
         Landscape = landscape;
         Language = language;
-        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: RandomGameLink);
+        Game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: randomGame ? RandomGameLink : null, clock: clock, dataFolder: dataFolder);
         Game.StartUp();
         foreach (var atlas in Atlases)
             PackagedAtlas.Register(Game.Host.World, Game.Host.Services.PackagedFiles, atlas);

@@ -97,6 +97,7 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         Assert.Equal(CalendarDay.State.Future, Cell(node, Day(25)).CurrentState);
         Assert.Equal(CalendarDay.State.Unreachable, Cell(node, Day(26)).CurrentState);
         Assert.Equal("8/31", node.Progress.CoinCountText.Value);
+        Screens.AssertArrowsPointOutward(node.Calendar.PreButton, node.Calendar.NextButton, language == "ar");
         Assert.Equal("3/" + DcDataManager.Inst!.TotalTrophy, node.TrophyText.Value);
         AssertTextsFit(node.Owner);
 

@@ -32,7 +32,7 @@ public sealed class HomeLayerTests : GlobalStateTest
         Assert.True(tabs.IsOpen);
         Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
         Assert.True(tabs.HomeTab.IsFocus);
-        Assert.Equal("Lv.1", home.LevelText);
+        Assert.Equal(language == "ar" ? "مستوى 1" : "Lv.1", home.LevelText);
         Assert.NotNull(home.Recommendation.Group.Showing);
         AssertTextsFit(home.Owner);
         AssertTextsFit(tabs.Owner);

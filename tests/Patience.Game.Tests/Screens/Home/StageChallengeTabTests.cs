@@ -54,6 +54,7 @@ public sealed class StageChallengeTabTests : GlobalStateTest
 
         Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
         Assert.Equal(3, node.StageBar.Progress.Value);
+        AssertArrowsPointOutward(node.Calendar.PreButton, node.Calendar.NextButton, language == "ar");
         Assert.Equal([true, false, false], node.StageBar.Rewards.OrderBy(r => r.Key).Select(r => r.Value.IsOpen));
         Assert.Equal(dc.Buff, node.BuffItems.Select(b => b.BuffId ?? -1));
         Assert.Equal(Math.Min(6, DcDataManager.CurrentDay.Day - 1), node.Calendar.CoinDays.Count());

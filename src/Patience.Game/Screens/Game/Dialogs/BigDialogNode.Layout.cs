@@ -30,15 +30,12 @@ public sealed partial class BigDialogNode
     {
         _container = Column(0);
         _container.Name = "Content";
-        var parts = Dialog.Frame(title: _title = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large, _container, Row(Space.Medium, _leftButton = Buttons.Quiet(), _rightButton = Buttons.Primary())),
-            PanelWidth);
-        parts.Root.SetParent(root, keepWorld: false);
+            PanelWidth));
         _closeButton = parts.Close;
         _leftText = DialogBits.LabelOf(_leftButton);
         _rightText = DialogBits.LabelOf(_rightButton);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private static DialogContainer? BuildContainer(string path) => Pieces.TryGetValue(path, out var build) ? build() : null;

@@ -13,18 +13,15 @@ public sealed partial class CustomPrivacyPolicyNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Dialog.Frame(title: _title = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large,
                 _content = Label.Body().Wide(MessageWidth),
                 Row(Space.Medium, _serviceButton = Buttons.Secondary(width: LinkWidth), _policyButton = Buttons.Secondary(width: LinkWidth)),
-                _agreeButton = Buttons.Primary(width: 56 * Space.Unit)));
-        parts.Root.SetParent(root, keepWorld: false);
+                _agreeButton = Buttons.Primary(width: 56 * Space.Unit))));
         // Agreeing is the only way out.
         parts.Close.Owner.SetActive(false);
         _serviceDesc = Dialogs.DialogBits.LabelOf(_serviceButton);
         _policyDesc = Dialogs.DialogBits.LabelOf(_policyButton);
         _agreeDesc = Dialogs.DialogBits.LabelOf(_agreeButton);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 }

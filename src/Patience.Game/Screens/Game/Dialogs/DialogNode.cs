@@ -1,4 +1,6 @@
 using Patience.Game.Frame.UI;
+using Patience.Game.Theme;
+using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Screens.Game.Dialogs;
 
@@ -8,6 +10,18 @@ namespace Patience.Game.Screens.Game.Dialogs;
 /// </summary>
 public abstract class DialogNode : Node
 {
+    /// <summary>
+    /// Puts a themed dialog frame under the node's root: its panel becomes the content that slides in and its
+    /// backdrop the shade that fades; returns the parts for the screen to bind.
+    /// </summary>
+    protected DialogParts Place(SceneObject root, DialogParts parts)
+    {
+        parts.Root.SetParent(root, keepWorld: false);
+        Content = parts.Panel.Rect;
+        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        return parts;
+    }
+
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {

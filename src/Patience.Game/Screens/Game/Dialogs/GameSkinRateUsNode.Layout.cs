@@ -14,14 +14,11 @@ public sealed partial class GameSkinRateUsNode
     protected override void Build(SceneObject root)
     {
         var stars = Row(Space.XSmall, [.. Enumerable.Range(0, StarCount).Select(_ => Star())]);
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large, stars, _platformText = Label.Body().Wide(TextWidth), Row(Space.Medium, _noBtn = Buttons.Quiet(), _openBtn = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
+            Column(Space.Large, stars, _platformText = Label.Body().Wide(TextWidth), Row(Space.Medium, _noBtn = Buttons.Quiet(), _openBtn = Buttons.Primary()))));
         _closeBtn = parts.Close;
         _noText = DialogBits.LabelOf(_noBtn);
         _openText = DialogBits.LabelOf(_openBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private static Piece Star()

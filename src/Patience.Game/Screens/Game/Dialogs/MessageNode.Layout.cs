@@ -12,15 +12,12 @@ public partial class MessageNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Dialog.Frame(title: _title = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large,
                 _message = Label.Body().Wide(MessageWidth),
-                Row(Space.Medium, _noBtn = Buttons.Quiet(), _yesBtn = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+                Row(Space.Medium, _noBtn = Buttons.Quiet(), _yesBtn = Buttons.Primary()))));
         _closeBtn = parts.Close;
         _yesText = DialogBits.LabelOf(_yesBtn);
         _noText = DialogBits.LabelOf(_noBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 }

@@ -17,13 +17,10 @@ public sealed partial class OptionNode
         _icon = picture.AddComponent<Image>();
         _icon.PreserveAspect = true;
         _icon.HitTarget = false;
-        var parts = Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, picture, _content = Label.Body().Wide(TextWidth), Row(Space.Medium, _reject = Buttons.Quiet(), _sure = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
+            Column(Space.Large, picture, _content = Label.Body().Wide(TextWidth), Row(Space.Medium, _reject = Buttons.Quiet(), _sure = Buttons.Primary()))));
         _close = parts.Close;
         _sureDesc = DialogBits.LabelOf(_sure);
         _rejectDesc = DialogBits.LabelOf(_reject);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 }

@@ -15,14 +15,11 @@ public sealed partial class QuitGameNode
     {
         _container = Column(0);
         _container.Name = "Content";
-        var parts = Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, _container, Row(Space.Medium, _leftButton = Buttons.Quiet(), _rightButton = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
+            Column(Space.Large, _container, Row(Space.Medium, _leftButton = Buttons.Quiet(), _rightButton = Buttons.Primary()))));
         _closeButton = parts.Close;
         _leftButtonText = DialogBits.LabelOf(_leftButton);
         _rightButtonText = DialogBits.LabelOf(_rightButton);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     // The stage challenge's line: what leaving costs.

@@ -106,11 +106,8 @@ public partial class FunctionInfoNode
         _totalAnimation = body.AddComponent<ClipPlayer>();
         _totalAnimation.Clip = TotalClip();
 
-        var parts = Dialog.Frame(title: _title = Label.Title(), body);
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(), body));
         parts.Close.Owner.SetActive(false);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     // The items fade in, then the button pops.

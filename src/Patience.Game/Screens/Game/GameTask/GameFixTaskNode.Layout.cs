@@ -28,13 +28,9 @@ public sealed partial class GameFixTaskNode
     const float PortraitWidth = 104 * Space.Unit;
     const float LandscapeWidth = 210 * Space.Unit;
 
-    SceneObject _tall = null!;
-    SceneObject _wide = null!;
-    SceneObject _side = null!;
     SceneObject _header = null!;
     SceneObject _dailyBlock = null!;
     SceneObject _weeklyBlock = null!;
-    TwoWayParts _frame = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -46,13 +42,7 @@ public sealed partial class GameFixTaskNode
         _dailyBlock = DailyBlock();
         _taskList = Column(Space.XSmall);
         _weeklyBlock = WeeklyBlock();
-        _frame = TwoWayDialog.Frame(_title = Label.Title(), PortraitWidth);
-        (_tall, _wide, _side) = (_frame.Tall, _frame.Wide, _frame.Side);
-        var parts = _frame.Frame;
-        parts.Root.SetParent(root, keepWorld: false);
-        _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        _close = MountTwoWay(root, _title = Label.Title(), PortraitWidth);
     }
 
     SceneObject DailyBlock()
@@ -168,18 +158,18 @@ public sealed partial class GameFixTaskNode
     }
 
     /// <summary>Puts the blocks in one column (tall window) or the rows beside the bars (wide window).</summary>
-    void Arrange(bool isLandscape)
+    protected override void Arrange(bool isLandscape)
     {
         var order = isLandscape
-            ? new[] { (_header, _side), (_dailyBlock, _side), (_weeklyBlock, _side) }
-            : new[] { (_header, _tall), (_dailyBlock, _tall), (_taskList, _tall), (_weeklyBlock, _tall) };
+            ? new[] { (_header, Side), (_dailyBlock, Side), (_weeklyBlock, Side) }
+            : new[] { (_header, Tall), (_dailyBlock, Tall), (_taskList, Tall), (_weeklyBlock, Tall) };
         foreach (var (piece, holder) in order)
             piece.SetParent(holder, keepWorld: false);
         if (isLandscape)
         {
-            _taskList.SetParent(_wide, keepWorld: false);
+            _taskList.SetParent(Wide, keepWorld: false);
             _taskList.SiblingIndex = 0;
         }
-        _frame.Show(isLandscape, isLandscape ? LandscapeWidth : PortraitWidth);
+        ShowHolders(isLandscape, isLandscape ? LandscapeWidth : PortraitWidth);
     }
 }

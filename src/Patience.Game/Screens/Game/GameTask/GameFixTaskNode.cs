@@ -8,7 +8,6 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
-using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Services.Ads;
@@ -29,7 +28,7 @@ namespace Patience.Game.Screens.Game.GameTask;
 /// Tasks finished since it was last shown are celebrated when it opens: their experience flies into the bar,
 /// the bar fills, crossed boxes glow and then shake, ready to open. An opened box pays at once and shows its reward in the box reveal.
 /// </summary>
-public sealed partial class GameFixTaskNode : DialogNode
+public sealed partial class GameFixTaskNode : TwoWayDialogNode
 {
     /// <summary>The title's translation key.</summary>
     public const string TitleKey = "400";
@@ -91,7 +90,6 @@ public sealed partial class GameFixTaskNode : DialogNode
     int _dailyExpUpperLimit;
     Sequence? _progressSeq;
     Routine? _celebration;
-    string _shownTimer = "";
 
     /// <summary>The task rows shown, in order.</summary>
     public IReadOnlyList<FixTaskItem> Rows => _rows;
@@ -124,13 +122,6 @@ public sealed partial class GameFixTaskNode : DialogNode
         _weeklyTitle.Value = LocaleManager.Translate(WeeklyTitleKey);
         _timerLabel.Value = LocaleManager.Translate("task_reset_in");
         _dailyCaption.Value = LocaleManager.Translate("task_daily_points");
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientChanged(bool isLandscape)
-    {
-        base.OnOrientChanged(isLandscape);
-        Arrange(isLandscape);
     }
 
     /// <inheritdoc />
@@ -195,13 +186,8 @@ public sealed partial class GameFixTaskNode : DialogNode
 
     void UpdateTimer()
     {
-        if (_arg is null)
-            return;
-        var text = Home.Events.EventArt.Countdown(_arg.DailyTaskTime - StoreEnvironment.Now);
-        if (text == _shownTimer)
-            return;
-        _shownTimer = text;
-        _timer.Value = text;
+        if (_arg is not null)
+            Home.Events.EventArt.ShowCountdown(_timer, _arg.DailyTaskTime);
     }
 
     void Refresh()
@@ -351,7 +337,7 @@ public sealed partial class GameFixTaskNode : DialogNode
 
     void OpenReveal(TaskBoxItem box, TreasureBoxResult result) =>
         MainPage.Instance?.OpenNode<TreasureBoxNode>(OpenPolicy.Default, new TreasureBoxNodeArg(
-            new TreasureBoxArg(result.Id, result.RewardCount, result.Multi, result.RewardCount * (result.Multi - 1), result.Reward),
+            TreasureBoxArg.Of(result),
             RevealSource, RevealSource, new ScrShow.InfoEnum("task"), new BtnClick.InfoEnum("task"), ScrShow.SourceEnum.SourceTaskScr,
             box.Owner.Transform.Position, RevealScale, _hasAd, CheckAdReady));
 

@@ -10,7 +10,10 @@ namespace Patience.Game.Screens.Game.Guide;
 public sealed partial class FingerGuideNode
 {
     private const float FingerSide = 16 * Space.Unit;
-    private const float TipPadding = Space.Medium;
+    private const float TipPaddingX = Space.Large;
+    private const float TipPaddingY = Space.Small;
+    private const float ArrowWidth = 5 * Space.Unit;
+    private const float ArrowHeight = 2 * Space.Unit;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -37,11 +40,21 @@ public sealed partial class FingerGuideNode
         _tipRect = tip.Rect!;
         _tipRect.Pivot = new Vector2(0.5f, 0);
         _tipText = Label.Body();
+        _tipText.Style = Patience.Toolkit.Text.FontStyle.SemiBold;
         _tipText.BestFit = true;
         _tipText.Owner.SetParent(tip, keepWorld: false);
         _tipText.Rect.Stretch();
-        _tipText.Rect.OffsetMin = new Vector2(TipPadding, TipPadding);
-        _tipText.Rect.OffsetMax = new Vector2(-TipPadding, -TipPadding);
+        _tipText.Rect.OffsetMin = new Vector2(TipPaddingX, TipPaddingY);
+        _tipText.Rect.OffsetMax = new Vector2(-TipPaddingX, -TipPaddingY);
+
+        // A small arrow under the tip points down at the control.
+        var arrow = SceneObject.CreateRect("Arrow");
+        arrow.SetParent(tip, keepWorld: false);
+        arrow.Rect!.AnchorMin = arrow.Rect.AnchorMax = new Vector2(0.5f, 0);
+        arrow.Rect.Pivot = new Vector2(0.5f, 0);
+        arrow.Rect.SizeDelta = new Vector2(ArrowWidth, ArrowHeight);
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        arrow.AddComponent<Tip.TipArrow>().Color = Styles.Panel.Bottom;
 
         var finger = SceneObject.CreateRect("Finger");
         finger.SetParent(root, keepWorld: false);

@@ -133,7 +133,7 @@ public sealed partial class FingerGuideNode : Node
     {
         var arg = _arg;
         var tipSize = arg?.TipSize is { X: > 0, Y: > 0 } size ? size : DefaultTipSize;
-        _tipRect.SizeDelta = tipSize;
+        _tipRect.SizeDelta = FitTip(tipSize);
         _tipRect.Owner.SetActive(_tipText.Value.Length > 0);
         if (arg?.FingerSlot is { } fingerSlot && ParentPage is { } page && page.Size.X > 0 && page.Size.Y > 0)
         {
@@ -162,5 +162,18 @@ public sealed partial class FingerGuideNode : Node
         var centre = (corners[0] + corners[2]) / 2;
         var height = corners[2].Y - corners[0].Y;
         _tipRect.Owner.Transform.Position = centre + new Vector3(0, (height * 0.5f) + TipLift, 0);
+    }
+
+    // The tip shrinks to its text, so that a short line doesn't cover the screen around the control; the
+    // size asked for is the most it takes.
+    private Vector2 FitTip(Vector2 most)
+    {
+        var padding = new Vector2(2 * TipPaddingX, 2 * TipPaddingY);
+        if (_tipText.Value.Length == 0)
+            return most;
+        var width = Math.Min(most.X, _tipText.PreferredWidth + padding.X);
+        _tipRect.SizeDelta = new Vector2(width, most.Y);
+        var height = Math.Min(most.Y, _tipText.PreferredHeight + padding.Y);
+        return new Vector2(width, height);
     }
 }

@@ -46,12 +46,9 @@ public sealed partial class SingleGuideNode
         _close.Owner.Name = "Later";
         _closeText = DialogBits.LabelOf(_close);
         _finger = Finger(_try.Owner);
-        var parts = Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, _effectHolder, _content = Label.Body().Wide(TextWidth), Row(Space.Medium, _close, _try)));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
+            Column(Space.Large, _effectHolder, _content = Label.Body().Wide(TextWidth), Row(Space.Medium, _close, _try))));
         parts.Close.Owner.SetActive(false);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     // A finger resting on the try button's lower edge, nodding at it.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Engine.Model;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
@@ -7,7 +8,7 @@ using static Patience.Game.Theme.Stack;
 
 namespace Patience.Game.Screens.Game.Journey;
 
-/// <summary>The line's objects: a felt-green pill with a gold map mark and the goal, hanging under the HUD's top bar.</summary>
+/// <summary>The line's objects: a felt-green pill with a gold mark of the game's feature and the goal, hanging under the HUD's top bar.</summary>
 public sealed partial class BehaviourGameDescWidget
 {
     private const float LineWidth = 80 * Space.Unit;
@@ -20,7 +21,7 @@ public sealed partial class BehaviourGameDescWidget
     {
         var mark = SceneObject.CreateRect("Mark").Sized(MarkSide, MarkSide);
         var icon = mark.AddComponent<Icon>();
-        icon.Kind = IconKind.Map;
+        icon.Kind = MarkOf(GameType.Journey);
         icon.Color = Palette.Gold;
         var info = Label.Caption(color: Palette.OnFelt);
         info.BestFit = true;
@@ -39,6 +40,7 @@ public sealed partial class BehaviourGameDescWidget
         var widget = line.AddComponent<BehaviourGameDescWidget>();
         s_live ??= widget;
         widget._info = info;
+        widget._mark = icon;
         widget._tipButton = line.AddComponent<Button>();
         line.SetActive(false);
         return widget;

@@ -2,6 +2,7 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Buff;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -16,6 +17,7 @@ public sealed partial class BehaviourGameDescWidget : Component
 {
     private readonly Dictionary<GameType, IGameDesc> _gameDescHandler = [];
     private TextGraphic _info = null!;
+    private Icon _mark = null!;
     private Button _tipButton = null!;
     private bool _using;
     private bool _isListeningTime;
@@ -63,6 +65,9 @@ public sealed partial class BehaviourGameDescWidget : Component
 
     /// <summary>The line's text.</summary>
     public TextGraphic Info => _info;
+
+    /// <summary>The mark before the text: the icon of the feature whose game this is.</summary>
+    public Icon Mark => _mark;
 
     /// <summary>The line, a button that drops the full description.</summary>
     public Button TipButton => _tipButton;
@@ -115,12 +120,16 @@ public sealed partial class BehaviourGameDescWidget : Component
         _isListeningTime = ChessManager.Instance?.Record.NowGameLimitType == PassLimitType.LimitTime;
         if (!_using)
             return;
+        _mark.Kind = MarkOf(ChessManager.Instance?.NowGameType() ?? GameType.Journey);
         handler.OnGameStart();
         AddEvents();
         OnInfoChanged();
         if (handler.CanShowLongDesc())
             handler.ShowLongDesc();
     }
+
+    // The same icons as the feature's home tab, so the line says at a glance whose game it is.
+    private static IconKind MarkOf(GameType type) => type == GameType.BuffDc ? IconKind.Calendar : IconKind.Map;
 
     private void AddEvents()
     {

@@ -11,6 +11,9 @@ public sealed partial class LevelNode
 {
     private const float PanelWidth = 110 * Space.Unit;
     private const float TextWidth = 90 * Space.Unit;
+    private const float LandscapeTextWidth = 56 * Space.Unit;
+
+    private Turning _body = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -21,12 +24,18 @@ public sealed partial class LevelNode
         explain.AddComponent<Surface>().Style = Styles.Well;
         explain.GetComponent<Patience.Toolkit.Layout.ColumnLayout>()!.Padding =
             new Edges(Space.Large, Space.Medium, Space.Large, Space.Medium);
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large, LevelBarStrip.Build(out _expProgress), strip, explain, _okBtn = Buttons.Primary()), PanelWidth);
-        parts.Root.SetParent(root, keepWorld: false);
+        // In landscape the explanation stands beside the bar and the rows, so that the dialog fits the
+        // screen's short side.
+        _body = Turning.Create(Space.Large, Space.XLarge, Column(Space.Large, LevelBarStrip.Build(out _expProgress), strip), explain);
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(), Column(Space.Large, _body, _okBtn = Buttons.Primary()), PanelWidth));
         _closeBtn = parts.Close;
         _okText = _okBtn.Owner.GetComponentBelow<TextGraphic>()!;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+    }
+
+    private void Compose(bool landscape)
+    {
+        _body.Arrange(landscape);
+        foreach (var text in _explainTexts.Skip(1))
+            text.Wide(landscape ? LandscapeTextWidth : TextWidth);
     }
 }

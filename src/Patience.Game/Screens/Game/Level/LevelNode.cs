@@ -41,6 +41,13 @@ public sealed partial class LevelNode : DialogNode
     }
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Compose(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void RefreshLocale()
     {
         _titleText.Value = LocaleManager.Translate(TitleKey);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Levels;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Result;
@@ -30,10 +31,18 @@ public sealed class LevelRewardItem : Component
     /// <summary>Seconds between two rewards of one level.</summary>
     public const float RewardInterval = 0.3f;
 
-    private const string LvFormat = "Lv.{0}";
+    private const string LevelBadgeKey = "level_badge";
     private const string CountFormat = "x{0}";
     private const float FlyRise = 14 * Space.Unit;
     private const float ObtainedAlpha = 0.5f;
+
+    // The names under the picture of a level that opens a feature.
+    private static readonly Dictionary<ConditionFunction, string> FeatureNameKeys = new()
+    {
+        [ConditionFunction.Deck] = "home_tab_deck",
+        [ConditionFunction.Journey] = "home_tab_journey",
+        [ConditionFunction.DailyChallenge] = "home_tab_challenge",
+    };
 
     private LevelRewardItemArg? _arg;
     private Routine? _sequence;
@@ -43,6 +52,15 @@ public sealed class LevelRewardItem : Component
 
     /// <summary>The count text.</summary>
     public TextGraphic CountText { get; set; } = null!;
+
+    /// <summary>The reward that comes with a level that opens a feature: its picture and amount under the feature's name.</summary>
+    public SceneObject Bonus { get; set; } = null!;
+
+    /// <summary>The picture of the reward beside a feature.</summary>
+    public Image BonusPicture { get; set; } = null!;
+
+    /// <summary>The amount of the reward beside a feature.</summary>
+    public TextGraphic BonusText { get; set; } = null!;
 
     /// <summary>The reward's picture.</summary>
     public Image Picture { get; set; } = null!;
@@ -69,20 +87,16 @@ public sealed class LevelRewardItem : Component
     public void Enter(LevelRewardItemArg arg)
     {
         _arg = arg;
-        LevelText.Value = string.Format(CultureInfo.InvariantCulture, LvFormat, arg.Lv);
+        LevelText.Value = LocaleManager.TranslateFormat(LevelBadgeKey, arg.Lv);
         ShowPicture(arg);
-        CountText.Value = arg.Rewards.Count switch
-        {
-            0 => "",
-            1 when arg.Rewards[0].Type != PropType.Deck => Count(arg.Rewards[0].Amount),
-            _ => Count(1),
-        };
+        ShowCount(arg);
         Obtained.SetActive(arg.HasObtained);
         RewardGroup.Alpha = arg.HasObtained ? ObtainedAlpha : 1;
         Face.Style = arg.ShowObtain ? Styles.Gold : Styles.Row;
         var ink = arg.ShowObtain ? Palette.OnGold : Palette.Ink;
         LevelText.Color = ink;
         CountText.Color = ink;
+        BonusText.Color = ink;
         Flyer.Owner.SetActive(false);
     }
 
@@ -137,6 +151,30 @@ public sealed class LevelRewardItem : Component
         Symbol.Owner.SetActive(symbol is not null);
         if (symbol is { } kind)
             Symbol.Kind = kind;
+    }
+
+    // A level that opens a feature names it under its picture (a deck's back reads as "Decks", not as a
+    // count of backs); a reward that comes with it shows beneath, with its own picture.
+    private void ShowCount(LevelRewardItemArg arg)
+    {
+        var feature = arg.FuncType == 0 ? null : FeatureNameKeys.GetValueOrDefault((ConditionFunction)arg.FuncType);
+        if (feature is not null)
+        {
+            CountText.Value = LocaleManager.Translate(feature);
+            var bonus = arg.Rewards.Count == 1 ? arg.Rewards[0] : default;
+            BonusPicture.Sprite = bonus.Type == PropType.None ? null : RewardSprite(bonus.Type, bonus.Amount);
+            BonusText.Value = BonusPicture.Sprite is null ? "" : bonus.Amount.ToString(CultureInfo.InvariantCulture);
+            Bonus.SetActive(BonusPicture.Sprite is not null);
+            return;
+        }
+
+        Bonus.SetActive(false);
+        CountText.Value = arg.Rewards.Count switch
+        {
+            0 => "",
+            1 when arg.Rewards[0].Type != PropType.Deck => Count(arg.Rewards[0].Amount),
+            _ => Count(1),
+        };
     }
 
     private IEnumerator<object?> FlyOut(LevelRewardItemArg arg)

@@ -19,6 +19,7 @@ public static class LevelRewardTile
     private const float TileWidth = 18 * Space.Unit;
     private const float TileHeight = 27 * Space.Unit;
     private const float TickSide = 5 * Space.Unit;
+    private const float BonusIconSide = 4 * Space.Unit;
 
     /// <summary>A row of <see cref="RowCount"/> tiles, and their items.</summary>
     public static (SceneObject Row, LevelRewardItem[] Items) Strip()
@@ -34,7 +35,10 @@ public static class LevelRewardTile
         return (row, items);
     }
 
-    /// <summary>One tile: the level on top, the picture, the count; a tick in the corner once obtained.</summary>
+    /// <summary>
+    /// One tile: the level on top, the picture, the count (or the name of the feature the level opens, with the
+    /// reward that comes with it beneath); a tick in the corner once obtained.
+    /// </summary>
     public static LevelRewardItem Tile()
     {
         var level = Label.Caption("", Palette.Ink);
@@ -43,7 +47,12 @@ public static class LevelRewardTile
         var symbol = SceneObject.CreateRect("Symbol").Sized(PictureSide, PictureSide).AddComponent<Icon>();
         symbol.Color = Palette.GoldDeep;
         var count = Label.Caption("", Palette.Ink);
-        var reward = Column(Space.XSmall, picture, symbol, count);
+        var bonusPicture = SceneObject.CreateRect("BonusPicture").Sized(BonusIconSide, BonusIconSide).AddComponent<Image>();
+        bonusPicture.PreserveAspect = true;
+        var bonusText = Label.Caption("", Palette.Ink);
+        var bonus = Row(Space.XSmall / 2, bonusPicture, bonusText);
+        bonus.Name = "Bonus";
+        var reward = Column(Space.XSmall, picture, symbol, count, bonus);
         reward.Name = "Reward";
         var group = reward.AddComponent<FadeGroup>();
         var tile = Column(Space.XSmall, level, reward);
@@ -73,6 +82,9 @@ public static class LevelRewardTile
         var item = tile.AddComponent<LevelRewardItem>();
         item.LevelText = level;
         item.CountText = count;
+        item.Bonus = bonus;
+        item.BonusPicture = bonusPicture;
+        item.BonusText = bonusText;
         item.Picture = picture;
         item.Symbol = symbol;
         item.Obtained = tick;

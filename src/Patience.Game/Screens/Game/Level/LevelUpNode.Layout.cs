@@ -14,7 +14,7 @@ public sealed partial class LevelUpNode
 {
     private const float PanelWidth = 110 * Space.Unit;
     private const float TextWidth = 90 * Space.Unit;
-    // The hero is sized so that the whole dialog fits the 1080-unit height of a landscape screen.
+    private const float LandscapeTextWidth = 56 * Space.Unit;
     private const float BigScale = 1.3f;
     private const float RaysSide = 46 * Space.Unit;
     private const float HeroHeight = 30 * Space.Unit;
@@ -23,6 +23,7 @@ public sealed partial class LevelUpNode
 
     private SceneObject _rays = null!;
     private SceneObject _hero = null!;
+    private Turning _body = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -37,14 +38,21 @@ public sealed partial class LevelUpNode
         _bigReward.Owner.SetParent(_hero, keepWorld: false);
         _descText = Label.Body().Wide(TextWidth);
         var buttons = Row(Space.Medium, _leftBtn = Buttons.Quiet(), _rightBtn = Buttons.Primary(width: 48 * Space.Unit));
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Small, _hero, _descText, LevelBarStrip.Build(out _expProgress), strip, buttons), PanelWidth);
-        parts.Root.SetParent(root, keepWorld: false);
+        // In landscape the new reward and its words stand beside the bar and the rows, so that the dialog
+        // fits the screen's short side.
+        _body = Turning.Create(Space.Small, Space.XLarge,
+            Column(Space.Small, _hero, _descText),
+            Column(Space.Medium, LevelBarStrip.Build(out _expProgress), strip, buttons));
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth));
         parts.Close.Owner.SetActive(false);
         _leftText = LabelOf(_leftBtn);
         _rightText = LabelOf(_rightBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+    }
+
+    private void Compose(bool landscape)
+    {
+        _body.Arrange(landscape);
+        _descText.Wide(landscape ? LandscapeTextWidth : TextWidth);
     }
 
     private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;

@@ -53,6 +53,13 @@ public sealed partial class LevelUpNode : DialogNode
     }
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Compose(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         _arg = args is [LevelUpNodeArg arg, ..] ? arg : new LevelUpNodeArg();

@@ -24,10 +24,7 @@ public sealed partial class MagicWandFailNode
         var left = Buttons.Quiet();
         var right = Buttons.Primary();
         var title = Label.Title();
-        var parts = Dialog.Frame(title: title, Column(Space.Medium, well, count, content, Row(Space.Medium, left, right)));
-        parts.Root.SetParent(root, keepWorld: false);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        var parts = Place(root, Dialog.Frame(title: title, Column(Space.Medium, well, count, content, Row(Space.Medium, left, right))));
 
         T Widget<T>()
             where T : MagicWandWidget, new()

@@ -41,11 +41,8 @@ public sealed partial class UpgradedNotesNode
         _continue = Buttons.Primary(width: 48 * Space.Unit);
         _continue.Owner.Name = "Continue";
         _continueText = DialogBits.LabelOf(_continue);
-        var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, _rowStrip, _columnStrip, _continue));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, _rowStrip, _columnStrip, _continue)));
         parts.Close.Owner.SetActive(false);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     // Items and arrows go into the strip of the orientation, in reading order.

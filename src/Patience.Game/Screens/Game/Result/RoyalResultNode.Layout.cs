@@ -48,6 +48,8 @@ public sealed partial class RoyalResultNode
     private const float StageBarWidth = 84 * Space.Unit;
     private const byte DimAlpha = 170;
 
+    private Turning _body = null!;
+
     private readonly List<ResultResourceItem> _resourceRows = [];
     private readonly List<TextGraphic> _bestTexts = [];
     private TextGraphic _titleText = null!;
@@ -102,8 +104,12 @@ public sealed partial class RoyalResultNode
         _homeText = LabelOf(_homeBtn);
         _continueText = LabelOf(_continueBtn);
 
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large, _resourceArea, info, LevelBar(), extra, buttons), PanelWidth);
+        // In landscape the reward and the figures stand beside the bar and the buttons, so that the panel and
+        // its stars stay clear of the table's bar above.
+        _body = Turning.Create(Space.Large, Space.XLarge,
+            Column(Space.Large, _resourceArea, info),
+            Column(Space.Large, LevelBar(), extra, buttons));
+        var parts = Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth);
         parts.Root.SetParent(root, keepWorld: false);
         parts.Close.Owner.SetActive(false);
         _panel = parts.Panel;
@@ -123,6 +129,8 @@ public sealed partial class RoyalResultNode
         for (var i = 0; i < StartResourceRows; i++)
             AddResourceRow();
     }
+
+    private void Compose(bool landscape) => _body.Arrange(landscape);
 
     private void EnsureResourceRows(int count)
     {

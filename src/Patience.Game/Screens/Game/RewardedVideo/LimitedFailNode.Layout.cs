@@ -16,14 +16,11 @@ public sealed partial class LimitedFailNode
     {
         _container = Column(0);
         _container.Name = "Body";
-        var parts = Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, _container, Row(Space.Medium, _newGame = Buttons.Quiet(), _playOn = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
+            Column(Space.Large, _container, Row(Space.Medium, _newGame = Buttons.Quiet(), _playOn = Buttons.Primary()))));
         _close = parts.Close;
         _newGameText = DialogBits.LabelOf(_newGame);
         _playOnText = DialogBits.LabelOf(_playOn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     // The body of one limit: its icon in a well with the gold "+n", and the tip.

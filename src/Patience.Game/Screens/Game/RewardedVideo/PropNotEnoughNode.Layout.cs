@@ -22,17 +22,14 @@ public sealed partial class PropNotEnoughNode
     {
         _container = SceneObject.CreateRect("Item").Sized(WellSide, WellSide);
         _container.AddComponent<Surface>().Style = Styles.Well with { Radius = WellSide / 2 };
-        var parts = Dialog.Frame(title: _title = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large,
                 _container,
                 _rewardDesc = Label.Body().Wide(TextWidth),
-                Row(Space.Medium, _reject = Buttons.Quiet(), _accept = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+                Row(Space.Medium, _reject = Buttons.Quiet(), _accept = Buttons.Primary()))));
         _close = parts.Close;
         _rejectText = DialogBits.LabelOf(_reject);
         _acceptText = DialogBits.LabelOf(_accept);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     // The item of one prop: its large icon and a gold "+n" tag at its foot.

@@ -46,11 +46,8 @@ public sealed partial class SimpleSettingsNode
         fit.VerticalFit = FitMode.PreferredSize;
         _rows = [.. _settingsSort.Select((type, i) => MakeRow(type, RowIcons[i], list))];
 
-        var parts = Dialog.Frame(title: _titel = Label.Title(), Column(Space.Large, switches, list));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titel = Label.Title(), Column(Space.Large, switches, list)));
         _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private void ArrangeRows(bool isLandscape)

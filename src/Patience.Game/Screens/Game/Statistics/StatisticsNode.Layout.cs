@@ -32,11 +32,8 @@ public sealed partial class StatisticsNode
         table.AddComponent<Surface>().Style = Styles.Well;
         table.GetComponent<Patience.Toolkit.Layout.ColumnLayout>()!.Padding = new Edges(Space.Medium, Space.Small, Space.Medium, Space.Small);
 
-        var parts = Dialog.Frame(title: _titleStatisticsText = Label.Title(), Column(Space.Large, tiles, table));
-        parts.Root.SetParent(root, keepWorld: false);
+        var parts = Place(root, Dialog.Frame(title: _titleStatisticsText = Label.Title(), Column(Space.Large, tiles, table)));
         _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private static SceneObject Tile(TextGraphic title, TextGraphic value, TextGraphic unit, TextGraphic place)

@@ -1,11 +1,17 @@
 using System.Numerics;
+using Patience.Game.Features.Props;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics.Events;
 
 namespace Patience.Game.Screens.Game.TreasureBox;
 
 /// <summary>A box and its reward, already granted: the box id, the amount, the video's multiplier and extra amount, and the prop.</summary>
-public sealed record TreasureBoxArg(int Id, int Count, int Multi, int ExtraCount, PropType RewardType);
+public sealed record TreasureBoxArg(int Id, int Count, int Multi, int ExtraCount, PropType RewardType)
+{
+    /// <summary>The reveal of a rolled box: the video's extra is what the multiplier adds to the amount.</summary>
+    public static TreasureBoxArg Of(TreasureBoxResult rolled) =>
+        new(rolled.Id, rolled.RewardCount, rolled.Multi, rolled.RewardCount * (rolled.Multi - 1), rolled.Reward);
+}
 
 /// <summary>How a reveal runs: the box, the video's position and analytics values, where the box flies from, and who hears it close.</summary>
 /// <param name="Box">The box and its reward.</param>

@@ -13,6 +13,12 @@ namespace Patience.Game.Screens.Game.Win;
 public sealed partial class WelcomeEffectNode
 {
     private const float MedalSide = 30 * Space.Unit;
+
+    // The greeting stands a little below the middle, so that it clears the dealt columns; in landscape its
+    // medal is smaller too.
+    private const float LandscapeMedalScale = 0.8f;
+    private const float LandscapeDrop = 8 * Space.Unit;
+    private const float PortraitDrop = 10 * Space.Unit;
     private const float RaysSide = 90 * Space.Unit;
     private const float PopFrom = 0.3f;
     private const float PopSeconds = 0.5f;
@@ -55,6 +61,17 @@ public sealed partial class WelcomeEffectNode
         _hero = Column(Space.Large, _titleText = Label.Display("", Palette.Gold), _dayImage, _kingImage,
             _dayTitle = Label.Title("", Palette.OnFelt));
         _hero.SetParent(root, keepWorld: false);
+    }
+
+    private void Compose(bool landscape)
+    {
+        var scale = landscape ? LandscapeMedalScale : 1;
+        var side = MedalSide * scale;
+        _dayImage.Sized(side, side);
+        _kingImage.Sized(side, side);
+        _dayNumber.FontSize = _dayNumber.MaxSize = 2 * TypeScale.Display * scale;
+        _hero.Rect!.AnchoredPosition = new Vector2(0, landscape ? -LandscapeDrop : -PortraitDrop);
+        _rays.Rect!.AnchoredPosition = _hero.Rect.AnchoredPosition;
     }
 
     private void PlayAppear()

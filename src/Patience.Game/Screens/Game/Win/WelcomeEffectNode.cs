@@ -53,6 +53,13 @@ public sealed partial class WelcomeEffectNode : Node
     public override void RefreshLocale() => _titleText.Value = LocaleManager.Translate(TitleKey);
 
     /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        Compose(isLandscape);
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         var day = args.Count > 0 && args[0] is int d ? d : 1;

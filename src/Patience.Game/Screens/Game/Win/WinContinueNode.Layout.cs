@@ -10,6 +10,9 @@ namespace Patience.Game.Screens.Game.Win;
 public sealed partial class WinContinueNode
 {
     private const float HintRise = 18 * Space.Unit;
+
+    // In portrait the props bar runs along the bottom: the hint stands above it.
+    private const float PortraitHintRise = 36 * Space.Unit;
     private const float PulseSeconds = 0.9f;
     private const float PulseLow = 0.45f;
 
@@ -23,13 +26,30 @@ public sealed partial class WinContinueNode
         target.AddComponent<HitArea>();
         _button = target.AddComponent<Button>();
 
-        _text = Label.Body("", Palette.OnFelt);
+        _text = Label.Caption("", Palette.OnFelt);
         _text.Owner.SetParent(root, keepWorld: false);
         var rect = _text.Rect;
         rect.AnchorMin = new Vector2(0, 0);
         rect.AnchorMax = new Vector2(1, 0);
         rect.SizeDelta = new Vector2(-2 * Space.XLarge, 8 * Space.Unit);
         rect.AnchoredPosition = new Vector2(0, HintRise);
+    }
+
+    private void PlaceHint(bool landscape) =>
+        _text.Rect.AnchoredPosition = new Vector2(0, landscape ? HintRise : PortraitHintRise);
+
+    // The hint sits in the foot of the celebration's band, under its last line, so it never lands on the table's
+    // bar or the event plates near the bottom. Once the band has gone, it stays where it was.
+    private void DockHintToBand()
+    {
+        if (ParentPage?.FindNode(typeof(WinEffectNode)) is not WinEffectNode { IsOpen: true } effect || !effect.Band.Owner.ActiveInHierarchy)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        effect.Band.GetWorldCorners(corners);
+        var foot = (corners[0] + corners[3]) / 2;
+        var lift = effect.Band.Owner.Transform.LossyScale.Y * WinEffectNode.BandFoot / 2;
+        var position = _text.Owner.Transform.Position;
+        _text.Owner.Transform.Position = new Vector3(position.X, foot.Y + lift, position.Z);
     }
 
     private void PulseHint()

@@ -21,6 +21,9 @@ public sealed partial class WinContinueNode : Node
     /// <summary>The tap target.</summary>
     public Button Button => _button;
 
+    /// <summary>The "tap to continue" line.</summary>
+    public TextGraphic Hint => _text;
+
     /// <inheritdoc />
     public override void Init()
     {
@@ -31,6 +34,13 @@ public sealed partial class WinContinueNode : Node
 
     /// <inheritdoc />
     public override void RefreshLocale() => _text.Value = LocaleManager.Translate(TextKey);
+
+    /// <inheritdoc />
+    public override void OnOrientChanged(bool isLandscape)
+    {
+        base.OnOrientChanged(isLandscape);
+        PlaceHint(isLandscape);
+    }
 
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
@@ -45,6 +55,14 @@ public sealed partial class WinContinueNode : Node
 
     /// <inheritdoc />
     protected override void RemoveEvent() => _button.Clicked -= OnClick;
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate(Patience.Toolkit.Timing.FrameTime time)
+    {
+        base.OnLateUpdate(time);
+        if (IsOpen)
+            DockHintToBand();
+    }
 
     private void OnClick()
     {

@@ -18,6 +18,14 @@ public sealed partial class WinEffectNode
 
     private SceneObject _banner = null!;
 
+    private Rect _band = null!;
+
+    /// <summary>The dark band behind the banner; its foot holds the continue hint.</summary>
+    public Rect Band => _band;
+
+    /// <summary>The band's height below the banner, in the band's own units, where the continue hint sits.</summary>
+    public static float BandFoot => BandMargin / 2;
+
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
@@ -43,6 +51,7 @@ public sealed partial class WinEffectNode
         band.Rect.SizeDelta = new Vector2(4000, BandMargin);
         band.AddComponent<Backdrop>().Color = Palette.Backdrop.WithAlpha(BandAlpha);
         band.SendToBack();
+        _band = band.Rect;
     }
 
     private static Icon Star()

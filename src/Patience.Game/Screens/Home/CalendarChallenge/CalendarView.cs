@@ -69,9 +69,7 @@ public sealed class CalendarView : Component
         var view = Column(Space.Small);
         view.Name = "CalendarView";
         var calendar = view.AddComponent<CalendarView>();
-        calendar._preBtn = Buttons.Icon(IconKind.Back);
-        calendar._nextBtn = Buttons.Icon(IconKind.Back);
-        calendar._nextBtn.Owner.Transform.LocalScale = new Vector3(-1, 1, 1);
+        (calendar._preBtn, calendar._nextBtn) = Buttons.PageArrows(LocaleManager.IsRtl());
         calendar._dateText = Label.Title();
         calendar._dateText.BestFit = true;
         var header = Row(Space.Medium, Holder(calendar._preBtn), calendar._dateText.Wide(pageSize.X - (2 * HeaderButtonReserve)), Holder(calendar._nextBtn));

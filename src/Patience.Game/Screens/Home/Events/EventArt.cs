@@ -3,11 +3,13 @@ using System.Numerics;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Persistence.Store;
 using Patience.Game.Theme;
 using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
+using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Events;
 
@@ -72,6 +74,14 @@ public static class EventArt
         return seconds > SecondsPerDay
             ? string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", seconds / SecondsPerDay, seconds % SecondsPerDay / 3600)
             : string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", seconds / 3600, seconds % 3600 / 60);
+    }
+
+    /// <summary>Shows the time left until <paramref name="end"/> on a label, touching it only when the text changes.</summary>
+    public static void ShowCountdown(TextGraphic label, DateTime end)
+    {
+        var text = Countdown(end - StoreEnvironment.Now);
+        if (label.Value != text)
+            label.Value = text;
     }
 
     /// <summary>A rectangle placed on its parent by one anchor point.</summary>

@@ -23,16 +23,19 @@ public sealed partial class GemRewardNode
     const float WideListHeight = 92 * Space.Unit;
     const float BadgeSide = 11 * Space.Unit;
     const float BadgeX = 9 * Space.Unit;
-    const float RewardWidth = 60 * Space.Unit;
+    const float RewardLeft = BadgeX + (BadgeSide / 2) + Space.Medium;
+    const float RewardWidth = ListWidth - RewardLeft - Space.Large;
+    const float HeroSide = 24 * Space.Unit;
+    const float HeroGemSide = 17 * Space.Unit;
+    const float HowToWidth = 64 * Space.Unit;
     const float RewardHeight = 12 * Space.Unit;
 
     SceneObject _header = null!;
+    SceneObject _hero = null!;
+    Image _heroGem = null!;
+    TextGraphic _howTo = null!;
     SceneObject _buttons = null!;
     SceneObject _listHolder = null!;
-    SceneObject _tall = null!;
-    SceneObject _side = null!;
-    SceneObject _wide = null!;
-    TwoWayParts _frame = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -40,19 +43,31 @@ public sealed partial class GemRewardNode
         var clock = SceneObject.CreateRect("Clock").Sized(5 * Space.Unit, 5 * Space.Unit);
         Buttons.AddIcon(clock, IconKind.Calendar, Palette.InkSoft, 5 * Space.Unit).Rect.AnchoredPosition = Vector2.Zero;
         _header = Row(Space.XSmall, clock, _customTimer = Label.Caption("", Palette.Ink));
+        _hero = Hero();
         _rewardWidget = PermanentRewardWidgetLayout.Create();
         _fetchButton = Buttons.Gold("", IconKind.Gift, 44 * Space.Unit);
         _fetchButtonDsc = _fetchButton.Owner.GetComponentBelow<TextGraphic>()!;
         _infoButton = Buttons.Icon(IconKind.Hint);
         _buttons = Row(Space.Medium, _infoButton, _fetchButton);
         _listHolder = List();
-        _frame = TwoWayDialog.Frame(_title = Label.Title(), ListWidth + (2 * Space.XLarge));
-        (_tall, _wide, _side) = (_frame.Tall, _frame.Wide, _frame.Side);
-        var parts = _frame.Frame;
-        parts.Root.SetParent(root, keepWorld: false);
-        _closeButton = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        _closeButton = MountTwoWay(root, _title = Label.Title(), ListWidth + (2 * Space.XLarge));
+    }
+
+    /// <summary>The week's gem large on a gold disc, and how the event is played; wide windows lead with it.</summary>
+    SceneObject Hero()
+    {
+        var disc = SceneObject.CreateRect("HeroDisc").Sized(HeroSide, HeroSide);
+        disc.AddComponent<Surface>().Style = Styles.Fill with { Radius = 100 };
+        var ring = SceneObject.CreateRect("HeroRing");
+        ring.SetParent(disc, keepWorld: false);
+        ring.Rect!.Stretch();
+        ring.Rect.SizeDelta = new Vector2(-2 * Space.Small, -2 * Space.Small);
+        ring.AddComponent<Surface>().Style = Styles.Panel with { Radius = 100 };
+        _heroGem = EventArt.Picture(EventArt.GemAtlas, "gem_club", HeroGemSide, HeroGemSide);
+        _heroGem.Owner.SetParent(disc, keepWorld: false);
+        _howTo = Label.Body("", Palette.InkSoft).Wide(HowToWidth);
+        _howTo.Wrap = true;
+        return Column(Space.Medium, disc, _howTo);
     }
 
     SceneObject List()
@@ -101,9 +116,9 @@ public sealed partial class GemRewardNode
         Buttons.AddIcon(repeat, IconKind.Undo, Palette.OnGold, 6 * Space.Unit).Rect.AnchoredPosition = Vector2.Zero;
         item._repeatLabel = repeat;
 
-        var glow = Part(row, "HighLight", Styles.Fill, new Vector2(RewardWidth + Space.Small, RewardHeight + Space.Small), new Vector2(BadgeX + (BadgeSide / 2) + Space.Medium + (RewardWidth / 2), 0));
+        var glow = Part(row, "HighLight", Styles.Fill, new Vector2(RewardWidth + Space.Small, RewardHeight + Space.Small), new Vector2(RewardLeft + (RewardWidth / 2), 0));
         item._highLight = glow;
-        var plate = Part(row, "Reward", Styles.Row, new Vector2(RewardWidth, RewardHeight), new Vector2(BadgeX + (BadgeSide / 2) + Space.Medium + (RewardWidth / 2), 0));
+        var plate = Part(row, "Reward", Styles.Row, new Vector2(RewardWidth, RewardHeight), new Vector2(RewardLeft + (RewardWidth / 2), 0));
         item._rewardBg = plate.GetComponent<Surface>()!;
         var icon = EventArt.Picture(EventArt.PropAtlas, "PropHint", 9 * Space.Unit, 9 * Space.Unit);
         icon.Owner.SetParent(plate, keepWorld: false);
@@ -112,7 +127,7 @@ public sealed partial class GemRewardNode
         var count = Label.Title("", Palette.OnGold);
         count.Owner.SetParent(plate, keepWorld: false);
         count.Rect.SizeDelta = new Vector2(24 * Space.Unit, 8 * Space.Unit);
-        EventArt.Pin(count.Rect, new Vector2(0, 0.5f), new Vector2(30 * Space.Unit, 0));
+        EventArt.Pin(count.Rect, new Vector2(0.5f, 0.5f), Vector2.Zero);
         item._rewardCount = count;
         var lockMark = Part(plate, "Lock", Styles.Track, new Vector2(8 * Space.Unit, 8 * Space.Unit), Vector2.Zero);
         EventArt.Pin(lockMark.Rect!, new Vector2(1, 0.5f), new Vector2(-7 * Space.Unit, 0));
@@ -138,22 +153,25 @@ public sealed partial class GemRewardNode
         return part;
     }
 
-    void Arrange(bool isLandscape)
+    /// <inheritdoc />
+    protected override void Arrange(bool isLandscape)
     {
-        var holder = isLandscape ? _side : _tall;
+        var holder = isLandscape ? Side : Tall;
+        _hero.SetParent(Side, keepWorld: false);
+        _hero.SetActive(isLandscape);
         _header.SetParent(holder, keepWorld: false);
         _rewardWidget.Owner.SetParent(holder, keepWorld: false);
         if (isLandscape)
         {
-            _buttons.SetParent(_side, keepWorld: false);
-            _listHolder.SetParent(_wide, keepWorld: false);
+            _buttons.SetParent(Side, keepWorld: false);
+            _listHolder.SetParent(Wide, keepWorld: false);
         }
         else
         {
-            _listHolder.SetParent(_tall, keepWorld: false);
-            _buttons.SetParent(_tall, keepWorld: false);
+            _listHolder.SetParent(Tall, keepWorld: false);
+            _buttons.SetParent(Tall, keepWorld: false);
         }
         _listHolder.Sized(ListWidth, isLandscape ? WideListHeight : TallListHeight);
-        _frame.Show(isLandscape, isLandscape ? (2 * ListWidth) + (3 * Space.XLarge) : ListWidth + (2 * Space.XLarge));
+        ShowHolders(isLandscape, isLandscape ? (2 * ListWidth) + (3 * Space.XLarge) : ListWidth + (2 * Space.XLarge));
     }
 }

@@ -6,7 +6,6 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
@@ -25,10 +24,13 @@ namespace Patience.Game.Screens.Home.Events;
 /// with manual collection, collect-all hands the unlocked rewards out one by one. Each level is marked handed out
 /// and paid in the same step, so closing midway loses nothing and pays nothing twice.
 /// </summary>
-public sealed partial class GemRewardNode : DialogNode
+public sealed partial class GemRewardNode : TwoWayDialogNode
 {
     /// <summary>The collect-all button's translation key.</summary>
     public const string CollectAllKey = "650";
+
+    /// <summary>The line on how the week is played, with the suit's glyph for {0}.</summary>
+    public const string HowToKey = "gem_event_how";
 
     /// <summary>The row template's name.</summary>
     public const string RowTemplate = "GemRewardUiItem";
@@ -127,13 +129,6 @@ public sealed partial class GemRewardNode : DialogNode
     public override void RefreshLocale() => _fetchButtonDsc.Value = LocaleManager.Translate(CollectAllKey);
 
     /// <inheritdoc />
-    public override void OnOrientChanged(bool isLandscape)
-    {
-        base.OnOrientChanged(isLandscape);
-        Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
@@ -192,11 +187,7 @@ public sealed partial class GemRewardNode : DialogNode
     protected override void OnUpdate(FrameTime time)
     {
         if (IsOpen && Gems is { } gems)
-        {
-            var text = EventArt.Countdown(gems.GemExpiredTime - StoreEnvironment.Now);
-            if (_customTimer.Value != text)
-                _customTimer.Value = text;
-        }
+            EventArt.ShowCountdown(_customTimer, gems.GemExpiredTime);
     }
 
     void SetStateData()
@@ -220,6 +211,10 @@ public sealed partial class GemRewardNode : DialogNode
     {
         _rewardWidget.Owner.SetActive(true);
         _title.Value = Gems?.PermanentName is { } name ? LocaleManager.Translate(name) : "";
+        if (Gems?.EventRow is { } row)
+            EventArt.SetSprite(_heroGem, row.Atlas, row.IconName);
+        _howTo.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, LocaleManager.Translate(HowToKey),
+            Engine.Model.CardUtil.GetCardStyleRichStr(Gems?.CollectCardStyle ?? Engine.Model.CardStyle.None));
         _rewardWidget.Apply();
         _rewardWidget.SetThisAsSample();
     }

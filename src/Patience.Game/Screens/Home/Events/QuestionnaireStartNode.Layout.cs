@@ -1,6 +1,5 @@
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -15,18 +14,13 @@ public sealed partial class QuestionnaireStartNode
     protected override void Build(SceneObject root)
     {
         var days = Row(Space.Small, _dayCountText = Label.Display("", Palette.GoldDeep), _daysText = Label.Title("", Palette.GoldDeep));
-        var parts = Dialog.Frame(title: _title = Label.Title(),
+        _answers = AnswerRow.Create();
+        _closeBtn = Place(root, Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large,
                 days,
                 _noticeText = Plain(Label.Body()).Wide(TextWidth),
                 _obtestText = Plain(Label.Body("", Palette.InkSoft)).Wide(TextWidth),
-                Row(Space.Medium, _declineBtn = Buttons.Quiet(), _sureBtn = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
-        _closeBtn = parts.Close;
-        _sureText = LabelOf(_sureBtn);
-        _declineText = LabelOf(_declineBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+                _answers.Root))).Close;
     }
 
     static TextGraphic Plain(TextGraphic text)
@@ -34,6 +28,4 @@ public sealed partial class QuestionnaireStartNode
         text.Wrap = true;
         return text;
     }
-
-    static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 }

@@ -6,6 +6,7 @@ using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -26,18 +27,15 @@ public sealed partial class QuestionnaireStartNode : DialogNode
     TextGraphic _daysText = null!;
     TextGraphic _noticeText = null!;
     TextGraphic _obtestText = null!;
-    TextGraphic _sureText = null!;
-    TextGraphic _declineText = null!;
-    Button _sureBtn = null!;
-    Button _declineBtn = null!;
+    AnswerRow _answers = null!;
     Button _closeBtn = null!;
     QuestionnaireStartArg? _arg;
 
     /// <summary>The accept button.</summary>
-    public Button SureButton => _sureBtn;
+    public Button SureButton => _answers.Main;
 
     /// <summary>The decline button.</summary>
-    public Button DeclineButton => _declineBtn;
+    public Button DeclineButton => _answers.Quiet;
 
     /// <summary>The frame's close button, which declines too.</summary>
     public Button CloseButton => _closeBtn;
@@ -53,8 +51,8 @@ public sealed partial class QuestionnaireStartNode : DialogNode
     public override void RefreshLocale()
     {
         _title.Value = LocaleManager.Translate("questionnaire_title");
-        _sureText.Value = LocaleManager.Translate(SureKey);
-        _declineText.Value = LocaleManager.Translate("questionnaire_decline");
+        _answers.MainText.Value = LocaleManager.Translate(SureKey);
+        _answers.QuietText.Value = LocaleManager.Translate("questionnaire_decline");
         _daysText.Value = LocaleManager.Translate(_arg?.LiveDay == 1 ? "questionnaire_day" : "questionnaire_days");
     }
 
@@ -79,20 +77,10 @@ public sealed partial class QuestionnaireStartNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _sureBtn.Clicked += OnSureClicked;
-        _declineBtn.Clicked += OnCloseClicked;
-        _closeBtn.Clicked += OnCloseClicked;
-    }
+    protected override void AddEvent() => _answers.Listen(_closeBtn, OnSureClicked, OnCloseClicked);
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _sureBtn.Clicked -= OnSureClicked;
-        _declineBtn.Clicked -= OnCloseClicked;
-        _closeBtn.Clicked -= OnCloseClicked;
-    }
+    protected override void RemoveEvent() => _answers.StopListening();
 
     /// <summary>Takes part: the questions open, then the invitation closes.</summary>
     public void OnSureClicked()

@@ -18,13 +18,18 @@ public sealed partial class HomeBehaviourNode
     /// <summary>The height of the bar, in canvas units.</summary>
     public const float BarHeight = 19 * Space.Unit;
 
-    private const float BarLift = BarHeight / 2;
+    // The tabs sit a little above the bar's middle so that their labels clear its lower edge; the current
+    // tab's disc may rise just above the bar's top, as a raised button does.
+    private const float BarLift = (BarHeight / 2) + Space.XSmall;
+    private const float LandscapeBarLift = LandscapeBarInset + ((BarHeight - LandscapeBarInset) / 2) + (Space.Unit / 2);
     private const float TabWidth = 30 * Space.Unit;
     private const float TabHeight = 17 * Space.Unit;
-    private const float IconSide = 8 * Space.Unit;
-    private const float DiscSide = 14 * Space.Unit;
-    private const float IconRise = 2.5f * Space.Unit;
-    private const float LabelDrop = -6 * Space.Unit;
+    private const float IconSide = 7 * Space.Unit;
+    private const float DiscSide = 13 * Space.Unit;
+    private const float LandscapeDiscSide = 12 * Space.Unit;
+    private const float IconRise = 3 * Space.Unit;
+    private const float LabelDrop = -5.5f * Space.Unit;
+    private const float LabelHeight = 6 * Space.Unit;
     private const float LandscapeBarWidth = 128 * Space.Unit;
     private const float LandscapeBarInset = 2 * Space.Unit;
     private const float BalloonWidth = 60 * Space.Unit;
@@ -106,7 +111,7 @@ public sealed partial class HomeBehaviourNode
         var button = tab.AddComponent<Button>();
 
         var selectedVer = Disc(tab, "SelectedVer", new Vector2(DiscSide, DiscSide), IconRise);
-        var selectedHor = Disc(tab, "SelectedHor", new Vector2(DiscSide - Space.Unit, DiscSide - Space.Unit), IconRise);
+        var selectedHor = Disc(tab, "SelectedHor", new Vector2(LandscapeDiscSide, LandscapeDiscSide), IconRise);
 
         var icon = Buttons.AddIcon(tab, kind, HomeBehaviourItem.Idle, IconSide);
         icon.Rect.AnchoredPosition = new Vector2(0, IconRise);
@@ -138,7 +143,7 @@ public sealed partial class HomeBehaviourNode
     {
         label.BestFit = true;
         label.Owner.SetParent(tab, keepWorld: false);
-        label.Rect.SizeDelta = new Vector2(TabWidth - Space.Small, 6 * Space.Unit);
+        label.Rect.SizeDelta = new Vector2(TabWidth - Space.Small, LabelHeight);
         label.Rect.AnchoredPosition = new Vector2(0, LabelDrop);
         return label;
     }

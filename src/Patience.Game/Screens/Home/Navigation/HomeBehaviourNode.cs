@@ -236,8 +236,8 @@ public sealed partial class HomeBehaviourNode : Node
     /// <summary>Lifts the bar over the bottom blank some screens keep; none on the desktop.</summary>
     public void SetUIStateForPlatform(bool isLandscape)
     {
-        var lift = isLandscape ? 0 : ParentPage?.GetAdaptiveBottomBlankHeight() ?? 0;
-        _innerButtonGroup.AnchoredPosition = _innerButtonGroup.AnchoredPosition with { Y = BarLift + lift };
+        var lift = isLandscape ? LandscapeBarLift : BarLift + (ParentPage?.GetAdaptiveBottomBlankHeight() ?? 0);
+        _innerButtonGroup.AnchoredPosition = _innerButtonGroup.AnchoredPosition with { Y = lift };
     }
 
     /// <inheritdoc />

@@ -14,18 +14,15 @@ public sealed partial class HomeContinueNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
             Column(Space.Large,
                 HomeArt.Glyph(IconKind.Cards, Palette.Action, 16 * Space.Unit),
                 _contentText = Label.Body().Wide(MessageWidth),
-                Row(Space.Medium, _cancleButton = Buttons.Quiet(), _continueButton = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
+                Row(Space.Medium, _cancleButton = Buttons.Quiet(), _continueButton = Buttons.Primary()))));
         // The question has two answers and no third way out.
         parts.Close.Owner.SetActive(false);
         _cancelText = LabelOf(_cancleButton);
         _continueText = LabelOf(_continueButton);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;

@@ -44,8 +44,8 @@ public sealed partial class HomePageNode : Node
     /// <summary>The play finger's tip.</summary>
     public const string PlayGuideTipKey = "706";
 
-    /// <summary>The level label's lead, followed directly by the level.</summary>
-    public const string LvStringTemplate = "Lv.";
+    // The level badge's text, "Lv.N" in English.
+    private const string LevelBadgeKey = "level_badge";
 
     private const string Source = "homepage_scr";
     private const string FingerGuideName = "FingerGuideNode";
@@ -108,7 +108,7 @@ public sealed partial class HomePageNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
-        _levelText.Value = LvStringTemplate + CurrentLevel().ToString(CultureInfo.InvariantCulture);
+        _levelText.Value = LocaleManager.TranslateFormat(LevelBadgeKey, CurrentLevel());
         _expBar.Value = ExperienceShare();
         ApplyWidgets();
         ShowCurrentDeck();

@@ -18,12 +18,11 @@ public sealed partial class HomeQuitGameNode
         _newGameButton = Buttons.Primary("", WideButton);
         _restartButton = Buttons.Secondary("", HalfButton);
         _homeButton = Buttons.Quiet("", HalfButton);
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
             Column(Space.Medium,
                 _newGameButton,
                 Row(Space.Medium + Space.Small, _homeButton, _restartButton)),
-            WideButton + (2 * Space.XLarge));
-        parts.Root.SetParent(root, keepWorld: false);
+            WideButton + (2 * Space.XLarge)));
         _closeButton = parts.Close;
         _newGameObject = _newGameButton.Owner;
         _restartObject = _restartButton.Owner;
@@ -33,8 +32,6 @@ public sealed partial class HomeQuitGameNode
         _homeText = LabelOf(_homeButton);
         AddIcon(_restartButton, IconKind.Undo);
         AddIcon(_homeButton, IconKind.Home);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;

@@ -1,8 +1,6 @@
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
-using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Quit;
 
@@ -14,17 +12,10 @@ public sealed partial class QuitAppNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Dialog.Frame(title: _titleText = Label.Title(),
+        _answers = AnswerRow.Create();
+        _closeBtn = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
             Column(Space.Large,
                 _messageText = Label.Body().Wide(MessageWidth),
-                Row(Space.Medium, _cancelBtn = Buttons.Quiet(), _exitBtn = Buttons.Primary())));
-        parts.Root.SetParent(root, keepWorld: false);
-        _closeBtn = parts.Close;
-        _cancelText = LabelOf(_cancelBtn);
-        _exitText = LabelOf(_exitBtn);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+                _answers.Root))).Close;
     }
-
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 }

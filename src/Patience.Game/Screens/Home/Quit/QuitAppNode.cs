@@ -5,6 +5,7 @@ using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -30,20 +31,17 @@ public sealed partial class QuitAppNode : DialogNode
 
     private TextGraphic _titleText = null!;
     private TextGraphic _messageText = null!;
-    private TextGraphic _cancelText = null!;
-    private TextGraphic _exitText = null!;
-    private Button _exitBtn = null!;
-    private Button _cancelBtn = null!;
+    private AnswerRow _answers = null!;
     private Button _closeBtn = null!;
 
     /// <summary>Whether the open dialog was opened from the options.</summary>
     public bool IsFromOptions { get; private set; }
 
     /// <summary>The exit button.</summary>
-    public Button ExitButton => _exitBtn;
+    public Button ExitButton => _answers.Main;
 
     /// <summary>The cancel button.</summary>
-    public Button CancelButton => _cancelBtn;
+    public Button CancelButton => _answers.Quiet;
 
     /// <summary>The frame's close button, which cancels too.</summary>
     public Button CloseButton => _closeBtn;
@@ -60,8 +58,8 @@ public sealed partial class QuitAppNode : DialogNode
     {
         _titleText.Value = LocaleManager.Translate(TitleKey);
         _messageText.Value = LocaleManager.Translate(MessageKey);
-        _cancelText.Value = LocaleManager.Translate(CancelKey);
-        _exitText.Value = LocaleManager.Translate(ExitKey);
+        _answers.QuietText.Value = LocaleManager.Translate(CancelKey);
+        _answers.MainText.Value = LocaleManager.Translate(ExitKey);
     }
 
     /// <inheritdoc />
@@ -74,20 +72,10 @@ public sealed partial class QuitAppNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _exitBtn.Clicked += OnClickExit;
-        _cancelBtn.Clicked += OnClickCancel;
-        _closeBtn.Clicked += OnClickCancel;
-    }
+    protected override void AddEvent() => _answers.Listen(_closeBtn, OnClickExit, OnClickCancel);
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _exitBtn.Clicked -= OnClickExit;
-        _cancelBtn.Clicked -= OnClickCancel;
-        _closeBtn.Clicked -= OnClickCancel;
-    }
+    protected override void RemoveEvent() => _answers.StopListening();
 
     private void OnClickExit()
     {

@@ -29,17 +29,14 @@ public sealed partial class RoyalBuffInfoNode
         var top = Row(Space.Large, gift, Column(Space.Small, _buffLevelText, _openToggle));
         _playButton = Buttons.Primary("", 48 * Space.Unit);
         _playText = _playButton.Owner.GetComponentBelow<TextGraphic>()!;
-        var parts = Dialog.Frame(title: _title = Label.Title(),
+        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
             Column(Space.Large,
                 top,
                 _royalBuffProgressItem = RoyalBuffParts.Progress(Width - (16 * Space.Unit)),
                 _contentText = Label.Body().Wide(Width),
                 Row(Space.XSmall, clock, _leftTime = Label.Caption("", Palette.Ink)),
-                _playButton));
+                _playButton)));
         _contentText.Wrap = true;
-        parts.Root.SetParent(root, keepWorld: false);
         _closeButton = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 }

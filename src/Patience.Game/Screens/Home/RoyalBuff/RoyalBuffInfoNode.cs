@@ -118,9 +118,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
 
     void UpdateTimer()
     {
-        var text = Home.Events.EventArt.Countdown(_endsAt - StoreEnvironment.Now);
-        if (_leftTime.Value != text)
-            _leftTime.Value = text;
+        Home.Events.EventArt.ShowCountdown(_leftTime, _endsAt);
     }
 
     void RefreshUiState(bool on)

@@ -133,9 +133,7 @@ public sealed partial class RoyalBuffResultNode : Node
 
     void UpdateTimer()
     {
-        var text = Home.Events.EventArt.Countdown(StoreEnvironment.Now.Date.AddDays(1) - StoreEnvironment.Now);
-        if (_buffRemainingTime.Value != text)
-            _buffRemainingTime.Value = text;
+        Home.Events.EventArt.ShowCountdown(_buffRemainingTime, StoreEnvironment.Now.Date.AddDays(1));
     }
 
     IEnumerator FullSequence()

@@ -215,7 +215,7 @@ public sealed class BuffDcBoxItem : Component
     {
         var paid = arg.BoxResult;
         MainPage.Instance?.OpenNode<TreasureBoxNode>(OpenPolicy.Default, new TreasureBoxNodeArg(
-            new TreasureBoxArg(paid.Id, paid.RewardCount, paid.Multi, paid.RewardCount * (paid.Multi - 1), paid.Reward),
+            TreasureBoxArg.Of(paid),
             AdPosition, PropSource, new ScrShow.InfoEnum("dc"), new BtnClick.InfoEnum("dc"), ScrShow.SourceEnum.SourceResultScr,
             _boxParent.Transform.Position, RevealScale, arg.HasAdCallback?.Invoke() ?? false, null));
     }

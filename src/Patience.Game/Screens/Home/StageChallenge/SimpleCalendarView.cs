@@ -82,9 +82,7 @@ public sealed class SimpleCalendarView : Component
         view.Name = "Calendar";
         var calendar = view.AddComponent<SimpleCalendarView>();
         calendar._cell = cell;
-        calendar._preBtn = Buttons.Icon(IconKind.Back);
-        calendar._nextBtn = Buttons.Icon(IconKind.Back);
-        calendar._nextBtn.Owner.Transform.LocalScale = new Vector3(-1, 1, 1);
+        (calendar._preBtn, calendar._nextBtn) = Buttons.PageArrows(LocaleManager.IsRtl());
         calendar._dateText = Label.Title();
         calendar._dateText.BestFit = true;
         var header = Row(Space.Medium, calendar._preBtn, calendar._dateText.Wide(width - (2 * 12 * Space.Unit)), calendar._nextBtn);

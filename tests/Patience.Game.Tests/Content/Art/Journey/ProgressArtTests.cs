@@ -128,30 +128,6 @@ public sealed class ProgressArtTests
         Assert.All(steps, s => Assert.Equal(steps[0], s, 6));
     }
 
-    [Fact]
-    public void Leaves_the_preview_sheets()
-    {
-        var folder = Path.Combine(RepositoryRoot(), "artifacts", "screens");
-        var sheets = new (string Name, Action<string> Write)[]
-        {
-            ("Journey.portrait.png", p => ProgressSheets.WriteMap(p, false)),
-            ("Journey.landscape.png", p => ProgressSheets.WriteMap(p, true)),
-            ("Journey.nodes.png", p => ProgressSheets.WriteNodes(p)),
-            ("Trophies.png", p => ProgressSheets.WriteTrophies(p)),
-            ("Trophies.room.portrait.png", p => ProgressSheets.WriteRoom(p, false)),
-            ("Trophies.room.landscape.png", p => ProgressSheets.WriteRoom(p, true)),
-            ("Calendar.month.png", p => ProgressSheets.WriteCalendar(p)),
-            ("Calendar.buffs.png", p => ProgressSheets.WriteBuffs(p)),
-            ("Events.gems.royal.png", p => ProgressSheets.WriteEvents(p)),
-        };
-        foreach (var (name, write) in sheets)
-        {
-            var path = Path.Combine(folder, name);
-            write(path);
-            Assert.True(new FileInfo(path).Length > 10_000, path);
-        }
-    }
-
     private static SKBitmap Render(XElement svg, double width, double height) => ContactSheet.RenderCard(svg, SeamScale, width, height);
 
     private static uint[] Row(SKBitmap bitmap, int y) =>

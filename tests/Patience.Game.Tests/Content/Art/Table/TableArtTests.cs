@@ -32,8 +32,9 @@ public sealed class TableArtTests
         var background = TableBackgrounds.All.Single(b => b.Id == id);
         foreach (var landscape in new[] { false, true })
         {
-            using var bitmap = Screen(background, landscape);
-            foreach (var (x, y) in new[] { (2, 2), (bitmap.Width - 3, 2), (2, bitmap.Height - 3), (bitmap.Width - 3, bitmap.Height - 3), (bitmap.Width / 2, bitmap.Height / 2) })
+            // A quarter of the screen's size is enough to see an uncovered edge, and four times quicker.
+            using var bitmap = Screen(background, landscape, 0.25f);
+            foreach (var (x, y) in new[] { (1, 1), (bitmap.Width - 2, 1), (1, bitmap.Height - 2), (bitmap.Width - 2, bitmap.Height - 2), (bitmap.Width / 2, bitmap.Height / 2) })
                 Assert.Equal(255, bitmap.GetPixel(x, y).Alpha);
         }
     }
@@ -114,9 +115,9 @@ public sealed class TableArtTests
         Assert.All(KoiPondScene.Layers, l => Assert.Contains(KoiPondScene.Sprites, s => s.Name == l.Sprite));
     }
 
-    private static SKBitmap Screen(TableBackground background, bool landscape)
+    private static SKBitmap Screen(TableBackground background, bool landscape, float scale = 1)
     {
-        var (width, height) = landscape ? (1920, 1080) : (1080, 1920);
+        var (width, height) = landscape ? ((int)(1920 * scale), (int)(1080 * scale)) : ((int)(1080 * scale), (int)(1920 * scale));
         var bitmap = new SKBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         TableArtSheet.DrawBackground(canvas, background, width, height, landscape);
@@ -125,10 +126,11 @@ public sealed class TableArtTests
 
     private static double Covered(SKBitmap bitmap)
     {
+        var pixels = bitmap.Pixels;
         var covered = 0;
         for (var y = 0; y < bitmap.Height; y += 2)
             for (var x = 0; x < bitmap.Width; x += 2)
-                if (bitmap.GetPixel(x, y).Alpha > 40)
+                if (pixels[(y * bitmap.Width) + x].Alpha > 40)
                     covered++;
         return covered / (bitmap.Width * bitmap.Height / 4.0);
     }

@@ -2,7 +2,6 @@ using Patience.Game.Features.Gem;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Home.Events;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
@@ -22,7 +21,6 @@ public class GemRewardButton : Component
     EventMedallion _medallion = null!;
     bool _effect;
     bool _entryShown;
-    string _shownTimer = "";
 
     /// <summary>The button.</summary>
     public EventMedallion Medallion => _medallion;
@@ -150,11 +148,7 @@ public class GemRewardButton : Component
     {
         if (Gems is not { } gems)
             return;
-        var text = EventArt.Countdown(gems.GemExpiredTime - StoreEnvironment.Now);
-        if (text == _shownTimer && _medallion.Caption.Value == text)
-            return;
-        _shownTimer = text;
-        _medallion.Caption.Value = text;
+        EventArt.ShowCountdown(_medallion.Caption, gems.GemExpiredTime);
     }
 
     void OnGemActivityStart(int id)

@@ -4,7 +4,6 @@ using Patience.Game.Features.Gem;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
@@ -142,11 +141,8 @@ public sealed class PermanentRewardWidget : Component
 
     void UpdateTimer()
     {
-        if (GemDataManager.Instance is not { } gems)
-            return;
-        var text = EventArt.Countdown(gems.GemExpiredTime - StoreEnvironment.Now);
-        if (_timer.Value != text)
-            _timer.Value = text;
+        if (GemDataManager.Instance is { } gems)
+            EventArt.ShowCountdown(_timer, gems.GemExpiredTime);
     }
 
     void OnWidgetClick() => Clicked?.Invoke();

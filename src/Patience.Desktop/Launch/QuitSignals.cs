@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Patience.Desktop.Launch;
+
+/// <summary>
+/// Catches SIGINT and SIGTERM from the program's first line on, so that a request to stop at any point of
+/// start-up ends through the game's quit path (which saves) with status 0 instead of the signal's default.
+/// </summary>
+public sealed class QuitSignals : IDisposable
+{
+    private readonly List<PosixSignalRegistration> _registrations = [];
+    private volatile bool _requested;
+
+    private QuitSignals()
+    {
+    }
+
+    /// <summary>Whether a quit signal has arrived since <see cref="Listen"/>.</summary>
+    public bool IsRequested => _requested;
+
+    /// <summary>Starts catching the quit signals; dispose the result to give them back their default.</summary>
+    public static QuitSignals Listen()
+    {
+        var signals = new QuitSignals();
+        // Signals arrive on another thread; the main loop notices the flag and quits on the main thread.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+        {
+            signals._registrations.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                signals._requested = true;
+            }));
+        }
+        return signals;
+    }
+
+    /// <summary>Gives the signals back their default handling.</summary>
+    public void Dispose()
+    {
+        foreach (var registration in _registrations)
+            registration.Dispose();
+        _registrations.Clear();
+    }
+}

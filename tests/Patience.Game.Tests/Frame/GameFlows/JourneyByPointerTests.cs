@@ -1,0 +1,167 @@
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.Journey;
+using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Dialogs;
+using Patience.Game.Screens.Game.Journey;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.TreasureBox;
+using Patience.Game.Screens.Game.Win;
+using Patience.Game.Screens.Home.Journey;
+using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Theme;
+using Xunit;
+
+namespace Patience.Game.Tests.Frame.GameFlows;
+
+/// <summary>The journey as a player goes through it: by the map's button, the stored lines played by pointer, the results and the box reveals.</summary>
+public sealed class JourneyByPointerTests : GlobalStateTest
+{
+    private const int Levels = 10;
+
+    // The balance of the kind of prop a box pays.
+    private static long Balance(PropType type) => type switch
+    {
+        PropType.Hint => PropData.Data.HintPropCount,
+        PropType.Undo => PropData.Data.UndoPropCount,
+        PropType.Diamond => PropData.Data.DiamondPropCount,
+        PropType.MagicWand => GeneralData.Data.MagicWandTotalCount,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no balance"),
+    };
+
+    private static Dictionary<PropType, long> Balances() =>
+        new[] { PropType.Hint, PropType.Undo, PropType.Diamond, PropType.MagicWand }.ToDictionary(t => t, Balance);
+
+    private static WinRoadHost Start()
+    {
+        // A stepped clock: the game's own timings (completion, the banner) follow the frames.
+        var road = new WinRoadHost(randomGame: false, clock: new Microsoft.Extensions.Time.Testing.FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        // No level-up dialog between the results and the next level.
+        LevelStoreData.Data.RewardStartLevel = 100;
+        return road;
+    }
+
+    private static JourneyNode OpenMapByTab(WinRoadHost road)
+    {
+        road.Click(MainPage.Instance!.GetNode<HomeBehaviourNode>()!.JourneyTab.TabRect);
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<JourneyNode>() is { IsOpen: true }, 3), string.Join(" | ", road.Opened));
+        road.Run(0.6);
+        return MainPage.Instance!.GetNode<JourneyNode>()!;
+    }
+
+    // The banner drops with the level's title and goal; the HUD line keeps the goal under the map's mark.
+    private static void AssertDescribed(WinRoadHost road, int level)
+    {
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<GameDescNode>() is { IsOpening: true }, 3), $"level {level} drops its banner after {string.Join(",", road.Opened.TakeLast(6))} in {ChessManager.Instance!.Record.GameState} {ChessManager.Instance.NowGameType()}");
+        var banner = MainPage.Instance!.GetNode<GameDescNode>()!;
+        Assert.Equal(LocaleManager.TranslateFormat("761", level), banner.Arg.Title);
+        Assert.False(string.IsNullOrWhiteSpace(banner.Arg.Tips));
+        var line = BehaviourGameDescWidget.Live!;
+        Assert.False(string.IsNullOrWhiteSpace(line.Info.Value));
+        Assert.True(road.RunUntil(() => !banner.IsOpening, 6), "the banner goes by itself");
+        Assert.Equal(IconKind.Map, line.Mark.Kind);
+    }
+
+    private static RoyalResultNode WinByPointer(WinRoadHost road)
+    {
+        new PointerPlayer(road.Game).PlayLine();
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<WinContinueNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened.Concat(road.Game.Errors)) + " " + ChessManager.Instance!.Record.GameState);
+        road.Run(0.5);
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        // A finished game task shows its dialog before the results.
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true } || TaskDialogOpen(), 15), string.Join(" | ", road.Opened));
+        if (TaskDialogOpen())
+        {
+            road.Run(2);
+            road.Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.GameTask.GameFixTaskNode>()!.CloseButton.Rect);
+            Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened));
+        }
+        return MainPage.Instance!.GetNode<RoyalResultNode>()!;
+    }
+
+    // A box level's reveal: claimed as it is, or doubled by the video that the stand-in always has. The win paid
+    // the box once; the video pays it again.
+    private static void TakeBox(WinRoadHost road, bool doubled, JourneyResult won, Dictionary<PropType, long> before)
+    {
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 10), string.Join(" | ", road.Opened));
+        var reveal = MainPage.Instance!.GetNode<TreasureBoxNode>()!;
+        Assert.True(road.RunUntil(() => reveal.ButtonsLive, 10));
+        road.Click((doubled ? reveal.DoubleButton : reveal.ClaimButton).Rect);
+        if (doubled)
+        {
+            Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Ads.SelfRewardAdNode>() is { IsOpen: true }, 3));
+            road.Run(5.3);
+            road.Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Ads.SelfRewardAdNode>()!.CloseButton.Rect);
+        }
+        Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
+        Assert.Equal(before[won.RewardType] + (won.Count * (doubled ? 2 : 1)), Balance(won.RewardType));
+        road.DeclineQuestionnaire();
+    }
+
+    private static bool TaskDialogOpen() =>
+        MainPage.Instance!.FindNode(typeof(Patience.Game.Screens.Game.GameTask.GameFixTaskNode)) is { IsOpen: true };
+
+    // The rate-us prompt that a run of wins brings over the results.
+    private static void DeclineRating(WinRoadHost road)
+    {
+        if (!road.RunUntil(() => MainPage.Instance!.FindNode(typeof(GameSkinRateUsNode)) is { IsOpen: true }, 1.5))
+            return;
+        road.Run(Node.InDuration + 0.1);
+        road.Click(MainPage.Instance!.GetNode<GameSkinRateUsNode>()!.NoButton.Rect);
+        road.Run(Node.OutDuration + 0.1);
+    }
+
+    [Fact]
+    public void Ten_levels_are_won_in_turn_from_the_map_by_pointer_with_their_banners_and_boxes()
+    {
+        using var road = Start();
+        var journey = JourneyDataManager.Instance!;
+        var map = OpenMapByTab(road);
+        Assert.Equal(1, map.MarkedLevel?.Level);
+        road.Click(map.PlayButton.Rect);
+
+        var kinds = new List<(JourneyLevelType, PassLimitType)>();
+        var boxes = 0;
+        for (var level = 1; level <= Levels; level++)
+        {
+            // The banner drops while the cards are dealt.
+            AssertDescribed(road, level);
+            Assert.True(road.RunUntil(() => ChessManager.Instance!.Record.GameState == StateGame.Playing, 5));
+            Assert.Equal(level, journey.Level);
+            Assert.Equal(GameType.Journey, ChessManager.Instance!.NowGameType());
+            kinds.Add((journey.RuntimeLevel!.Type, ChessManager.Instance.Record.NowGameLimitType));
+            var before = Balances();
+            var results = WinByPointer(road);
+            var won = journey.GetResult();
+            if (won.HasReward)
+                TakeBox(road, doubled: boxes++ == 1, won, before);
+            Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
+            road.DeclineQuestionnaire();
+            DeclineRating(road);
+            if (level == Levels)
+            {
+                road.Click(results.HomeButton.Rect);
+                break;
+            }
+            road.Click(results.ContinueButton.Rect);
+        }
+
+        Assert.Contains((JourneyLevelType.None, PassLimitType.LimitStep), kinds);
+        Assert.Contains((JourneyLevelType.Puzzle, PassLimitType.LimitStep), kinds);
+        Assert.Contains(kinds, k => k.Item1 == JourneyLevelType.Collect);
+        Assert.Contains(kinds, k => k.Item2 == PassLimitType.None);
+        Assert.Equal(5, boxes);
+
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<JourneyNode>() is { IsOpen: true }, 5), string.Join(" | ", road.Opened));
+        road.Run(0.6);
+        map = MainPage.Instance!.GetNode<JourneyNode>()!;
+        Assert.Equal(Levels + 1, map.MarkedLevel?.Level);
+        var shown = map.Map.ShownItems.Select(i => (MapItemGroup)i.Data!).SelectMany(g => g.Levels).ToList();
+        Assert.All(shown.Where(l => l.Level is >= 1 and <= Levels && !l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_node_done", l.Icon.Sprite?.Name));
+        Assert.All(shown.Where(l => l.Level <= Levels && l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_box_open", l.Box.Sprite?.Name));
+        road.Picture("JourneyNode.afterTen");
+        Assert.Empty(road.Game.Errors);
+    }
+}

@@ -1,0 +1,186 @@
+using Microsoft.Extensions.Time.Testing;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Frame;
+using Patience.Game.TableView.Table;
+using Patience.Game.Tests.Frame.Launch;
+
+namespace Patience.Game.Tests.Playing;
+
+/// <summary>
+/// A player on one data folder and one stepped clock across launches, who acts by pointer alone: presses what
+/// a screen shows by its text, wins games with their shipped lines, passes the prompts that come between, and
+/// restarts the game or sleeps to another day. Every screen seen and every error logged is kept.
+/// </summary>
+internal sealed class PointerSession : IDisposable
+{
+    private const double PressWait = 8;
+    private const double Poll = 0.1;
+    private const int MaxPrompts = 40;
+    private const double LookTime = 1.2;
+    private const double OpenTime = 0.6;
+
+    /// <summary>Screens that stand around a game or home, not prompts waiting for the player.</summary>
+    private static readonly HashSet<string> Surroundings = new(StringComparer.Ordinal)
+    {
+        "CardTableNode", "BackgroundNode", "UIBehavioursNode", "DcEffectNode", "HomePageNode", "HomeBehaviourNode",
+    };
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("played").FullName;
+    private readonly string _language;
+    private readonly string _country;
+    private readonly List<string> _errors = [];
+
+    public PointerSession(DateTimeOffset start, string language = "en", string country = "")
+    {
+        _language = language;
+        _country = country;
+        Clock = new FakeTimeProvider(start);
+        Game = Launch();
+        Player = new SolutionPlayer(Game);
+    }
+
+    /// <summary>The clock of every launch.</summary>
+    public FakeTimeProvider Clock { get; }
+
+    /// <summary>The game running now.</summary>
+    public LaunchHost Game { get; private set; }
+
+    /// <summary>The player of the game on the table.</summary>
+    public SolutionPlayer Player { get; private set; }
+
+    /// <summary>Every screen seen open, by class name.</summary>
+    public HashSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Every error logged, over all launches.</summary>
+    public IReadOnlyList<string> Errors => _errors;
+
+    /// <summary>Whether a screen of that class is open now.</summary>
+    public bool IsOpen(string screen) => Open().Contains(screen);
+
+    /// <summary>The open screens, by class name, noted as seen.</summary>
+    public List<string> Open()
+    {
+        var open = ScreenPointer.OpenScreens(Game);
+        ScreensSeen.UnionWith(open);
+        return open;
+    }
+
+    /// <summary>Runs frames until a screen of that class is open.</summary>
+    public void WaitFor(string screen, double seconds = PressWait)
+    {
+        for (var t = 0.0; t < seconds; t += Poll)
+        {
+            if (IsOpen(screen))
+                return;
+            Game.Host.RunFor(Poll);
+        }
+        throw new InvalidOperationException($"{screen} did not open\n  {ScreenPointer.Describe(Game)}");
+    }
+
+    /// <summary>Presses the first thing that shows one of these texts, once it takes a press.</summary>
+    public void Press(params string[] texts) => Press(t => texts.Any(text => Shows(t, text)), string.Join(" or ", texts));
+
+    /// <summary>Presses the first thing that a click would reach and that the test picks.</summary>
+    public void Press(Func<PointerTarget, bool> pick, string what)
+    {
+        // A screen that is still opening lets a press go by, so a player waits for it to stand.
+        Game.Host.RunFor(OpenTime);
+        for (var t = 0.0; t < PressWait; t += Poll)
+        {
+            // The control itself rather than a panel that holds it (and so its texts too).
+            if (ScreenPointer.Targets(Game).Where(pick).OrderBy(t => t.Texts.Split(" | ").Length).FirstOrDefault() is { } target)
+            {
+                Open();
+                Game.Host.Click(target.Point.X, target.Point.Y);
+                Game.Host.RunFor(Poll);
+                return;
+            }
+            Game.Host.RunFor(Poll);
+        }
+        throw new InvalidOperationException($"nothing shows \"{what}\"\n  {ScreenPointer.Describe(Game)}");
+    }
+
+    /// <summary>Whether a target shows that text as one of its labels.</summary>
+    /// <remarks>A text that starts with "@" names the object instead, for a control that shows no text.</remarks>
+    public static bool Shows(PointerTarget target, string text) =>
+        text.StartsWith('@') ? target.Handler.Name == text[1..] : target.Texts.Split(" | ").Contains(text, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Passes the prompts in <paramref name="answers"/> (screen class, text to press) as they come, until
+    /// <paramref name="done"/> holds; a prompt not in the table stops the run with what was open.
+    /// </summary>
+    public void PassPrompts(Func<bool> done, IReadOnlyDictionary<string, string> answers)
+    {
+        for (var i = 0; i < MaxPrompts; i++)
+        {
+            for (var t = 0.0; t < PressWait && !done() && !Prompt().Any(); t += Poll)
+                Game.Host.RunFor(Poll);
+            // A player looks at a screen for a moment before pressing: what opens over it comes first.
+            Game.Host.RunFor(LookTime);
+            if (done())
+                return;
+            var prompt = Prompt().FirstOrDefault(p => answers.ContainsKey(p))
+                ?? throw new InvalidOperationException($"an unexpected prompt\n  {ScreenPointer.Describe(Game)}");
+            Press(answers[prompt]);
+            Game.Host.RunFor(0.5);
+        }
+        throw new InvalidOperationException($"the prompts did not end\n  {ScreenPointer.Describe(Game)}");
+    }
+
+    /// <summary>The screens open now that wait for the player, top last.</summary>
+    public IEnumerable<string> Prompt() => Open().Where(o => !Surroundings.Contains(o)).Reverse();
+
+    /// <summary>Whether a game is dealt and in play on an open table.</summary>
+    public static bool IsPlaying => ChessManager.Instance?.Record.GameState == StateGame.Playing && CardTableNode.Current is { IsOpen: true };
+
+    /// <summary>Quits the game as the window's close does and launches it again on the same folder.</summary>
+    public void Restart()
+    {
+        Game.Host.Quit();
+        Close();
+        Game = Launch();
+        Player = new SolutionPlayer(Game);
+    }
+
+    /// <summary>Moves the clock on to the given hour of a later day, with the game running.</summary>
+    public void SleepUntil(int days, int hour)
+    {
+        var now = Clock.GetLocalNow();
+        var then = new DateTimeOffset(now.Date.AddDays(days).AddHours(hour), now.Offset);
+        Clock.Advance(then - now);
+        Game.Host.RunFor(1);
+    }
+
+    /// <summary>Explore aid.</summary>
+    public void Dump(string name)
+    {
+        Game.Host.RunFor(1);
+        Game.Host.SavePng($"/tmp/played-{name}.png");
+        File.WriteAllText($"/tmp/played-{name}.txt", ScreenPointer.Describe(Game));
+    }
+
+    public void Dispose()
+    {
+        Close();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private LaunchHost Launch()
+    {
+        GameStatics.ResetAll();
+        var game = new LaunchHost(language: _language, country: _country, dataFolder: _folder, clock: Clock);
+        game.Host.Services.Log.ErrorLogged += e => _errors.Add(e.Message);
+        game.StartUp(keepFirstRunPrompts: true);
+        game.Host.RunFor(0.5);
+        return game;
+    }
+
+    private void Close() => Game.Dispose();
+}
