@@ -62,7 +62,7 @@ public sealed class FirstWeeksTests : GlobalStateTest
         var diamonds = PropData.Data.DiamondPropCount;
         session.Press(t => t.Texts == "Open ×1", "open one");
         session.WaitFor("DrawOneCardNode");
-        session.Press("Continue");
+        session.Press("Tap to reveal");
         session.Press("Collect");
         Assert.Equal(diamonds - 100, PropData.Data.DiamondPropCount);
         session.Press("@IconButton");
