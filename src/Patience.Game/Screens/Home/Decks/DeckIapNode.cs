@@ -25,6 +25,7 @@ namespace Patience.Game.Screens.Home.Decks;
 public sealed class DeckIapNode : DeckDialogNode
 {
     private const float DrawButtonWidth = 34 * Space.Unit;
+    private const float BodyWidthAcross = 202 * Space.Unit;
 
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
@@ -109,6 +110,10 @@ public sealed class DeckIapNode : DeckDialogNode
         _tabs.SetParent(header, keepWorld: false);
         _headerAcross.SetActive(isLandscape);
         _headerUpright.SetActive(!isLandscape);
+        // Across, the panel keeps the width of a full tab (the pack and three decks), so it neither narrows nor
+        // moves its close button from one tab or visit to the next.
+        var body = _body.GetComponent<Patience.Toolkit.Layout.LayoutElement>() ?? _body.AddComponent<Patience.Toolkit.Layout.LayoutElement>();
+        body.MinWidth = isLandscape ? BodyWidthAcross : 0;
         if (IsOpen)
             RefreshCardFace();
     }
