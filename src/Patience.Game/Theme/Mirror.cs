@@ -32,6 +32,22 @@ public static class Mirror
         root.AddComponent<MirroredMark>();
     }
 
+    /// <summary>
+    /// Whether a text of outside data (a downloaded question, a player's answer) reads right to left: its first
+    /// letter decides, so an English line in the Arabic screen keeps its punctuation at its end.
+    /// </summary>
+    public static bool ReadsRightToLeft(string text, bool otherwise)
+    {
+        foreach (var c in text)
+        {
+            if (c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF'))
+                return true;
+            if (char.IsLetter(c))
+                return false;
+        }
+        return otherwise;
+    }
+
     private static void Flip(SceneObject node, bool laidOut, List<Slider> sliders)
     {
         // Children a layout group places are put where they belong by the reversed group.

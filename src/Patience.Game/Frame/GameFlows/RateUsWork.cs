@@ -15,6 +15,6 @@ public sealed class RateUsWork : Work
     public override void DoWork()
     {
         base.DoWork();
-        FeatureHooks.ShowRateUs!(DoWorkSuccess);
+        FeatureHooks.ShowRateUs!(ResultsAside.While(DoWorkSuccess));
     }
 }

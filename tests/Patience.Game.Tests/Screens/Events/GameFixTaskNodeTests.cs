@@ -75,6 +75,8 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         // The reward was granted before the reveal opened: claiming it shows it and adds nothing more.
         var reveal = rig.Page.GetNode<TreasureBoxNode>()!;
         Assert.True(reveal.IsOpening);
+        // The dialog steps aside while the reveal shows, so its rows do not show through the glow.
+        Assert.False(node.Content!.Owner.ActiveSelf);
         rig.Run(2);
         Assert.True(reveal.ButtonsLive);
         rig.Picture(nameof(GameFixTaskNode) + ".reveal");
@@ -82,6 +84,7 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         rig.Run(3);
         Assert.False(reveal.IsOpening);
         Assert.True(node.IsOpen);
+        Assert.True(node.Content.Owner.ActiveSelf);
         Assert.Equal(after, PropData.Data.HintPropCount + PropData.Data.UndoPropCount + PropData.Data.DiamondPropCount + GeneralData.Data.MagicWandTotalCount);
 
         rig.Click(node.CloseButton.Rect);

@@ -116,6 +116,20 @@ public sealed class RoyalBuffScreenTests : GlobalStateTest
         Assert.Empty(rig.Game.Errors);
     }
 
+    [Theory]
+    [InlineData(0, "Win 5 classic games")]
+    [InlineData(7, "an ace already")]
+    [InlineData(12, "2 aces already")]
+    public void The_information_says_truly_what_the_next_classic_game_brings(int wins, string promise)
+    {
+        using var rig = new EventScreenRig();
+        RoyalBuffDataManager.Instance!.AddBuffProgress(wins);
+        var node = rig.Page.OpenNode<RoyalBuffInfoNode>(OpenPolicy.Default, RoyalBuffInfoNodeArg.ForToday("homepage_scr"))!;
+        rig.Run(0.5);
+        Assert.Contains(promise, node.ContentText, StringComparison.Ordinal);
+        Assert.Empty(rig.Game.Errors);
+    }
+
     [Fact]
     public void A_result_closed_while_the_new_suit_fades_in_shows_every_suit_whole_next_time()
     {

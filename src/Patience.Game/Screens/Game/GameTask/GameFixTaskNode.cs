@@ -127,6 +127,8 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
+        // A day that ended behind a reveal closed the dialog while it stood aside.
+        Content?.Owner.SetActive(true);
         base.OnOpen(args);
         if (args is not [GameFixTaskNodeArg arg, ..])
         {
@@ -335,11 +337,23 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
             OpenReveal(box, result);
     }
 
-    void OpenReveal(TaskBoxItem box, TreasureBoxResult result) =>
+    // The reveal fills the screen: the dialog steps aside so its rows do not show through the reveal's glow, and
+    // comes back when the reveal closes.
+    void OpenReveal(TaskBoxItem box, TreasureBoxResult result)
+    {
+        var origin = box.Owner.Transform.Position;
+        Content?.Owner.SetActive(false);
         MainPage.Instance?.OpenNode<TreasureBoxNode>(OpenPolicy.Default, new TreasureBoxNodeArg(
             TreasureBoxArg.Of(result),
             RevealSource, RevealSource, new ScrShow.InfoEnum("task"), new BtnClick.InfoEnum("task"), ScrShow.SourceEnum.SourceTaskScr,
-            box.Owner.Transform.Position, RevealScale, _hasAd, CheckAdReady));
+            origin, RevealScale, _hasAd, OnRevealClosed));
+    }
+
+    void OnRevealClosed()
+    {
+        Content?.Owner.SetActive(true);
+        CheckAdReady();
+    }
 
     // Asked at every opening and again when a reveal closes, since a video may have been used up meanwhile.
     void CheckAdReady()

@@ -303,12 +303,11 @@ public sealed partial class UIBehavioursNode
         return bar;
     }
 
-    // Across, the button sits where the gem event's plate floats; while the event counts it rises above the plate.
+    // The button sits where the gem event's plate floats; while the event counts it rises above the plate, in
+    // both orientations, clear of the tip that rises above the plate too.
     private void PlaceAutoFill(bool isLandscape)
     {
-        var y = isLandscape
-            ? LandscapeAutoFillY + (IsGemEventInGame() ? PropHeight + Space.Medium : 0)
-            : PortraitAutoFillY;
+        var y = (isLandscape ? LandscapeAutoFillY : PortraitAutoFillY) + (IsGemEventInGame() ? PropHeight + Space.Large : 0);
         Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, y));
     }
 

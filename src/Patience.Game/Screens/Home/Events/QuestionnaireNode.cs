@@ -118,6 +118,7 @@ public sealed partial class QuestionnaireNode : DialogNode
         _isLast = _currentIndex + 1 == arg.QuestionUiArgs.Count;
         _commitText.Value = LocaleManager.Translate(_isLast ? SubmitKey : NextKey);
         _titleText.Value = q.Question;
+        _titleText.RightToLeft = Theme.Mirror.ReadsRightToLeft(q.Question, LocaleManager.IsRtl());
         _hintText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", _currentIndex + 1, arg.QuestionUiArgs.Count);
         _selectPanel.SetActive(q.IsSelection);
         _textArealPanel.SetActive(q.IsCustom);
@@ -148,6 +149,7 @@ public sealed partial class QuestionnaireNode : DialogNode
                 _selectionQuestions.Add(MakeChoice());
             var row = _selectionQuestions[i];
             row.SelectText.Value = q.Choice[i];
+            row.SelectText.RightToLeft = Theme.Mirror.ReadsRightToLeft(q.Choice[i], LocaleManager.IsRtl());
             row.Owner.SetActive(true);
             row.SelectToggle.SetWithoutNotify(q.Selection.Contains(i));
             row.SelectToggle.Group = q.IsSingleSelection ? _toggleGroup : null;

@@ -54,6 +54,9 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     /// <summary>The level or switched-off line.</summary>
     public string LevelText => _buffLevelText.Value;
 
+    /// <summary>The shown line on what the next classic game brings.</summary>
+    public string ContentText => _contentText.Value;
+
     /// <inheritdoc />
     public override void Init()
     {
@@ -129,8 +132,16 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
         _buffLevelText.Value = on
             ? LocaleManager.TranslateFormat("808", string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelTextTemplate, _arg?.Level ?? 0))
             : LocaleManager.Translate("810");
-        _contentText.Value = LocaleManager.Translate(on ? "809" : "811");
+        _contentText.Value = on ? NextGameText(_arg?.Level ?? 0) : LocaleManager.Translate("811");
     }
+
+    /// <summary>What the next classic game brings at a level, in words that stay true at every level.</summary>
+    public static string NextGameText(int level) => level switch
+    {
+        <= 0 => LocaleManager.Translate("royal_buff_win_five"),
+        1 => LocaleManager.Translate("royal_buff_one_ace"),
+        _ => LocaleManager.TranslateFormat("809", level),
+    };
 
     void OnClickClose()
     {
