@@ -15,10 +15,8 @@ public abstract class DeckDialogNode : DialogNode
     /// </summary>
     protected void Mount(SceneObject root, DialogParts parts, bool closable)
     {
-        parts.Root.SetParent(root, keepWorld: false);
+        Place(root, parts);
         parts.Close.Owner.SetActive(closable);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
     /// <summary>
