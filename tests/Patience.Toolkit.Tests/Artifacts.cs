@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Patience.Toolkit.Tests;
 
 /// <summary>Where tests leave pictures for people to look at.</summary>
@@ -16,5 +18,12 @@ internal static class Artifacts
             Directory.CreateDirectory(screens);
             return screens;
         }
+    }
+
+    /// <summary>Writes a picture as a PNG file of that name in <see cref="ScreensFolder"/>.</summary>
+    public static void Save(SKBitmap bitmap, string name)
+    {
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(Path.Combine(ScreensFolder, name), data.ToArray());
     }
 }

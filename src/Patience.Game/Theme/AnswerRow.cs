@@ -43,7 +43,7 @@ public sealed class AnswerRow
 
     /// <summary>A row of the given buttons, the quiet one first.</summary>
     public static AnswerRow Create(Button quiet, Button main) =>
-        new(Stack.Row(Space.Medium, quiet, main), quiet, main);
+        new(Dialog.Answers(quiet, main), quiet, main);
 
     /// <summary>The label of a labelled button.</summary>
     public static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;

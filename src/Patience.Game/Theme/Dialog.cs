@@ -52,6 +52,13 @@ public static class Dialog
         closeRect.AnchoredPosition = new Vector2(-Space.Small, -Space.Small);
         return new DialogParts(root, panel, title, close);
     }
+
+    /// <summary>A dialog that asks one thing: the body's pieces in a column, then the quiet answer beside the main action.</summary>
+    public static DialogParts Ask(TextGraphic title, Button quiet, Button primary, params Piece[] body) =>
+        Frame(title, Stack.Column(Space.Large, [.. body, Answers(quiet, primary)]));
+
+    /// <summary>A question's two answers side by side: the quiet one first, the main action last.</summary>
+    public static SceneObject Answers(Button quiet, Button primary) => Stack.Row(Space.Medium, quiet, primary);
 }
 
 /// <summary>The parts of a dialog frame a screen binds to.</summary>

@@ -31,9 +31,6 @@ public sealed class ClipPlayer : Component
     /// <summary>A multiplier on the time clips receive.</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Plays on unscaled time.</summary>
-    public bool IgnoreTimeScale { get; set; }
-
     /// <summary>A clip is playing (one that loops or holds its end plays until stopped).</summary>
     public bool IsPlaying => _playing is not null;
 
@@ -138,7 +135,7 @@ public sealed class ClipPlayer : Component
         if (_playing is null)
             return;
         var playing = _playing;
-        playing.Advance((IgnoreTimeScale ? time.RealDelta : time.Delta) * Speed, Pose(), _fire);
+        playing.Advance(time.Delta * Speed, Pose(), _fire);
         MarkChanged();
         if (_playing == playing && playing.IsFinished)
         {

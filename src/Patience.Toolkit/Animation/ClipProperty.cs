@@ -1,6 +1,7 @@
 namespace Patience.Toolkit.Animation;
 
 /// <summary>The properties of a scene object that a clip can animate.</summary>
+/// <remarks>Each vector's X, Y and Z follow one another in that order: the pose finds the axis by counting from X.</remarks>
 public enum ClipProperty
 {
     PositionX,

@@ -27,9 +27,6 @@ public sealed class SceneClipPose : IClipPose
     /// <summary>Finds a sprite by the name a sprite track holds; by default "Atlas/Sprite" in the world's atlases.</summary>
     public Func<string, Sprite?>? SpriteResolver { get; set; }
 
-    /// <summary>Forgets the objects found, for after the hierarchy changed.</summary>
-    public void Forget() => _objects.Clear();
-
     /// <inheritdoc/>
     public void Set(string path, ClipProperty property, float value)
     {
@@ -94,13 +91,7 @@ public sealed class SceneClipPose : IClipPose
 
     static bool SetPosition(Transform t, ClipProperty property, float value)
     {
-        var p = t.LocalPosition;
-        t.LocalPosition = property switch
-        {
-            ClipProperty.PositionX => p with { X = value },
-            ClipProperty.PositionY => p with { Y = value },
-            _ => p with { Z = value },
-        };
+        t.LocalPosition = WithAxis(t.LocalPosition, property - ClipProperty.PositionX, value);
         return true;
     }
 
@@ -115,27 +106,23 @@ public sealed class SceneClipPose : IClipPose
 
     static bool SetScale(Transform t, ClipProperty property, float value)
     {
-        var s = t.LocalScale;
-        t.LocalScale = property switch
-        {
-            ClipProperty.ScaleX => s with { X = value },
-            ClipProperty.ScaleY => s with { Y = value },
-            _ => s with { Z = value },
-        };
+        t.LocalScale = WithAxis(t.LocalScale, property - ClipProperty.ScaleX, value);
         return true;
     }
 
     static bool SetRotation(Transform t, ClipProperty property, float value)
     {
-        var e = t.LocalEulerAngles;
-        t.LocalEulerAngles = property switch
-        {
-            ClipProperty.RotationX => e with { X = value },
-            ClipProperty.RotationY => e with { Y = value },
-            _ => e with { Z = value },
-        };
+        t.LocalEulerAngles = WithAxis(t.LocalEulerAngles, property - ClipProperty.RotationX, value);
         return true;
     }
+
+    // The three properties of a vector are declared X, Y, Z in a row, so the distance from X names the axis.
+    static System.Numerics.Vector3 WithAxis(System.Numerics.Vector3 v, int axis, float value) => axis switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
 
     static bool SetAlpha(SceneObject target, float value)
     {

@@ -39,25 +39,11 @@ public sealed class NativeBridge
             _classes[className] = nativeClass;
     }
 
-    /// <summary>Whether a native class of this name exists.</summary>
-    public bool HasClass(string className)
-    {
-        lock (_gate)
-            return _classes.ContainsKey(className);
-    }
-
     /// <summary>Registers a callback object: <paramref name="handler"/> gets the method name and its argument.</summary>
     public void RegisterCallbackObject(string objectName, Action<string, string> handler)
     {
         lock (_gate)
             _receivers[objectName] = handler;
-    }
-
-    /// <summary>Removes a callback object; later answers to it wait until one registers again.</summary>
-    public void UnregisterCallbackObject(string objectName)
-    {
-        lock (_gate)
-            _receivers.Remove(objectName);
     }
 
     /// <summary>Calls a static method that returns nothing.</summary>

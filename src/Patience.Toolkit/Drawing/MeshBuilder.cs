@@ -9,9 +9,6 @@ public sealed class MeshBuilder
     /// <summary>The vertices, three per triangle.</summary>
     public List<UiVertex> Vertices { get; } = [];
 
-    /// <summary>The number of triangles.</summary>
-    public int TriangleCount => Vertices.Count / 3;
-
     /// <summary>Removes every triangle.</summary>
     public void Clear() => Vertices.Clear();
 

@@ -4,7 +4,7 @@ namespace Patience.Toolkit.Drawing;
 public sealed class SpriteAtlas(string name)
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Func<Sprite?>> _later = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<Sprite?>> _later = new(StringComparer.Ordinal);
 
     /// <summary>The atlas's name.</summary>
     public string Name { get; } = name;
@@ -22,12 +22,36 @@ public sealed class SpriteAtlas(string name)
     /// <summary>
     /// Holds a sprite that is made the first time it is asked for (reading vector art costs far more than
     /// keeping its name, and a screen shows only a few of its atlas's sprites). A sprite that can't be made
-    /// is missing, as if never added.
+    /// is missing, as if never added. <paramref name="make"/> may run on another thread (see <see cref="ReadAhead"/>).
     /// </summary>
     public void AddLater(string spriteName, Func<Sprite?> make)
     {
         _sprites.Remove(spriteName);
-        _later[spriteName] = make;
+        _later[spriteName] = new Lazy<Sprite?>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>
+    /// Starts making the sprites not yet made on the thread pool, so that a screen that asks for several of
+    /// them finds most made. A sprite asked for while it is being made waits for it; one not yet started is
+    /// made on the asking thread.
+    /// </summary>
+    public void ReadAhead()
+    {
+        foreach (var later in _later.Values.ToArray())
+            ThreadPool.UnsafeQueueUserWorkItem(static lazy => MakeQuietly(lazy), later, preferLocal: false);
+    }
+
+    // A failure is kept by the lazy value and thrown again to whoever asks for the sprite, as if it had been
+    // made on the asking thread; here it must not end the process.
+    private static void MakeQuietly(Lazy<Sprite?> lazy)
+    {
+        try
+        {
+            _ = lazy.Value;
+        }
+        catch (Exception)
+        {
+        }
     }
 
     /// <summary>The sprite of that name, or null.</summary>
@@ -35,7 +59,7 @@ public sealed class SpriteAtlas(string name)
     {
         if (_sprites.TryGetValue(spriteName, out var sprite))
             return sprite;
-        if (!_later.Remove(spriteName, out var make) || make() is not { } made)
+        if (!_later.Remove(spriteName, out var later) || later.Value is not { } made)
             return null;
         _sprites[spriteName] = made;
         return made;

@@ -13,7 +13,6 @@ public sealed class WorldSprite : Component
     private Sprite? _sprite;
     private SKColor _color = SKColors.White;
     private int _sortOrder;
-    private bool _flipX;
 
     /// <summary>The sprite drawn, or null for nothing.</summary>
     public Sprite? Sprite { get => _sprite; set => SetRedraw(ref _sprite, value); }
@@ -41,9 +40,6 @@ public sealed class WorldSprite : Component
             }
         }
     }
-
-    /// <summary>Whether the sprite is mirrored left to right.</summary>
-    public bool FlipX { get => _flipX; set => SetRedraw(ref _flipX, value); }
 
     /// <summary>Whether the pointer can hit this sprite.</summary>
     public bool HitTarget { get; set; }
@@ -89,12 +85,7 @@ public sealed class WorldSprite : Component
         var canvas = context.Canvas;
         canvas.Save();
         canvas.Translate(bounds.X, bounds.YMax);
-        canvas.Scale(_flipX ? -1 : 1, -1);
-        if (_flipX)
-        {
-            canvas.Translate(-bounds.Width, 0);
-        }
-
+        canvas.Scale(1, -1);
         canvas.DrawImage(raster.Image, raster.Region, new SKRect(0, 0, bounds.Width, bounds.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
         canvas.Restore();
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
@@ -121,13 +120,6 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
-    /// <summary>Clicks at a point of a canvas, in the canvas's own units (as the canvas maps them to the screen).</summary>
-    public void ClickCanvas(Canvas canvas, Vector2 point)
-    {
-        var screen = canvas.CanvasToScreen(point);
-        Click(screen.X, screen.Y);
-    }
-
     /// <summary>Presses at the first point, moves through the others one frame each, and releases at the last.</summary>
     public void Drag(IReadOnlyList<(float X, float Y)> path)
     {
@@ -150,9 +142,6 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>Presses a key.</summary>
     public void PressKey(InputKey key) => _input.Add(new RawInputEvent(RawInputKind.KeyDown, Key: key));
-
-    /// <summary>Types text into the focused input field.</summary>
-    public void TypeText(string text) => _input.Add(new RawInputEvent(RawInputKind.TextInput, Text: text));
 
     /// <summary>Takes the focus away: a pressed pointer is cancelled and the game pauses.</summary>
     public void LoseFocus()

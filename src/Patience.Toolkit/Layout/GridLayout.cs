@@ -22,7 +22,6 @@ public sealed class GridLayout : LayoutGroup
     private Vector2 _spacing;
     private GridConstraint _constraint;
     private int _constraintCount = 2;
-    private bool _fillColumnsFirst;
     private bool _rightToLeft;
 
     /// <summary>The size of every cell.</summary>
@@ -36,9 +35,6 @@ public sealed class GridLayout : LayoutGroup
 
     /// <summary>The fixed count of columns or rows.</summary>
     public int ConstraintCount { get => _constraintCount; set => Set(ref _constraintCount, Math.Max(1, value)); }
-
-    /// <summary>Whether cells fill top to bottom first, then left to right.</summary>
-    public bool FillColumnsFirst { get => _fillColumnsFirst; set => Set(ref _fillColumnsFirst, value); }
 
     /// <summary>Whether columns run from the right edge to the left, for right-to-left languages.</summary>
     public bool RightToLeft { get => _rightToLeft; set => Set(ref _rightToLeft, value); }
@@ -79,7 +75,7 @@ public sealed class GridLayout : LayoutGroup
         var start = new Vector2(Padding.Left, Padding.Top) + ((inner - block) * ChildAlignment.Fraction());
         for (var i = 0; i < children.Count; i++)
         {
-            var (column, row) = _fillColumnsFirst ? (i / rows, i % rows) : (i % columns, i / columns);
+            var (column, row) = (i % columns, i / columns);
             if (_rightToLeft)
             {
                 column = columns - 1 - column;

@@ -18,7 +18,4 @@ public interface ITweenMath<T>
 
     /// <summary>The end as a tween from <paramref name="from"/> aims at it: for angles, the turn of <paramref name="to"/> nearest to the start.</summary>
     static abstract T Nearest(T from, T to);
-
-    /// <summary>How far apart two values are, for speed-based tweens.</summary>
-    static abstract float Distance(T a, T b);
 }

@@ -82,27 +82,11 @@ public static class SceneTweens
         Manager(transform).Shake(() => transform.LocalPosition, v => transform.LocalPosition = v, duration, strength, vibrato, randomness,
             ignoreZAxis: true, vectorBased: false, fadeOut).SetTarget(transform);
 
-    /// <summary>Shakes the local Euler angles around where they are.</summary>
-    public static PointsTween ShakeRotation(this Transform transform, float duration, Vector3 strength, int vibrato = ShakePath.DefaultVibrato,
-        float randomness = ShakePath.DefaultRandomness, bool fadeOut = true) =>
-        Manager(transform).Shake(() => transform.LocalEulerAngles, v => transform.LocalEulerAngles = v, duration, strength, vibrato, randomness,
-            ignoreZAxis: false, vectorBased: true, fadeOut).SetTarget(transform);
-
     /// <summary>Shakes the scale around what it is.</summary>
     public static PointsTween ShakeScale(this Transform transform, float duration, Vector3 strength, int vibrato = ShakePath.DefaultVibrato,
         float randomness = ShakePath.DefaultRandomness, bool fadeOut = true) =>
         Manager(transform).Shake(() => transform.LocalScale, v => transform.LocalScale = v, duration, strength, vibrato, randomness,
             ignoreZAxis: false, vectorBased: true, fadeOut).SetTarget(transform);
-
-    /// <summary>Moves along a path through <paramref name="waypoints"/>, in world positions or, with <paramref name="local"/>, relative to the parent.</summary>
-    public static PathTween MovePath(this Transform transform, IReadOnlyList<Vector3> waypoints, float duration,
-        PathKind kind = PathKind.Linear, bool local = false)
-    {
-        var path = local
-            ? Manager(transform).Path(() => transform.LocalPosition, v => transform.LocalPosition = v, waypoints, duration, kind)
-            : Manager(transform).Path(() => transform.Position, v => transform.Position = v, waypoints, duration, kind);
-        return path.SetTarget(transform);
-    }
 
     /// <summary>Fades a graphic's alpha to <paramref name="alpha"/>.</summary>
     public static ValueTween<float, FloatMath> FadeTo(this Graphic graphic, float alpha, float duration) =>

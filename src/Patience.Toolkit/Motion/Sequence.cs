@@ -48,14 +48,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Adds <paramref name="seconds"/> of nothing at the start.</summary>
-    public Sequence PrependInterval(float seconds)
-    {
-        Shift(MathF.Max(seconds, 0f));
-        _lastPlaced = 0f;
-        return this;
-    }
-
     /// <summary>Calls <paramref name="action"/> when the sequence reaches its current end.</summary>
     public Sequence AppendCallback(Action action) => InsertCallback(Duration, action);
 

@@ -48,15 +48,6 @@ public abstract class Tween : IWaitable
     /// <summary>How the loops follow one another.</summary>
     public LoopKind LoopKind { get; set; }
 
-    /// <summary>A multiplier on the time this tween receives (a path's swimming speed, for example).</summary>
-    public float TimeScale { get; set; } = 1f;
-
-    /// <summary>Advance with the unscaled frame time, so that the tween runs while the game's time is slowed or stopped.</summary>
-    public bool IgnoreTimeScale { get; set; }
-
-    /// <summary>Kill the tween when it completes; otherwise it stays, complete, and can be restarted.</summary>
-    public bool AutoKill { get; set; } = true;
-
     /// <summary>Called once when the first loop begins (after the delay).</summary>
     public Action? StartAction { get; set; }
 
@@ -68,9 +59,6 @@ public abstract class Tween : IWaitable
 
     /// <summary>Called when the last loop ends, or when the tween is completed early.</summary>
     public Action? CompleteAction { get; set; }
-
-    /// <summary>Called when the tween is killed, by any road.</summary>
-    public Action? KillAction { get; set; }
 
     /// <summary>Raised once when the tween stops being active (completed and killed, or killed); tasks wait on it.</summary>
     public event Action<Tween>? Ended;
@@ -145,27 +133,11 @@ public abstract class Tween : IWaitable
             return;
         if (complete && !IsComplete)
         {
-            var autoKill = AutoKill;
-            AutoKill = true;
             Complete();
-            AutoKill = autoKill;
             if (!IsActive)
                 return;
         }
         MarkKilled();
-    }
-
-    /// <summary>Moves the tween to <paramref name="seconds"/> after its delay, applying the value there.</summary>
-    public void Goto(float seconds)
-    {
-        if (!IsActive)
-            return;
-        EnsureStarted();
-        _delayLeft = 0f;
-        _delayTaken = true;
-        if (seconds < _position)
-            ResetForReplay();
-        MoveTo(seconds, forceEnd: false);
     }
 
     /// <summary>Advances by one frame's time; called by the manager or the parent sequence.</summary>
@@ -173,7 +145,6 @@ public abstract class Tween : IWaitable
     {
         if (!IsPlaying)
             return;
-        delta *= TimeScale;
         if (!_delayTaken)
         {
             _delayTaken = true;
@@ -312,7 +283,7 @@ public abstract class Tween : IWaitable
             return;
         IsComplete = true;
         CompleteAction?.Invoke();
-        if (AutoKill && Parent is null && IsActive)
+        if (Parent is null && IsActive)
             MarkKilled();
     }
 
@@ -320,7 +291,6 @@ public abstract class Tween : IWaitable
     {
         IsActive = false;
         OnKilled();
-        KillAction?.Invoke();
         Ended?.Invoke(this);
     }
 }

@@ -68,7 +68,7 @@ public sealed class TweenManager : IFrameTicker
             if (IsDestroyed(tween.Target))
                 tween.Kill();
             else
-                Advance(tween, tween.IgnoreTimeScale ? time.RealDelta : time.Delta);
+                Advance(tween, time.Delta);
         }
         _ticking--;
         if (_ticking == 0)
@@ -174,19 +174,6 @@ public sealed class TweenManager : IFrameTicker
             }
         }
         return killed;
-    }
-
-    /// <summary>Kills every tween, completing them first when asked.</summary>
-    public void KillAll(bool complete = false)
-    {
-        for (var i = 0; i < _tweens.Count; i++)
-        {
-            var tween = _tweens[i];
-            if (tween.IsActive && tween.Parent is null)
-                tween.Kill(complete);
-        }
-        if (_ticking == 0)
-            RemoveFinished();
     }
 
     /// <summary>Kills every tween aimed at <paramref name="owner"/>, its placement or one of its components; returns how many.</summary>

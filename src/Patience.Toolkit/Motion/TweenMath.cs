@@ -20,9 +20,6 @@ public readonly struct FloatMath : ITweenMath<float>
 
     /// <inheritdoc/>
     public static float Nearest(float from, float to) => to;
-
-    /// <inheritdoc/>
-    public static float Distance(float a, float b) => MathF.Abs(b - a);
 }
 
 /// <summary>Tween arithmetic of angles in degrees that turn the shortest way.</summary>
@@ -44,8 +41,6 @@ public readonly struct AngleMath : ITweenMath<float>
     /// <inheritdoc/>
     public static float Nearest(float from, float to) => from + DeltaAngle(from, to);
 
-    /// <inheritdoc/>
-    public static float Distance(float a, float b) => MathF.Abs(DeltaAngle(a, b));
 
     /// <summary>The turn from <paramref name="from"/> to <paramref name="to"/> degrees, in −180..180.</summary>
     public static float DeltaAngle(float from, float to)
@@ -76,9 +71,6 @@ public readonly struct Vector2Math : ITweenMath<Vector2>
 
     /// <inheritdoc/>
     public static Vector2 Nearest(Vector2 from, Vector2 to) => to;
-
-    /// <inheritdoc/>
-    public static float Distance(Vector2 a, Vector2 b) => Vector2.Distance(a, b);
 }
 
 /// <summary>Tween arithmetic of 3D vectors.</summary>
@@ -98,9 +90,6 @@ public readonly struct Vector3Math : ITweenMath<Vector3>
 
     /// <inheritdoc/>
     public static Vector3 Nearest(Vector3 from, Vector3 to) => to;
-
-    /// <inheritdoc/>
-    public static float Distance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
 }
 
 /// <summary>Tween arithmetic of Euler angles in degrees, each axis turning the shortest way.</summary>
@@ -121,9 +110,6 @@ public readonly struct EulerMath : ITweenMath<Vector3>
     /// <inheritdoc/>
     public static Vector3 Nearest(Vector3 from, Vector3 to) => from + new Vector3(
         AngleMath.DeltaAngle(from.X, to.X), AngleMath.DeltaAngle(from.Y, to.Y), AngleMath.DeltaAngle(from.Z, to.Z));
-
-    /// <inheritdoc/>
-    public static float Distance(Vector3 a, Vector3 b) => (Nearest(a, b) - a).Length();
 }
 
 /// <summary>Tween arithmetic of colours, channel by channel (an overshooting ease is clamped to the channel range).</summary>
@@ -150,12 +136,6 @@ public readonly struct ColorMath : ITweenMath<SKColor>
     /// <inheritdoc/>
     public static SKColor Nearest(SKColor from, SKColor to) => to;
 
-    /// <inheritdoc/>
-    public static float Distance(SKColor a, SKColor b)
-    {
-        float dr = b.Red - a.Red, dg = b.Green - a.Green, db = b.Blue - a.Blue, da = b.Alpha - a.Alpha;
-        return MathF.Sqrt(dr * dr + dg * dg + db * db + da * da) / 255f;
-    }
 
     static byte Channel(byte from, byte to, float t) => Clamp((int)MathF.Round(from + (to - from) * t));
 
@@ -179,8 +159,4 @@ public readonly struct QuaternionMath : ITweenMath<Quaternion>
 
     /// <inheritdoc/>
     public static Quaternion Nearest(Quaternion from, Quaternion to) => Quaternion.Dot(from, to) < 0f ? Quaternion.Negate(to) : to;
-
-    /// <inheritdoc/>
-    public static float Distance(Quaternion a, Quaternion b) =>
-        2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
 }

@@ -45,43 +45,11 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Advances with unscaled time when <paramref name="ignoreTimeScale"/>.</summary>
-    public static T SetUpdate<T>(this T tween, bool ignoreTimeScale)
-        where T : Tween
-    {
-        tween.IgnoreTimeScale = ignoreTimeScale;
-        return tween;
-    }
-
-    /// <summary>Chooses whether the tween is killed when it completes.</summary>
-    public static T SetAutoKill<T>(this T tween, bool autoKill)
-        where T : Tween
-    {
-        tween.AutoKill = autoKill;
-        return tween;
-    }
-
-    /// <summary>Multiplies the time the tween receives.</summary>
-    public static T SetTimeScale<T>(this T tween, float timeScale)
-        where T : Tween
-    {
-        tween.TimeScale = timeScale;
-        return tween;
-    }
-
     /// <summary>Makes the end value a change added to the start value.</summary>
     public static ValueTween<TValue, TMath> SetRelative<TValue, TMath>(this ValueTween<TValue, TMath> tween, bool relative = true)
         where TMath : ITweenMath<TValue>
     {
         tween.IsRelative = relative;
-        return tween;
-    }
-
-    /// <summary>Reads the duration as a speed in value units per second.</summary>
-    public static ValueTween<TValue, TMath> SetSpeedBased<TValue, TMath>(this ValueTween<TValue, TMath> tween, bool speedBased = true)
-        where TMath : ITweenMath<TValue>
-    {
-        tween.IsSpeedBased = speedBased;
         return tween;
     }
 
@@ -114,14 +82,6 @@ public static class TweenSettings
         where T : Tween
     {
         tween.CompleteAction = action;
-        return tween;
-    }
-
-    /// <summary>Calls <paramref name="action"/> when the tween is killed.</summary>
-    public static T OnKill<T>(this T tween, Action action)
-        where T : Tween
-    {
-        tween.KillAction = action;
         return tween;
     }
 }

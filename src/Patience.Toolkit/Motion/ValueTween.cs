@@ -45,9 +45,6 @@ public sealed class ValueTween<T, TMath> : Tween
     /// <summary>The end is a change from the start value rather than a value.</summary>
     public bool IsRelative { get; set; }
 
-    /// <summary><see cref="Tween.Duration"/> is a speed in value units per second; the tween's length follows from the distance.</summary>
-    public bool IsSpeedBased { get; set; }
-
     /// <summary>Starts the tween from <paramref name="from"/> instead of the value at its start.</summary>
     public ValueTween<T, TMath> From(T from)
     {
@@ -62,8 +59,6 @@ public sealed class ValueTween<T, TMath> : Tween
         if (!_hasFrom)
             Start = Read();
         _end = IsRelative ? TMath.Add(Start, End) : TMath.Nearest(Start, End);
-        if (IsSpeedBased)
-            Duration = Duration > 0f ? TMath.Distance(Start, _end) / Duration : 0f;
     }
 
     /// <inheritdoc/>

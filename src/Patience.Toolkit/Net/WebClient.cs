@@ -52,16 +52,6 @@ public sealed class WebClient : IDisposable
         return request;
     }
 
-    /// <summary>Starts a form POST.</summary>
-    public WebRequest PostForm(Uri url, IReadOnlyDictionary<string, string> fields, TimeSpan? timeout = null, long maxBytes = long.MaxValue)
-    {
-        var request = new WebRequest(url);
-        _ = Task.Run(() => request.RunAsync(_client,
-            () => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) },
-            timeout, maxBytes));
-        return request;
-    }
-
     /// <summary>
     /// Whether a server base address may be used: an absolute https address, or http on the loopback
     /// interface only; nothing with user information, a query or a fragment.

@@ -51,9 +51,6 @@ public sealed class ParticleSystem : Graphic
     /// <summary>Starts playing whenever the system becomes active (off by default: owners start their effects).</summary>
     public bool PlayOnEnable { get; set; }
 
-    /// <summary>Runs on unscaled time.</summary>
-    public bool IgnoreTimeScale { get; set; }
-
     /// <summary>Emitting.</summary>
     public bool IsPlaying => _simulation?.IsEmitting ?? _playWhenLive;
 
@@ -62,9 +59,6 @@ public sealed class ParticleSystem : Graphic
 
     /// <summary>The number of live particles.</summary>
     public int ParticleCount => _simulation?.Count ?? 0;
-
-    /// <summary>The particles, once the system is live in a world.</summary>
-    public ParticleSimulation? Simulation => _simulation;
 
     /// <summary>Starts emitting from the start of a cycle, with the systems below it when <paramref name="withChildren"/>.</summary>
     public void Play(bool withChildren = true) => ForEach(withChildren, static s => s.PlaySelf());
@@ -99,7 +93,7 @@ public sealed class ParticleSystem : Graphic
         if (LiveSimulation() is not { } simulation || !simulation.IsAlive)
             return;
         var position = Transform.LocalPosition;
-        simulation.Update(IgnoreTimeScale ? time.RealDelta : time.Delta, new Vector2(position.X, position.Y));
+        simulation.Update(time.Delta, new Vector2(position.X, position.Y));
         MarkChanged();
     }
 

@@ -48,16 +48,6 @@ public sealed class Camera
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => _screenSize.Y / (2 * _orthographicSize);
 
-    /// <summary>The visible part of the world.</summary>
-    public Area ViewRect
-    {
-        get
-        {
-            var half = _screenSize / PixelsPerUnit / 2;
-            return Area.FromMinMax(_position - half, _position + half);
-        }
-    }
-
     /// <summary>Where a world point shows on the screen (z is ignored: the view is orthographic).</summary>
     public Vector2 WorldToScreen(Vector3 world) =>
         ((new Vector2(world.X, world.Y) - _position) * PixelsPerUnit) + (_screenSize / 2);

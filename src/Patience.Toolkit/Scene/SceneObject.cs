@@ -105,14 +105,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Whether a component of type <typeparamref name="T"/> is present.</summary>
-    public bool TryGetComponent<T>(out T component)
-        where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     /// <summary>Adds every component of type <typeparamref name="T"/> to <paramref name="result"/>.</summary>
     public void GetComponents<T>(List<T> result)
         where T : class

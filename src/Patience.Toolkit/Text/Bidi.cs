@@ -16,11 +16,32 @@ internal enum BidiClass : byte
 /// </summary>
 internal static class Bidi
 {
-    /// <summary>The base level of a paragraph: 1 when its first strong character is right to left.</summary>
+    /// <summary>
+    /// The base level of a paragraph: 1 when its first strong character is right to left. A paragraph of
+    /// numbers and signs alone ("+194", "3/10") reads left to right even when right to left is asked for, so
+    /// that a count's sign stays in front of it in a right-to-left screen.
+    /// </summary>
     public static int BaseLevel(string text, TextDirection direction)
     {
+        if (direction == TextDirection.RightToLeft && !HasStrong(text))
+            return 0;
         if (direction != TextDirection.Auto)
             return direction == TextDirection.RightToLeft ? 1 : 0;
+        return FirstStrongLevel(text);
+    }
+
+    private static bool HasStrong(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (Classify(CodePointAt(text, i)) is BidiClass.L or BidiClass.R or BidiClass.AL)
+                return true;
+        }
+        return false;
+    }
+
+    private static int FirstStrongLevel(string text)
+    {
         for (var i = 0; i < text.Length; i++)
         {
             var type = Classify(CodePointAt(text, i));

@@ -18,9 +18,6 @@ public sealed class ListItem : Scene.Component
     /// <summary>Whatever the screen keeps on the item (usually its row component, found on first use).</summary>
     public object? Data { get; set; }
 
-    /// <summary>Whether the item has been set up once (for one-time work in an item provider).</summary>
-    public bool IsInitialized { get; set; }
-
     /// <summary>The screen's row component of type <typeparamref name="T"/>, looked up once and kept in <see cref="Data"/>.</summary>
     public T? Row<T>()
         where T : Scene.Component

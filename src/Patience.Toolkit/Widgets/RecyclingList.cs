@@ -91,9 +91,6 @@ public sealed class RecyclingList : RecyclingView
     /// <summary>The item nearest the view's centre (the page on show), or -1 when there are none.</summary>
     public int SnapIndex { get; private set; } = -1;
 
-    /// <summary>Whether a snap glide is running.</summary>
-    public bool IsSnapping => _snapTarget >= 0;
-
     /// <summary>The index of the first item on show, or -1 when none is.</summary>
     public int FirstShownIndex => Shown.Count > 0 ? Shown[0].Index : -1;
 

@@ -13,14 +13,8 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether a click may leave every toggle off.</summary>
     public bool AllowSwitchOff { get; set; }
 
-    /// <summary>The toggles in the group, in joining order.</summary>
-    public IReadOnlyList<Toggle> Toggles => _toggles;
-
     /// <summary>Whether any toggle is on.</summary>
     public bool AnyOn => _toggles.Exists(t => t.IsOn);
-
-    /// <summary>The toggle that is on, or null.</summary>
-    public Toggle? OnToggle => _toggles.Find(t => t.IsOn);
 
     /// <summary>Turns every toggle off, notifying each that changes.</summary>
     public void SetAllOff()

@@ -42,9 +42,9 @@ public sealed class KillTests : GlobalStateTest
     public void A_quit_signal_during_start_up_saves_and_exits_cleanly()
     {
         var folder = Directory.CreateTempSubdirectory("patience-term-").FullName;
+        using var process = Start(folder);
         try
         {
-            using var process = Start(folder);
             var log = Path.Combine(folder, HostLog.FileName);
             var clock = Stopwatch.StartNew();
             while (!process.HasExited && clock.Elapsed < ExitWait && !(File.Exists(log) && new FileInfo(log).Length > 0))
@@ -58,6 +58,10 @@ public sealed class KillTests : GlobalStateTest
         }
         finally
         {
+            // A failed check must not leave the game running.
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.WaitForExit(ExitWait);
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -80,12 +80,7 @@ public sealed class CustomTableTests : GlobalStateTest
 
     private static void Save(LaunchHost game, string name, string shape)
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        game.Host.SavePng(Path.Combine(screens, $"{name}.{shape}.png"));
+        game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
     }
 
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Tests.Persistence.Support;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using Xunit;
@@ -12,10 +13,7 @@ static class Screens
     /// <summary>artifacts/screens under the repository.</summary>
     public static string ScreensFolder()
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
+        var screens = Path.Combine(RepoPaths.Root, "artifacts", "screens");
         Directory.CreateDirectory(screens);
         return screens;
     }

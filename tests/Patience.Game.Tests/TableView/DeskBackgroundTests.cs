@@ -83,7 +83,7 @@ public sealed class DeskBackgroundTests : GlobalStateTest
         foreach (var orientation in new[] { "portrait", "landscape" })
         {
             AssertCoversScreen(game, pond);
-            game.Host.SavePng(Path.Combine(TableWorld.RepositoryRoot(), "artifacts", "screens", $"BackgroundNode.koipond.{orientation}.en.png"));
+            game.Host.SavePng(Path.Combine(Screens.Screens.ScreensFolder(), $"BackgroundNode.koipond.{orientation}.en.png"));
             game.Host.Rotate();
             game.Host.RunFor(1);
         }

@@ -12,6 +12,7 @@ using Patience.Game.TableView;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Desk;
 using Patience.Game.TableView.Table;
+using Patience.Game.Tests.Persistence.Support;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
@@ -154,8 +155,7 @@ internal sealed class TableWorld : IDisposable
 
     public void SavePng(string name)
     {
-        var folder = Path.Combine(RepositoryRoot(), "artifacts", "screens");
-        Host.SavePng(Path.Combine(folder, $"CardTableNode.{name}.png"));
+        Host.SavePng(Path.Combine(Screens.Screens.ScreensFolder(), $"CardTableNode.{name}.png"));
     }
 
     public void Dispose() => Host.Dispose();
@@ -173,15 +173,7 @@ internal sealed class TableWorld : IDisposable
 
     private static string? ReadLayout(string name)
     {
-        var path = Path.Combine(RepositoryRoot(), "content", "layouts", name + ".xml");
+        var path = Path.Combine(RepoPaths.Content, "layouts", name + ".xml");
         return File.Exists(path) ? File.ReadAllText(path) : null;
-    }
-
-    public static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new InvalidOperationException("No repository root.");
     }
 }

@@ -54,7 +54,7 @@ public sealed class DemoSceneTests
             world.Draw(canvas, new SKSizeI(bitmap.Width, bitmap.Height));
         }
 
-        Save(bitmap, $"SceneDemo.{orientation}.png");
+        Artifacts.Save(bitmap, $"SceneDemo.{orientation}.png");
         Assert.False(world.NeedsRedraw);
         Assert.Empty(harness.Errors);
 
@@ -217,26 +217,5 @@ public sealed class DemoSceneTests
         }
 
         return hud;
-    }
-
-    private static void Save(SKBitmap bitmap, string name)
-    {
-        var directory = Path.Combine(RepositoryRoot(), "artifacts", "screens");
-        Directory.CreateDirectory(directory);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(directory, name), data.ToArray());
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Patience.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        return Directory.GetCurrentDirectory();
     }
 }

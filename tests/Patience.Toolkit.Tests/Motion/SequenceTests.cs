@@ -140,7 +140,7 @@ public sealed class SequenceTests
         Sequence Build(Func<float> get, Action<float> set) => clock.Tweens.Sequence()
             .Append(clock.Tweens.To(get, set, 1f, 1f).SetEase(Ease.Linear))
             .AppendCallback(() => log.Add("callback"))
-            .Append(clock.Tweens.To(get, set, 5f, 1f).OnKill(() => log.Add("child killed")));
+            .Append(Logged(clock.Tweens.To(get, set, 5f, 1f), log));
         var stopped = Build(() => x, v => x = v).OnComplete(() => log.Add("stopped complete"));
         var finished = Build(() => y, v => y = v).OnComplete(() => log.Add("finished complete"));
         clock.Run(0.5f);
@@ -184,5 +184,11 @@ public sealed class SequenceTests
         clock.Step(10f);
 
         Assert.Equal(["first done", "callback sees 1", "second starts", "sequence done at 5"], log);
+    }
+
+    static Tween Logged(Tween child, List<string> log)
+    {
+        child.Ended += _ => log.Add("child killed");
+        return child;
     }
 }

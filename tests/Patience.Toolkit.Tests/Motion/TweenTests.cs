@@ -14,7 +14,8 @@ public sealed class TweenTests
         var value = 0f;
         var log = new List<string>();
         var tween = clock.Tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear)
-            .OnStart(() => log.Add($"start {value}")).OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
+            .OnStart(() => log.Add($"start {value}")).OnComplete(() => log.Add("complete"));
+        tween.Ended += _ => log.Add("kill");
         value = 4f;
 
         clock.Run(0.5f);
@@ -112,23 +113,17 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void RelativeAndSpeedBasedEnds()
+    public void RelativeEnds()
     {
         var clock = SteppedClock.Make();
         var a = 3f;
-        var b = new Vector2(0f, 0f);
         clock.Tweens.To(() => a, v => a = v, 5f, 1f).SetRelative().SetEase(Ease.Linear);
-        var speedBased = clock.Tweens.To(() => b, v => b = v, new Vector2(30f, 40f), 100f).SetSpeedBased().SetEase(Ease.Linear);
 
         clock.Run(0.25f);
         Assert.Equal(4.25f, a, Tolerance);
-        Assert.Equal(0.5f, speedBased.Duration, Tolerance);
-        Assert.Equal(15f, b.X, Tolerance);
-        Assert.Equal(20f, b.Y, Tolerance);
 
         clock.Run(1f);
         Assert.Equal(8f, a);
-        Assert.Equal(new Vector2(30f, 40f), b);
     }
 
     [Fact]
@@ -156,7 +151,7 @@ public sealed class TweenTests
         var value = 0f;
         var log = new List<string>();
         var tween = clock.Tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear)
-            .OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
+            .OnComplete(() => log.Add("complete"));
         tween.Ended += _ => log.Add("ended");
         clock.Run(0.3f);
 
@@ -164,7 +159,7 @@ public sealed class TweenTests
         clock.Run(1f);
 
         Assert.Equal(3f, value, Tolerance);
-        Assert.Equal(["kill", "ended"], log);
+        Assert.Equal(["ended"], log);
         tween.Kill(complete: true);
         Assert.Equal(3f, value, Tolerance);
     }
@@ -176,7 +171,8 @@ public sealed class TweenTests
         var value = 0f;
         var log = new List<string>();
         var tween = clock.Tweens.To(() => value, v => value = v, 10f, 1f).SetLoops(3, LoopKind.Incremental)
-            .OnComplete(() => log.Add($"complete {value}")).OnKill(() => log.Add("kill"));
+            .OnComplete(() => log.Add($"complete {value}"));
+        tween.Ended += _ => log.Add("kill");
         clock.Run(0.3f);
 
         tween.Kill(complete: true);
@@ -205,13 +201,11 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void PauseTimeScaleAndUnscaledTime()
+    public void APausedTweenWaitsAndThenFollowsTheScaledTime()
     {
         var clock = SteppedClock.Make();
-        float paused = 0f, scaled = 0f, unscaled = 0f;
+        var paused = 0f;
         var pausedTween = clock.Tweens.To(() => paused, v => paused = v, 1f, 1f).SetEase(Ease.Linear);
-        clock.Tweens.To(() => scaled, v => scaled = v, 1f, 1f).SetEase(Ease.Linear).SetTimeScale(2f);
-        clock.Tweens.To(() => unscaled, v => unscaled = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(ignoreTimeScale: true);
         pausedTween.Pause();
 
         clock.Run(0.2f, timeScale: 0.5f);
@@ -219,27 +213,6 @@ public sealed class TweenTests
         clock.Run(0.2f, timeScale: 0.5f);
 
         Assert.Equal(0.1f, paused, Tolerance);
-        Assert.Equal(0.4f, scaled, Tolerance);
-        Assert.Equal(0.4f, unscaled, Tolerance);
-    }
-
-    [Fact]
-    public void ATweenKeptAfterCompletingCanBeRestarted()
-    {
-        var clock = SteppedClock.Make();
-        var value = 0f;
-        var completions = 0;
-        var tween = clock.Tweens.To(() => value, v => value = v, 1f, 0.5f).SetAutoKill(false).OnComplete(() => completions++);
-        clock.Run(1f);
-        Assert.True(tween.IsActive);
-        Assert.True(tween.IsComplete);
-
-        tween.Restart();
-        Assert.Equal(0f, value);
-        clock.Run(1f);
-
-        Assert.Equal(1f, value);
-        Assert.Equal(2, completions);
     }
 
     [Fact]

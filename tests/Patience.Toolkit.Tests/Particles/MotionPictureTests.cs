@@ -63,7 +63,7 @@ public sealed class MotionPictureTests
             draw.Clear(SKColors.Black);
             harness.World.Draw(draw, new SKSizeI(bitmap.Width, bitmap.Height));
         }
-        Save(bitmap, "MotionDemo.landscape.png");
+        Artifacts.Save(bitmap, "MotionDemo.landscape.png");
 
         Assert.Empty(harness.Errors);
         Assert.Equal(90, sparks.ParticleCount);
@@ -124,23 +124,5 @@ public sealed class MotionPictureTests
             }
         }
         return count;
-    }
-
-    static void Save(SKBitmap bitmap, string name)
-    {
-        var directory = Path.Combine(RepositoryRoot(), "artifacts", "screens");
-        Directory.CreateDirectory(directory);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(Path.Combine(directory, name), data.ToArray());
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Patience.slnx")))
-                return dir.FullName;
-        }
-        return Directory.GetCurrentDirectory();
     }
 }

@@ -27,6 +27,9 @@ public sealed class BidiTests
     [InlineData("Hi مرحبا", TextDirection.Auto, 0)]
     [InlineData("123", TextDirection.Auto, 0)]
     [InlineData("Hi", TextDirection.RightToLeft, 1)]
+    [InlineData("+194", TextDirection.RightToLeft, 0)]
+    [InlineData("3/10", TextDirection.RightToLeft, 0)]
+    [InlineData("+3 مرحبا", TextDirection.RightToLeft, 1)]
     public void Finds_the_paragraph_direction(string text, TextDirection direction, int expected) =>
         Assert.Equal(expected, Bidi.BaseLevel(text, direction));
 

@@ -65,6 +65,14 @@ public sealed class TextComponentTests
         Assert.InRange(text.ResolvedFontSize, 12, 40);
         Assert.Equal(text.Engine.PreferredWidth(text.Settings with { Text = text.Value }), text.PreferredWidth, 2);
         Assert.True(text.PreferredHeight > text.Layout.ContentHeight, "preferred height is at the nominal size");
+
+        // The measures are kept, but follow a narrower rectangle and a new text.
+        var wide = text.PreferredHeight;
+        text.Rect.SizeDelta = new Vector2(150, 100);
+        Assert.True(text.PreferredHeight > wide, "a narrower box wraps into more lines");
+        var width = text.PreferredWidth;
+        text.Value += " and longer";
+        Assert.True(text.PreferredWidth > width, "a longer text is wider");
     }
 
     [Fact]

@@ -1,13 +1,16 @@
 using System.CommandLine;
 using Patience.Content.Art.Journey;
 using Patience.Content.Art.Table;
+using Patience.Content.Sounds;
+using Patience.Toolkit.Audio;
 using SkiaSharp;
 
 namespace Patience.Content.Art;
 
 /// <summary>
 /// The "previews" command: draws the pictures people judge the art by (every deck's contact sheets, the table
-/// backgrounds, splash and mock tables, the journey, trophy, calendar and event sheets) as PNG files in one folder.
+/// backgrounds, splash and mock tables, the journey, trophy, calendar and event sheets, and every sound's waveform
+/// and spectrogram) as PNG files in one folder.
 /// </summary>
 public static class PreviewsCommand
 {
@@ -37,6 +40,7 @@ public static class PreviewsCommand
         {
             WriteTable(output.FullName);
             WriteProgress(output.FullName);
+            WriteSounds(output.FullName);
         }
         Console.WriteLine($"[Previews] Wrote {output.GetFiles("*.png").Length} pictures to {output.FullName}");
         return 0;
@@ -89,6 +93,12 @@ public static class PreviewsCommand
         };
         Parallel.ForEach(sheets, sheet => sheet.Write(Path.Combine(folder, sheet.Name)));
     }
+
+    // Through the WAVE encoding, so the sheet shows the sounds as the game reads them.
+    private static void WriteSounds(string folder) =>
+        SoundSheet.Save(
+            [.. SoundCatalog.Entries.Select(e => (e, WavFile.Decode(WavFile.Encode(SoundSynthesizer.Render(e)), e.Clip)))],
+            Path.Combine(folder, "Sounds.png"));
 
     private static string Orientation(bool landscape) => landscape ? "landscape" : "portrait";
 }

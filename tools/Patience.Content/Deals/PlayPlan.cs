@@ -23,17 +23,18 @@ public static class PlayPlan
         var solutions = new Option<FileInfo>("--solutions") { Description = "The solutions file (ID,Draw,Start,Moves).", Required = true };
         var id = new Option<int>("--id") { Description = "The deal id whose line is played.", Required = true };
         var deal = new Option<string>("--deal") { Description = "The dealt cards, as the game records them.", Required = true };
+        var draw3 = new Option<bool>("--draw3") { Description = "The game draws three cards at a time." };
         var noAuto = new Option<bool>("--no-auto") { Description = "The game makes no safe moves by itself (journey games)." };
-        var command = new Command("plan", "Prints the stock clicks and drags that play a deal's stored line.") { solutions, id, deal, noAuto };
+        var command = new Command("plan", "Prints the stock clicks and drags that play a deal's stored line.") { solutions, id, deal, draw3, noAuto };
         command.SetAction(result =>
         {
-            var line = FindLine(result.GetValue(solutions)!.FullName, result.GetValue(id));
-            if (line is null)
+            var moves = FindLine(result.GetValue(solutions)!.FullName, result.GetValue(id), result.GetValue(draw3));
+            if (moves is null)
             {
-                Console.Error.WriteLine($"plan: no deal line with id {result.GetValue(id)}");
+                Console.Error.WriteLine($"plan: no deal line with id {result.GetValue(id)} for that draw");
                 return 1;
             }
-            var (steps, failure) = Make(result.GetValue(deal)!, line.Value.Moves, line.Value.Draw3, !result.GetValue(noAuto));
+            var (steps, failure) = Make(result.GetValue(deal)!, moves, result.GetValue(draw3), !result.GetValue(noAuto));
             foreach (var step in steps)
                 Console.Out.WriteLine(step);
             if (failure is null)
@@ -114,14 +115,15 @@ public static class PlayPlan
 
     static int Foundation(char c) => "789A".IndexOf(c, StringComparison.Ordinal);
 
-    /// <summary>The line of a deal in the solutions file, or null.</summary>
-    static (string Moves, bool Draw3)? FindLine(string path, int id)
+    /// <summary>The moves of a deal's line from the deal in a draw mode, or null.</summary>
+    static string? FindLine(string path, int id, bool draw3)
     {
+        var draw = draw3 ? "3" : "1";
         foreach (var row in File.ReadLines(path).Skip(1))
         {
             var parts = row.Split(',');
-            if (parts.Length == 4 && int.TryParse(parts[0], out var rowId) && rowId == id && parts[2] == "deal")
-                return (parts[3], parts[1] == "3");
+            if (parts.Length == 4 && int.TryParse(parts[0], out var rowId) && rowId == id && parts[1] == draw && parts[2] == "deal")
+                return parts[3];
         }
         return null;
     }

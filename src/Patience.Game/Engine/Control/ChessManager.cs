@@ -7,6 +7,7 @@ using Patience.Game.Features.Buff;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Milestones;
 
 namespace Patience.Game.Engine.Control;
 
@@ -41,6 +42,25 @@ public sealed partial class ChessManager
         Play.Won += OnWon;
         Play.FailEntered += OnGameFail;
         Play.CardArrived += OnCardArrived;
+        Chess.TimerData.SecondPassed += CountPlayTime;
+    }
+
+    const int UsageMilestoneSeconds = 2 * 3600;
+    const int LongUsageMilestoneSeconds = 4 * 3600;
+
+    // Every second of the running game, on any screen, is play time since install (the statistics show it in
+    // minutes); two and four hours of it are usage milestones.
+    static void CountPlayTime()
+    {
+        if (GeneralData.Data is not { } general)
+            return;
+        general.TotalTime++;
+        if (general.TotalTime % UsageMilestoneSeconds != 0)
+            return;
+        var milestone = AnalyzeUtils.Get<ZormUsingTime>();
+        milestone.Send(UsageMilestoneSeconds / 60);
+        if (general.TotalTime % LongUsageMilestoneSeconds == 0)
+            milestone.Send(LongUsageMilestoneSeconds / 60);
     }
 
     /// <summary>The single controller, once created.</summary>

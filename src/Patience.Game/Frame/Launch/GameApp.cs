@@ -57,7 +57,9 @@ public sealed class GameApp : IGameApp
         Screens.Game.TreasureBox.TreasureBoxTemplates.Register(world.Templates);
         CardViewUI.Register(world.Templates);
         KoiPond.Register(world.Templates);
-        PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas);
+        // The splash's pictures are read on other threads while the save is read and the launcher is made.
+        if (PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas))
+            world.Atlases.Get(Loading.SplashAtlas)?.ReadAhead();
         world.Input.Filter = FixTouchInput.Filter;
         BackKey.Watch(world);
         services.Screen.MarginColor = Palette.FeltDark;

@@ -6,6 +6,7 @@ using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
 using SkiaSharp;
 
 namespace Patience.Game.Frame.UI;
@@ -261,14 +262,21 @@ public abstract class Node : Component
         });
     }
 
-    /// <summary>Hook to subscribe the screen's listeners; once per open.</summary>
+    /// <summary>The screen's buttons, each with what a press does; they answer from each open to the next close.</summary>
+    protected virtual IEnumerable<(Button Button, Action OnClick)> Clicks => [];
+
+    /// <summary>Hook to subscribe the screen's listeners; once per open. By default it wires <see cref="Clicks"/>.</summary>
     protected virtual void AddEvent()
     {
+        foreach (var (button, onClick) in Clicks)
+            button.Clicked += onClick;
     }
 
-    /// <summary>Hook to unsubscribe the screen's listeners; once per close.</summary>
+    /// <summary>Hook to unsubscribe the screen's listeners; once per close. By default it unwires <see cref="Clicks"/>.</summary>
     protected virtual void RemoveEvent()
     {
+        foreach (var (button, onClick) in Clicks)
+            button.Clicked -= onClick;
     }
 
     /// <inheritdoc />

@@ -1,8 +1,8 @@
 using Patience.Content.Sounds;
+using Patience.Game.Tests.Persistence.Support;
 using Patience.Toolkit.Audio;
 using Patience.Toolkit.Hosting;
 using Xunit;
-using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Content.Sounds;
 
@@ -41,7 +41,7 @@ public sealed class SoundSynthesizerTests
     [Fact]
     public void The_sound_table_points_every_id_at_its_clip()
     {
-        var table = File.ReadAllText(Path.Combine(RepositoryRoot(), "content", "tables", "sound.csv")).ReplaceLineEndings("\n");
+        var table = File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "tables", "sound.csv")).ReplaceLineEndings("\n");
 
         Assert.Equal(SoundCatalog.TableCsv(), table);
     }
@@ -129,16 +129,6 @@ public sealed class SoundSynthesizerTests
         }
     }
 
-    [Fact]
-    public void The_sheet_of_every_waveform_and_spectrogram_is_drawn()
-    {
-        var path = Path.Combine(ScreensFolder(), "Sounds.png");
-
-        SoundSheet.Save(Built.Value, path);
-
-        Assert.True(new FileInfo(path).Length > 10_000);
-    }
-
     private static double Ceiling(SoundEntry entry) =>
         QuickSounds.Contains(entry.Name) ? QuickSeconds : entry.Name.StartsWith("Jingle", StringComparison.Ordinal) && entry.Id < 28 ? ComboSeconds : LongestSeconds;
 
@@ -155,14 +145,6 @@ public sealed class SoundSynthesizerTests
         {
             Directory.Delete(folder, true);
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("Patience.slnx not found above the test folder");
     }
 
 }

@@ -4,13 +4,13 @@ using Patience.Game.Features.Journey;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Screens.Game.Dialogs;
+using Patience.Game.Screens.Game.Ads;
 using Patience.Game.Screens.Game.Journey;
-using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.RewardedVideo;
 using Patience.Game.Screens.Game.TreasureBox;
-using Patience.Game.Screens.Game.Win;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Tests.Playing;
 using Patience.Game.Theme;
 using Xunit;
 
@@ -64,23 +64,6 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.Equal(IconKind.Map, line.Mark.Kind);
     }
 
-    private static RoyalResultNode WinByPointer(WinRoadHost road)
-    {
-        new PointerPlayer(road.Game).PlayLine();
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<WinContinueNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened.Concat(road.Game.Errors)) + " " + ChessManager.Instance!.Record.GameState);
-        road.Run(0.5);
-        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
-        // A finished game task shows its dialog before the results.
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true } || TaskDialogOpen(), 15), string.Join(" | ", road.Opened));
-        if (TaskDialogOpen())
-        {
-            road.Run(2);
-            road.Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.GameTask.GameFixTaskNode>()!.CloseButton.Rect);
-            Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true }, 15), string.Join(" | ", road.Opened));
-        }
-        return MainPage.Instance!.GetNode<RoyalResultNode>()!;
-    }
-
     // A box level's reveal: claimed as it is, or doubled by the video that the stand-in always has. The win paid
     // the box once; the video pays it again.
     private static void TakeBox(WinRoadHost road, bool doubled, JourneyResult won, Dictionary<PropType, long> before)
@@ -98,19 +81,6 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
         Assert.Equal(before[won.RewardType] + (won.Count * (doubled ? 2 : 1)), Balance(won.RewardType));
         road.DeclineQuestionnaire();
-    }
-
-    private static bool TaskDialogOpen() =>
-        MainPage.Instance!.FindNode(typeof(Patience.Game.Screens.Game.GameTask.GameFixTaskNode)) is { IsOpen: true };
-
-    // The rate-us prompt that a run of wins brings over the results.
-    private static void DeclineRating(WinRoadHost road)
-    {
-        if (!road.RunUntil(() => MainPage.Instance!.FindNode(typeof(GameSkinRateUsNode)) is { IsOpen: true }, 1.5))
-            return;
-        road.Run(Node.InDuration + 0.1);
-        road.Click(MainPage.Instance!.GetNode<GameSkinRateUsNode>()!.NoButton.Rect);
-        road.Run(Node.OutDuration + 0.1);
     }
 
     [Fact]
@@ -133,13 +103,13 @@ public sealed class JourneyByPointerTests : GlobalStateTest
             Assert.Equal(GameType.Journey, ChessManager.Instance!.NowGameType());
             kinds.Add((journey.RuntimeLevel!.Type, ChessManager.Instance.Record.NowGameLimitType));
             var before = Balances();
-            var results = WinByPointer(road);
+            var results = road.WinByPointer();
             var won = journey.GetResult();
             if (won.HasReward)
                 TakeBox(road, doubled: boxes++ == 1, won, before);
             Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
             road.DeclineQuestionnaire();
-            DeclineRating(road);
+            road.DeclineRating();
             if (level == Levels)
             {
                 road.Click(results.HomeButton.Rect);
@@ -162,6 +132,43 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         Assert.All(shown.Where(l => l.Level is >= 1 and <= Levels && !l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_node_done", l.Icon.Sprite?.Name));
         Assert.All(shown.Where(l => l.Level <= Levels && l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_box_open", l.Box.Sprite?.Name));
         road.Picture("JourneyNode.afterTen");
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Running_out_of_moves_offers_fifteen_more_on_the_same_table_for_a_video()
+    {
+        using var road = Start();
+        var map = OpenMapByTab(road);
+        road.Click(map.PlayButton.Rect);
+        Assert.True(road.RunUntil(() => ChessManager.Instance!.Record.GameState == StateGame.Playing, 6));
+        var manager = ChessManager.Instance!;
+        Assert.Equal(PassLimitType.LimitStep, manager.Record.NowGameLimitType);
+        var player = new SolutionPlayer(road.Game);
+        player.WaitForTable();
+        var line = SolutionPlayer.LineOf(manager.Record.CardDataId, manager.Record.IsDraw3Mode, puzzle: false)!;
+        for (var move = 0; move < 4; move++)
+            player.Play(manager.Chess, line.Substring(move * 3, 3));
+        // The level's limit as good as spent: two moves left, both thrown away on the stock.
+        manager.Record.RuntimeLimitValue = 2;
+        player.Play(manager.Chess, "BC1");
+        player.Play(manager.Chess, "BC1");
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(LimitedFailNode)) is { IsOpen: true }, 5), string.Join(" | ", road.Opened));
+        var offer = MainPage.Instance!.GetNode<LimitedFailNode>()!;
+        road.Run(1);
+        Assert.Equal("+15", offer.Current!.RewardCount.Value);
+        var table = manager.Chess.CacheCards.Select(c => (c.Index, c.ZoneType, c.HolderId, c.IsUnlock)).ToList();
+
+        road.Click(offer.PlayOnButton.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(SelfRewardAdNode)) is { IsOpen: true }, 3));
+        road.Run(5.3);
+        road.Click(MainPage.Instance!.GetNode<SelfRewardAdNode>()!.CloseButton.Rect);
+        Assert.True(road.RunUntil(() => manager.Record.GameState == StateGame.Playing && !offer.IsOpening, 5), $"{manager.Record.GameState}");
+        Assert.Equal(15, manager.Record.RuntimeLimitValue);
+        Assert.Equal(table, manager.Chess.CacheCards.Select(c => (c.Index, c.ZoneType, c.HolderId, c.IsUnlock)).ToList());
+        Assert.Equal(1, JourneyDataManager.Instance!.Level);
+        player.Play(manager.Chess, "BC1");
+        Assert.Equal(14, manager.Record.RuntimeLimitValue);
         Assert.Empty(road.Game.Errors);
     }
 }

@@ -5,10 +5,14 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Game.Dialogs;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.Win;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.TableView.Cards;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
+using Xunit;
 using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
@@ -77,6 +81,37 @@ internal sealed class WinRoadHost : IDisposable
         var invitation = (QuestionnaireStartNode)MainPage.Instance!.FindNode(typeof(QuestionnaireStartNode))!;
         Run(Node.InDuration + 0.1);
         Click(invitation.DeclineButton.Rect);
+        Run(Node.OutDuration + 0.1);
+    }
+
+    /// <summary>Plays the dealt game's stored line by pointer and goes on from the win to the results, past a finished task's dialog.</summary>
+    public RoyalResultNode WinByPointer()
+    {
+        new Patience.Game.Tests.Playing.SolutionPlayer(Game).Win();
+        Assert.True(RunUntil(() => MainPage.Instance!.GetNode<WinContinueNode>() is { IsOpen: true }, 15), string.Join(" | ", Opened.Concat(Game.Errors)) + " " + ChessManager.Instance!.Record.GameState);
+        Run(0.5);
+        Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        // A finished game task shows its dialog before the results.
+        Assert.True(RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true } || TaskDialogOpen(), 15), string.Join(" | ", Opened));
+        if (TaskDialogOpen())
+        {
+            Run(2);
+            Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.GameTask.GameFixTaskNode>()!.CloseButton.Rect);
+            Assert.True(RunUntil(() => MainPage.Instance!.GetNode<RoyalResultNode>() is { IsOpen: true }, 15), string.Join(" | ", Opened));
+        }
+        return MainPage.Instance!.GetNode<RoyalResultNode>()!;
+    }
+
+    private static bool TaskDialogOpen() =>
+        MainPage.Instance!.FindNode(typeof(Patience.Game.Screens.Game.GameTask.GameFixTaskNode)) is { IsOpen: true };
+
+    /// <summary>Declines the rate-us prompt that a run of wins brings over the results, when it shows.</summary>
+    public void DeclineRating()
+    {
+        if (!RunUntil(() => MainPage.Instance!.FindNode(typeof(GameSkinRateUsNode)) is { IsOpen: true }, 1.5))
+            return;
+        Run(Node.InDuration + 0.1);
+        Click(MainPage.Instance!.GetNode<GameSkinRateUsNode>()!.NoButton.Rect);
         Run(Node.OutDuration + 0.1);
     }
 

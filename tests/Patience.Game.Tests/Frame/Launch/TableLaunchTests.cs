@@ -4,7 +4,9 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Settings;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Table;
@@ -47,6 +49,29 @@ public sealed class TableLaunchTests : GlobalStateTest
         var before = manager.Record.Time;
         game.Host.RunFor(5);
         Assert.InRange(manager.Record.Time - before, 4f, 6f);
+        TableWorld.AssertCardsMatchModel(view, table);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Switching_the_hand_in_the_options_lays_the_dealt_table_out_the_other_way_at_once()
+    {
+        using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        game.StartUp();
+        game.Host.RunFor(3);
+        var table = CardTableNode.Current!;
+        var view = ChessView.Instance!;
+        var stock = table.HideHolders[0].Position.X;
+        var foundation = table.ResultHolders[0].Position.X;
+        Assert.True(stock > 0 && foundation < 0, "a right hand has the stock on the right");
+
+        var options = MainPage.Instance!.OpenNode<SimpleSettingsNode>(OpenPolicy.Default)!;
+        game.Host.RunFor(0.5);
+        Screens.Game.ScreenRig.Click(game, ((SettingsToggleItem)options.RowOf(SettingsType.LeftHanded)).Switch.Rect);
+        game.Host.RunFor(0.5);
+
+        Assert.False(SettingsData.Data.IsRightHand);
+        Assert.True(table.HideHolders[0].Position.X < 0 && table.ResultHolders[0].Position.X > 0, "a left hand has the stock on the left");
         TableWorld.AssertCardsMatchModel(view, table);
         Assert.Empty(game.Errors);
     }

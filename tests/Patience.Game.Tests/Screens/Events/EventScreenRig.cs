@@ -3,6 +3,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Tests.Screens.Events;
@@ -55,12 +56,7 @@ sealed class EventScreenRig : IDisposable
     /// <summary>Saves the picture of a screen under its class name, orientation and language.</summary>
     public void Picture(string name)
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        Game.Host.SavePng(Path.Combine(screens, $"{name}.{(Landscape ? "landscape" : "portrait")}.{Language}.png"));
+        Game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{(Landscape ? "landscape" : "portrait")}.{Language}.png"));
     }
 
     public void Dispose() => Game.Dispose();

@@ -6,6 +6,7 @@ using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Tests.Screens.Game;
@@ -90,14 +91,4 @@ internal static class ScreenRig
 
     /// <summary>Whether an event of that name carries the value under the key.</summary>
     public static bool Has(JsonNode e, string key, string value) => (string?)e[key] == value;
-
-    private static string ScreensFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? Path.GetTempPath(), "artifacts", "screens");
-        Directory.CreateDirectory(screens);
-        return screens;
-    }
 }

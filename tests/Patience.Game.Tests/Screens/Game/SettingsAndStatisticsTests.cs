@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Frame;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
@@ -6,6 +7,7 @@ using Patience.Game.Screens.Game.Statistics;
 using Patience.Game.Screens.Home.Quit;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
 using Xunit;
 using static Patience.Game.Tests.Screens.Game.ScreenRig;
 
@@ -38,6 +40,20 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         var node = MainPage.Instance!.OpenNode<StatisticsNode>(OpenPolicy.Default)!;
         Assert.Equal((value, unit), (node.Values[2], node.Values[3]));
         Assert.Equal("0", node.Values[7]);
+    }
+
+    [Fact]
+    public void Time_played_grows_with_the_running_game()
+    {
+        using var game = new LaunchHost(clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        game.StartUp();
+        var before = GeneralData.Data.TotalTime;
+        game.Host.RunFor(125);
+        Assert.InRange(GeneralData.Data.TotalTime - before, 124, 126);
+        var node = MainPage.Instance!.OpenNode<StatisticsNode>(OpenPolicy.Default)!;
+        Assert.Equal((GeneralData.Data.TotalTime / 60).ToString(System.Globalization.CultureInfo.InvariantCulture), node.Values[2]);
+        Assert.Equal("minutes", node.Values[3]);
+        Assert.Empty(game.Errors);
     }
 
     [Theory]

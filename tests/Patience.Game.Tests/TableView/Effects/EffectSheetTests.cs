@@ -11,6 +11,7 @@ using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using SkiaSharp;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.TableView.Effects;
 
@@ -161,11 +162,7 @@ public sealed class EffectSheetTests : GlobalStateTest
 
     static void Save(SKBitmap bitmap, string name)
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        var screens = Path.Combine(folder?.FullName ?? AppContext.BaseDirectory, "artifacts", "screens");
-        Directory.CreateDirectory(screens);
+        var screens = ScreensFolder();
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(Path.Combine(screens, name));
         data.SaveTo(file);

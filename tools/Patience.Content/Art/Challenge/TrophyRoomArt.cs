@@ -12,6 +12,21 @@ public static class TrophyRoomArt
     /// <summary>Height of a shelf.</summary>
     public const double ShelfHeight = 84;
 
+    /// <summary>Width of a cup's place in the room's grid.</summary>
+    public const double CupWidth = 208;
+
+    /// <summary>Cup columns on the landscape wall.</summary>
+    public const int LandscapeColumns = 6;
+
+    /// <summary>Gap between cup columns on the landscape wall.</summary>
+    public const double LandscapeGap = 48;
+
+    /// <summary>Cup columns on the portrait wall.</summary>
+    public const int PortraitColumns = 4;
+
+    /// <summary>Gap between cup columns on the portrait wall.</summary>
+    public const double PortraitGap = 32;
+
     /// <summary>Every trophy room sprite.</summary>
     public static IEnumerable<ArtSprite> Sprites() =>
     [
@@ -20,7 +35,7 @@ public static class TrophyRoomArt
         new(TrophyArt.Atlas, "trophy_room_shelf", ShelfWidth, ShelfHeight, Shelf),
     ];
 
-    /// <summary>Draws the wall: dark green damask panels in a walnut frame, lit softly from above.</summary>
+    /// <summary>Draws the wall: dark green damask panels, one for each pair of cup columns, in a walnut frame, lit softly from above.</summary>
     public static XElement Wall(double width, double height)
     {
         var defs = new XElement(Svg.Ns + "defs",
@@ -37,12 +52,8 @@ public static class TrophyRoomArt
             lattice.M(x, height).L(x + height, 0);
         }
         parts.Add(Svg.Line(lattice, "#FFFFFF" + Paint.Alpha(0.04), 2));
-        var panels = width > height ? 4 : 2;
-        var margin = 48.0;
-        var panelWidth = (width - (margin * (panels + 1))) / panels;
-        for (var i = 0; i < panels; i++)
+        foreach (var (x, panelWidth) in PanelSpans(width, height))
         {
-            var x = margin + (i * (panelWidth + margin));
             parts.Add(Svg.Area(x, 96, panelWidth, height - 330, 18, null, "#E8B64A" + Paint.Alpha(0.22), 3));
             parts.Add(Svg.Area(x + 14, 110, panelWidth - 28, height - 358, 12, null, "#000000" + Paint.Alpha(0.18), 2));
         }
@@ -55,6 +66,20 @@ public static class TrophyRoomArt
         parts.Add(Svg.Ellipse(width / 2, 0, width * 0.8, height * 0.6, "url(#lamp)"));
         parts.Add(Svg.Area(0, 0, width, height, 0, "url(#vignette)"));
         return Svg.Document(width, height, [.. parts]);
+    }
+
+    /// <summary>
+    /// The left edge and width of each wall panel: one frames each pair of cup columns of the grid, centred on
+    /// the wall as the grid is, so the cups stand inside the panels and not across their frames.
+    /// </summary>
+    public static IReadOnlyList<(double X, double Width)> PanelSpans(double width, double height)
+    {
+        var (columns, gap) = width > height ? (LandscapeColumns, LandscapeGap) : (PortraitColumns, PortraitGap);
+        var grid = (columns * CupWidth) + ((columns - 1) * gap);
+        var left = (width - grid) / 2;
+        var pad = (gap / 2) - 8;
+        var pitch = 2 * (CupWidth + gap);
+        return [.. Enumerable.Range(0, columns / 2).Select(p => (left + (p * pitch) - pad, (2 * CupWidth) + gap + (2 * pad)))];
     }
 
     /// <summary>Draws a walnut shelf with a gold edge, seen slightly from above, with its two brackets.</summary>

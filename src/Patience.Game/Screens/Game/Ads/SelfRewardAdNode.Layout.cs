@@ -15,7 +15,7 @@ public sealed partial class SelfRewardAdNode
     private const float PictureWidth = 960;
     private const float PictureHeight = 720;
     private const float BackgroundWidth = 1000;
-    private const float BackgroundHeight = 1560;
+    private const float BackgroundHeight = 1320;
     private const float TextWidth = 880;
     private const float TitleLift = 272;
     private const float TitleWidth = 540;

@@ -8,7 +8,7 @@ namespace Patience.Game.Screens.Game.Dialogs;
 public sealed partial class CustomPrivacyPolicyNode
 {
     private const float MessageWidth = 720;
-    private const float LinkWidth = 42 * Space.Unit;
+    private const float LinkWidth = 46 * Space.Unit;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -23,5 +23,11 @@ public sealed partial class CustomPrivacyPolicyNode
         _serviceDesc = Dialogs.DialogBits.LabelOf(_serviceButton);
         _policyDesc = Dialogs.DialogBits.LabelOf(_policyButton);
         _agreeDesc = Dialogs.DialogBits.LabelOf(_agreeButton);
+        // The page links speak in body size, so both read on one line at one size beneath the agree button's title size.
+        foreach (var link in new[] { _serviceDesc, _policyDesc })
+        {
+            link.FontSize = link.MaxSize = TypeScale.Body;
+            link.Wrap = false;
+        }
     }
 }

@@ -57,10 +57,15 @@ public sealed partial class CustomPrivacyPolicyNode : DialogNode
         IsShowAnim = false;
         IsRemove = true;
         Layer = UILayer.Dialog;
-        _serviceButton.Clicked += OnClickService;
-        _policyButton.Clicked += OnClickPolicy;
-        _agreeButton.Clicked += OnClickAgree;
     }
+
+    /// <inheritdoc />
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_serviceButton, OnClickService),
+        (_policyButton, OnClickPolicy),
+        (_agreeButton, OnClickAgree),
+    ];
 
     /// <inheritdoc />
     public override void RefreshLocale()

@@ -13,7 +13,7 @@ namespace Patience.Game.Screens.Game.Dialogs;
 public static class DialogBits
 {
     /// <summary>The label of a kit button.</summary>
-    public static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
+    public static TextGraphic LabelOf(Button button) => Theme.AnswerRow.LabelOf(button);
 
     /// <summary>A picture from a packaged atlas, sized for the layout and keeping its shape.</summary>
     public static Image Picture(string atlas, string sprite, float width, float height)

@@ -14,8 +14,8 @@ public sealed partial class GameSkinRateUsNode
     protected override void Build(SceneObject root)
     {
         var stars = Row(Space.XSmall, [.. Enumerable.Range(0, StarCount).Select(_ => Star())]);
-        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large, stars, _platformText = Label.Body().Wide(TextWidth), Row(Space.Medium, _noBtn = Buttons.Quiet(), _openBtn = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_titleText = Label.Title(), _noBtn = Buttons.Quiet(), _openBtn = Buttons.Primary(),
+            stars, _platformText = Label.Body().Wide(TextWidth)));
         _closeBtn = parts.Close;
         _noText = DialogBits.LabelOf(_noBtn);
         _openText = DialogBits.LabelOf(_openBtn);

@@ -12,10 +12,8 @@ public partial class MessageNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large,
-                _message = Label.Body().Wide(MessageWidth),
-                Row(Space.Medium, _noBtn = Buttons.Quiet(), _yesBtn = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_title = Label.Title(), _noBtn = Buttons.Quiet(), _yesBtn = Buttons.Primary(),
+            _message = Label.Body().Wide(MessageWidth)));
         _closeBtn = parts.Close;
         _yesText = DialogBits.LabelOf(_yesBtn);
         _noText = DialogBits.LabelOf(_noBtn);

@@ -17,8 +17,8 @@ public sealed partial class OptionNode
         _icon = picture.AddComponent<Image>();
         _icon.PreserveAspect = true;
         _icon.HitTarget = false;
-        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, picture, _content = Label.Body().Wide(TextWidth), Row(Space.Medium, _reject = Buttons.Quiet(), _sure = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_title = Label.Title(), _reject = Buttons.Quiet(), _sure = Buttons.Primary(),
+            picture, _content = Label.Body().Wide(TextWidth)));
         _close = parts.Close;
         _sureDesc = DialogBits.LabelOf(_sure);
         _rejectDesc = DialogBits.LabelOf(_reject);

@@ -15,8 +15,8 @@ public sealed partial class QuitGameNode
     {
         _container = Column(0);
         _container.Name = "Content";
-        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, _container, Row(Space.Medium, _leftButton = Buttons.Quiet(), _rightButton = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_title = Label.Title(), _leftButton = Buttons.Quiet(), _rightButton = Buttons.Primary(),
+            _container));
         _closeButton = parts.Close;
         _leftButtonText = DialogBits.LabelOf(_leftButton);
         _rightButtonText = DialogBits.LabelOf(_rightButton);

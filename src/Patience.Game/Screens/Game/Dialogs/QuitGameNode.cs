@@ -74,20 +74,12 @@ public sealed partial class QuitGameNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _leftButton.Clicked += OnLeft;
-        _rightButton.Clicked += OnRight;
-        _closeButton.Clicked += OnClickClose;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _leftButton.Clicked -= OnLeft;
-        _rightButton.Clicked -= OnRight;
-        _closeButton.Clicked -= OnClickClose;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_leftButton, OnLeft),
+        (_rightButton, OnRight),
+        (_closeButton, OnClickClose),
+    ];
 
     private void OnLeft() => _arg?.LeftButtonCallback?.Invoke();
 

@@ -3,7 +3,10 @@ using Patience.Game.Frame.Logic;
 using Patience.Game.Screens.Game.Ads;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Consent;
+using Patience.Game.TableView;
+using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Sound;
+using Patience.Game.TableView.Table;
 
 namespace Patience.Game.Screens.Game.Dialogs;
 
@@ -22,5 +25,18 @@ public static class ScreenHooks
         PrivacyPolicyMgr.OpenConsentDialog = CustomPrivacyPolicyNode.Open;
         FeatureHooks.PropNotEnough ??= type => UILogicMgr.Inst?.DoLogic<PropNotEnoughUILogic>(type);
         FeatureHooks.SwitchSound ??= on => SoundMgr.Inst?.SwitchSound(on);
+        FeatureHooks.RelayoutTable ??= RelayoutTable;
+    }
+
+    // A hand change lays the table out as a turn does, in the orientation it has: moving cards stop, the
+    // anchors swap sides, and every card is placed again.
+    static void RelayoutTable()
+    {
+        if (CardTableNode.Current is not { } table)
+            return;
+        var landscape = OrientManager.CurrentIsLandscape;
+        ChessView.Instance?.ResetView();
+        table.OnOrientChanged(landscape);
+        table.OnAfterOrientChanged(landscape);
     }
 }

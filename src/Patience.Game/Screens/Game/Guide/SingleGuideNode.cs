@@ -89,18 +89,11 @@ public sealed partial class SingleGuideNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _try.Clicked += OnClickTry;
-        _close.Clicked += OnClickClose;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _try.Clicked -= OnClickTry;
-        _close.Clicked -= OnClickClose;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_try, OnClickTry),
+        (_close, OnClickClose),
+    ];
 
     private bool IsWelcome => _info?.Style == GuideStyle.DcWelcome;
 

@@ -80,18 +80,11 @@ public sealed partial class LevelNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _okBtn.Clicked += OnClickOk;
-        _closeBtn.Clicked += OnClickOk;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _okBtn.Clicked -= OnClickOk;
-        _closeBtn.Clicked -= OnClickOk;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_okBtn, OnClickOk),
+        (_closeBtn, OnClickOk),
+    ];
 
     private void OnClickOk()
     {

@@ -1,11 +1,10 @@
 using System.Numerics;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Theme;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
-using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Game.Level;
 
@@ -45,8 +44,8 @@ public sealed partial class LevelUpNode
             Column(Space.Medium, LevelBarStrip.Build(out _expProgress), strip, buttons));
         var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth));
         parts.Close.Owner.SetActive(false);
-        _leftText = LabelOf(_leftBtn);
-        _rightText = LabelOf(_rightBtn);
+        _leftText = DialogBits.LabelOf(_leftBtn);
+        _rightText = DialogBits.LabelOf(_rightBtn);
     }
 
     private void Compose(bool landscape)
@@ -54,8 +53,6 @@ public sealed partial class LevelUpNode
         _body.Arrange(landscape);
         _descText.Wide(landscape ? LandscapeTextWidth : TextWidth);
     }
-
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 
     private void PlayLevelUp()
     {

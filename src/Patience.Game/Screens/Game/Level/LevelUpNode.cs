@@ -90,18 +90,11 @@ public sealed partial class LevelUpNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _leftBtn.Clicked += OnClickLeft;
-        _rightBtn.Clicked += OnClickRight;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _leftBtn.Clicked -= OnClickLeft;
-        _rightBtn.Clicked -= OnClickRight;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_leftBtn, OnClickLeft),
+        (_rightBtn, OnClickRight),
+    ];
 
     private void FillRows(LevelUpNodeArg arg)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -101,8 +102,8 @@ public sealed partial class RoyalResultNode
             Row(Space.Medium, _homeBtn = Buttons.Secondary(width: 36 * Space.Unit), _continueBtn = Buttons.Primary(width: 48 * Space.Unit)),
             _extraText = Label.Caption());
         _buttonGroup = buttons.AddComponent<FadeGroup>();
-        _homeText = LabelOf(_homeBtn);
-        _continueText = LabelOf(_continueBtn);
+        _homeText = DialogBits.LabelOf(_homeBtn);
+        _continueText = DialogBits.LabelOf(_continueBtn);
 
         // In landscape the reward and the figures stand beside the bar and the buttons, so that the panel and
         // its stars stay clear of the table's bar above.
@@ -224,8 +225,6 @@ public sealed partial class RoyalResultNode
         icon.Color = Palette.Gold;
         return icon;
     }
-
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 
     // The entrance's own motion: the sunburst turns behind the panel's top, the crown and panel spring in.
     private void PlayAppear()

@@ -140,20 +140,12 @@ public sealed partial class RoyalResultNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _continueBtn.Clicked += OnClickContinue;
-        _homeBtn.Clicked += OnClickHome;
-        _expBtn.Clicked += OnClickExp;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _continueBtn.Clicked -= OnClickContinue;
-        _homeBtn.Clicked -= OnClickHome;
-        _expBtn.Clicked -= OnClickExp;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_continueBtn, OnClickContinue),
+        (_homeBtn, OnClickHome),
+        (_expBtn, OnClickExp),
+    ];
 
     // ---- Filling -----------------------------------------------------------------------------------
 

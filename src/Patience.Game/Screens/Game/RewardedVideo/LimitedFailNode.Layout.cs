@@ -16,8 +16,8 @@ public sealed partial class LimitedFailNode
     {
         _container = Column(0);
         _container.Name = "Body";
-        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large, _container, Row(Space.Medium, _newGame = Buttons.Quiet(), _playOn = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_title = Label.Title(), _newGame = Buttons.Quiet(), _playOn = Buttons.Primary(),
+            _container));
         _close = parts.Close;
         _newGameText = DialogBits.LabelOf(_newGame);
         _playOnText = DialogBits.LabelOf(_playOn);

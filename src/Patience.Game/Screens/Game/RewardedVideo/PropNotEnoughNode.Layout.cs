@@ -22,11 +22,9 @@ public sealed partial class PropNotEnoughNode
     {
         _container = SceneObject.CreateRect("Item").Sized(WellSide, WellSide);
         _container.AddComponent<Surface>().Style = Styles.Well with { Radius = WellSide / 2 };
-        var parts = Place(root, Dialog.Frame(title: _title = Label.Title(),
-            Column(Space.Large,
-                _container,
-                _rewardDesc = Label.Body().Wide(TextWidth),
-                Row(Space.Medium, _reject = Buttons.Quiet(), _accept = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_title = Label.Title(), _reject = Buttons.Quiet(), _accept = Buttons.Primary(),
+            _container,
+                _rewardDesc = Label.Body().Wide(TextWidth)));
         _close = parts.Close;
         _rejectText = DialogBits.LabelOf(_reject);
         _acceptText = DialogBits.LabelOf(_accept);

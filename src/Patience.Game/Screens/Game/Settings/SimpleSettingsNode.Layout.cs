@@ -31,7 +31,7 @@ public sealed partial class SimpleSettingsNode
         var switches = Row(Space.Medium,
             SwitchCell(IconKind.SoundOn, out _soundLabel, out _sound),
             SwitchCell(IconKind.Calendar, out _notificationLabel, out _notification),
-            SwitchCell(IconKind.Back, out _autoRotateLabel, out _autoRotate));
+            SwitchCell(IconKind.Undo, out _autoRotateLabel, out _autoRotate));
         switches.AddComponent<Surface>().Style = Styles.Well;
         switches.GetComponent<RowLayout>()!.Padding = new Edges(Space.Medium, Space.Small, Space.Medium, Space.Small);
 

@@ -132,18 +132,11 @@ public sealed partial class TreasureBoxNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _claimBtn.Clicked += OnClickReward;
-        _doubleBtn.Clicked += OnClickDoubleReward;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _claimBtn.Clicked -= OnClickReward;
-        _doubleBtn.Clicked -= OnClickDoubleReward;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_claimBtn, OnClickReward),
+        (_doubleBtn, OnClickDoubleReward),
+    ];
 
     private static long CountOf(Persistence.Records.PropType type) => PropDataManager.Instance?.GetPropCount(type) ?? 0;
 

@@ -20,10 +20,17 @@ public sealed partial class TrophyRoomNode
     private const float YearHeight = 10 * Space.Unit;
     private const float RowGap = 5 * Space.Unit;
     private const float ShelfHeight = 84 * 0.5f;
-    private const int LandscapeColumns = 6;
-    private const int PortraitColumns = 4;
-    private const float LandscapeGap = 6 * Space.Unit;
-    private const float PortraitGap = 4 * Space.Unit;
+    /// <summary>Cup columns in landscape; the wall's panels frame them in pairs.</summary>
+    public const int LandscapeColumns = 6;
+
+    /// <summary>Cup columns in portrait.</summary>
+    public const int PortraitColumns = 4;
+
+    /// <summary>Gap between cup columns in landscape.</summary>
+    public const float LandscapeGap = 6 * Space.Unit;
+
+    /// <summary>Gap between cup columns in portrait.</summary>
+    public const float PortraitGap = 4 * Space.Unit;
     private static readonly SurfaceStyle YearPlate = Styles.Gold with { Radius = 100 };
 
     private Image _wall = null!;

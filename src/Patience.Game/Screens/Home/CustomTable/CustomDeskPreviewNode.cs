@@ -99,18 +99,11 @@ public sealed class CustomDeskPreviewNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _closeBtn.Clicked += OnClickClose;
-        _setBtn.Clicked += OnClickSet;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _closeBtn.Clicked -= OnClickClose;
-        _setBtn.Clicked -= OnClickSet;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_closeBtn, OnClickClose),
+        (_setBtn, OnClickSet),
+    ];
 
     private void SetPictures()
     {

@@ -33,8 +33,10 @@ public sealed partial class HomeBehaviourNode
     private const float LandscapeBarWidth = 128 * Space.Unit;
     private const float LandscapeBarInset = 2 * Space.Unit;
     private const float BalloonWidth = 60 * Space.Unit;
-    private const float BalloonRise = 22 * Space.Unit;
-    private const float BalloonReach = 34 * Space.Unit;
+    private const float BalloonRise = 18 * Space.Unit;
+    // In landscape the balloon keeps low, between the floating bar and the journey row above it.
+    private const float LandscapeBalloonRise = 14 * Space.Unit;
+    private const float BalloonReach = 30 * Space.Unit;
 
     private static readonly SurfaceStyle BarStyle = new(SKColor.Parse("#145E40"), Palette.FeltDark, Palette.GoldDeep, 0)
     {
@@ -165,6 +167,7 @@ public sealed partial class HomeBehaviourNode
     private void PlaceBalloon(HomeBehaviourItem tab)
     {
         var x = Math.Clamp(tab.Transform.LocalPosition.X, -BalloonReach, BalloonReach);
-        _balloon.Rect!.AnchoredPosition = new Vector2(x, BalloonRise);
+        var rise = TableView.OrientManager.CurrentIsLandscape ? LandscapeBalloonRise : BalloonRise;
+        _balloon.Rect!.AnchoredPosition = new Vector2(x, rise);
     }
 }

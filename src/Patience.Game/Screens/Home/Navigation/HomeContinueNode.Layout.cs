@@ -1,8 +1,7 @@
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
-using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Navigation;
 
@@ -14,16 +13,12 @@ public sealed partial class HomeContinueNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(),
-            Column(Space.Large,
-                HomeArt.Glyph(IconKind.Cards, Palette.Action, 16 * Space.Unit),
-                _contentText = Label.Body().Wide(MessageWidth),
-                Row(Space.Medium, _cancleButton = Buttons.Quiet(), _continueButton = Buttons.Primary()))));
+        var parts = Place(root, Dialog.Ask(_titleText = Label.Title(), _cancleButton = Buttons.Quiet(), _continueButton = Buttons.Primary(),
+            HomeArt.Glyph(IconKind.Cards, Palette.Action, 16 * Space.Unit),
+                _contentText = Label.Body().Wide(MessageWidth)));
         // The question has two answers and no third way out.
         parts.Close.Owner.SetActive(false);
-        _cancelText = LabelOf(_cancleButton);
-        _continueText = LabelOf(_continueButton);
+        _cancelText = DialogBits.LabelOf(_cancleButton);
+        _continueText = DialogBits.LabelOf(_continueButton);
     }
-
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 }

@@ -116,16 +116,9 @@ public sealed partial class HomeContinueNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _continueButton.Clicked += OnClickContinue;
-        _cancleButton.Clicked += OnClickCancel;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _continueButton.Clicked -= OnClickContinue;
-        _cancleButton.Clicked -= OnClickCancel;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_continueButton, OnClickContinue),
+        (_cancleButton, OnClickCancel),
+    ];
 }

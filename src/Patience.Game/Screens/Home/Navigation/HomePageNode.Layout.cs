@@ -117,6 +117,8 @@ public sealed partial class HomePageNode
         rect.AnchoredPosition = offset;
     }
 
+    private static readonly SurfaceStyle ExpGroove = Styles.Track with { Top = Palette.FeltDark, Bottom = Palette.FeltLight, Edge = Palette.GoldDeep };
+
     private SceneObject LevelGroup()
     {
         var star = HomeArt.Glyph(IconKind.Star, Palette.Gold, 9 * Space.Unit);
@@ -124,6 +126,9 @@ public sealed partial class HomePageNode
         _levelText.Horizontal = Patience.Toolkit.Text.HorizontalAlignment.Left;
         _levelText.Wide(30 * Space.Unit);
         _expBar = Bars.Progress(0, null, 30 * Space.Unit);
+        // On the dark plate the empty part of the bar is a dark groove, so that a new player's empty bar reads
+        // as a bar rather than a blank field.
+        _expBar.Owner.Find("Track")!.GetComponent<Surface>()!.Style = ExpGroove;
         var group = Row(Space.Small, star, Column(Space.XSmall, _levelText, _expBar));
         group.Name = "LevelGroup";
         group.GetComponent<RowLayout>()!.Padding = new Edges(Space.Small, Space.Small, Space.Large, Space.Small);

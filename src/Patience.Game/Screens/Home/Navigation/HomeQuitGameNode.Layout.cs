@@ -1,8 +1,8 @@
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
-using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Navigation;
 
@@ -27,21 +27,19 @@ public sealed partial class HomeQuitGameNode
         _newGameObject = _newGameButton.Owner;
         _restartObject = _restartButton.Owner;
         _homeObject = _homeButton.Owner;
-        _newGameText = LabelOf(_newGameButton);
-        _restartText = LabelOf(_restartButton);
-        _homeText = LabelOf(_homeButton);
+        _newGameText = DialogBits.LabelOf(_newGameButton);
+        _restartText = DialogBits.LabelOf(_restartButton);
+        _homeText = DialogBits.LabelOf(_homeButton);
         AddIcon(_restartButton, IconKind.Undo);
         AddIcon(_homeButton, IconKind.Home);
     }
-
-    private static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 
     private static void AddIcon(Button button, IconKind kind)
     {
         var icon = Buttons.AddIcon(button.Owner, kind);
         icon.Rect.AnchorMin = icon.Rect.AnchorMax = new System.Numerics.Vector2(0, 0.5f);
         icon.Rect.AnchoredPosition = new System.Numerics.Vector2(6 * Space.Unit, Space.Unit / 2);
-        var label = LabelOf(button);
+        var label = DialogBits.LabelOf(button);
         label.Rect.OffsetMin = label.Rect.OffsetMin with { X = 10 * Space.Unit };
     }
 }

@@ -181,20 +181,11 @@ public sealed partial class HomeQuitGameNode : DialogNode
     public void CloseThisNode() => ParentPage?.CloseNode<HomeQuitGameNode>(false);
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _closeButton.Clicked += OnClickClose;
-        _homeButton.Clicked += OnClickHome;
-        _restartButton.Clicked += OnClickRestart;
-        _newGameButton.Clicked += OnClickNewGame;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _closeButton.Clicked -= OnClickClose;
-        _homeButton.Clicked -= OnClickHome;
-        _restartButton.Clicked -= OnClickRestart;
-        _newGameButton.Clicked -= OnClickNewGame;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_closeButton, OnClickClose),
+        (_homeButton, OnClickHome),
+        (_restartButton, OnClickRestart),
+        (_newGameButton, OnClickNewGame),
+    ];
 }

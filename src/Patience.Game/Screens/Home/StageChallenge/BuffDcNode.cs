@@ -85,6 +85,9 @@ public sealed partial class BuffDcNode : Node
     /// <summary>The chosen day's stage bar.</summary>
     public BuffDcProgressItem StageBar => _buffDcProgressItem;
 
+    /// <summary>The coin that flies from the results to the calendar and on to the trophy.</summary>
+    public SceneObject FlyingCoin => _flyingCoin;
+
     /// <summary>Whether a coin is flying.</summary>
     public bool IsCoinFlying => _isShowAnim;
 

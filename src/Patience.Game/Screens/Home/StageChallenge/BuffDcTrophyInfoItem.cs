@@ -26,6 +26,9 @@ public sealed class BuffDcTrophyInfoItem : Component
     private DateTime _month;
     private Action? _trophyButtonCallback;
 
+    /// <summary>The button that opens the trophy room.</summary>
+    public Button TrophyButton => _trophyButton;
+
     /// <summary>The cup.</summary>
     public Image Cup => _cupImage;
 

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Patience.Game.Tests.Persistence.Support;
 using Patience.Toolkit.Animation;
 using SkiaSharp;
 using Svg.Skia;
@@ -8,9 +9,9 @@ namespace Patience.Game.Tests.Content.Art.Help;
 /// <summary>Finds the repository's clips and preview folder, and measures what a picture draws.</summary>
 internal static class ArtFiles
 {
-    public static string Root { get; } = FindRoot();
+    public static string Root => RepoPaths.Root;
 
-    public static string Screens => Path.Combine(Root, "artifacts", "screens");
+    public static string Screens => Patience.Game.Tests.Screens.Screens.ScreensFolder();
 
     /// <summary>Reads the clip content/clips/{folder}/{name}.json.</summary>
     public static AnimationClip Clip(string folder, string name) =>
@@ -41,15 +42,5 @@ internal static class ArtFiles
                 count++;
         }
         return size.IsEmpty ? 0 : count;
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Patience.slnx")))
-                return dir.FullName;
-        }
-        return AppContext.BaseDirectory;
     }
 }

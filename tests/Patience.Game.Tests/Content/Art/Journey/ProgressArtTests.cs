@@ -2,6 +2,7 @@ using System.Xml.Linq;
 using Patience.Content.Art;
 using Patience.Content.Art.Events;
 using Patience.Content.Art.Journey;
+using Patience.Game.Tests.Persistence.Support;
 using Patience.Toolkit.Animation;
 using SkiaSharp;
 using Xunit;
@@ -105,7 +106,7 @@ public sealed class ProgressArtTests
     [InlineData("royal_level_4", "RoyalBuffLevel4", 0.4)]
     public void Clips_read_and_name_only_drawn_sprites(string file, string name, float length)
     {
-        var text = File.ReadAllText(Path.Combine(RepositoryRoot(), "content", "clips", file + ".json"));
+        var text = File.ReadAllText(Path.Combine(RepoPaths.Root, "content", "clips", file + ".json"));
         var clip = ClipReader.Read(text);
         var drawn = ProgressArt.Sprites().Select(s => s.Name).ToHashSet();
         using var json = System.Text.Json.JsonDocument.Parse(text);
@@ -141,13 +142,5 @@ public sealed class ProgressArtTests
                 if (bitmap.GetPixel(x, y).Alpha > 16)
                     covered++;
         return covered / (double)(bitmap.Width * bitmap.Height);
-    }
-
-    private static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Patience.slnx")))
-            folder = folder.Parent;
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The repository root was not found.");
     }
 }

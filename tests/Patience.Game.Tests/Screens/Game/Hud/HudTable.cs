@@ -59,7 +59,7 @@ internal sealed class HudTable : IDisposable
     }
 
     public void SavePng(string name) =>
-        Table.Host.SavePng(Path.Combine(TableWorld.RepositoryRoot(), "artifacts", "screens", $"UIBehavioursNode.{name}.png"));
+        Table.Host.SavePng(Path.Combine(Patience.Game.Tests.Screens.Screens.ScreensFolder(), $"UIBehavioursNode.{name}.png"));
 
     public void Dispose()
     {

@@ -1,7 +1,7 @@
-namespace Patience.Game.Tests.Content.Sounds;
+namespace Patience.Content.Sounds;
 
 /// <summary>Measures of a mono clip that a listener would notice: level, offset, pitch and spectrum over time.</summary>
-internal static class SoundAnalysis
+public static class SoundAnalysis
 {
     /// <summary>The window of every short-time spectrum.</summary>
     public const int WindowSize = 2048;

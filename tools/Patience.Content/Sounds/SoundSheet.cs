@@ -1,12 +1,11 @@
 using System.Globalization;
-using Patience.Content.Sounds;
 using Patience.Toolkit.Audio;
 using SkiaSharp;
 
-namespace Patience.Game.Tests.Content.Sounds;
+namespace Patience.Content.Sounds;
 
 /// <summary>Draws every sound as a labelled waveform and spectrogram, one row each, for people to look at.</summary>
-internal static class SoundSheet
+public static class SoundSheet
 {
     private const int RowHeight = 88;
     private const int LabelWidth = 260;
