@@ -65,9 +65,9 @@ public sealed class FirstWeeksTests : GlobalStateTest
         session.Press("Deck shop");
         session.WaitFor("DeckIapNode");
         var diamonds = PropData.Data.DiamondPropCount;
-        session.Press(t => t.Texts.StartsWith("Open ×1 ", StringComparison.Ordinal), "open one");
+        session.Press(t => t.Texts == "Open ×1", "open one");
         session.WaitFor("DrawOneCardNode");
-        session.Press("Continue");
+        session.Press("Tap to reveal");
         session.Press("Collect");
         Assert.Equal(diamonds - 100, PropData.Data.DiamondPropCount);
         session.Press("@IconButton");

@@ -198,6 +198,8 @@ public sealed class DeckScreensTests : GlobalStateTest
         Click(game, card.CloseButton.Rect);
         game.Host.RunFor(0.3);
         Assert.Equal(250, PropData.Data.DiamondPropCount);
+        // The shown balance waits for the flying diamonds to land.
+        Assert.Equal("50", offer.DiamondText);
         game.Host.RunFor(1.0);
         Assert.Equal("250", offer.DiamondText);
         Assert.Empty(game.Errors);

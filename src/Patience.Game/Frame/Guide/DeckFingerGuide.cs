@@ -16,7 +16,8 @@ namespace Patience.Game.Frame.Guide;
 public sealed class DeckFingerGuide : Work
 {
     private const string Source = "deckguide_scr";
-    private static readonly Vector3 FingerOffset = new(2, 0, 0);
+    // The fingertip rests on the lower right of the deck's card, the hand below it clear of the other tiles.
+    private static readonly Vector3 FingerOffset = new(0.35f, -0.2f, 0);
     private static readonly Vector2 TipSize = new(840, 180);
 
     private readonly DeckCollectionNode? _collection;

@@ -235,14 +235,15 @@ public sealed partial class DeckCollectionNode : Node
         var gems = DeckKit.RarityMark(deck.LevelId);
         gems.SetParent(back.Owner, keepWorld: false);
         gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+        // The gems sit on the card's lower edge like a seal, clear of the picture.
         gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
-        gems.Rect.Pivot = new Vector2(0.5f, 0);
-        gems.Rect.AnchoredPosition = new Vector2(0, Space.Small);
+        gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        gems.Rect.AnchoredPosition = Vector2.Zero;
         Piece under = complete
             ? Label.Caption(DeckPacketHandler.IsDeckInUsing(deck.Id) ? LocaleManager.Translate(InUseKey) : " ", Palette.Action)
             : Bars.Progress((float)deck.Current / deck.Total, $"{deck.Current}/{deck.Total}", TileWidth);
         var glow = DeckKit.Glowing(back, DeckKit.RarityColor(deck.LevelId), started ? 1f : LockedGlow);
-        var tile = Column(Space.Medium, glow, under);
+        var tile = Column(Space.Large, glow, under);
         var button = tile.AddComponent<Button>();
         button.IsInteractable = started;
         button.Clicked += () => OnClickDeck(deck.Id, back.Rect);

@@ -3,7 +3,6 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Screens.Home.Decks;
 
@@ -16,25 +15,27 @@ public abstract class DeckDialogNode : DialogNode
     /// </summary>
     protected void Mount(SceneObject root, DialogParts parts, bool closable)
     {
-        parts.Root.SetParent(root, keepWorld: false);
+        Place(root, parts);
         parts.Close.Owner.SetActive(closable);
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
     }
 
-    /// <summary>The diamond balance as a pill that only shows: a press on it does nothing.</summary>
-    protected static (Button Pill, Toolkit.Text.Text Count) StillBalance()
+    /// <summary>
+    /// The diamond balance as a pill that only shows. It is no button at all, so it neither greys out like a
+    /// switched-off one nor answers a press.
+    /// </summary>
+    protected static (SceneObject Pill, Toolkit.Text.Text Count) StillBalance()
     {
         var (pill, count) = DeckKit.Balance();
-        pill.IsInteractable = false;
-        return (pill, count);
+        var owner = pill.Owner;
+        pill.Destroy();
+        return (owner, count);
     }
 
     /// <summary>A diamond balance pill that follows every change of the balance while applied.</summary>
-    protected static (Button Pill, PropCountInfoWidget Widget) FollowingBalance()
+    protected static (SceneObject Pill, PropCountInfoWidget Widget) FollowingBalance()
     {
         var (pill, count) = StillBalance();
-        var widget = pill.Owner.AddComponent<PropCountInfoWidget>();
+        var widget = pill.AddComponent<PropCountInfoWidget>();
         widget.Type = PropType.Diamond;
         widget.CountText = count;
         return (pill, widget);

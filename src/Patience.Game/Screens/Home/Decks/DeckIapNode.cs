@@ -24,6 +24,9 @@ namespace Patience.Game.Screens.Home.Decks;
 /// </summary>
 public sealed class DeckIapNode : DeckDialogNode
 {
+    private const float DrawButtonWidth = 34 * Space.Unit;
+    private const float BodyWidthAcross = 202 * Space.Unit;
+
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
     private Button _close = null!;
@@ -107,6 +110,10 @@ public sealed class DeckIapNode : DeckDialogNode
         _tabs.SetParent(header, keepWorld: false);
         _headerAcross.SetActive(isLandscape);
         _headerUpright.SetActive(!isLandscape);
+        // Across, the panel keeps the width of a full tab (the pack and three decks), so it neither narrows nor
+        // moves its close button from one tab or visit to the next.
+        var body = _body.GetComponent<Patience.Toolkit.Layout.LayoutElement>() ?? _body.AddComponent<Patience.Toolkit.Layout.LayoutElement>();
+        body.MinWidth = isLandscape ? BodyWidthAcross : 0;
         if (IsOpen)
             RefreshCardFace();
     }
@@ -116,7 +123,7 @@ public sealed class DeckIapNode : DeckDialogNode
     {
         var (pill, count) = StillBalance();
         _diamondCount = count;
-        _balance = pill.Owner;
+        _balance = pill;
         _tabs = Row(Space.Small);
         _body = Column(Space.Large);
         _headerAcross = Row(Space.XLarge, _tabs, pill);
@@ -151,9 +158,11 @@ public sealed class DeckIapNode : DeckDialogNode
             var tab = i == _currentIndex ? Buttons.Primary(_groups[i].Name, 34 * Space.Unit) : Buttons.Quiet(_groups[i].Name, 34 * Space.Unit);
             tab.Clicked += () => OnTab(index);
             tab.Owner.SetParent(_tabs, keepWorld: false);
+            // The row of tabs was turned with the screen; only the new tabs are turned here, or the row would
+            // turn back and put the first group on the left in Arabic.
+            MirrorBuilt(tab.Owner);
             TabButtons.Add(tab);
         }
-        MirrorBuilt(_tabs);
     }
 
     private void OnTab(int index)
@@ -202,14 +211,23 @@ public sealed class DeckIapNode : DeckDialogNode
     {
         var pack = DeckKit.Picture(20 * Space.Unit, 28 * Space.Unit, DeckKit.Sprite("Pack"));
         var draw = LocaleManager.Translate("713");
-        DrawOneButton = Buttons.Primary($"{draw} ×1   {DeckPacketDataMgr.LotteryCost(1)}", 40 * Space.Unit);
-        DrawTenButton = Buttons.Gold($"{draw} ×10   {DeckPacketDataMgr.LotteryCost(10)}", width: 40 * Space.Unit);
+        DrawOneButton = Buttons.Primary($"{draw} ×1", DrawButtonWidth);
+        DrawTenButton = Buttons.Gold($"{draw} ×10", width: DrawButtonWidth);
         DrawOneButton.Clicked += () => OnDraw(group.Id, ten: false, pack.Rect.Position);
         DrawTenButton.Clicked += () => OnDraw(group.Id, ten: true, pack.Rect.Position);
         var content = Label.Body(LocaleManager.Translate("861").Replace("{0}", group.IapName, StringComparison.Ordinal)).Wide(64 * Space.Unit);
         var row = Row(Space.Large, pack,
-            Column(Space.Medium, Label.Title(LocaleManager.Translate("860")), content, Row(Space.Medium, DrawOneButton, DrawTenButton)));
+            Column(Space.Medium, Label.Title(LocaleManager.Translate("860")), content,
+                Row(Space.Large, Priced(DrawOneButton, DeckPacketDataMgr.LotteryCost(1)), Priced(DrawTenButton, DeckPacketDataMgr.LotteryCost(10)))));
         return DeckKit.RowPanel(row);
+    }
+
+    // A draw button over its price, the diamond beside the amount.
+    private static SceneObject Priced(Button button, int price)
+    {
+        var cost = DeckKit.Price(out var amount);
+        amount.Value = DeckKit.Number(price);
+        return Column(Space.Small, button, cost);
     }
 
     private SceneObject DeckTile(UIDeckPacket deck)

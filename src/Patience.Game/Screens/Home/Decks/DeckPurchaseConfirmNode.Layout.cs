@@ -23,6 +23,7 @@ public sealed partial class DeckPurchaseConfirmNode
                 Row(Space.XLarge,
                     _purchaseTarget = DeckKit.Card(BackHeight),
                     Column(Space.Large,
+                        _deckName = Label.Title(),
                         _tip = Label.Body().Wide(TextWidth),
                         DeckKit.Price(out _costCount),
                         pill)),

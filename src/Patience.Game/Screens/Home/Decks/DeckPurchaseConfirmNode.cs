@@ -25,6 +25,7 @@ public sealed partial class DeckPurchaseConfirmNode : DeckPurchaseDialog
     public const string RejectKey = "760";
 
     private TextGraphic _tip = null!;
+    private TextGraphic _deckName = null!;
     private TextGraphic _title = null!;
     private TextGraphic _confirmButtonDesc = null!;
     private TextGraphic _costCount = null!;
@@ -60,6 +61,7 @@ public sealed partial class DeckPurchaseConfirmNode : DeckPurchaseDialog
         var price = (_arg?.Cost ?? int.MaxValue).ToString(CultureInfo.InvariantCulture);
         ShowPurchase(_arg?.PurchaseDeck);
         _costCount.Value = price;
+        _deckName.Value = _arg is { } deck ? Features.Deck.DeckPacketHandler.GetDeck(deck.DeckId).Name : "";
         _tip.Value = _descTemplate.Replace("{0}", price, StringComparison.Ordinal);
         AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("deck_buy_scr"), new ScrShow.SourceEnum("deck_shop_scr"),
             new ScrShow.InfoEnum((_arg?.DeckId ?? -1).ToString(CultureInfo.InvariantCulture)));

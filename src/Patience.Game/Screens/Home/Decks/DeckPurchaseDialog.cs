@@ -1,7 +1,7 @@
 using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Toolkit.Drawing;
-using Patience.Toolkit.Widgets;
+using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Screens.Home.Decks;
 
@@ -51,7 +51,7 @@ public abstract class DeckPurchaseDialog : DeckDialogNode
     }
 
     /// <summary>A balance pill bound to <see cref="_diamond"/>.</summary>
-    protected Button BalancePill()
+    protected SceneObject BalancePill()
     {
         var (pill, widget) = FollowingBalance();
         _diamond = widget;

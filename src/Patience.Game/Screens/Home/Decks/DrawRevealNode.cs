@@ -35,8 +35,9 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     private const float FeltAlpha = 0.94f;
     private const float EffectCardHeight = 228f;
     private const float CellGlow = 0.6f;
-    private const float RevealGem = 4 * Space.Unit;
+    private const float GemPerCardHeight = 1f / 7;
     private const string CardRowName = "CardRow";
+    private const float BadgeRise = 3 * Space.Unit;
 
     private PressCatcher _catcher = null!;
     private SceneObject _grid = null!;
@@ -57,6 +58,9 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
 
     /// <summary>Whether each duplicate card says what it was turned into; a lone card leaves that to the total.</summary>
     protected virtual bool ShowsCardRefunds => true;
+
+    /// <summary>Whether each card says which deck and rarity it belongs to; ten cards would crowd the screen.</summary>
+    protected virtual bool NamesTheDeck => false;
 
     /// <summary>Columns of the grid in the orientation.</summary>
     protected abstract int Columns(bool landscape);
@@ -287,7 +291,7 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
             var refund = ConfDeckPacketLevel.Get(item.LevelID)?.Diamonds ?? 0;
             var refundRow = DeckKit.Refund(refund, out _);
             var diamonds = refundRow.AddComponent<FadeGroup>();
-            var gems = DeckKit.RarityMark(item.LevelID, RevealGem);
+            var gems = DeckKit.RarityMark(item.LevelID, height * GemPerCardHeight);
             _marks.Add(gems);
             // The gems sit on the card's lower edge like a seal, clear of the figure.
             gems.SetParent(card.Owner, keepWorld: false);
@@ -295,12 +299,19 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
             gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
             gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
             gems.Rect.AnchoredPosition = Vector2.Zero;
-            var cell = Column(Space.Large, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), refundRow);
+            // The seal hangs half below the card: what follows keeps clear of it.
+            var cell = Column((height * GemPerCardHeight / 2) + Space.Medium, DeckKit.Glowing(card, DeckKit.RarityColor(item.LevelID), CellGlow), refundRow);
+            // A lone card leaves its refund to the total beneath it, and names its deck in its place.
+            refundRow.SetActive(ShowsCardRefunds);
+            if (NamesTheDeck)
+                DeckName(item).SetParent(cell, keepWorld: false);
             cell.AddComponent<Patience.Toolkit.Layout.LayoutElement>().MinWidth = height * DeckKit.CardAspect;
             var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
             badge.SetParent(card.Owner, keepWorld: false);
             badge.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
-            badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new Vector2(0.5f, 1);
+            // Centred on the top edge, the ribbon leaves the rank and suit in the corners readable.
+            badge.Rect!.AnchorMin = badge.Rect.AnchorMax = badge.Rect.Pivot = new Vector2(0.5f, 1);
+            badge.Rect.AnchoredPosition = new Vector2(0, BadgeRise);
             badge.SetActive(false);
             diamonds.Alpha = 0;
             if (LocaleManager.IsRtl())
@@ -328,6 +339,14 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         }
     }
 
+    // "Harvest · Common" under a lone card, in the rarity's colour.
+    private static SceneObject DeckName(DeckPacketLotteryItem item)
+    {
+        var rarity = DeckKit.RarityName(item.LevelID);
+        var name = DeckPacketHandler.GetDeck(item.DeckId).Name;
+        return Label.Title(rarity.Length > 0 ? $"{name} · {rarity}" : name, Palette.OnFelt).Owner;
+    }
+
     private void OnContinue()
     {
         if (!_listenForContinue)
@@ -352,6 +371,9 @@ public sealed class DrawOneCardNode : DrawRevealNode
 
     /// <inheritdoc />
     protected override bool ShowsCardRefunds => false;
+
+    /// <inheritdoc />
+    protected override bool NamesTheDeck => true;
 
     /// <inheritdoc />
     protected override int Columns(bool landscape) => 1;

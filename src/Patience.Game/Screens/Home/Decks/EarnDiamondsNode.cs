@@ -6,8 +6,11 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
@@ -27,8 +30,11 @@ public sealed class EarnDiamondNodeArg : UiArg
 /// </summary>
 public sealed class EarnDiamondsNode : DeckDialogNode
 {
-    private const float CountUpSeconds = 0.6f;
     private const float CountUpStep = 0.05f;
+    private const int FlyCount = 8;
+    private const float FlyInterval = 0.06f;
+    private const float FlySeconds = 0.5f;
+    private const float HitSeconds = 1f;
 
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
@@ -37,6 +43,9 @@ public sealed class EarnDiamondsNode : DeckDialogNode
     private Button _buy = null!;
     private Button _close = null!;
     private bool _isRefreshDiamond = true;
+    private Image _offerIcon = null!;
+    private SceneObject _balanceIcon = null!;
+    private PfxEmitter _emitter = null!;
 
     /// <summary>The video offer's button.</summary>
     public Button OfferButton => _buy;
@@ -78,17 +87,22 @@ public sealed class EarnDiamondsNode : DeckDialogNode
     public override void OnClose(Action? callback)
     {
         base.OnClose(callback);
+        // A burst still in flight ends without its landing; the next opening shows the full balance.
+        _emitter.Exit();
         StopAllTasks();
     }
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
-        var icon = DeckKit.Picture(14 * Space.Unit, 14 * Space.Unit, Patience.Game.Frame.Resources.ResManager.GetSpriteFromPool("Atlas/Props", "PropDiamond", false));
+        var icon = _offerIcon = DeckKit.Picture(14 * Space.Unit, 14 * Space.Unit, Patience.Game.Frame.Resources.ResManager.GetSpriteFromPool("Atlas/Props", "PropDiamond", false));
         _buy = Buttons.Primary(width: 44 * Space.Unit);
         _price = DeckKit.LabelOf(_buy);
         var (pill, count) = StillBalance();
         _diamondCount = count;
+        _balanceIcon = pill;
+        _emitter = icon.Owner.AddComponent<PfxEmitter>();
+        _emitter.Items = [new PfxItem(0, FlyInterval, FlyCount, FlySeconds, PfxInfoAssetType.DiamondFlyMid, PfxType.DiamondFly)];
         var offer = DeckKit.RowPanel(Row(Space.Large, icon, _amount = Label.Title(), _buy));
         var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, pill, offer), 100 * Space.Unit);
         Mount(root, parts, closable: true);
@@ -141,15 +155,33 @@ public sealed class EarnDiamondsNode : DeckDialogNode
             return;
         }
         var from = long.TryParse(_diamondCount.Value, out var shown) ? shown : 0;
-        var to = DeckKit.DiamondCount;
-        SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
-        StartTask(CountUp(from, to));
+        // The diamonds fly from the offer to the balance; it counts up from the first landing to the last.
+        _emitter.Enter(new EmitterInfo
+        {
+            OriginPos = _offerIcon.Rect.Position,
+            TargetPos = _balanceIcon.Rect!.Position,
+            FirstCallback = seconds => StartTask(CountUp(from, DeckKit.DiamondCount, seconds)),
+            ItemCallback = _ => HitDiamond(),
+            LastCallback = () =>
+            {
+                _isRefreshDiamond = true;
+                RefreshDiamondCount();
+            },
+        });
     }
 
-    // The balance steps from the old value to the new one, then follows changes again.
-    private System.Collections.IEnumerator CountUp(long from, long to)
+    // Each landing diamond flashes on the balance.
+    private void HitDiamond()
     {
-        var steps = (int)MathF.Ceiling(CountUpSeconds / CountUpStep);
+        var at = _balanceIcon.Rect!.Position;
+        PfxMgr.Inst?.Show(new PfxInfo(PfxDefine.ToInt(PfxType.DiamondReward)) { Duration = HitSeconds, OriginPos = at, TargetPos = at });
+        SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
+    }
+
+    // The balance steps from the old value to the new one over the flight, then follows changes again.
+    private System.Collections.IEnumerator CountUp(long from, long to, float seconds)
+    {
+        var steps = Math.Max(1, (int)MathF.Ceiling(seconds / CountUpStep));
         for (var i = 1; i <= steps; i++)
         {
             _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / steps));

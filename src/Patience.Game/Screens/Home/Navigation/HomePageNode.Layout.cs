@@ -200,11 +200,13 @@ public sealed partial class HomePageNode
         arrow.Rect.SetLocalRotationZ(180);
         var change = Row(Space.XSmall, changeText, arrow);
         change.Name = "ChangeGroup";
+        // The deck's name stays on one line, shrinking to fit a long one.
         var name = Label.Title();
-        name.BestFit = true;
-        // A deck's name is one word or two: it shrinks to fit one line rather than break inside a word.
         name.Wrap = false;
-        name.Wide(22 * Space.Unit);
+        name.BestFit = true;
+        name.MinSize = TypeScale.Caption;
+        name.MaxSize = TypeScale.Title;
+        name.Sized(24 * Space.Unit, 7 * Space.Unit);
         var (card, button) = HomeArt.TappableCard("Deck", ClassicRecommend.Width, BannerHeight, back, fan, Column(Space.XSmall, name, change));
         var item = card.AddComponent<CurrentDeckItem>();
         item.Bind(back, faces, change, changeText, button, name);
