@@ -11,7 +11,7 @@ public static class Mirror
 {
     /// <summary>
     /// Mirrors everything under <paramref name="root"/> across the vertical axis: rows run the other way, placed
-    /// rectangles swap sides, grids fill from the right, sliders fill from the right, and texts read right to left from the right edge.
+    /// rectangles and groups' margins swap sides, grids fill from the right, sliders fill from the right, and texts read right to left from the right edge.
     /// A part mirrored before (a list row made by its template) is left as it is, so nothing flips back.
     /// </summary>
     public static void ForRightToLeft(SceneObject root)
@@ -48,6 +48,19 @@ public static class Mirror
         return otherwise;
     }
 
+    /// <summary>
+    /// Marks a part that reads the same both ways (a fan of cards, a picture): mirroring still moves it to its
+    /// mirror place but leaves what is inside it as it is.
+    /// </summary>
+    public static void Keep(SceneObject part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (part.GetComponent<KeptMark>() is null)
+        {
+            part.AddComponent<KeptMark>();
+        }
+    }
+
     private static void Flip(SceneObject node, bool laidOut, List<Slider> sliders)
     {
         // Children a layout group places are put where they belong by the reversed group.
@@ -56,8 +69,20 @@ public static class Mirror
             SwapSides(rect);
         }
 
+        if (node.GetComponent<KeptMark>() is not null)
+        {
+            return;
+        }
+
         foreach (var component in node.Components)
         {
+            // A group's inner margins belong to its sides, so they cross over with them.
+            if (component is LayoutGroup laidOutGroup)
+            {
+                var padding = laidOutGroup.Padding;
+                laidOutGroup.Padding = padding with { Left = padding.Right, Right = padding.Left };
+            }
+
             switch (component)
             {
                 case RowLayout row:
@@ -114,6 +139,11 @@ public static class Mirror
 
     /// <summary>Marks a part that has been mirrored already.</summary>
     private sealed class MirroredMark : Component
+    {
+    }
+
+    /// <summary>Marks a part whose inside reads the same both ways.</summary>
+    private sealed class KeptMark : Component
     {
     }
 }

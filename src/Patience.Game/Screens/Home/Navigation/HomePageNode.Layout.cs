@@ -25,6 +25,7 @@ public sealed partial class HomePageNode
     private const float JourneyHeight = 14 * Space.Unit;
     private const float BannerHeight = 30 * Space.Unit;
     private const float BackdropOverscan = 2600;
+    private const float HalfTurnDegrees = 180;
 
     private static readonly Vector2 PortraitLogoSize = new(720, 400);
     private static readonly Vector2 LandscapeLogoSize = new(600, 333);
@@ -56,6 +57,8 @@ public sealed partial class HomePageNode
     private CurrentDeckItem _currentDeckItem = null!;
     private TopDisplayAreaWidget _topDisplayArea = null!;
     private Rect _topBg = null!;
+    private Icon _changeArrow = null!;
+    private bool _mirrored;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -187,6 +190,9 @@ public sealed partial class HomePageNode
         return column;
     }
 
+    // The change arrow points the way the banner's line reads on: right, or left once the page is mirrored.
+    private void PointChangeArrow() => _changeArrow.Rect.SetLocalRotationZ(_mirrored ? 0 : HalfTurnDegrees);
+
     private SceneObject DeckBanner()
     {
         var back = HomeArt.Card("Back").Sized(13 * Space.Unit, 13 * Space.Unit * HomeArt.CardAspect);
@@ -196,9 +202,9 @@ public sealed partial class HomePageNode
         changeText.Style = Patience.Toolkit.Text.FontStyle.Bold;
         changeText.BestFit = true;
         changeText.Wide(22 * Space.Unit);
-        var arrow = HomeArt.Glyph(IconKind.Back, Palette.Action, 5 * Space.Unit);
-        arrow.Rect.SetLocalRotationZ(180);
-        var change = Row(Space.XSmall, changeText, arrow);
+        _changeArrow = HomeArt.Glyph(IconKind.Back, Palette.Action, 5 * Space.Unit);
+        PointChangeArrow();
+        var change = Row(Space.XSmall, changeText, _changeArrow);
         change.Name = "ChangeGroup";
         var name = Label.Title();
         name.BestFit = true;
