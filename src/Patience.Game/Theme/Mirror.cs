@@ -11,7 +11,7 @@ public static class Mirror
 {
     /// <summary>
     /// Mirrors everything under <paramref name="root"/> across the vertical axis: rows run the other way, placed
-    /// rectangles and groups' margins swap sides, grids fill from the right, sliders fill from the right, and texts read right to left from the right edge.
+    /// rectangles swap sides, grids fill from the right, sliders fill from the right, and texts read right to left from the right edge.
     /// A part mirrored before (a list row made by its template) is left as it is, so nothing flips back.
     /// </summary>
     public static void ForRightToLeft(SceneObject root)
@@ -76,13 +76,6 @@ public static class Mirror
 
         foreach (var component in node.Components)
         {
-            // A group's inner margins belong to its sides, so they cross over with them.
-            if (component is LayoutGroup laidOutGroup)
-            {
-                var padding = laidOutGroup.Padding;
-                laidOutGroup.Padding = padding with { Left = padding.Right, Right = padding.Left };
-            }
-
             switch (component)
             {
                 case RowLayout row:

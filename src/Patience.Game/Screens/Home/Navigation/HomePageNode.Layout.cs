@@ -58,6 +58,7 @@ public sealed partial class HomePageNode
     private TopDisplayAreaWidget _topDisplayArea = null!;
     private Rect _topBg = null!;
     private Icon _changeArrow = null!;
+    private RowLayout _levelRow = null!;
     private bool _mirrored;
 
     /// <inheritdoc />
@@ -134,7 +135,8 @@ public sealed partial class HomePageNode
         _expBar.Owner.Find("Track")!.GetComponent<Surface>()!.Style = ExpGroove;
         var group = Row(Space.Small, star, Column(Space.XSmall, _levelText, _expBar));
         group.Name = "LevelGroup";
-        group.GetComponent<RowLayout>()!.Padding = new Edges(Space.Small, Space.Small, Space.Large, Space.Small);
+        _levelRow = group.GetComponent<RowLayout>()!;
+        _levelRow.Padding = new Edges(Space.Small, Space.Small, Space.Large, Space.Small);
         group.AddComponent<Surface>().Style = LevelPlate;
         group.AddComponent<HitArea>();
         _expButton = group.AddComponent<Button>();
@@ -188,6 +190,13 @@ public sealed partial class HomePageNode
         var column = Column(Space.Medium, _newGameButton, _journeyButton);
         column.Name = "Actions";
         return column;
+    }
+
+    // The plate keeps its narrow margin beside the star, which a mirrored page puts on the right.
+    private void FaceLevelPlate()
+    {
+        var padding = _levelRow.Padding;
+        _levelRow.Padding = padding with { Left = padding.Right, Right = padding.Left };
     }
 
     // The change arrow points the way the banner's line reads on: right, or left once the page is mirrored.

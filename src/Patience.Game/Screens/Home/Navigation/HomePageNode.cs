@@ -148,6 +148,7 @@ public sealed partial class HomePageNode : Node
             Theme.Mirror.ForRightToLeft(Owner);
             _mirrored = true;
             PointChangeArrow();
+            FaceLevelPlate();
         }
         foreach (var widget in _behaviourWidgets)
             widget.OnRtlChanged(isRTL, OrientManager.CurrentIsLandscape);
