@@ -48,12 +48,30 @@ public static class Mirror
         return otherwise;
     }
 
+    /// <summary>
+    /// Marks a part that reads the same both ways (a fan of cards, a picture): mirroring still moves it to its
+    /// mirror place but leaves what is inside it as it is.
+    /// </summary>
+    public static void Keep(SceneObject part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        if (part.GetComponent<KeptMark>() is null)
+        {
+            part.AddComponent<KeptMark>();
+        }
+    }
+
     private static void Flip(SceneObject node, bool laidOut, List<Slider> sliders)
     {
         // Children a layout group places are put where they belong by the reversed group.
         if (!laidOut && node.Rect is { } rect)
         {
             SwapSides(rect);
+        }
+
+        if (node.GetComponent<KeptMark>() is not null)
+        {
+            return;
         }
 
         foreach (var component in node.Components)
@@ -114,6 +132,11 @@ public static class Mirror
 
     /// <summary>Marks a part that has been mirrored already.</summary>
     private sealed class MirroredMark : Component
+    {
+    }
+
+    /// <summary>Marks a part whose inside reads the same both ways.</summary>
+    private sealed class KeptMark : Component
     {
     }
 }

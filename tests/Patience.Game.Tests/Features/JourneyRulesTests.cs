@@ -3,6 +3,8 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Features.Journey;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Theme;
 using Xunit;
 
 namespace Patience.Game.Tests.Features;
@@ -120,6 +122,31 @@ public sealed class JourneyRulesTests : GlobalStateTest
         Assert.Equal("7 \u2665 x2", JourneyHandler.GoalsText([new(seven, 1), new(king, 0), new(hearts, 2)]));
         Assert.Equal("", JourneyHandler.GoalsText([new(king, 0)]));
         Assert.Equal("", JourneyHandler.GoalsText([]));
+    }
+
+    [Fact]
+    public void Right_to_left_the_goals_keep_their_order_inside_an_arabic_line()
+    {
+        using var game = new LaunchHost(language: "ar");
+        var clubs = new CollectionCard(CollectionType.Certain, CollectionMethod.RecoverToResult, CardStyle.Club, CardValue.Nine);
+        var diamonds = new CollectionCard(CollectionType.Certain, CollectionMethod.RecoverToResult, CardStyle.Diamond, CardValue.King);
+        var spades = new CollectionCard(CollectionType.Certain, CollectionMethod.RecoverToResult, CardStyle.Spade, CardValue.Four);
+        var goals = JourneyHandler.GoalsText([new(clubs, 1), new(diamonds, 2), new(spades, 1)], rightToLeft: true);
+        // "Collect …" with the list at the end, as the goal lines put it.
+        var text = Label.Body("اجمع " + goals);
+        text.RightToLeft = true;
+        text.Wrap = false;
+        var plain = text.Layout.PlainText;
+
+        float LeftOf(string part) => text.Layout.GetCharacterBounds(plain.IndexOf(part, StringComparison.Ordinal)).Left;
+        Assert.True(LeftOf("\u26639") < LeftOf("9"), "the suit stands left of its value");
+        Assert.True(LeftOf("9") < LeftOf("\u2666"), "the first goal is leftmost");
+        Assert.True(LeftOf("\u2666K") < LeftOf("K"));
+        Assert.True(LeftOf("K") < LeftOf("x2"), "a count follows its card");
+        Assert.True(LeftOf("x2") < LeftOf("\u2660"), "the last goal is rightmost");
+        Assert.True(LeftOf("\u2660") < LeftOf("4"));
+        Assert.True(LeftOf("4") < LeftOf("اجمع"), "the Arabic word starts the line on the right");
+        Assert.Empty(game.Errors);
     }
 
     [Fact]

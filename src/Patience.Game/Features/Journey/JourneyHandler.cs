@@ -30,6 +30,7 @@ public static class JourneyHandler
     public const float BannerDropDuration = 0.3f;
 
     static readonly StringBuilder s_text = new(256);
+    const string LeftToRightMark = "\u200E";
 
     static JourneyDataManager? Manager => JourneyDataManager.Instance;
 
@@ -124,19 +125,24 @@ public static class JourneyHandler
     /// <summary>The argument of the goal text: the goals still open of a collect level, the level of a numbered one, else nothing.</summary>
     public static string? GetGameDescPadding() => Manager?.RuntimeLevel?.Type switch
     {
-        >= JourneyLevelType.Collect and <= JourneyLevelType.OpenCertain => GoalsText(ChessData.Instance?.Collect.Remaining),
+        >= JourneyLevelType.Collect and <= JourneyLevelType.OpenCertain => GoalsText(ChessData.Instance?.Collect.Remaining, LocaleManager.IsRtl()),
         JourneyLevelType.Padding => (Manager?.Level ?? 1).ToString(CultureInfo.InvariantCulture),
         _ => null,
     };
 
-    /// <summary>The open goals as "♥K x3 ♠7", without the trailing space; empty when every goal is met.</summary>
-    public static string GoalsText(IEnumerable<KeyValuePair<CollectionCard, int>>? remaining)
+    /// <summary>
+    /// The open goals as "♥K x3 ♠7", without the trailing space; empty when every goal is met. Right to left
+    /// each goal is held between left-to-right marks, so that a goal and the list keep their order in an Arabic line.
+    /// </summary>
+    public static string GoalsText(IEnumerable<KeyValuePair<CollectionCard, int>>? remaining, bool rightToLeft = false)
     {
         s_text.Clear();
+        var mark = rightToLeft ? LeftToRightMark : "";
         foreach (var (card, count) in remaining ?? [])
         {
             if (count <= 0)
                 continue;
+            s_text.Append(mark);
             s_text.Append(card.Type switch
             {
                 CollectionType.CardValue => ValueText(card.Value),
@@ -144,7 +150,10 @@ public static class JourneyHandler
                 CollectionType.Certain => SuitGlyph(card.Style) + ValueText(card.Value),
                 _ => "",
             });
-            s_text.Append(count == 1 ? " " : string.Format(CultureInfo.InvariantCulture, " x{0} ", count));
+            if (count > 1)
+                s_text.Append(CultureInfo.InvariantCulture, $" x{count}");
+            s_text.Append(mark);
+            s_text.Append(' ');
         }
         // The last goal's separator goes; with no goal left (the winning move) there is nothing to drop.
         if (s_text.Length > 0)

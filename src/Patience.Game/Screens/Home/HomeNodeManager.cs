@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Toolkit.Motion;
 
@@ -131,7 +132,7 @@ public static class HomeNodeManager
     public static void ClickPage(HomeNodeType nodeType, IReadOnlyList<object?>? args = null) => SwitchHomeTo(nodeType, args);
 
     /// <summary>
-    /// Shows a home screen with a slide: in from the right when it lies to the right of the current one. With no
+    /// Shows a home screen with a slide: in from the right when its tab lies to the right of the current one. With no
     /// screen showing there is nothing to slide from, and the screen opens at once as <see cref="OpenHome"/> does.
     /// </summary>
     public static void SwitchHomeTo(HomeNodeType nodeType, IReadOnlyList<object?>? args = null)
@@ -148,7 +149,7 @@ public static class HomeNodeManager
         if (node is null)
             return;
         UIManager.Instance?.SetInputActive(false);
-        var isRightToLeft = nodeType - _currentHomeNodeType > 0;
+        var isRightToLeft = IsRightOf(nodeType, _currentHomeNodeType);
         node.Rect.AnchoredPosition = GetMoveNodePosition(isRightToLeft);
         DoAnimation(node, isRightToLeft);
         _currentHomeNodeType = nodeType;
@@ -222,6 +223,10 @@ public static class HomeNodeManager
         if (MainPage.Instance?.FindNode(typeof(HomeBehaviourNode)) is { IsOpen: true } tabs)
             tabs.Owner.BringToFront();
     }
+
+    // Whether a screen's tab lies to the right of another's: the numbers run left to right, and the other way
+    // when the tab bar reads right to left.
+    private static bool IsRightOf(HomeNodeType type, HomeNodeType other) => type - other > 0 != LocaleManager.IsRtl();
 
     private static Vector2 GetMoveNodePosition(bool isRightToLeft)
     {

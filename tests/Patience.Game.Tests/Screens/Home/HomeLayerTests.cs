@@ -36,6 +36,10 @@ public sealed class HomeLayerTests : GlobalStateTest
         Assert.NotNull(home.Recommendation.Group.Showing);
         AssertTextsFit(home.Owner);
         AssertTextsFit(tabs.Owner);
+        AssertReadingOrder(language == "ar", tabs.DeckTab.Owner, tabs.HomeTab.Owner, tabs.JourneyTab.Owner, tabs.DcTab.Owner);
+        AssertReadingOrder(language == "ar", Named(home, "LevelGroup"), Named(home, "TopButtonGroup"));
+        if (landscape)
+            AssertReadingOrder(language == "ar", Named(home, "Actions"), Named(home, "TopDisplayArea"));
         var variant = $"{(landscape ? "landscape" : "portrait")}.{language}";
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"HomePageNode.{variant}.png"));
 
@@ -45,6 +49,36 @@ public sealed class HomeLayerTests : GlobalStateTest
         Assert.NotNull(tabs.BalloonText);
         Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"HomeBehaviourNode.{variant}.png"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void A_tab_slides_its_screen_in_from_the_side_it_stands_on_and_back(string language)
+    {
+        using var game = new LaunchHost(language: language);
+        game.StartUp();
+        game.Host.RunFor(0.5);
+        var tabs = MainPage.Instance!.GetNode<HomeBehaviourNode>()!;
+        var home = MainPage.Instance.GetNode<HomePageNode>()!;
+        if (HomeNodeManager.ScreenClass(HomeNodeType.Journey) is null)
+            return;
+
+        Click(game, tabs.JourneyTab.TabRect);
+        game.Host.RunFor(HomeNodeManager.SlideSeconds / 4);
+        var journey = HomeNodeManager.CurrentNode!;
+        var journeySide = MathF.Sign(tabs.JourneyTab.Transform.Position.X - tabs.HomeTab.Transform.Position.X);
+        Assert.Equal(journeySide, MathF.Sign(journey.Rect.AnchoredPosition.X));
+        Assert.Equal(-journeySide, MathF.Sign(home.Rect.AnchoredPosition.X));
+        game.Host.RunFor(HomeNodeManager.SlideSeconds);
+        Assert.Equal(HomeNodeType.Journey, HomeNodeManager.CurrentType);
+
+        Click(game, tabs.HomeTab.TabRect);
+        game.Host.RunFor(HomeNodeManager.SlideSeconds / 4);
+        Assert.Equal(-journeySide, MathF.Sign(home.Rect.AnchoredPosition.X));
+        game.Host.RunFor(HomeNodeManager.SlideSeconds);
+        Assert.Equal(Vector2.Zero, home.Rect.AnchoredPosition);
         Assert.Empty(game.Errors);
     }
 
@@ -174,4 +208,14 @@ public sealed class HomeLayerTests : GlobalStateTest
             Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
     }
 
+    private static SceneObject Named(Node node, string name) =>
+        node.Owner.Find(name) ?? throw new InvalidOperationException(name + " is missing");
+
+    // The pieces stand left to right in the order given, and right to left in Arabic.
+    private static void AssertReadingOrder(bool rightToLeft, params SceneObject[] pieces)
+    {
+        var xs = pieces.Select(p => p.Transform.Position.X).ToArray();
+        for (var i = 1; i < xs.Length; i++)
+            Assert.True(rightToLeft ? xs[i] < xs[i - 1] : xs[i] > xs[i - 1], $"{pieces[i].Name} against {pieces[i - 1].Name}");
+    }
 }

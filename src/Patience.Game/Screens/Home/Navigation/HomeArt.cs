@@ -41,6 +41,8 @@ public static class HomeArt
             card.Rect.AnchoredPosition = new Vector2(offset * step, -MathF.Abs(offset) * step * 0.18f);
             card.Rect.SetLocalRotationZ(-offset * FanDegrees);
         }
+        // A hand of cards is held the same way in every language.
+        Mirror.Keep(fan);
         return fan;
     }
 

@@ -107,6 +107,15 @@ public sealed partial class HomeBehaviourNode : Node
         HideBalloon();
     }
 
+    /// <inheritdoc />
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        // Right to left the tabs run challenge, journey, home, deck, so the slides between them turn round too.
+        if (isRTL)
+            Theme.Mirror.ForRightToLeft(Owner);
+    }
+
     /// <summary>Marks the tab of a home screen as current; the daily-challenge tab stands for both challenges.</summary>
     public void SetNodeType(HomeNodeType nodeType)
     {

@@ -25,6 +25,7 @@ public sealed partial class HomePageNode
     private const float JourneyHeight = 14 * Space.Unit;
     private const float BannerHeight = 30 * Space.Unit;
     private const float BackdropOverscan = 2600;
+    private const float HalfTurnDegrees = 180;
 
     private static readonly Vector2 PortraitLogoSize = new(720, 400);
     private static readonly Vector2 LandscapeLogoSize = new(600, 333);
@@ -56,6 +57,9 @@ public sealed partial class HomePageNode
     private CurrentDeckItem _currentDeckItem = null!;
     private TopDisplayAreaWidget _topDisplayArea = null!;
     private Rect _topBg = null!;
+    private Icon _changeArrow = null!;
+    private RowLayout _levelRow = null!;
+    private bool _mirrored;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -131,7 +135,8 @@ public sealed partial class HomePageNode
         _expBar.Owner.Find("Track")!.GetComponent<Surface>()!.Style = ExpGroove;
         var group = Row(Space.Small, star, Column(Space.XSmall, _levelText, _expBar));
         group.Name = "LevelGroup";
-        group.GetComponent<RowLayout>()!.Padding = new Edges(Space.Small, Space.Small, Space.Large, Space.Small);
+        _levelRow = group.GetComponent<RowLayout>()!;
+        _levelRow.Padding = new Edges(Space.Small, Space.Small, Space.Large, Space.Small);
         group.AddComponent<Surface>().Style = LevelPlate;
         group.AddComponent<HitArea>();
         _expButton = group.AddComponent<Button>();
@@ -187,6 +192,16 @@ public sealed partial class HomePageNode
         return column;
     }
 
+    // The plate keeps its narrow margin beside the star, which a mirrored page puts on the right.
+    private void FaceLevelPlate()
+    {
+        var padding = _levelRow.Padding;
+        _levelRow.Padding = padding with { Left = padding.Right, Right = padding.Left };
+    }
+
+    // The change arrow points the way the banner's line reads on: right, or left once the page is mirrored.
+    private void PointChangeArrow() => _changeArrow.Rect.SetLocalRotationZ(_mirrored ? 0 : HalfTurnDegrees);
+
     private SceneObject DeckBanner()
     {
         var back = HomeArt.Card("Back").Sized(13 * Space.Unit, 13 * Space.Unit * HomeArt.CardAspect);
@@ -196,9 +211,9 @@ public sealed partial class HomePageNode
         changeText.Style = Patience.Toolkit.Text.FontStyle.Bold;
         changeText.BestFit = true;
         changeText.Wide(22 * Space.Unit);
-        var arrow = HomeArt.Glyph(IconKind.Back, Palette.Action, 5 * Space.Unit);
-        arrow.Rect.SetLocalRotationZ(180);
-        var change = Row(Space.XSmall, changeText, arrow);
+        _changeArrow = HomeArt.Glyph(IconKind.Back, Palette.Action, 5 * Space.Unit);
+        PointChangeArrow();
+        var change = Row(Space.XSmall, changeText, _changeArrow);
         change.Name = "ChangeGroup";
         // The deck's name stays on one line, shrinking to fit a long one.
         var name = Label.Title();

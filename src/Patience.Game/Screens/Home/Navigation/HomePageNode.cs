@@ -143,6 +143,13 @@ public sealed partial class HomePageNode : Node
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
+        if (isRTL && !_mirrored)
+        {
+            Theme.Mirror.ForRightToLeft(Owner);
+            _mirrored = true;
+            PointChangeArrow();
+            FaceLevelPlate();
+        }
         foreach (var widget in _behaviourWidgets)
             widget.OnRtlChanged(isRTL, OrientManager.CurrentIsLandscape);
     }
@@ -201,8 +208,13 @@ public sealed partial class HomePageNode : Node
     /// <summary>Places the page's groups for the orientation: the page is composed for each.</summary>
     public void SetUIStateForPlatform(bool isLandscape)
     {
+        // The places are written for left-to-right reading; a mirrored page takes each from the other side.
+        var side = _mirrored ? -1 : 1;
         foreach (var (rect, portrait, landscape) in _placements)
-            rect.AnchoredPosition = isLandscape ? landscape : portrait;
+        {
+            var at = isLandscape ? landscape : portrait;
+            rect.AnchoredPosition = at with { X = side * at.X };
+        }
     }
 
     /// <summary>The new-game action: a classic deal, and home gives the screen to the table.</summary>

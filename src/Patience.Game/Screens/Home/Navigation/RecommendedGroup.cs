@@ -1,5 +1,6 @@
 using Patience.Game.Features.Common;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Toolkit.Scene;
@@ -144,6 +145,10 @@ public sealed class RecommendedGroup : Component
         where T : RecommendedGroupItem
     {
         var view = create(_content ?? Owner);
+        // A view is made on first use, after its page may have been mirrored: it mirrors itself, and a page
+        // mirrored later passes over it.
+        if (LocaleManager.IsRtl())
+            Theme.Mirror.ForRightToLeft(view.Owner);
         view.Init();
         _recommendedGroupItems.Add(view);
         return view;
