@@ -13,8 +13,8 @@ public sealed class BehaviourFloatWidget : BehaviourWidget
     /// <summary>Seconds of the rise and fall.</summary>
     public const float MoveSeconds = 0.3f;
 
-    /// <summary>Height of the content over a shown bar.</summary>
-    public const float RaisedY = 260;
+    /// <summary>Height of the content over a shown bar: two grid steps above it, so a long pile's foot clears the content.</summary>
+    public const float RaisedY = 228;
 
     /// <summary>Height of the content over a hidden bar, and of fixed content.</summary>
     public const float LoweredY = 40;

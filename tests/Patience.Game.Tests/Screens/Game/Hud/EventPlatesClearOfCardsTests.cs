@@ -18,10 +18,11 @@ public sealed class EventPlatesClearOfCardsTests : GlobalStateTest
     private const string RandomGame = "patience://play/random-game";
     private const int GemLevel = 8;
 
+    // The outer pile nears the plate's column in landscape, a middle pile stands over its strip in portrait.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(720, 1280)]
-    public void The_top_card_of_every_pile_and_a_long_piles_foot_can_be_pressed_with_the_gem_plate_showing(int width, int height)
+    [InlineData(1280, 720, HolderId.G)]
+    [InlineData(720, 1280, HolderId.D)]
+    public void The_top_card_of_every_pile_and_a_long_piles_foot_can_be_pressed_with_the_gem_plate_showing(int width, int height, HolderId longPile)
     {
         using var game = new LaunchHost(width, height, url: RandomGame);
         game.StartUp();
@@ -33,9 +34,9 @@ public sealed class EventPlatesClearOfCardsTests : GlobalStateTest
         var plate = UIBehavioursNode.Instance!.GemSlot.GetComponent<Patience.Game.Screens.Game.Hud.Gem.GemWidget>()!.RewardWidget;
         Assert.True(plate?.Owner.ActiveInHierarchy, "the gem plate shows");
 
-        // The pile nearest the plate's column grows to nineteen cards, down to the foot of the table.
+        // One pile grows to nineteen cards, down to the foot of the table.
         var chess = ChessManager.Instance.Chess;
-        LayLongPile(chess, HolderId.G);
+        LayLongPile(chess, longPile);
         ChessView.Instance!.RestoreGame();
         game.Host.RunFor(1);
         game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"EventPlatesClearOfCards.{(width > height ? "landscape" : "portrait")}.en.png"));
@@ -66,7 +67,7 @@ public sealed class EventPlatesClearOfCardsTests : GlobalStateTest
     // Face-down cards under a run from the King down in alternating colours; the rest wait in the stock.
     private static void LayLongPile(ChessData chess, HolderId holder)
     {
-        var piles = new[] { HolderId.A, HolderId.B, HolderId.C, HolderId.D, HolderId.E, HolderId.F };
+        var piles = new[] { HolderId.A, HolderId.B, HolderId.C, HolderId.D, HolderId.E, HolderId.F, HolderId.G }.Where(h => h != holder).ToArray();
         var run = Enumerable.Range(1, 13).Select(v => chess.CacheCards[CardUtil.GetCardId(v % 2 == 0 ? CardStyle.Diamond : CardStyle.Spade, (CardValue)(14 - v))]).ToList();
         var rest = chess.CacheCards.Except(run).ToList();
         chess.ClearZones();

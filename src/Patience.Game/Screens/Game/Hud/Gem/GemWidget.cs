@@ -98,6 +98,8 @@ public sealed class GemWidget : BehaviourWidget
         }
         _rewardWidget.Apply();
         _rewardWidget.Owner.SetActive(true);
+        // In portrait the plate floats over the piles' foot: the piles close up above it.
+        TableView.Table.CardTableNode.Current?.SetPortraitFloorLift(TableView.Table.CardTableNode.PortraitFloorLift);
     }
 
     void DisApplyRewardWidget()
@@ -106,6 +108,7 @@ public sealed class GemWidget : BehaviourWidget
             return;
         _rewardWidget.DisApply();
         _rewardWidget.Owner.SetActive(false);
+        TableView.Table.CardTableNode.Current?.SetPortraitFloorLift(0);
     }
 
     static void OpenLadder()
