@@ -120,6 +120,15 @@ public sealed partial class CardTableNode : Node
         base.OnOpen(args);
         RefreshCardPool();
         FreshBottomLimited(OrientManager.CurrentIsLandscape);
+        Desk.BackgroundView.ApplyMargins(MainPage.Instance?.GetNode<Desk.BackgroundNode>()?.View.MarginColor ?? Theme.Palette.FeltDark);
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        // Back on the home screen, whose own felt reaches the edges.
+        Desk.BackgroundView.ApplyMargins(Theme.Palette.FeltDark);
+        base.OnClose(callback);
     }
 
     /// <inheritdoc />
