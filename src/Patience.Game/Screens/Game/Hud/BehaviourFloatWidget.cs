@@ -43,9 +43,11 @@ public sealed class BehaviourFloatWidget : BehaviourWidget
     /// <summary>Follows the bar: items fade, the content moves, and the change is announced.</summary>
     public void SetFloatState(bool state)
     {
+        // Fixed content stands in its own place, clear of the bar: it stays while the bar hides (after a turn too).
+        var shown = state || IsFixed();
         foreach (var item in FloatItems)
         {
-            if (state)
+            if (shown)
                 item.Appear(true);
             else
                 item.DisAppear(true);

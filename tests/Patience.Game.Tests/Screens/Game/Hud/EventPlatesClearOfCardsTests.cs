@@ -24,22 +24,32 @@ public sealed class EventPlatesClearOfCardsTests : GlobalStateTest
     [InlineData(720, 1280, HolderId.D)]
     public void The_top_card_of_every_pile_and_a_long_piles_foot_can_be_pressed_with_the_gem_plate_showing(int width, int height, HolderId longPile)
     {
-        using var game = new LaunchHost(width, height, url: RandomGame);
+        // A landscape game starts in portrait and turns: the plate takes its new place and shape, and stays
+        // while the bar hides. (In portrait the plate follows the bar, which a turn hides.)
+        var landscape = width > height;
+        using var game = landscape ? new LaunchHost(height, width, url: RandomGame) : new LaunchHost(width, height, url: RandomGame);
         game.StartUp();
         game.Host.RunFor(3);
         LevelStoreData.Data.CurLevel = GemLevel;
         GemDataManager.Instance!.UpdateForLevel(GemLevel);
         ChessManager.Instance!.NewGame();
         game.Host.RunFor(3);
-        var plate = UIBehavioursNode.Instance!.GemSlot.GetComponent<Patience.Game.Screens.Game.Hud.Gem.GemWidget>()!.RewardWidget;
-        Assert.True(plate?.Owner.ActiveInHierarchy, "the gem plate shows");
+        if (landscape)
+        {
+            game.Host.Resize(width, height);
+            game.Host.RunFor(2);
+        }
+        var slot = UIBehavioursNode.Instance!.GemSlot;
+        var plate = slot.GetComponent<Patience.Game.Screens.Game.Hud.Gem.GemWidget>()!.RewardWidget;
+        Assert.True(plate?.Owner.ActiveInHierarchy, "the gem plate is made");
+        Assert.Equal(1, slot.GetComponent<FadeGroup>()!.Alpha);
 
         // One pile grows to nineteen cards, down to the foot of the table.
         var chess = ChessManager.Instance.Chess;
         LayLongPile(chess, longPile);
         ChessView.Instance!.RestoreGame();
         game.Host.RunFor(1);
-        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"EventPlatesClearOfCards.{(width > height ? "landscape" : "portrait")}.en.png"));
+        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"EventPlatesClearOfCards.{(landscape ? "landscape" : "portrait")}.en.png"));
 
         foreach (var holder in new[] { HolderId.A, HolderId.B, HolderId.C, HolderId.D, HolderId.E, HolderId.F, HolderId.G })
         {
