@@ -46,6 +46,27 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_double_click_on_claim_twice_asks_for_one_video_and_pays_double_once()
+    {
+        using var road = new WinRoadHost();
+        var node = Open(road, box: 2, count: 3, null);
+        var before = PropDataManager.Instance!.GetPropCount(PropType.Hint);
+        road.Run(node.BoxFlyingDuration + 2.0);
+
+        road.Click(node.DoubleButton.Rect);
+        road.Click(node.DoubleButton.Rect);
+        var page = MainPage.Instance!;
+        Assert.True(road.RunUntil(() => page.GetNode<Patience.Game.Screens.Game.Ads.SelfRewardAdNode>() is { IsOpen: true }, 3));
+        Assert.False(page.FindNode(typeof(Patience.Game.Screens.Game.Dialogs.MessageNode)) is { IsOpen: true });
+        road.Run(5.3);
+        road.Click(page.GetNode<Patience.Game.Screens.Game.Ads.SelfRewardAdNode>()!.CloseButton.Rect);
+        Assert.True(road.RunUntil(() => !node.IsOpening, 10));
+        Assert.Equal(before + 3, PropDataManager.Instance!.GetPropCount(PropType.Hint));
+        Assert.False(page.FindNode(typeof(Patience.Game.Screens.Game.Dialogs.MessageNode)) is { IsOpen: true });
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
     public void Without_a_video_the_double_button_is_hidden_and_claim_is_the_way_on()
     {
         using var road = new WinRoadHost();

@@ -64,7 +64,7 @@ public sealed class FailMediatorTests : GlobalStateTest
         var dialog = RunOutOfMoves(game);
         var moves = Record.Move;
 
-        WatchVideo(game, dialog.PlayOnButton);
+        WatchVideo(game, dialog.PlayOnButton, doubleClick: true);
         Assert.False(dialog.IsOpening);
         Assert.Equal((StateGame.Playing, GameType.Journey, 15, moves, deal), (Record.GameState, Record.NowGameType, Record.RuntimeLimitValue, Record.Move, Record.CardData));
         ChessHandler.DoClickStock();
@@ -198,12 +198,17 @@ public sealed class FailMediatorTests : GlobalStateTest
     }
 
     // The desktop has no network video: the game's own promotion card plays, and closing it pays.
-    private static void WatchVideo(LaunchHost game, Patience.Toolkit.Widgets.Button button)
+    private static void WatchVideo(LaunchHost game, Patience.Toolkit.Widgets.Button button, bool doubleClick = false)
     {
-        Click(game, button);
+        if (doubleClick)
+            DoubleClick(game, button.Rect);
+        else
+            Click(game, button);
         game.Host.RunFor(5.3);
         var card = MainPage.Instance!.GetNode<SelfRewardAdNode>()!;
         Assert.True(card.IsOpen);
+        // A second press while the video was being asked for asks nothing: no "not available" notice.
+        Assert.False(MainPage.Instance!.FindNode(typeof(Patience.Game.Screens.Game.Dialogs.MessageNode)) is { IsOpen: true });
         DoubleClick(game, card.CloseButton.Rect);
         game.Host.RunFor(0.5);
     }

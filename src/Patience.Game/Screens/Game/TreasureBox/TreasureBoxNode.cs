@@ -213,6 +213,8 @@ public sealed partial class TreasureBoxNode : Node
             MainPage.Instance?.ShowMessage(LocaleManager.Translate("264"), null, null, true);
             return;
         }
+        // The video answers on a later frame: until it does, a second press (a double click) must not ask again.
+        _buttonGroup.Interactable = false;
         ads.ShowCustomReward(position, OnVideo);
     }
 
@@ -220,6 +222,9 @@ public sealed partial class TreasureBoxNode : Node
     {
         switch (result)
         {
+            case AdShowType.Close when IsOpen && !_collecting:
+                _buttonGroup.Interactable = true;
+                break;
             case AdShowType.Complete when _arg is { } arg && IsOpen && !_collecting:
                 PropHandler.AddReward(arg.Box.RewardType, arg.Box.ExtraCount, arg.PropSource);
                 _buttonGroup.Interactable = false;
@@ -229,6 +234,7 @@ public sealed partial class TreasureBoxNode : Node
                 _reward.Transform.ScaleTo(1.25f, RewardPopSeconds / 2).CompleteAction = FlyToCounter;
                 break;
             case AdShowType.NotReady:
+                _buttonGroup.Interactable = IsOpen && !_collecting;
                 MainPage.Instance?.ShowMessage(LocaleManager.Translate("264"), null, null, true);
                 break;
         }
