@@ -172,6 +172,8 @@ public sealed class GameTaskRulesTests : GlobalStateTest
         var text = tasks.GetFixTasks().Values.OfType<CollectCardFixTask>().Single().GetDescription();
         Assert.StartsWith("Collect 5 ", text, StringComparison.Ordinal);
         Assert.DoesNotContain("{", text, StringComparison.Ordinal);
+        // As drawn, with the colour tags gone: a week without a suit leaves no double space.
+        Assert.DoesNotContain("  ", System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", ""), StringComparison.Ordinal);
         Assert.False(GameTaskDataManager.IsRewardUnlocked(99, int.MaxValue));
         Assert.True(GameTaskDataManager.IsRewardUnlocked(2, 100));
         Assert.False(GameTaskDataManager.IsRewardUnlocked(2, 99));

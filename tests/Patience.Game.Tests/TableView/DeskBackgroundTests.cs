@@ -41,6 +41,28 @@ public sealed class DeskBackgroundTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    // The window's margins are painted in the margin colour: it must match the background's own edge.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void The_margins_continue_the_chosen_background(int background)
+    {
+        using var game = new LaunchHost(url: "patience://play/random-game");
+        game.StartUp();
+        SettingsData.Data.DeskBgIndex = background;
+        Messager.Dispatch(MessageCmd.OnDeskBgChange);
+        game.Host.RunFor(2);
+        using var shot = game.Host.Capture();
+        var edge = shot.GetPixel(2, shot.Height / 2);
+        var margin = Patience.Game.Services.ServiceHost.Screen!.MarginColor;
+        Assert.True(Math.Abs(edge.Red - margin.Red) + Math.Abs(edge.Green - margin.Green) + Math.Abs(edge.Blue - margin.Blue) < 48, $"margin {margin} beside an edge of {edge}");
+        // The home screen's own felt reaches its edges.
+        ChessPage.Instance!.CloseNode<Patience.Game.TableView.Table.CardTableNode>(false);
+        Assert.Equal(Patience.Game.Theme.Palette.FeltDark, Patience.Game.Services.ServiceHost.Screen!.MarginColor);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_logo_place_that_does_not_exist_is_logged_and_shows_nothing()
     {

@@ -60,8 +60,12 @@ public sealed class LevelDataManager
     /// <summary>No win has been shown as the first of the day yet today.</summary>
     public bool IsFirstWin => Today() != Store.FirstWinDay;
 
-    /// <summary>Makes the instance.</summary>
-    public static LevelDataManager Create() => Instance = new LevelDataManager();
+    /// <summary>Makes the instance; a won game's end event reports what this instance last added.</summary>
+    public static LevelDataManager Create()
+    {
+        Services.Analytics.AnalyticsSources.LastResultExp = () => Instance?.OffsetExp ?? 0;
+        return Instance = new LevelDataManager();
+    }
 
     /// <summary>Forgets the instance.</summary>
     public static void Reset()

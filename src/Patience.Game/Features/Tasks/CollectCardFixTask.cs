@@ -13,8 +13,10 @@ public sealed class CollectCardFixTask(int id, int limit, int experience, string
     /// <inheritdoc />
     public override string GetDescription()
     {
-        var suit = CardUtil.GetCardStyleRichStr(GemDataManager.Instance?.CollectCardStyle ?? CardStyle.None);
+        var style = GemDataManager.Instance?.CollectCardStyle ?? CardStyle.None;
+        var suit = style == CardStyle.None ? "" : CardUtil.GetCardStyleRichStr(style);
         SafeFormat.TryFormat(Description, [suit], out var text);
-        return text;
+        // No suit this week (the event is between rounds): the text closes up rather than keep two spaces.
+        return suit.Length > 0 ? text : string.Join(' ', text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }

@@ -123,7 +123,8 @@ public sealed partial class AnalyzeMgr
             CardId = CardIdText(),
             CardCode = game?.CardData,
             Score = game?.Score ?? 0,
-            Exp = AnalyticsSources.LastResultExp(),
+            // Only a win adds experience; any other end would repeat the last win's.
+            Exp = isWin ? AnalyticsSources.LastResultExp() : 0,
             JourneyType = journeyType,
         });
         AnalyzeUtils.Get<ZormEvent>().SendZormEvent(NormalModeData.Data?.TotalPlayed ?? 0, isWin, SecondsSinceFirstLaunch());

@@ -8,6 +8,7 @@ using Patience.Game.Services.Device;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
+using SkiaSharp;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.TableView.Desk;
@@ -152,6 +153,43 @@ public sealed class BackgroundView : Component
         }
         RefreshBackgroundEffect();
         OnOrientChanged(OrientManager.CurrentIsLandscape);
+        MarginColor = sprite is null ? Palette.FeltDark : EdgeColor(sprite);
+        // The home screen lays its own felt over the background; the table shows it.
+        if (Table.CardTableNode.Current is { IsOpen: true })
+            ApplyMargins(MarginColor);
+    }
+
+    /// <summary>The colour that continues the background into the window's margins.</summary>
+    public SKColor MarginColor { get; private set; } = Palette.FeltDark;
+
+    /// <summary>Paints the window's margins, outside the virtual screen, in <paramref name="color"/>.</summary>
+    public static void ApplyMargins(SKColor color)
+    {
+        if (Services.ServiceHost.Screen is { } screen)
+            screen.MarginColor = color;
+    }
+
+    // The window's margins continue the picture: the mean of the middles of its four edges, a little inside.
+    private static SKColor EdgeColor(Sprite sprite)
+    {
+        const float Inset = 0.02f;
+        var raster = sprite.GetRaster(1);
+        var r = raster.Region;
+        var points = new[]
+        {
+            new SKPoint(r.Left + (r.Width * Inset), r.MidY), new SKPoint(r.Right - (r.Width * Inset), r.MidY),
+            new SKPoint(r.MidX, r.Top + (r.Height * Inset)), new SKPoint(r.MidX, r.Bottom - (r.Height * Inset)),
+        };
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        int red = 0, green = 0, blue = 0, read = 0;
+        foreach (var p in points)
+        {
+            if (!raster.Image.ReadPixels(pixel.PeekPixels(), (int)p.X, (int)p.Y))
+                continue;
+            var c = pixel.GetPixel(0, 0);
+            (red, green, blue, read) = (red + c.Red, green + c.Green, blue + c.Blue, read + 1);
+        }
+        return read == 0 ? Palette.FeltDark : new SKColor((byte)(red / read), (byte)(green / read), (byte)(blue / read));
     }
 
     /// <summary>Takes the pictures and the effect away.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
+using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Services.Device;
@@ -119,6 +120,15 @@ public sealed partial class CardTableNode : Node
         base.OnOpen(args);
         RefreshCardPool();
         FreshBottomLimited(OrientManager.CurrentIsLandscape);
+        Desk.BackgroundView.ApplyMargins(MainPage.Instance?.GetNode<Desk.BackgroundNode>()?.View.MarginColor ?? Theme.Palette.FeltDark);
+    }
+
+    /// <inheritdoc />
+    public override void OnClose(Action? callback)
+    {
+        // Back on the home screen, whose own felt reaches the edges.
+        Desk.BackgroundView.ApplyMargins(Theme.Palette.FeltDark);
+        base.OnClose(callback);
     }
 
     /// <inheritdoc />
@@ -212,12 +222,34 @@ public sealed partial class CardTableNode : Node
     /// <summary>Hides the drag guide.</summary>
     public void OnHideFirstFingerGuide() => _dragFinger.SetActive(false);
 
-    /// <summary>The bottom limit's lift: 336 canvas units in landscape, none in portrait.</summary>
+    /// <summary>
+    /// The bottom limit's lift: 336 canvas units in landscape; in portrait none, or <see cref="PortraitFloorLift"/>
+    /// while a plate floats over the foot of the piles.
+    /// </summary>
     public void FreshBottomLimited(bool isLandscape)
     {
         if (BottomLimit is Rect rect)
-            rect.AnchoredPosition = new Vector2(0, isLandscape ? LandscapeLimitLift : 0);
+            rect.AnchoredPosition = new Vector2(0, isLandscape ? LandscapeLimitLift : _portraitFloorLift);
     }
+
+    /// <summary>Raises the piles' floor in portrait by <paramref name="lift"/> canvas units and lays the piles again.</summary>
+    public void SetPortraitFloorLift(float lift)
+    {
+        if (_portraitFloorLift == lift)
+            return;
+        _portraitFloorLift = lift;
+        FreshBottomLimited(OrientManager.CurrentIsLandscape);
+        if (!OrientManager.CurrentIsLandscape && ChessView.Instance is { } view)
+        {
+            foreach (var id in new[] { HolderId.A, HolderId.B, HolderId.C, HolderId.D, HolderId.E, HolderId.F, HolderId.G })
+                view.PlayView.SortCards(id, isAnim: true);
+        }
+    }
+
+    /// <summary>The portrait lift that keeps the piles above the gem event's plate.</summary>
+    public const float PortraitFloorLift = 200f;
+
+    private float _portraitFloorLift;
 
     private void ApplyLayout(bool isLandscape)
     {

@@ -113,6 +113,10 @@ public sealed class TableLaunchTests : GlobalStateTest
         Assert.True(chess.IsAllCardInResult(), $"completion stopped in {manager.Record.GameState}, {chess.PlayData.GetCardsCount()} on piles, {chess.HideData.GetCardsCount()} in the stock");
         Assert.Equal(StateGame.Winning, manager.Record.GameState);
         Assert.Equal(1, GeneralData.Data.WinCount);
+        // The end event records the experience the win gave.
+        var given = Patience.Game.Features.Levels.LevelDataManager.Instance!.OffsetExp;
+        Assert.True(given > 0);
+        Assert.Equal(given, (int)Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(game, "game_end").Single(e => (string?)e["ending_type"] == "win")["exp"]!);
         Assert.Empty(game.Errors);
     }
 

@@ -303,11 +303,11 @@ public sealed partial class UIBehavioursNode
         return bar;
     }
 
-    // The button sits where the gem event's plate floats; while the event counts it rises above the plate, in
-    // both orientations, clear of the tip that rises above the plate too.
+    // In portrait the button sits where the gem event's plate floats, and rises above it while the event counts,
+    // clear of the tip that rises above the plate too. In landscape the plate stands in the column beside the piles.
     private void PlaceAutoFill(bool isLandscape)
     {
-        var y = (isLandscape ? LandscapeAutoFillY : PortraitAutoFillY) + (IsGemEventInGame() ? PropHeight + Space.Large : 0);
+        var y = isLandscape ? LandscapeAutoFillY : PortraitAutoFillY + (IsGemEventInGame() ? PropHeight + Space.Large : 0);
         Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, y));
     }
 

@@ -1,6 +1,7 @@
 using Patience.Game.Features.Gem;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
+using Patience.Game.TableView;
 using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Screens.Game.Hud.Gem;
@@ -13,6 +14,7 @@ public sealed class GemWidget : BehaviourWidget
 {
     SceneObject? _container;
     PermanentRewardWidget? _rewardWidget;
+    bool _rewardUpright;
 
     /// <summary>The progress widget, once made.</summary>
     public PermanentRewardWidget? RewardWidget => _rewardWidget;
@@ -53,9 +55,17 @@ public sealed class GemWidget : BehaviourWidget
     {
     }
 
-    /// <inheritdoc />
+    /// <summary>Landscape takes the upright plate, portrait the strip: a widget of the other shape is made anew.</summary>
     public override void OnAfterOrientChanged(bool isLandscape)
     {
+        if (_rewardWidget is null || _rewardUpright == isLandscape)
+            return;
+        var shown = _rewardWidget.Owner.ActiveSelf;
+        DisApplyRewardWidget();
+        _rewardWidget.Owner.Destroy();
+        _rewardWidget = null;
+        if (shown)
+            ApplyWidget();
     }
 
     /// <summary>Whether gems are collected in the game now, for the bar's own layout.</summary>
@@ -81,12 +91,15 @@ public sealed class GemWidget : BehaviourWidget
     {
         if (_rewardWidget is null)
         {
-            _rewardWidget = PermanentRewardWidgetLayout.Create();
+            _rewardUpright = OrientManager.CurrentIsLandscape;
+            _rewardWidget = PermanentRewardWidgetLayout.Create(_rewardUpright);
             _rewardWidget.Owner.SetParent(_container ?? Owner, keepWorld: false);
             _rewardWidget.Clicked = OpenLadder;
         }
         _rewardWidget.Apply();
         _rewardWidget.Owner.SetActive(true);
+        // In portrait the plate floats over the piles' foot: the piles close up above it.
+        TableView.Table.CardTableNode.Current?.SetPortraitFloorLift(TableView.Table.CardTableNode.PortraitFloorLift);
     }
 
     void DisApplyRewardWidget()
@@ -95,6 +108,7 @@ public sealed class GemWidget : BehaviourWidget
             return;
         _rewardWidget.DisApply();
         _rewardWidget.Owner.SetActive(false);
+        TableView.Table.CardTableNode.Current?.SetPortraitFloorLift(0);
     }
 
     static void OpenLadder()

@@ -15,18 +15,23 @@ public static class PermanentRewardWidgetLayout
     const float BarWidth = 44 * Space.Unit;
     const float GemSide = 12 * Space.Unit;
     const float RewardSide = 8 * Space.Unit;
+    const float UprightBarWidth = 18 * Space.Unit;
 
-    /// <summary>A new widget, sized for the layout it joins.</summary>
-    public static PermanentRewardWidget Create()
+    /// <summary>
+    /// A new widget, sized for the layout it joins: a wide strip, or an upright plate (the gem over the bar, the
+    /// reward and the countdown) for the narrow column beside the piles in landscape.
+    /// </summary>
+    public static PermanentRewardWidget Create(bool upright = false)
     {
+        var barWidth = upright ? UprightBarWidth : BarWidth;
         var icon = EventArt.Picture(EventArt.GemAtlas, "gem_club", GemSide, GemSide);
-        var bar = Bars.Progress(0, "", BarWidth);
+        var bar = Bars.Progress(0, "", barWidth);
         var tip = bar.Owner.GetComponentBelow<TextGraphic>()!;
         var fall = new SceneObject("FallSlot");
         fall.SetParent(icon.Owner, keepWorld: false);
         var end = new SceneObject("EndSlot");
         end.SetParent(bar.Owner, keepWorld: false);
-        end.Transform.LocalPosition = new Vector3(BarWidth / 2, 0, 0);
+        end.Transform.LocalPosition = new Vector3(barWidth / 2, 0, 0);
 
         var rewardIcon = EventArt.Picture(EventArt.PropAtlas, "PropHint", RewardSide, RewardSide);
         var count = Label.Body("", Palette.GoldDeep);
@@ -37,11 +42,18 @@ public static class PermanentRewardWidgetLayout
         var timer = Label.Caption();
         var timerContent = Row(Space.XSmall, clock, timer);
 
-        var root = Row(Space.Small, icon, Column(Space.XSmall, Row(Space.Small, bar, reward, full), timerContent));
+        var root = upright
+            ? Column(Space.XSmall, icon, bar, reward, full, timerContent)
+            : Row(Space.Small, icon, Column(Space.XSmall, Row(Space.Small, bar, reward, full), timerContent));
         root.Name = "PermanentRewardWidget";
         // An ivory plate, so the widget reads the same on the felt and in the ladder's panel.
         root.AddComponent<Surface>().Style = Styles.Row;
-        root.GetComponent<RowLayout>()!.Padding = new Edges(Space.Medium, Space.Large, Space.Small, Space.Small);
+        var layout = root.GetComponent<LayoutGroup>()!;
+        layout.Padding = upright
+            ? new Edges(Space.Small, Space.Small, Space.Small, Space.Small)
+            : new Edges(Space.Medium, Space.Large, Space.Small, Space.Small);
+        if (upright)
+            layout.ChildAlignment = Alignment.MiddleCenter;
         var widget = root.AddComponent<PermanentRewardWidget>();
         widget._icon = icon;
         widget._bar = bar;
