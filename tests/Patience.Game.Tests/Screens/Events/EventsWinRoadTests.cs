@@ -162,8 +162,20 @@ public sealed class EventsWinRoadTests : GlobalStateTest
         road.Picture(nameof(WinContinueNode) + ".gems");
         var hint = MainPage.Instance!.GetNode<WinContinueNode>()!.Hint;
         Assert.True(hint.IsActiveAndEnabled);
-        Assert.False(Overlap(hint.Rect, plate.Owner.Rect!), "the continue hint overlaps the gem plate");
+        Assert.False(TextOverlaps(hint, plate.Owner.Rect!), "the continue hint overlaps the gem plate");
         Assert.Empty(road.Game.Errors);
+    }
+
+    // The hint's box runs the width of the screen; its words, centred in it, are what must stay clear.
+    static bool TextOverlaps(Patience.Toolkit.Text.Text text, Patience.Toolkit.Scene.Rect b)
+    {
+        Span<System.Numerics.Vector3> ca = stackalloc System.Numerics.Vector3[4];
+        Span<System.Numerics.Vector3> cb = stackalloc System.Numerics.Vector3[4];
+        text.Rect.GetWorldCorners(ca);
+        b.GetWorldCorners(cb);
+        var middle = (ca[0].X + ca[2].X) / 2;
+        var half = text.PreferredWidth / 2 * (ca[2].X - ca[0].X) / text.Rect.Size.X;
+        return middle - half < cb[2].X && cb[0].X < middle + half && ca[0].Y < cb[2].Y && cb[0].Y < ca[2].Y;
     }
 
     static bool Overlap(Patience.Toolkit.Scene.Rect a, Patience.Toolkit.Scene.Rect b)
