@@ -123,6 +123,56 @@ public sealed class TasksByPointerTests : GlobalStateTest
         Assert.Empty(session.AllErrors());
     }
 
+    [Fact]
+    public void Every_midnight_clears_the_daily_boxes_and_only_the_one_into_Monday_clears_the_weekly_ones()
+    {
+        // Wednesday evening, with the day's and the week's points earned.
+        using var session = new TaskRoad(Wednesday.AddHours(13), weekExperience: 520, dailyExperience: 100);
+        var node = OpenTasksFromHome(session.Road);
+        var (daily, weekly) = (FirstBox(node, daily: true), FirstBox(node, daily: false));
+        ClaimBox(session.Road, node, node.Boxes[daily]);
+        ClaimBox(session.Road, node, node.Boxes[weekly]);
+        session.Road.Click(node.CloseButton.Rect);
+        session.Road.Run(1);
+
+        // Wednesday into Thursday, then a restart: the day's box is closed again, the week's stays taken.
+        session.SleepUntil(1, 9);
+        AssertBoxes(session, daily, weekly, weeklyTaken: true, weekPoints: 520);
+        session.Restart();
+        AssertBoxes(session, daily, weekly, weeklyTaken: true, weekPoints: 520);
+        // Into Friday, Saturday and Sunday: the same.
+        for (var day = 0; day < 3; day++)
+        {
+            session.SleepUntil(1, 9);
+            AssertBoxes(session, daily, weekly, weeklyTaken: true, weekPoints: 520);
+        }
+        // Sunday into Monday: a new week.
+        session.SleepUntil(1, 9);
+        AssertBoxes(session, daily, weekly, weeklyTaken: false, weekPoints: 0);
+        Assert.Empty(session.AllErrors());
+    }
+
+    private static int FirstBox(GameFixTaskNode node, bool daily) =>
+        node.Boxes.Keys.Where(id => ConfGameFixTaskReward.Get(id)!.IsDaily == daily).Min();
+
+    // What the dialog, opened from home by pointer, shows of the two boxes and the week's points.
+    private static void AssertBoxes(TaskRoad session, int daily, int weekly, bool weeklyTaken, int weekPoints)
+    {
+        var node = OpenTasksFromHome(session.Road);
+        var day = StoreEnvironmentDay();
+        Assert.False(node.Boxes[daily].IsOpen, $"{day}: the day's box is closed");
+        Assert.False(node.Boxes[daily].IsShaking, $"{day}: the day's box waits for new points");
+        Assert.Equal(weeklyTaken, node.Boxes[weekly].IsOpen);
+        Assert.Contains(weekPoints.ToString(System.Globalization.CultureInfo.InvariantCulture), ScreenPointer.TextsOf(node.Owner).Split(" | "));
+        // The week's other boxes stay ready while the week's points last.
+        Assert.All(node.Boxes.Values.Where(b => !ConfGameFixTaskReward.Get(b.TaskBoxId)!.IsDaily && b.TaskBoxId != weekly),
+            b => Assert.Equal(weekPoints >= ConfGameFixTaskReward.Get(b.TaskBoxId)!.UnlockExprience, b.IsShaking));
+        session.Road.Click(node.CloseButton.Rect);
+        session.Road.Run(1);
+    }
+
+    private static string StoreEnvironmentDay() => Patience.Game.Persistence.Store.StoreEnvironment.Now.DayOfWeek.ToString();
+
     private static string Ready => Patience.Game.Frame.Utils.LocaleManager.Translate(GameTaskWidget.ReadyKey);
 
     private static int IdOf(GameFixTaskType type) => ConfGameFixTask.Data!.Values.Single(r => r.Type == type).ID;
@@ -147,7 +197,8 @@ public sealed class TasksByPointerTests : GlobalStateTest
     {
         road.Click(HomeTasks(road).Medallion.Button.Owner.Rect!);
         Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(GameFixTaskNode)) is { IsOpen: true }, 3), string.Join(" | ", road.Opened));
-        road.Run(0.1);
+        // A dialog still opening lets a press go by.
+        road.Run(Node.InDuration + 0.1);
         return MainPage.Instance!.GetNode<GameFixTaskNode>()!;
     }
 
@@ -207,30 +258,29 @@ public sealed class TasksByPointerTests : GlobalStateTest
         road.Run(0.6);
     }
 
-    // Each unlocked box is claimed by pointer through its reveal: one kind of prop rises by one of the box's amounts.
-    private static List<(PropType Kind, long Amount)> ClaimEveryBox(WinRoadHost road, GameFixTaskNode node)
+    // Each unlocked box is claimed by pointer through its reveal.
+    private static List<(PropType Kind, long Amount)> ClaimEveryBox(WinRoadHost road, GameFixTaskNode node) =>
+        [.. node.Boxes.Values.ToList().Select(box => ClaimBox(road, node, box))];
+
+    // A claim pays at once: one kind of prop rises by one of the amounts that the box's table offers.
+    private static (PropType Kind, long Amount) ClaimBox(WinRoadHost road, GameFixTaskNode node, TaskBoxItem box)
     {
-        var paid = new List<(PropType, long)>();
-        foreach (var box in node.Boxes.Values.ToList())
-        {
-            Assert.True(box.IsShaking, $"box {box.TaskBoxId} is ready");
-            var before = Balances();
-            road.Click(box.Owner.Rect!);
-            Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 3), $"box {box.TaskBoxId} opens its reveal");
-            var reveal = MainPage.Instance!.GetNode<TreasureBoxNode>()!;
-            Assert.True(road.RunUntil(() => reveal.ButtonsLive, 10));
-            road.Click(reveal.ClaimButton.Rect);
-            Assert.True(road.RunUntil(() => !reveal.IsOpening && node.IsOpen, 10));
-            road.Run(0.6);
-            var changes = Paid.Where(k => Balance(k) != before[k]).Select(k => (k, Balance(k) - before[k])).ToList();
-            var row = ConfTreasureBox.Get(ConfGameFixTaskReward.Get(box.TaskBoxId)!.TreasureId)!;
-            var offered = row.Props.Zip(row.PropCounts, (p, c) => ((PropType)p, (long)c));
-            Assert.Single(changes);
-            Assert.Contains(changes[0], offered);
-            Assert.True(box.IsOpen);
-            paid.Add(changes[0]);
-        }
-        return paid;
+        Assert.True(box.IsShaking, $"box {box.TaskBoxId} is ready");
+        var before = Balances();
+        road.Click(box.Owner.Rect!);
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 3), $"box {box.TaskBoxId} opens its reveal");
+        var reveal = MainPage.Instance!.GetNode<TreasureBoxNode>()!;
+        Assert.True(road.RunUntil(() => reveal.ButtonsLive, 10));
+        road.Click(reveal.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => !reveal.IsOpening && node.IsOpen, 10));
+        road.Run(0.6);
+        var changes = Paid.Where(k => Balance(k) != before[k]).Select(k => (k, Balance(k) - before[k])).ToList();
+        var row = ConfTreasureBox.Get(ConfGameFixTaskReward.Get(box.TaskBoxId)!.TreasureId)!;
+        var offered = row.Props.Zip(row.PropCounts, (p, c) => ((PropType)p, (long)c));
+        Assert.Single(changes);
+        Assert.Contains(changes[0], offered);
+        Assert.True(box.IsOpen);
+        return changes[0];
     }
 
     // A second tap on an opened box opens nothing and pays nothing.
