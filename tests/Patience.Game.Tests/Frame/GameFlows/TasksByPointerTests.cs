@@ -1,8 +1,5 @@
-using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Engine.Control;
-using Patience.Game.Features.Gem;
 using Patience.Game.Features.Tasks;
-using Patience.Game.Frame;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Config.Tables;
@@ -48,7 +45,7 @@ public sealed class TasksByPointerTests : GlobalStateTest
     [Fact]
     public void Wins_a_streak_time_gems_and_props_finish_the_days_tasks_and_every_box_pays_once_across_a_restart()
     {
-        using var session = new TaskRoad(Wednesday, weekExperience: EarlierInTheWeek);
+        using var session = new LevelSixRoad(Wednesday, weekExperience: EarlierInTheWeek);
         var road = session.Road;
         var gems = 0;
         Messager.Add<int, System.Numerics.Vector3>(MessageCmd.AddRewardGem, (count, _) => gems += count);
@@ -127,7 +124,7 @@ public sealed class TasksByPointerTests : GlobalStateTest
     public void Every_midnight_clears_the_daily_boxes_and_only_the_one_into_Monday_clears_the_weekly_ones()
     {
         // Wednesday evening, with the day's and the week's points earned.
-        using var session = new TaskRoad(Wednesday.AddHours(13), weekExperience: 520, dailyExperience: 100);
+        using var session = new LevelSixRoad(Wednesday.AddHours(13), weekExperience: 520, dailyExperience: 100);
         var node = OpenTasksFromHome(session.Road);
         var (daily, weekly) = (FirstBox(node, daily: true), FirstBox(node, daily: false));
         ClaimBox(session.Road, node, node.Boxes[daily]);
@@ -156,7 +153,7 @@ public sealed class TasksByPointerTests : GlobalStateTest
         node.Boxes.Keys.Where(id => ConfGameFixTaskReward.Get(id)!.IsDaily == daily).Min();
 
     // What the dialog, opened from home by pointer, shows of the two boxes and the week's points.
-    private static void AssertBoxes(TaskRoad session, int daily, int weekly, bool weeklyTaken, int weekPoints)
+    private static void AssertBoxes(LevelSixRoad session, int daily, int weekly, bool weeklyTaken, int weekPoints)
     {
         var node = OpenTasksFromHome(session.Road);
         var day = StoreEnvironmentDay();
@@ -294,72 +291,5 @@ public sealed class TasksByPointerTests : GlobalStateTest
             Assert.False(MainPage.Instance!.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, $"box {box.TaskBoxId} opens again");
         }
         Assert.Equal(before, Balances());
-    }
-
-    /// <summary>A player of level six on a folder of their own, whose save opens the tasks and the gem event.</summary>
-    private sealed class TaskRoad : IDisposable
-    {
-        private readonly string _folder = Directory.CreateTempSubdirectory("tasks-road").FullName;
-
-        public TaskRoad(DateTimeOffset start, int weekExperience = 0, int dailyExperience = 0)
-        {
-            Clock = new FakeTimeProvider(start);
-            Road = Launch();
-            LevelStoreData.Data.CurLevel = 6;
-            // No level-up dialog between the results and the next game.
-            LevelStoreData.Data.RewardStartLevel = 100;
-            GameTaskDataManager.Instance!.UpdateForLevel(true);
-            GemDataManager.Instance!.UpdateForLevel(6);
-            TaskStoreData.Data.WeekExperience = weekExperience;
-            TaskStoreData.Data.DailyExperience = dailyExperience;
-            TaskStoreData.Data.IsDirty = true;
-            Restart();
-        }
-
-        public FakeTimeProvider Clock { get; }
-
-        public WinRoadHost Road { get; private set; }
-
-        /// <summary>Every error logged, over all launches.</summary>
-        public List<string> Errors { get; } = [];
-
-        /// <summary>Quits as the window's close does and launches again on the same folder and clock.</summary>
-        public void Restart()
-        {
-            Errors.AddRange(Road.Game.Errors);
-            Road.Game.Host.Quit();
-            Road.Run(0.5);
-            Road.Dispose();
-            Road = Launch();
-        }
-
-        /// <summary>Moves the clock to an hour of a later day, with the game running on home.</summary>
-        public void SleepUntil(int days, int hour)
-        {
-            var now = Clock.GetLocalNow();
-            Clock.Advance(new DateTimeOffset(now.Date.AddDays(days).AddHours(hour), now.Offset) - now);
-            Road.Run(1);
-        }
-
-        /// <summary>The errors of every launch so far, this one included.</summary>
-        public List<string> AllErrors() => [.. Errors, .. Road.Game.Errors];
-
-        public void Dispose()
-        {
-            Road.Dispose();
-            try
-            {
-                Directory.Delete(_folder, recursive: true);
-            }
-            catch (IOException)
-            {
-            }
-        }
-
-        private WinRoadHost Launch()
-        {
-            GameStatics.ResetAll();
-            return new WinRoadHost(randomGame: false, clock: Clock, dataFolder: _folder);
-        }
     }
 }
