@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -21,6 +22,13 @@ internal sealed unsafe class SdlWindow : IDisposable
     // card (a software renderer) that budget is main memory, and the cache filled it over an evening of deals
     // with pictures it would never draw again; one screen's pictures need a fraction of this.
     private const long GpuCacheBudget = 96L * 1024 * 1024;
+
+    // Within that budget, what no frame has drawn from for this long is let go. A released picture's texture
+    // stays in the cache, free to reuse, and a shadow or a card face comes in many sizes that are rarely asked
+    // for again: over a hundred deals the cache grew to its budget with them (30 to 100 MB).
+    private const long UnusedResourceMilliseconds = 10_000;
+    private static readonly TimeSpan CleanupInterval = TimeSpan.FromSeconds(1);
+    private readonly Stopwatch _sinceCleanup = Stopwatch.StartNew();
 
     private SDL_Window* _window;
     private SDL_GLContextState* _gl;
@@ -199,6 +207,16 @@ internal sealed unsafe class SdlWindow : IDisposable
         _surface.Canvas.Flush();
         _grContext!.Flush();
         SDL_GL_SwapWindow(_window);
+        ReleaseUnusedResources();
+    }
+
+    // After the frame's drawing, so what it used counts as fresh, and at most once a second.
+    private void ReleaseUnusedResources()
+    {
+        if (_sinceCleanup.Elapsed < CleanupInterval)
+            return;
+        _sinceCleanup.Restart();
+        _grContext!.PurgeUnusedResources(UnusedResourceMilliseconds);
     }
 
     private void PresentSoftware(Action<SKCanvas> draw)
