@@ -37,6 +37,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SKSurface? _surface;
     private (int Width, int Height) _targetSize;
 
+    // The last picture, kept: a frame in which only a small thing moved redraws that part of it and shows it
+    // whole. (What a swapped window buffer holds afterwards is undefined, so it can't be drawn over.)
+    private SKSurface? _picture;
+    private bool _pictureDrawn;
+    private static readonly SKPaint CopyPaint = new() { BlendMode = SKBlendMode.Src };
+    private nint _softwarePixels;
+    private (int Width, int Height) _softwareSize;
+
     private SdlWindow(SDL_Window* window, SDL_GLContextState* gl, GRContext? grContext)
     {
         _window = window;
@@ -181,7 +189,19 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Starts delivering typed text.</summary>
     public void StartTextInput() => SDL_StartTextInput(_window);
 
-    /// <summary>Draws one frame with <paramref name="draw"/> and shows it.</summary>
+    /// <summary>Whether the window holds the last picture drawn at its present size, so that a frame may redraw part of it.</summary>
+    public bool KeepsPicture
+    {
+        get
+        {
+            if (_grContext is not null)
+                return _pictureDrawn && _picture is not null && PixelSize == _targetSize;
+            var surface = SDL_GetWindowSurface(_window);
+            return surface != null && (nint)surface->pixels == _softwarePixels && (surface->w, surface->h) == _softwareSize;
+        }
+    }
+
+    /// <summary>Draws one frame with <paramref name="draw"/> (over the last picture) and shows it.</summary>
     public void Present(Action<SKCanvas> draw)
     {
         if (_grContext is not null)
@@ -199,11 +219,23 @@ internal sealed unsafe class SdlWindow : IDisposable
             _target?.Dispose();
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_grContext, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _picture?.Dispose();
+            _picture = SKSurface.Create(_grContext, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
+            _pictureDrawn = false;
             _targetSize = size;
         }
         if (_surface is null)
             return;
-        draw(_surface.Canvas);
+        if (_picture is null)
+        {
+            draw(_surface.Canvas);
+        }
+        else
+        {
+            draw(_picture.Canvas);
+            _pictureDrawn = true;
+            _picture.Draw(_surface.Canvas, 0, 0, CopyPaint);
+        }
         _surface.Canvas.Flush();
         _grContext!.Flush();
         SDL_GL_SwapWindow(_window);
@@ -241,6 +273,8 @@ internal sealed unsafe class SdlWindow : IDisposable
                 return;
             draw(skSurface.Canvas);
             skSurface.Canvas.Flush();
+            _softwarePixels = (nint)surface->pixels;
+            _softwareSize = (surface->w, surface->h);
         }
         finally
         {
@@ -252,6 +286,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Closes the window and its drawing context.</summary>
     public void Dispose()
     {
+        _picture?.Dispose();
+        _picture = null;
         _surface?.Dispose();
         _target?.Dispose();
         _grContext?.Dispose();
