@@ -42,8 +42,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SKSurface? _picture;
     private bool _pictureDrawn;
     private static readonly SKPaint CopyPaint = new() { BlendMode = SKBlendMode.Src };
-    private nint _softwarePixels;
-    private (int Width, int Height) _softwareSize;
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* gl, GRContext? grContext)
     {
@@ -189,17 +187,12 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Starts delivering typed text.</summary>
     public void StartTextInput() => SDL_StartTextInput(_window);
 
-    /// <summary>Whether the window holds the last picture drawn at its present size, so that a frame may redraw part of it.</summary>
-    public bool KeepsPicture
-    {
-        get
-        {
-            if (_grContext is not null)
-                return _pictureDrawn && _picture is not null && PixelSize == _targetSize;
-            var surface = SDL_GetWindowSurface(_window);
-            return surface != null && (nint)surface->pixels == _softwarePixels && (surface->w, surface->h) == _softwareSize;
-        }
-    }
+    /// <summary>
+    /// Whether the window holds the last picture drawn at its present size, so that a frame may redraw part of it.
+    /// Only with OpenGL: there the clip is a scissor that leaves the shapes it cuts as a whole drawing makes them,
+    /// where drawing in software may shift by a pixel the hard edge of a shape that the clip cuts.
+    /// </summary>
+    public bool KeepsPicture => _pictureDrawn && _picture is not null && PixelSize == _targetSize;
 
     /// <summary>Draws one frame with <paramref name="draw"/> (over the last picture) and shows it.</summary>
     public void Present(Action<SKCanvas> draw)
@@ -273,8 +266,6 @@ internal sealed unsafe class SdlWindow : IDisposable
                 return;
             draw(skSurface.Canvas);
             skSurface.Canvas.Flush();
-            _softwarePixels = (nint)surface->pixels;
-            _softwareSize = (surface->w, surface->h);
         }
         finally
         {

@@ -100,7 +100,7 @@ internal sealed class DamageTracker
             return new ItemState(item.Source, matrix, area, alpha, SKRect.Empty, Bounded: true);
         }
 
-        var margin = BoundsMargin + Spread(graphic);
+        var margin = BoundsMargin + graphic.Reach + Spread(graphic);
         var local = new SKRect(area.XMin - margin, area.YMin - margin, area.XMax + margin, area.YMax + margin);
         var bounds = matrix.MapRect(local);
         bounds.Inflate(PixelMargin, PixelMargin);

@@ -19,6 +19,7 @@ public sealed class DamageTests
     private readonly SceneObject _ring;
     private readonly SceneObject _pin;
     private readonly SceneObject _listItem;
+    private readonly SceneObject _halo;
 
     public DamageTests()
     {
@@ -31,6 +32,8 @@ public sealed class DamageTests
         var window = Square("list", _canvas, new Vector2(400, 300), new Vector2(400, 0), new SKColor(0xFB, 0xF6, 0xEA));
         window.AddComponent<RectMask>();
         _listItem = Square("item", window, new Vector2(300, 120), new Vector2(0, 120), new SKColor(0x26, 0x30, 0x2B));
+        _halo = Harness.Area("halo", _canvas, new Vector2(40, 40), new Vector2(-800, 380));
+        _halo.AddComponent<Halo>();
         _harness.Step();
     }
 
@@ -44,6 +47,7 @@ public sealed class DamageTests
             ("bobbed", () => _pin.Rect!.AnchoredPosition = new Vector2(0, 130)),
             ("turned", () => _ring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)),
             ("scrolled past its mask's edge", () => _listItem.Rect!.AnchoredPosition = new Vector2(0, 150)),
+            ("drawing past its rectangle", () => _halo.Rect!.AnchoredPosition = new Vector2(-760, 360)),
         };
         foreach (var (what, move) in moves)
         {
@@ -54,6 +58,8 @@ public sealed class DamageTests
             Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
             DrawPart(kept, damage);
             using var whole = Draw();
+            // Nothing here crosses another's changed rectangle: drawing in software, a shape's edge or a blur cut
+            // by the clip may round a pixel the other way (the window draws the part only where a clip can't change a pixel).
             Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
         }
 
@@ -106,5 +112,20 @@ public sealed class DamageTests
         canvas.ClipRect(SKRectI.Ceiling(damage, outwards: true));
         canvas.Clear(SKColors.Black);
         _harness.World.Draw(canvas, new SKSizeI(Width, Height));
+    }
+
+    // Draws a soft disc far wider than its rectangle, and says how far.
+    private sealed class Halo : Graphic
+    {
+        private const float Radius = 100;
+
+        public override float Reach => Radius + 30;
+
+        protected internal override void DrawContent(GraphicDrawContext context)
+        {
+            using var paint = context.CreatePaint(new SKColor(0xF2, 0xC7, 0x66));
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
+            context.Canvas.DrawCircle(0, 0, Radius, paint);
+        }
     }
 }
