@@ -13,7 +13,7 @@ namespace Patience.Game.Tests.Screens.Game.Hud;
 public sealed class HudButtonsTests : GlobalStateTest
 {
     [Fact]
-    public void The_caption_names_the_kind_of_game_with_the_date_for_a_daily_challenge_and_keeps_it_for_other_kinds()
+    public void The_caption_names_the_kind_of_game_the_journey_level_or_the_challenge_date_and_keeps_it_for_other_kinds()
     {
         using var hud = new HudTable();
         Assert.Equal(LocaleManager.Translate("1"), hud.Hud.Caption);
@@ -28,7 +28,9 @@ public sealed class HudButtonsTests : GlobalStateTest
         {
             (GameType.Winning, LocaleManager.Translate("5")),
             (GameType.DailyChallenge, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
-            (GameType.Journey, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
+            (GameType.Hard, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
+            (GameType.Journey, LocaleManager.TranslateFormat("761", Patience.Game.Features.Journey.JourneyDataManager.Instance?.Level ?? 1)),
+            (GameType.BuffDc, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
             (GameType.Activity, LocaleManager.Translate("191")),
         };
         foreach (var (type, caption) in cases)

@@ -23,6 +23,7 @@ namespace Patience.Game.Screens.Game.Hud.Gem;
 /// </summary>
 public sealed class PermanentRewardWidget : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>The text shown once every reward is won.</summary>
     public const string FullKey = "651";
 
@@ -75,7 +76,7 @@ public sealed class PermanentRewardWidget : Component
         SetReward();
         SetProgress();
         _button.Clicked += OnWidgetClick;
-        Messager.Add<int, Vector3>(MessageCmd.AddRewardGem, OnCollected);
+        _listeners.Add<int, Vector3>(MessageCmd.AddRewardGem, OnCollected);
     }
 
     /// <summary>Stops the countdown and the listeners.</summary>
@@ -84,7 +85,7 @@ public sealed class PermanentRewardWidget : Component
         SetTimeActive(false);
         _progressTween?.Kill();
         _button.Clicked -= OnWidgetClick;
-        Messager.Remove<int, Vector3>(MessageCmd.AddRewardGem, OnCollected);
+        _listeners.RemoveAll();
     }
 
     /// <summary>Turns an applied widget into a still picture.</summary>
