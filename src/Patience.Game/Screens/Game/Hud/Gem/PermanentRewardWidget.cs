@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Gem;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.Events;
@@ -116,7 +117,7 @@ public sealed class PermanentRewardWidget : Component
         _fullText.Owner.SetActive(none);
         if (none)
             return;
-        _rewardIcon.Sprite = EventArt.PropIcon(next.Type);
+        _rewardIcon.Sprite = ResManager.GetPropSprite(next.Type, false);
         _rewardCount.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", next.Desc);
     }
 
