@@ -453,6 +453,8 @@ public sealed partial class UIBehavioursNode : Node
     /// </summary>
     private void SetCaption()
     {
+        if (!OrientManager.CurrentIsLandscape)
+            PlacePortraitCaption();
         var type = HudGame.Type;
         if (IsChallenge(type))
         {

@@ -42,6 +42,31 @@ public sealed class HudButtonsTests : GlobalStateTest
     }
 
     [Fact]
+    public void In_portrait_the_caption_of_a_game_with_a_goal_line_stands_clear_of_that_line()
+    {
+        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(720, 1280, url: "patience://play/journey-game");
+        game.StartUp();
+        game.Host.RunFor(3);
+        var hud = UIBehavioursNode.Instance!;
+        Assert.Equal(GameType.Journey, HudGame.Type);
+        var caption = hud.Owner.GetComponentsBelow<Patience.Toolkit.Text.Text>().Single(t => t.Value == hud.Caption && t.Value.Length > 0);
+        var line = Patience.Game.Screens.Game.Journey.BehaviourGameDescWidget.Live!;
+        Assert.True(line.Owner.ActiveInHierarchy, "a journey game shows its goal line");
+        var (captionLow, captionHigh) = Span(caption.Rect);
+        var (lineLow, lineHigh) = Span(line.Info.Rect);
+        Assert.True(captionHigh <= lineLow || lineHigh <= captionLow, $"caption {captionLow}..{captionHigh} meets the goal line {lineLow}..{lineHigh}");
+        Assert.Empty(game.Errors);
+    }
+
+    // The vertical extent of a rectangle in world units.
+    private static (float Low, float High) Span(Patience.Toolkit.Scene.Rect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].Y, corners[1].Y);
+    }
+
+    [Fact]
     public void A_passing_tip_fades_by_itself_a_standing_one_stays_and_a_new_tip_replaces_a_fading_one_at_once()
     {
         using var hud = new HudTable();
