@@ -171,14 +171,13 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add(MessageCmd.CrossDayRefreshTask, OnCrossDay);
+        ListenWhileOpen(MessageCmd.CrossDayRefreshTask, OnCrossDay);
         _close.Clicked += OnClickClose;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        Messager.Remove(MessageCmd.CrossDayRefreshTask, OnCrossDay);
         _close.Clicked -= OnClickClose;
     }
 

@@ -27,6 +27,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// </summary>
 public sealed class PropButtonItem : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>Shown instead of a count below 1: a tap then offers more.</summary>
     public const string MinCountStr = "+";
 
@@ -138,8 +139,8 @@ public sealed class PropButtonItem : Component
         if (_isEntered)
             return;
         _isEntered = true;
-        Messager.Add(MessageCmd.PropUpdate, _onPropUpdate);
-        Messager.Add(MessageCmd.OnUndoCountChange, _onUndoCount);
+        _listeners.Add(MessageCmd.PropUpdate, _onPropUpdate);
+        _listeners.Add(MessageCmd.OnUndoCountChange, _onUndoCount);
     }
 
     /// <summary>Disables the button and lets go of its click handlers and bus listeners.</summary>
@@ -150,8 +151,7 @@ public sealed class PropButtonItem : Component
         if (!_isEntered)
             return;
         _isEntered = false;
-        Messager.Remove(MessageCmd.PropUpdate, _onPropUpdate);
-        Messager.Remove(MessageCmd.OnUndoCountChange, _onUndoCount);
+        _listeners.RemoveAll();
     }
 
     /// <summary>Stores the prop, its pulse sound and its buff.</summary>

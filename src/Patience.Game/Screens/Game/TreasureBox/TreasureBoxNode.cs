@@ -6,7 +6,6 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
-using Patience.Game.Screens.Game.Result;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -84,7 +83,7 @@ public sealed partial class TreasureBoxNode : Node
             return;
         }
         var box = _arg.Box;
-        _counterIcon.Sprite = RewardSprites.Prop(box.RewardType);
+        _counterIcon.Sprite = ResManager.GetPropSprite(box.RewardType, false);
         ShowCount(CountOf(box.RewardType) - box.Count);
         _doubleText.Value = LocaleManager.Translate(ClaimKey) + " x" + box.Multi.ToString(CultureInfo.InvariantCulture);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameTreasureBoxScr, _arg.ScreenShowSource, _arg.ScrShowInfo);
@@ -124,12 +123,7 @@ public sealed partial class TreasureBoxNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
@@ -175,7 +169,7 @@ public sealed partial class TreasureBoxNode : Node
         if (!IsOpen || _arg is null)
             return;
         _box?.SetSate(TreasureBox.State.Open);
-        _rewardIcon.Sprite = RewardSprites.Prop(_arg.Box.RewardType);
+        _rewardIcon.Sprite = ResManager.GetPropSprite(_arg.Box.RewardType, false);
         _rewardText.Value = "x" + _arg.Box.Count.ToString(CultureInfo.InvariantCulture);
         _reward.SetActive(true);
         _reward.Rect!.AnchoredPosition = RewardRest;

@@ -182,9 +182,9 @@ public sealed partial class DeckCollectionNode : Node
         _deckShopButton.Clicked += OpenDeckShop;
         _infoButton.Clicked += OnClickInfo;
         _onlyShowOwnedToggle.Changed += OnClickOwnedDeckToggle;
-        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
-        Messager.Add(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
-        Messager.Add(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
+        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
+        ListenWhileOpen(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
+        ListenWhileOpen(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
     }
 
     /// <inheritdoc />
@@ -194,9 +194,6 @@ public sealed partial class DeckCollectionNode : Node
         _deckShopButton.Clicked -= OpenDeckShop;
         _infoButton.Clicked -= OnClickInfo;
         _onlyShowOwnedToggle.Changed -= OnClickOwnedDeckToggle;
-        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
-        Messager.Remove(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
-        Messager.Remove(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
     }
 
     private static string SafeProgress(int current, int total) => $" ({current}/{total})";

@@ -137,14 +137,13 @@ public sealed class DeckIapNode : DeckDialogNode
     protected override void AddEvent()
     {
         _close.Clicked += OnClickClose;
-        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
+        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
         _close.Clicked -= OnClickClose;
-        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
     }
 
     private void BuildTabs()

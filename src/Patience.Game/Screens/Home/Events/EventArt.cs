@@ -1,7 +1,5 @@
 using System.Numerics;
 using Patience.Game.Frame.Resources;
-using Patience.Game.Persistence.Config.Tables;
-using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Theme;
 using Patience.Toolkit.Animation;
@@ -36,11 +34,6 @@ public static class EventArt
         image.Sprite = ResManager.GetSpriteFromPool(atlas, sprite, false);
         return image;
     }
-
-    /// <summary>The large icon of a prop kind, from the props table; null for a kind without a row.</summary>
-    public static Sprite? PropIcon(PropType type) =>
-        ResManager.GetPropSprite((int)type, false)
-        ?? (ConfProps.Get((int)type) is { } row ? ResManager.GetSpriteFromPool(row.Atlas, row.PropIcon, false) : null);
 
     /// <summary>A packaged animation clip by name ("royal_gift_1"); null when it is missing or unreadable.</summary>
     public static AnimationClip? Clip(string name)

@@ -30,7 +30,6 @@ public sealed partial class HomeBehaviourNode : Node
     /// <summary>Seconds of the balloon's fade.</summary>
     public const float BalloonFadeSeconds = 0.25f;
 
-
     private readonly Action _updateButtonStatus;
     private readonly Dictionary<ConditionFunction, HomeBehaviourItem> _funcRectTransforms = [];
     private HomeNodeType _currentNodeType = HomeNodeType.HomePage;
@@ -72,9 +71,9 @@ public sealed partial class HomeBehaviourNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
-        Messager.Add(MessageCmd.OnLevelUp, _updateButtonStatus);
-        Messager.Add(MessageCmd.StageScoreChange, _updateButtonStatus);
-        Messager.Add(MessageCmd.OnRefreshActivity, _updateButtonStatus);
+        ListenWhileOpen(MessageCmd.OnLevelUp, _updateButtonStatus);
+        ListenWhileOpen(MessageCmd.StageScoreChange, _updateButtonStatus);
+        ListenWhileOpen(MessageCmd.OnRefreshActivity, _updateButtonStatus);
         UpdateButtonStatus();
     }
 
@@ -82,9 +81,6 @@ public sealed partial class HomeBehaviourNode : Node
     public override void OnClose(Action? callback)
     {
         base.OnClose(callback);
-        Messager.Remove(MessageCmd.OnLevelUp, _updateButtonStatus);
-        Messager.Remove(MessageCmd.StageScoreChange, _updateButtonStatus);
-        Messager.Remove(MessageCmd.OnRefreshActivity, _updateButtonStatus);
         HideBalloon();
     }
 
@@ -108,13 +104,8 @@ public sealed partial class HomeBehaviourNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        // Right to left the tabs run challenge, journey, home, deck, so the slides between them turn round too.
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
+    /// <remarks>Right to left the tabs run challenge, journey, home, deck, so the slides between them turn round too.</remarks>
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <summary>Marks the tab of a home screen as current; the daily-challenge tab stands for both challenges.</summary>
     public void SetNodeType(HomeNodeType nodeType)

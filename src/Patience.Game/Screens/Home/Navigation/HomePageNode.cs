@@ -143,15 +143,19 @@ public sealed partial class HomePageNode : Node
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL && !_mirrored)
-        {
-            Theme.Mirror.ForRightToLeft(Owner);
-            _mirrored = true;
-            PointChangeArrow();
-            FaceLevelPlate();
-        }
         foreach (var widget in _behaviourWidgets)
             widget.OnRtlChanged(isRTL, OrientManager.CurrentIsLandscape);
+    }
+
+    /// <inheritdoc />
+    protected override bool MirrorsForRightToLeft => true;
+
+    /// <inheritdoc />
+    protected override void OnMirrored()
+    {
+        _mirrored = true;
+        PointChangeArrow();
+        FaceLevelPlate();
     }
 
     /// <summary>The finger that points at the new-game button on a fresh install; finishing it deals a game.</summary>
@@ -236,8 +240,8 @@ public sealed partial class HomePageNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
-        Messager.Add(MessageCmd.PropUpdate, _refreshDiamondCount);
+        ListenWhileOpen(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
+        ListenWhileOpen(MessageCmd.PropUpdate, _refreshDiamondCount);
         _statisticsButton.Clicked += OnClickStatistics;
         _settingsButton.Clicked += OnClickSettings;
         _newGameButton.Clicked += OnClickNewGame;
@@ -249,8 +253,6 @@ public sealed partial class HomePageNode : Node
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        Messager.Remove(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
-        Messager.Remove(MessageCmd.PropUpdate, _refreshDiamondCount);
         _statisticsButton.Clicked -= OnClickStatistics;
         _settingsButton.Clicked -= OnClickSettings;
         _newGameButton.Clicked -= OnClickNewGame;

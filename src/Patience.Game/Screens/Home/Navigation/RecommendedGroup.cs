@@ -13,6 +13,7 @@ namespace Patience.Game.Screens.Home.Navigation;
 /// </summary>
 public sealed class RecommendedGroup : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>Days back, with today, in which a completed challenge counts as playing it often.</summary>
     public const int FrequentDays = 7;
 
@@ -61,18 +62,16 @@ public sealed class RecommendedGroup : Component
     public void Enter()
     {
         ShowGroup();
-        Messager.Add(MessageCmd.OnEnterPreview, _onPreviewEnter);
-        Messager.Add(MessageCmd.OnExitPreview, _onPreviewExit);
-        Messager.Add(MessageCmd.OnCrossDay, _onCrossDay);
+        _listeners.Add(MessageCmd.OnEnterPreview, _onPreviewEnter);
+        _listeners.Add(MessageCmd.OnExitPreview, _onPreviewExit);
+        _listeners.Add(MessageCmd.OnCrossDay, _onCrossDay);
     }
 
     /// <summary>The home page closed.</summary>
     public void Exit()
     {
         HideAllGroups();
-        Messager.Remove(MessageCmd.OnEnterPreview, _onPreviewEnter);
-        Messager.Remove(MessageCmd.OnExitPreview, _onPreviewExit);
-        Messager.Remove(MessageCmd.OnCrossDay, _onCrossDay);
+        _listeners.RemoveAll();
     }
 
     /// <summary>Shows the first ready entry of the queue; the classic one always is.</summary>

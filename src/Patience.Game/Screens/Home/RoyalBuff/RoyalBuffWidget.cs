@@ -12,6 +12,7 @@ namespace Patience.Game.Screens.Home.RoyalBuff;
 /// <summary>The home page's royal-buff button: the gift box of today's level, grey while switched off; it opens the information.</summary>
 public sealed class RoyalBuffWidget : Component, IHomeWidget
 {
+    private readonly BusListeners _listeners = new();
     EventMedallion _medallion = null!;
 
     /// <summary>The button.</summary>
@@ -36,8 +37,8 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
         Owner.SetActive(true);
         Refresh();
         _medallion.Button.Clicked += OnClick;
-        Messager.Add<bool>(MessageCmd.OnRoyalBuffSwitch, OnSwitch);
-        Messager.Add(MessageCmd.OnRoyalBuffReset, Refresh);
+        _listeners.Add<bool>(MessageCmd.OnRoyalBuffSwitch, OnSwitch);
+        _listeners.Add(MessageCmd.OnRoyalBuffReset, Refresh);
     }
 
     /// <inheritdoc />
@@ -45,8 +46,7 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
     {
         Owner.SetActive(false);
         _medallion.Button.Clicked -= OnClick;
-        Messager.Remove<bool>(MessageCmd.OnRoyalBuffSwitch, OnSwitch);
-        Messager.Remove(MessageCmd.OnRoyalBuffReset, Refresh);
+        _listeners.RemoveAll();
     }
 
     /// <inheritdoc />

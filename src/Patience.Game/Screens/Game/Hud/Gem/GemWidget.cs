@@ -12,6 +12,7 @@ namespace Patience.Game.Screens.Game.Hud.Gem;
 /// </summary>
 public sealed class GemWidget : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     SceneObject? _container;
     PermanentRewardWidget? _rewardWidget;
     bool _rewardUpright;
@@ -32,16 +33,15 @@ public sealed class GemWidget : BehaviourWidget
     public override void Apply()
     {
         DisApply();
-        Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
-        Messager.Add<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        _listeners.Add(MessageCmd.OnChessGameStart, OnGameStart);
+        _listeners.Add<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
         CheckGemActivities();
     }
 
     /// <summary>Stops following and withdraws the widget.</summary>
     public override void DisApply()
     {
-        Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
-        Messager.Remove<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        _listeners.RemoveAll();
         DisApplyRewardWidget();
     }
 
