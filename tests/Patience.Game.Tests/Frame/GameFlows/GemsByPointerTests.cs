@@ -202,6 +202,7 @@ public sealed class GemsByPointerTests : GlobalStateTest
 
         // Past the results to home, where the event's button opens the ladder: nothing more to pay, before and after a restart.
         session.PassPrompts(() => OnResults(session), Answers);
+        AssertPlateClearOfResults(session);
         var paid = Balances();
         session.Press("Home");
         for (var launch = 0; launch < 2; launch++)
@@ -276,6 +277,24 @@ public sealed class GemsByPointerTests : GlobalStateTest
         Assert.Equal((reached, reached), (GemDataManager.Instance!.RewardMethodULevel, GemDataManager.Instance.RewardMethodRLevel));
         CloseLadder(session, ladder);
         Assert.Empty(session.Errors);
+    }
+
+    // The results panel grows with its content; the table's gem plate never shows from under it.
+    private static void AssertPlateClearOfResults(PointerSession session)
+    {
+        var plate = UIBehavioursNode.Instance!.GemSlot.GetComponent<Patience.Game.Screens.Game.Hud.Gem.GemWidget>()!.RewardWidget!.Owner;
+        var panel = MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Result.RoyalResultNode>()!.Content!;
+        Assert.False(plate.ActiveInHierarchy && Overlap(panel, plate.Rect!), "the results panel lies over the gem plate");
+        session.Game.Host.SavePng(Path.Combine(Patience.Game.Tests.Screens.Screens.ScreensFolder(), "RoyalResultNode.gems.landscape.en.png"));
+    }
+
+    private static bool Overlap(Rect a, Rect b)
+    {
+        Span<Vector3> p = stackalloc Vector3[4];
+        Span<Vector3> q = stackalloc Vector3[4];
+        a.GetWorldCorners(p);
+        b.GetWorldCorners(q);
+        return p[0].X < q[2].X && q[0].X < p[2].X && p[0].Y < q[2].Y && q[0].Y < p[2].Y;
     }
 
     private static GemRewardNode OpenLadderFromHome(PointerSession session)

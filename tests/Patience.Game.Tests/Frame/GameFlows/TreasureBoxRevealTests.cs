@@ -111,6 +111,38 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
         Assert.Empty(road.Game.Errors);
     }
 
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void Over_the_results_the_reveal_stands_alone_and_the_balance_behind_rises_with_its_counter(bool landscape, string language)
+    {
+        using var road = new WinRoadHost(landscape, language);
+        var page = MainPage.Instance!;
+        var results = page.OpenNode<RoyalResultNode>(OpenPolicy.Default, new RoyalResultNodeArg(new GameResult { Type = GameType.Random, TotalExp = 100 },
+            false, false, false, false, 0, 1, 10, null, null))!;
+        road.Run(1);
+        var badge = Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!.PropController.ActiveBar!.Hint.CountText;
+        var before = PropDataManager.Instance!.GetPropCount(PropType.Hint);
+        var node = Open(road, box: 2, count: 3, null);
+        road.Run(node.BoxFlyingDuration + 2.0);
+        // The results' title and buttons do not read through the backdrop, and the hint count behind agrees with the counter.
+        Assert.False(results.Content!.Owner.ActiveInHierarchy);
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), node.CounterText.Value);
+        Assert.Equal(node.CounterText.Value, badge.Value);
+        road.Picture(nameof(TreasureBoxNode) + ".overResults");
+
+        road.Click(node.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => node.CounterText.Value != before.ToString(System.Globalization.CultureInfo.InvariantCulture), 2));
+        Assert.Equal((before + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), node.CounterText.Value);
+        Assert.Equal(node.CounterText.Value, badge.Value);
+        Assert.True(road.RunUntil(() => !node.IsOpening, 2));
+        Assert.True(results.Content.Owner.ActiveInHierarchy);
+        Assert.Equal((before + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Value);
+        Assert.Empty(road.Game.Errors);
+    }
+
     private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true)
     {
         PropHandler.AddReward(PropType.Hint, count, "journey_reward");
