@@ -143,10 +143,27 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
         Assert.Empty(road.Game.Errors);
     }
 
-    private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true)
+    [Fact]
+    public void Over_home_the_diamond_balance_waits_for_the_reveals_counter()
     {
-        PropHandler.AddReward(PropType.Hint, count, "journey_reward");
-        var arg = new TreasureBoxNodeArg(new TreasureBoxArg(box, count, 2, count, PropType.Hint), "journey_reward", "journey_reward",
+        using var road = new WinRoadHost(randomGame: false);
+        var home = MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Navigation.HomePageNode>()!;
+        var before = PropDataManager.Instance!.GetPropCount(PropType.Diamond).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var node = Open(road, box: 2, count: 50, null, type: PropType.Diamond);
+        road.Run(node.BoxFlyingDuration + 2.0);
+        Assert.Equal((before, before), (node.CounterText.Value, home.DiamondText));
+        road.Click(node.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => node.CounterText.Value != before, 2));
+        Assert.Equal(node.CounterText.Value, home.DiamondText);
+        Assert.True(road.RunUntil(() => !node.IsOpening, 2));
+        Assert.Equal(PropDataManager.Instance.GetPropCount(PropType.Diamond).ToString(System.Globalization.CultureInfo.InvariantCulture), home.DiamondText);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true, PropType type = PropType.Hint)
+    {
+        PropHandler.AddReward(type, count, "journey_reward");
+        var arg = new TreasureBoxNodeArg(new TreasureBoxArg(box, count, 2, count, type), "journey_reward", "journey_reward",
             new ScrShow.InfoEnum("journey"), new BtnClick.InfoEnum("journey"), ScrShow.SourceEnum.SourceResultScr,
             Vector3.Zero, new Vector3(0.41f, 0.41f, 0.41f), hasAd, callback);
         return MainPage.Instance!.OpenNode<TreasureBoxNode>(OpenPolicy.Default, arg)!;
