@@ -155,6 +155,7 @@ public sealed class GemsByPointerTests : GlobalStateTest
             Assert.True(card.IsUnlock);
             // The plate counts the gem once it has flown there, not while it is in the air.
             Assert.Equal(plate, PlateCount(session));
+            session.Game.Host.SavePng(Path.Combine(Patience.Game.Tests.Screens.Screens.ScreensFolder(), "UIBehavioursNode.gemFlight.landscape.en.png"));
             session.Game.Host.RunFor(FlightWait);
             var risen = Progress(gems);
             Assert.NotEqual(plate, risen);
@@ -276,6 +277,26 @@ public sealed class GemsByPointerTests : GlobalStateTest
         Assert.Equal(collected, Balances());
         Assert.Equal((reached, reached), (GemDataManager.Instance!.RewardMethodULevel, GemDataManager.Instance.RewardMethodRLevel));
         CloseLadder(session, ladder);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void Turning_the_window_tall_in_a_gem_game_keeps_the_plate_and_the_props_in_reach()
+    {
+        using var session = new PointerSession(Morning, firstRunPrompts: false);
+        session.WaitFor("HomePageNode");
+        LevelStoreData.Data.CurLevel = 3;
+        GemDataManager.Instance!.UpdateForLevel(3);
+        session.Press("New game");
+        session.Player.WaitForTable();
+        Assert.Contains(ScreenPointer.Targets(session.Game), t => t.Handler.Name == "PermanentRewardWidget");
+        session.Game.Host.Rotate();
+        session.Game.Host.RunFor(1);
+        var undo = UIBehavioursNode.Instance!.PropController.ActiveBar!.Undo.Owner;
+        var targets = ScreenPointer.Targets(session.Game);
+        Assert.Contains(targets, t => t.Handler.Name == "PermanentRewardWidget");
+        Assert.Contains(targets, t => IsWithin(t.Handler, undo));
+        session.Game.Host.SavePng(Path.Combine(Patience.Game.Tests.Screens.Screens.ScreensFolder(), "UIBehavioursNode.gemsTurned.portrait.en.png"));
         Assert.Empty(session.Errors);
     }
 
