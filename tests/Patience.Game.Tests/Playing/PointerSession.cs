@@ -33,11 +33,14 @@ internal sealed class PointerSession : IDisposable
     private readonly string _language;
     private readonly string _country;
     private readonly List<string> _errors = [];
+    private readonly bool _firstRunPrompts;
 
-    public PointerSession(DateTimeOffset start, string language = "en", string country = "")
+    /// <summary>A player from <paramref name="start"/>; without <paramref name="firstRunPrompts"/> one who has seen the first-run prompts.</summary>
+    public PointerSession(DateTimeOffset start, string language = "en", string country = "", bool firstRunPrompts = true)
     {
         _language = language;
         _country = country;
+        _firstRunPrompts = firstRunPrompts;
         Clock = new FakeTimeProvider(start);
         Game = Launch();
         Player = new SolutionPlayer(Game);
@@ -189,7 +192,7 @@ internal sealed class PointerSession : IDisposable
         GameStatics.ResetAll();
         var game = new LaunchHost(language: _language, country: _country, dataFolder: _folder, clock: Clock);
         game.Host.Services.Log.ErrorLogged += e => _errors.Add(e.Message);
-        game.StartUp(keepFirstRunPrompts: true);
+        game.StartUp(keepFirstRunPrompts: _firstRunPrompts);
         game.Host.RunFor(0.5);
         return game;
     }

@@ -6,7 +6,6 @@ using Patience.Game.Features.Props;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
 using Patience.Game.TableView;
@@ -167,7 +166,7 @@ public sealed class PropButtonItem : Component
     /// <summary>Writes the count, or "+" below 1.</summary>
     public void FreshPropCount()
     {
-        var count = PropDataManager.Instance?.GetPropCount(Type) ?? 0;
+        var count = TreasureBox.TreasureBoxNode.ShownBalance(Type);
         CountText.Value = count < 1 ? MinCountStr : count.ToString(CultureInfo.InvariantCulture);
         if (CountFace is not null)
             CountFace.Style = count < 1 ? HudKit.EmptyCountBadge : HudKit.CountBadge;

@@ -423,7 +423,11 @@ public sealed partial class UIBehavioursNode : Node
 
     private void OnAfterOrientChanged(bool isLandscape)
     {
-        ForceHideBottom();
+        // A portrait gem game shows no pull-up arrow: a bar left down would hide the props and the gem plate without a sign.
+        if (!isLandscape && IsGemEventInGame())
+            ForceShowBottom();
+        else
+            ForceHideBottom();
         foreach (var widget in _behaviourWidgets)
             widget.OnAfterOrientChanged(isLandscape);
     }

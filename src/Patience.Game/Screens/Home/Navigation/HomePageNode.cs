@@ -11,7 +11,6 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -191,7 +190,7 @@ public sealed partial class HomePageNode : Node
     {
         if (info.Type != PropType.Diamond)
             return;
-        var count = PropDataManager.Instance?.GetPropCount(PropType.Diamond) ?? 0;
+        var count = Game.TreasureBox.TreasureBoxNode.ShownBalance(PropType.Diamond);
         _diamondCount.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
