@@ -1,4 +1,5 @@
 using Patience.Game.Engine.Model;
+using Patience.Game.Engine.Model;
 using Patience.Game.Features.Buff;
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Dc;
