@@ -1,5 +1,4 @@
 using Patience.Game.Engine.Model;
-using Patience.Game.Engine.Model;
 using Patience.Game.Features.Buff;
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Dc;
