@@ -124,12 +124,21 @@ public sealed partial class ChessManager
         IsWinStreak = isWinStreak;
         IsStaticQLayer = isStaticQLayer;
         _staticListener = new GameStaticListener(Chess, () => Features.IsLandscape);
+        _staticListener.RestoringStageGame += Features.RestoreStageGameBuffs;
+        _staticListener.GameEnded += SendZormGameCountUs;
         _taskListener = new GameFixTaskListener(Features.TaskCounters, () => GameReallyStarted);
         Play.Operations.AddListener(_staticListener);
         Play.Operations.AddListener(new GameRoyalBuffListener(Features.RoyalBuff));
         Play.Operations.AddListener(_taskListener);
         foreach (var listener in Features.CreateListeners(this))
             Play.Operations.AddListener(listener);
+    }
+
+    // The game-count milestones of a player in the US, at every game end.
+    static void SendZormGameCountUs()
+    {
+        if (Frame.Utils.LocaleManager.IsUsUser() && NormalModeData.Data is { } normal)
+            AnalyzeUtils.Get<ZormEvent>().SendZormEveryUsGameCount(normal.TotalPlayed);
     }
 
     /// <summary>Where a card stands on the table now, the origin while no table is shown.</summary>

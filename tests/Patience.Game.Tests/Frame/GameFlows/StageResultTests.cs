@@ -123,6 +123,44 @@ public sealed class StageResultTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_stage_game_continued_after_a_restart_plays_on_under_its_buffs()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "stage-continue-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            List<int> buffs;
+            using (var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                game.StartUp();
+                Ready(4);
+                Assert.True(DcHandler.StartBuffDcGame());
+                game.Host.RunFor(5);
+                Assert.Equal((GameType.BuffDc, StateGame.Playing), (GameData.Data.NowGameType, GameData.Data.GameState));
+                buffs = [.. Patience.Game.Features.Buff.BuffDataMgr.GetBuff().Select(b => b.BuffId)];
+                Assert.NotEmpty(buffs);
+                Assert.True(Patience.Game.Persistence.Store.StoreManager.Instance!.Save());
+            }
+            // A new process.
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using (var again = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                again.StartUp();
+                Assert.Empty(Patience.Game.Features.Buff.BuffDataMgr.GetBuff());
+                Patience.Game.Frame.Launch.GameManager.RestoreGame();
+                Assert.Equal(buffs, Patience.Game.Features.Buff.BuffDataMgr.GetBuff().Select(b => b.BuffId));
+                Assert.Equal(!Patience.Game.Features.Buff.BuffDataMgr.HasGameBuff(Patience.Game.Features.Buff.BuffTarget.NoAuto),
+                    Patience.Game.Engine.Control.ChessManager.Instance!.Chess.QuickPlayData.Active);
+                Assert.Empty(again.Errors);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_days_stage_chances_buffs_and_coins_survive_a_restart()
     {
         var folder = Path.Combine(Path.GetTempPath(), "stage-restart-" + Guid.NewGuid().ToString("N"));
