@@ -52,6 +52,7 @@ public static class FeatureStatics
         // The rate-us prompt stays away from results that show a journey reward or a stage box.
         FeatureHooks.JourneyResultHasReward = () => JourneyDataManager.Instance?.Result.HasReward ?? false;
         FeatureHooks.DcBoxRewardPending = () => DcDataManager.Inst is { BoxResult.IsEmpty: false };
+        FeatureHooks.ClearDcBoxReward = () => DcDataManager.Inst?.ClearBoxReward();
         FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
         FeatureHooks.ApplyRotation = Settings.ScreenRotation.Apply;
         Settings.ScreenRotation.Apply();

@@ -77,6 +77,7 @@ public sealed class StageResultTests : GlobalStateTest
         road.DeclineQuestionnaire();
         Assert.False(page.FindNode(typeof(Patience.Game.Screens.Game.Dialogs.GameSkinRateUsNode)) is { IsOpen: true },
             "the rate-us prompt stays away from results that paid a stage box");
+        Assert.True(DcDataManager.Inst!.BoxResult.IsEmpty, "the paid box is spent once the win's prompts are done");
         road.Picture(nameof(RoyalResultNode) + ".Stage");
 
         var starts = 0;
