@@ -525,8 +525,10 @@ public sealed partial class ChessManager
 
     static void SetDeskThemeLogo(GameType type)
     {
+        // A challenge's table carries the challenge's logo with its day beneath it.
         var isDc = IsDcGameType(type);
-        Messager.Dispatch(MessageCmd.SetThemeLogo, isDc ? ThemeLogo.DC : ThemeLogo.None, "", LogoType.Chess);
+        var day = isDc && DcData.Data is { } dc ? string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:d}", dc.CurrentDcDateDay) : "";
+        Messager.Dispatch(MessageCmd.SetThemeLogo, isDc ? ThemeLogo.DC : ThemeLogo.None, day, LogoType.Chess);
     }
 
     void SetGameStartState()

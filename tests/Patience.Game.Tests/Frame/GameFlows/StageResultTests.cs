@@ -138,6 +138,9 @@ public sealed class StageResultTests : GlobalStateTest
                 Assert.True(DcHandler.StartBuffDcGame());
                 game.Host.RunFor(5);
                 Assert.Equal((GameType.BuffDc, StateGame.Playing), (GameData.Data.NowGameType, GameData.Data.GameState));
+                // The challenge's table carries its day under the challenge's logo.
+                var caption = game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Text.Text>()).Single(t => t.Owner.Name == "ChessLogoText");
+                Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:d}", DcData.Data.CurrentDcDateDay), caption.Value);
                 buffs = [.. Patience.Game.Features.Buff.BuffDataMgr.GetBuff().Select(b => b.BuffId)];
                 Assert.NotEmpty(buffs);
                 Assert.True(Patience.Game.Persistence.Store.StoreManager.Instance!.Save());
