@@ -25,6 +25,7 @@ public static class EngineBinding
         var chess = ChessData.Create(GameData.Data, new SettingsTableSettings(), GameRandom.Shared);
         chess.StepScores = LoadStepScores();
         EngineBus.Connect(chess);
+        chess.UndoData.Undone += Services.Analytics.AnalyzeMgr.SendUndoClick;
         StoreManager.BeforeEncode = () =>
         {
             if (Control.ChessManager.Instance is { } manager && manager.Chess == chess)

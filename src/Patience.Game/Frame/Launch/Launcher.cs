@@ -6,6 +6,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Bundles;
 using Patience.Game.Persistence.Config;
+using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
@@ -100,6 +101,7 @@ public sealed class Launcher : Component
         StoreEnvironment.Random = _services.Random;
         StoreEnvironment.AppVersion = AppVersion;
         StoreManager.SaveFailed = SaveProblemNotice.Show;
+        StoreManager.DataStorageReported = state => AnalyzeMgr.SendDataStorage(new DataStorage.StateEnum(state));
         StoreManager.Create(_services.DataFolder);
         RTLManager.Create();
         Owner.AddComponent<OrientManager>();
@@ -174,6 +176,7 @@ public sealed class Launcher : Component
         yield return null;
 
         ConfigManager.Create(_services.PackagedFiles);
+        ResManager.PropIcons = id => ConfProps.Get(id) is { } row ? (row.Atlas, row.PropIcon) : null;
         if (!ConfigManager.LoadHotUpdateConfig(bundles))
         {
             StopOnMissingConfig();

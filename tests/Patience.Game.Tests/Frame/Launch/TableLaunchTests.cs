@@ -166,6 +166,23 @@ public sealed class TableLaunchTests : GlobalStateTest
     }
 
     [Fact]
+    public void An_undone_draw_is_reported_with_the_stock_as_where_the_card_went_back()
+    {
+        using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        game.StartUp();
+        game.Host.RunFor(3);
+        Click(game, CardTableNode.Current!.HideHolders[0].Position);
+        game.Host.RunFor(0.6);
+        Assert.True(ChessManager.Instance!.Chess.UndoData.IsEnable());
+
+        // The HUD's undo button spends the prop, then calls this.
+        Patience.Game.Engine.Handlers.ChessHandler.DoClickUndo();
+        var undo = Assert.Single(Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(game, "undo_click"));
+        Assert.Equal("hide", (string?)undo["position"]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Twenty_turns_of_the_window_some_during_moves_leave_every_card_where_the_model_says_at_one_size()
     {
         using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
