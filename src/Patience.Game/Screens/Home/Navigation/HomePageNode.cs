@@ -15,6 +15,7 @@ using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.Screens.Game.Settings;
 using Patience.Game.Services.Support;
 using Patience.Game.TableView;
 using Patience.Game.TableView.Cards;
@@ -80,6 +81,9 @@ public sealed partial class HomePageNode : Node
     /// <summary>The journey button.</summary>
     public Patience.Toolkit.Widgets.Button JourneyButton => _journeyButton;
 
+    /// <summary>The unread help replies on the settings button.</summary>
+    public SettingsRedDot SettingsRedDot => _settingsRedDot;
+
     /// <summary>The deck banner.</summary>
     public CurrentDeckItem CurrentDeck => _currentDeckItem;
 
@@ -112,6 +116,7 @@ public sealed partial class HomePageNode : Node
         _expBar.Value = ExperienceShare();
         ApplyWidgets();
         ShowCurrentDeck();
+        _settingsRedDot.Enter();
         _titleBar.SetActive(!OrientManager.CurrentIsLandscape);
         _landscapeLogo.SetActive(OrientManager.CurrentIsLandscape);
         Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.Home, "", LogoType.Home);
@@ -125,6 +130,7 @@ public sealed partial class HomePageNode : Node
     {
         base.OnClose(callback);
         _currentDeckItem.Exit();
+        _settingsRedDot.Exit();
         DisApplyWidgets();
     }
 
