@@ -110,7 +110,7 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         base.OnOpen(args);
         if (args is not [DrawCardArg arg, ..])
         {
-            D.Error("[{0}]: the draw is missing", GetType().Name);
+            D.Error("[{0}]: originPos is null", GetType().Name);
             ParentPage?.CloseNode(GetType(), false);
             return;
         }
