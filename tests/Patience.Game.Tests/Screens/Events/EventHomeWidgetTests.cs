@@ -60,6 +60,7 @@ public sealed class EventHomeWidgetTests : GlobalStateTest
         rig.Run(0.5);
         var ladder = rig.Page.GetNode<GemRewardNode>()!;
         Assert.True(ladder.IsOpening);
+        Assert.Contains("\"event_btn\"", rig.EventText(), StringComparison.Ordinal);
         rig.Run(4);
         rig.Click(ladder.CloseButton.Rect);
         rig.Run(0.5);

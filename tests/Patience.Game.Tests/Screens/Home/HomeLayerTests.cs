@@ -84,7 +84,7 @@ public sealed class HomeLayerTests : GlobalStateTest
     }
 
     [Fact]
-    public void The_deck_tab_of_a_new_player_names_its_unlock_level_and_a_missing_screen_says_it_is_coming()
+    public void The_deck_tab_of_a_new_player_names_its_unlock_level_and_an_open_tab_still_slides()
     {
         using var game = new LaunchHost();
         game.StartUp();
@@ -95,17 +95,9 @@ public sealed class HomeLayerTests : GlobalStateTest
         Click(game, tabs.DeckTab.TabRect);
         Assert.Equal("Unlocks at level 5", tabs.BalloonText);
 
+        // An open tab takes its press: the balloon goes with the slide.
         Click(game, tabs.JourneyTab.TabRect);
-        if (HomeNodeManager.ScreenClass(HomeNodeType.Journey) is null)
-        {
-            Assert.True(tabs.JourneyTab.IsLocked);
-            Assert.Equal("Coming soon", tabs.BalloonText);
-            Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
-        }
-        else
-        {
-            Assert.Equal(HomeNodeType.Journey, HomeNodeManager.CurrentType);
-        }
+        Assert.Equal(HomeNodeType.Journey, HomeNodeManager.CurrentType);
 
         game.Host.RunFor(HomeBehaviourNode.BalloonSeconds + HomeBehaviourNode.BalloonFadeSeconds + 0.2);
         Assert.Null(tabs.BalloonText);

@@ -73,6 +73,9 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     /// <summary>The collect button.</summary>
     public Button CollectButton => _collect;
 
+    /// <summary>The draw on show, or null once closed.</summary>
+    public DeckPacketLotteryResult? Result => _arg?.Result;
+
     /// <summary>The rarity marks on the cards, in draw order.</summary>
     public IReadOnlyList<SceneObject> RarityMarks => _marks;
 

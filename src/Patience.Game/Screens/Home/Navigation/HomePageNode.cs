@@ -183,7 +183,7 @@ public sealed partial class HomePageNode : Node
         var (faceAtlas, faceRemote) = DeskHandler.TryGetCardFaceConfig(ThemeDataManager.CardFaceId, 1);
         var (backAtlas, backImage, backRemote) = DeskHandler.TryGetCardBackConf(ThemeDataManager.CardBackgroundId, 1);
         var faces = BannerFaces.Select(i => ResManager.GetSpriteFromPool(faceAtlas, CardFaceNames.Of(i), faceRemote)).ToArray();
-        var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) && IsDeckCollectionAvailable();
+        var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck);
         _currentDeckItem.Enter(new CurrentDeckItemArg(ResManager.GetSpriteFromPool(backAtlas, backImage, backRemote), faces, ChangeDeckKey,
             OnClickCurrentDeck, active, DeckPacketHandler.CurrentDeckName()));
     }
@@ -274,9 +274,6 @@ public sealed partial class HomePageNode : Node
         var need = levels.GetExpByLevel(levels.Level);
         return need <= 0 ? 1 : Math.Clamp(levels.Exp / (float)need, 0, 1);
     }
-
-    private static bool IsDeckCollectionAvailable() =>
-        HomeNodeManager.ScreenClass(HomeNodeType.DeckPacket) is not null;
 
     private static void PlayClick() => SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
 
