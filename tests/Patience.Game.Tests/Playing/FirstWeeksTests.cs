@@ -68,8 +68,10 @@ public sealed class FirstWeeksTests : GlobalStateTest
         session.Press(t => t.Texts == "Open ×1", "open one");
         session.WaitFor("DrawOneCardNode");
         session.Press("Tap to reveal");
+        // A card of a deck already held comes back as diamonds.
+        var refund = Patience.Game.Frame.UI.MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Decks.DrawOneCardNode>()!.Result!.Diamond;
         session.Press("Collect");
-        Assert.Equal(diamonds - 100, PropData.Data.DiamondPropCount);
+        Assert.Equal(diamonds - 100 + refund, PropData.Data.DiamondPropCount);
         session.Press("@IconButton");
         session.Press("Home");
     }

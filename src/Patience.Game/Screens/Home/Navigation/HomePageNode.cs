@@ -12,6 +12,7 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Settings;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.Services.Support;
@@ -79,6 +80,9 @@ public sealed partial class HomePageNode : Node
     /// <summary>The journey button.</summary>
     public Patience.Toolkit.Widgets.Button JourneyButton => _journeyButton;
 
+    /// <summary>The unread help replies on the settings button.</summary>
+    public SettingsRedDot SettingsRedDot => _settingsRedDot;
+
     /// <summary>The deck banner.</summary>
     public CurrentDeckItem CurrentDeck => _currentDeckItem;
 
@@ -111,6 +115,7 @@ public sealed partial class HomePageNode : Node
         _expBar.Value = ExperienceShare();
         ApplyWidgets();
         ShowCurrentDeck();
+        _settingsRedDot.Enter();
         _titleBar.SetActive(!OrientManager.CurrentIsLandscape);
         _landscapeLogo.SetActive(OrientManager.CurrentIsLandscape);
         Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.Home, "", LogoType.Home);
@@ -124,6 +129,7 @@ public sealed partial class HomePageNode : Node
     {
         base.OnClose(callback);
         _currentDeckItem.Exit();
+        _settingsRedDot.Exit();
         DisApplyWidgets();
     }
 
@@ -180,7 +186,7 @@ public sealed partial class HomePageNode : Node
         var (faceAtlas, faceRemote) = DeskHandler.TryGetCardFaceConfig(ThemeDataManager.CardFaceId, 1);
         var (backAtlas, backImage, backRemote) = DeskHandler.TryGetCardBackConf(ThemeDataManager.CardBackgroundId, 1);
         var faces = BannerFaces.Select(i => ResManager.GetSpriteFromPool(faceAtlas, CardFaceNames.Of(i), faceRemote)).ToArray();
-        var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) && IsDeckCollectionAvailable();
+        var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck);
         _currentDeckItem.Enter(new CurrentDeckItemArg(ResManager.GetSpriteFromPool(backAtlas, backImage, backRemote), faces, ChangeDeckKey,
             OnClickCurrentDeck, active, DeckPacketHandler.CurrentDeckName()));
     }
@@ -269,9 +275,6 @@ public sealed partial class HomePageNode : Node
         var need = levels.GetExpByLevel(levels.Level);
         return need <= 0 ? 1 : Math.Clamp(levels.Exp / (float)need, 0, 1);
     }
-
-    private static bool IsDeckCollectionAvailable() =>
-        HomeNodeManager.ScreenClass(HomeNodeType.DeckPacket) is not null;
 
     private static void PlayClick() => SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
 

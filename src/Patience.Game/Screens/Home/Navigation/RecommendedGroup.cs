@@ -41,9 +41,6 @@ public sealed class RecommendedGroup : Component
     /// <summary>The classic view once made.</summary>
     public ClassicRecommend? Classic => _classic;
 
-    /// <summary>Whether the stage challenge can be opened from home: its screen is in the game.</summary>
-    public static bool IsChallengeAvailable() => HomeNodeManager.ScreenClass(HomeNodeManager.HomeNodeType.BuffDc) is not null;
-
     /// <summary>Builds the queue under the parent that will hold the views.</summary>
     public void Init(SceneObject content)
     {
@@ -126,8 +123,8 @@ public sealed class RecommendedGroup : Component
         return false;
     }
 
-    /// <summary>Whether the daily challenge is open (and can be reached from home).</summary>
-    public bool IsDcUnlock() => CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge) && IsChallengeAvailable();
+    /// <summary>Whether the daily challenge is open.</summary>
+    public bool IsDcUnlock() => CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge);
 
     /// <summary>The classic game is always on offer.</summary>
     public bool IsClassicShow() => true;
