@@ -27,7 +27,6 @@ public static class EngineBinding
         chess.StepScores = LoadStepScores();
         chess.UndoData.Undone += AnalyzeMgr.SendUndoClick;
         EngineBus.Connect(chess);
-        chess.UndoData.Undone += Services.Analytics.AnalyzeMgr.SendUndoClick;
         StoreManager.BeforeEncode = () =>
         {
             if (Control.ChessManager.Instance is { } manager && manager.Chess == chess)

@@ -6,7 +6,6 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Bundles;
 using Patience.Game.Persistence.Config;
-using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
@@ -176,7 +175,6 @@ public sealed class Launcher : Component
         yield return null;
 
         ConfigManager.Create(_services.PackagedFiles);
-        ResManager.PropIcons = id => ConfProps.Get(id) is { } row ? (row.Atlas, row.PropIcon) : null;
         if (!ConfigManager.LoadHotUpdateConfig(bundles))
         {
             StopOnMissingConfig();

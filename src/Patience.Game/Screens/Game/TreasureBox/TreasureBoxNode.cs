@@ -6,6 +6,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
+using Patience.Game.Screens.Game.Result;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
