@@ -87,9 +87,7 @@ public static class EventStatics
 
     // Where a card stood before the royal buff moved it in the table model; its view has not moved yet.
     static System.Numerics.Vector3? CardSlot(Engine.Model.Zone zone, Engine.Model.HolderId holder, int index) =>
-        TableView.Cards.ChessView.Instance is not { } view ? null
-        : zone == Engine.Model.Zone.Play ? view.PlayView.GetHolderPosition(holder, index)
-        : view.GetDefaultHolderPosition(zone, holder);
+        TableView.Cards.ChessView.Instance?.GetZoneView(zone)?.GetHolderSlotsPos(holder, index);
 
     // The start screen calls the argument's callback; without it the game starts at once.
     static void OpenRoyalBuffResult((int Level, int LastLevel, int Progress, int LastProgress) change)

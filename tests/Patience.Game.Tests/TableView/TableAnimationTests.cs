@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Numerics;
+using Patience.Game.Engine.Deals;
 using Patience.Game.Engine.Model;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Win;
@@ -128,6 +130,35 @@ public sealed class TableAnimationTests : GlobalStateTest
         // Right hand: the base lies one unit left of the holder, so the top card lands on it.
         for (var i = 0; i < count; i++)
             Assert.Equal(holder.X - 1 + offsets[i], targets[i].X, 3);
+    }
+
+    [Fact]
+    public void A_puzzle_deal_sends_stock_and_waste_first_then_the_piles_and_ends_where_the_model_says()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        for (var i = 0; i < 3; i++)
+            t.Play.ClickStock();
+        var layout = PuzzleLayout.Encode(t.Chess);
+        var tables = new DealTables();
+        tables.Deals[7] = new DealRow(7, t.Record.CardData!, 100, 3);
+        var bytes = new byte[4 + PuzzleLayout.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, 7);
+        layout.CopyTo(bytes, 4);
+        tables.PuzzleBytes = bytes;
+        CardDatabase.Init(tables, new LadderState(), new Random(1));
+
+        t.Play.Start(null, PlayType.Puzzle, cardId: 7);
+        t.View.StopGame();
+        t.Node.StartTask(t.View.StartBackedGame());
+        Assert.True(t.View.IsCardMove);
+        Assert.All(t.Chess.HideData.Waste, c => Assert.False(t.ViewOf(c).IsReady));
+        Assert.All(t.Chess.PlayData.GetCardsById(HolderId.G)!, c => Assert.True(t.ViewOf(c).IsReady));
+
+        t.Seconds(2);
+        Assert.False(t.View.IsCardMove);
+        Assert.Equal(3, t.Chess.HideData.Waste.Count);
+        t.AssertCardsMatchModel();
     }
 
     [Theory]
