@@ -128,6 +128,8 @@ public sealed class MagicWandView
         {
             if (r.ToZone == Zone.Play)
                 _parent.PlayView.SortCards(r.ToHolderId, isAnim: true);
+            else if (r.ToZone == Zone.Result)
+                _parent.CardCollectHintEffect(true, _parent.ResultView.GetHolderPosition(r.ToHolderId), r.Target!);
         }
         Finish();
     }
