@@ -58,6 +58,7 @@ public sealed class OrientManager : Component
         Messager.Dispatch(MessageCmd.BeforeOrientChanged, landscape);
         Messager.Dispatch(MessageCmd.OnOrientChanged, landscape);
         _afterPending = true;
+        Services.Analytics.AnalyzeMgr.SendScreenSwitch(landscape);
     }
 
     /// <inheritdoc />

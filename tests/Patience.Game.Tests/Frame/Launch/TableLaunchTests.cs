@@ -143,6 +143,9 @@ public sealed class TableLaunchTests : GlobalStateTest
         }
         Assert.Equal(size, view.CardViews[0].Transform.LossyScale);
         Assert.True(game.Host.World.Input.Enabled);
+        // Each turn is reported once, as the shape it turned to: the window opened wide, so tall comes first.
+        var turns = Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(game, "screen_switch").Select(e => e["type"]!.ToString()).ToList();
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => i % 2 == 0 ? "0" : "1"), turns);
         Assert.Empty(game.Errors);
     }
 
