@@ -23,7 +23,12 @@ public sealed class TableAnimationTests : GlobalStateTest
         t.Seconds(1.0);
         Assert.True(t.View.MagicWandView.IsPlaying);
         Assert.False(t.World.Input.Enabled);
-        t.Seconds(4);
+        Assert.False(t.View.MagicWandView.Finger.ActiveSelf);
+        // Turned at about 2.04 s, pointed at from 2.24 s until it leaves for its target.
+        t.Seconds(1.5);
+        Assert.True(t.View.MagicWandView.Finger.ActiveSelf);
+        t.Seconds(2.5);
+        Assert.False(t.View.MagicWandView.Finger.ActiveSelf);
         Assert.False(t.View.MagicWandView.IsPlaying);
         Assert.True(t.World.Input.Enabled);
         t.AssertCardsMatchModel();

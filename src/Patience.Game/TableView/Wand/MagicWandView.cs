@@ -47,6 +47,14 @@ public sealed class MagicWandView
     /// <summary>The wand's picture object, made on first use.</summary>
     public SceneObject Wand => _wand ??= MakeWand();
 
+    /// <summary>The finger that points at a single shown card, made on first use.</summary>
+    public SceneObject Finger => _finger ??= MakeFinger();
+
+    /// <summary>Seconds between a shown card turning and the finger pointing at it.</summary>
+    public const float FingerDelay = 0.2f;
+
+    private SceneObject? _finger;
+
     /// <summary>Where the wand starts: the HUD's wand button, or the table's lower right without a HUD.</summary>
     public Func<Vector3>? WandButtonPosition { get; set; }
 
@@ -72,6 +80,7 @@ public sealed class MagicWandView
             t.Kill();
         _tweens.Clear();
         Wand.SetActive(false);
+        Finger.SetActive(false);
         UIManager.Instance?.SetInputActive(true);
         ChessHandler.DoTipOpen();
     }
@@ -114,7 +123,11 @@ public sealed class MagicWandView
         wand.SetActive(false);
         foreach (var r in results)
             _parent.CardViews[r.Target!.Index].Refresh(false, true);
-        yield return Wait.Seconds(1.2f);
+        yield return Wait.Seconds(FingerDelay);
+        if (results.Length == 1)
+            PointAt(_parent.CardViews[results[0].Target!.Index]);
+        yield return Wait.Seconds(1.2f - FingerDelay);
+        Finger.SetActive(false);
         foreach (var r in results)
         {
             var view = _parent.CardViews[r.Target!.Index];
@@ -159,6 +172,28 @@ public sealed class MagicWandView
         var width = Table.CardTableNode.CardSize.X * ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
         var x = (width + 0.2f) * (((1 - count) / 2f) + index);
         return new Vector3(x, 0, z);
+    }
+
+    // The finger rests on the lower right corner of the shown card, its tip towards the card's middle.
+    private void PointAt(CardView view)
+    {
+        var scale = ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
+        var size = Table.CardTableNode.CardSize * scale;
+        var finger = Finger;
+        finger.SetActive(true);
+        finger.BringToFront();
+        var at = view.Transform.Position;
+        finger.Transform.Position = new Vector3(at.X + (size.X * 0.45f), at.Y - (size.Y * 0.52f), finger.Transform.Position.Z);
+    }
+
+    private SceneObject MakeFinger()
+    {
+        var o = SceneObject.CreateRect("WandFinger");
+        o.SetParent(_parent.CardTable.Content!.Owner, keepWorld: false);
+        o.Rect!.SetSize(new Vector2(110, 140));
+        Table.PlayArt.AddPicture(o, Table.PlayArt.HintFinger);
+        o.SetActive(false);
+        return o;
     }
 
     private void Track(Tween tween) => _tweens.Add(tween);
