@@ -52,6 +52,40 @@ public sealed class TableAnimationTests : GlobalStateTest
         t.AssertCardsMatchModel();
     }
 
+    [Theory]
+    [InlineData(2, 1, 3.9)]
+    [InlineData(3, 3, 5.5)]
+    public void Two_wand_cards_share_a_backdrop_and_several_get_a_centred_row_of_frames_while_shown(int cards, int pieces, double shown)
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var results = Enumerable.Range(0, cards).Select(i =>
+        {
+            var card = t.Chess.PlayData.GetCardsById((HolderId)(i + 2))![^1];
+            var r = CheckResult.Create(card, Zone.Play, card.HolderId);
+            (r.FromZone, r.FromHolderId) = (Zone.Play, card.HolderId);
+            return r;
+        }).ToArray();
+        var wand = t.View.MagicWandView;
+        wand.MagicWandFly(results);
+
+        t.Seconds(shown);
+        var stage = wand.Stage.Where(s => s.ActiveSelf).Select(s => s.Transform.Position.X).ToList();
+        Assert.Equal(pieces, stage.Count);
+        Assert.Equal(0, stage.Average(), 3);
+        Assert.False(wand.Finger.ActiveSelf);
+        if (pieces > 1)
+        {
+            var width = wand.Stage[0].Rect!.Size.X * wand.Stage[0].Transform.LossyScale.X;
+            Assert.All(stage.Zip(stage.Skip(1)), p => Assert.True(p.Second - p.First > width, "frames overlap"));
+        }
+
+        t.Seconds(3);
+        Assert.All(wand.Stage, s => Assert.False(s.ActiveSelf));
+        Assert.True(t.World.Input.Enabled);
+        t.AssertCardsMatchModel();
+    }
+
     private static CheckResult WandMove(TableWorld t)
     {
         Assert.True(t.Play.CheckMagicWand());

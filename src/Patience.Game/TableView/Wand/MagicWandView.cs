@@ -6,6 +6,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Tasks;
@@ -80,7 +81,7 @@ public sealed class MagicWandView
             t.Kill();
         _tweens.Clear();
         Wand.SetActive(false);
-        Finger.SetActive(false);
+        HideExtras();
         UIManager.Instance?.SetInputActive(true);
         ChessHandler.DoTipOpen();
     }
@@ -126,8 +127,10 @@ public sealed class MagicWandView
         yield return Wait.Seconds(FingerDelay);
         if (results.Length == 1)
             PointAt(_parent.CardViews[results[0].Target!.Index]);
+        else
+            ShowStage(results.Length);
         yield return Wait.Seconds(1.2f - FingerDelay);
-        Finger.SetActive(false);
+        HideExtras();
         foreach (var r in results)
         {
             var view = _parent.CardViews[r.Target!.Index];
@@ -170,8 +173,67 @@ public sealed class MagicWandView
     private Vector3 ShowPosition(int index, int count, float z)
     {
         var width = Table.CardTableNode.CardSize.X * ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
-        var x = (width + 0.2f) * (((1 - count) / 2f) + index);
+        var gap = count > 2 ? ((StagePadding * 2) + RowGap) * _parent.CardTable.HideHolders[0].LossyScale.X : ShowGap;
+        var x = (width + gap) * (((1 - count) / 2f) + index);
         return new Vector3(x, 0, z);
+    }
+
+    /// <summary>The backdrop behind two shown cards, or the frames behind each of several, while they show.</summary>
+    public IReadOnlyList<SceneObject> Stage => _stage;
+
+    private readonly List<SceneObject> _stage = [];
+
+    // Room around a shown card inside its frame or the backdrop, in the stock holder's units.
+    private const float StagePadding = 24;
+
+    private static readonly SurfaceStyle FrameStyle =
+        new(Palette.FeltDark.WithAlpha(150), Palette.FeltDark.WithAlpha(190), Palette.Gold.WithAlpha(200), Space.ControlRadius) { EdgeWidth = 4 };
+
+    // Two cards share one backdrop; more get a frame each, all behind the cards and above the plates.
+    private void ShowStage(int count)
+    {
+        var holder = _parent.CardTable.HideHolders[0];
+        var unit = holder.LossyScale.X;
+        var card = Table.CardTableNode.CardSize * ShowScale;
+        var z = _parent.CardTable.CardHolder.Position.Z;
+        var pieces = count == 2 ? 1 : count;
+        for (var i = 0; i < pieces; i++)
+        {
+            var piece = StagePiece(i, holder);
+            if (count == 2)
+            {
+                var gap = ShowGap / unit;
+                piece.Rect!.SetSize(new Vector2((card.X * 2) + gap + (StagePadding * 2), card.Y + (StagePadding * 2)));
+                piece.Transform.Position = new Vector3(0, 0, z);
+            }
+            else
+            {
+                piece.Rect!.SetSize(card + new Vector2(StagePadding * 2));
+                piece.Transform.Position = ShowPosition(i, count, z);
+            }
+            piece.SetActive(true);
+            piece.SiblingIndex = _parent.CardTable.CardHolder.Owner.SiblingIndex;
+        }
+    }
+
+    private SceneObject StagePiece(int index, Transform holder)
+    {
+        while (_stage.Count <= index)
+        {
+            var o = SceneObject.CreateRect("WandStage");
+            o.SetParent(holder.Owner, keepWorld: false);
+            o.AddComponent<Surface>().Style = FrameStyle;
+            o.SetActive(false);
+            _stage.Add(o);
+        }
+        return _stage[index];
+    }
+
+    private void HideExtras()
+    {
+        Finger.SetActive(false);
+        foreach (var piece in _stage)
+            piece.SetActive(false);
     }
 
     // The finger rests on the lower right corner of the shown card, its tip towards the card's middle.
@@ -195,6 +257,12 @@ public sealed class MagicWandView
         o.SetActive(false);
         return o;
     }
+
+    // The world distance between two shown cards.
+    private const float ShowGap = 0.2f;
+
+    // The gap between the frames of several shown cards, in the stock holder's units.
+    private const float RowGap = 20;
 
     private void Track(Tween tween) => _tweens.Add(tween);
 
