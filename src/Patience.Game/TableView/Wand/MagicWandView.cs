@@ -28,6 +28,16 @@ public sealed class MagicWandView
     /// <summary>Seconds of a single card's swing.</summary>
     public const float SwingTime = 1f;
 
+    /// <summary>Seconds of the first swing when several cards are shown.</summary>
+    public const float FirstSwingTime = 0.85f;
+
+    /// <summary>Seconds of each later swing when several cards are shown.</summary>
+    public const float LaterSwingTime = 0.75f;
+
+    // The wand taps twice over its card: a tilt and back, two times, within the swing.
+    private const float SwingTilt = 24f;
+    private const int SwingTaps = 2;
+
     /// <summary>How far above a pile card the wand aims.</summary>
     public const float AimLift = 1.1f;
 
@@ -81,6 +91,7 @@ public sealed class MagicWandView
             t.Kill();
         _tweens.Clear();
         Wand.SetActive(false);
+        Wand.Transform.SetLocalRotationZ(0);
         HideExtras();
         UIManager.Instance?.SetInputActive(true);
         ChessHandler.DoTipOpen();
@@ -109,7 +120,11 @@ public sealed class MagicWandView
                 aim.Y += AimLift;
             var lead = i == 0 ? LeadTime : LaterLeadTime;
             Track(wand.Transform.MoveTo(aim, lead));
-            yield return Wait.Seconds(lead + (results.Length == 1 ? SwingTime : 0.85f));
+            yield return Wait.Seconds(lead);
+            var swing = results.Length == 1 ? SwingTime : i == 0 ? FirstSwingTime : LaterSwingTime;
+            Swing(wand, swing);
+            yield return Wait.Seconds(swing);
+            wand.Transform.SetLocalRotationZ(0);
             view.UI.Owner.BringToFront();
             Sound.SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
             var show = ShowPosition(i, results.Length, view.Transform.Position.Z);
@@ -256,6 +271,14 @@ public sealed class MagicWandView
         Table.PlayArt.AddPicture(o, Table.PlayArt.HintFinger);
         o.SetActive(false);
         return o;
+    }
+
+    private void Swing(SceneObject wand, float seconds)
+    {
+        var tilt = wand.Transform.RotateZBy(SwingTilt, seconds / (SwingTaps * 2));
+        tilt.Loops = SwingTaps * 2;
+        tilt.LoopKind = LoopKind.Yoyo;
+        Track(TweenManager.For(_parent.CardTable.World!).Add(tilt));
     }
 
     // The world distance between two shown cards.
