@@ -5,6 +5,8 @@ using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
 using Patience.Toolkit.Motion;
@@ -90,6 +92,7 @@ public sealed class MagicWandView
         foreach (var t in _tweens)
             t.Kill();
         _tweens.Clear();
+        StopFlight();
         Wand.SetActive(false);
         Wand.Transform.SetLocalRotationZ(0);
         HideExtras();
@@ -119,9 +122,9 @@ public sealed class MagicWandView
             if (results[i].FromZone == Zone.Play)
                 aim.Y += AimLift;
             var lead = i == 0 ? LeadTime : LaterLeadTime;
-            Track(wand.Transform.MoveTo(aim, lead));
-            yield return Wait.Seconds(lead);
             var swing = results.Length == 1 ? SwingTime : i == 0 ? FirstSwingTime : LaterSwingTime;
+            FlyWand(wand, aim, lead, swing);
+            yield return Wait.Seconds(lead);
             Swing(wand, swing);
             yield return Wait.Seconds(swing);
             wand.Transform.SetLocalRotationZ(0);
@@ -273,6 +276,36 @@ public sealed class MagicWandView
         return o;
     }
 
+    // The effect player carries the wand along the flight preset's curves over the lead and the swing; without
+    // it the wand glides there in the lead time.
+    private void FlyWand(SceneObject wand, Vector3 aim, float lead, float swing)
+    {
+        if (PfxMgr.Inst is { } pfx && wand.GetComponent<PfxBehaviour>() is { } flight)
+        {
+            StopFlight();
+            var info = new PfxInfo(PfxDefine.ToInt(PfxType.None))
+            {
+                InfoAssetType = PfxDefine.ToInt(PfxInfoAssetType.MagicUse),
+                OriginPos = wand.Transform.Position,
+                TargetPos = aim,
+                Duration = lead + swing,
+            };
+            _flight = info;
+            pfx.Show(info, flight);
+            return;
+        }
+        Track(wand.Transform.MoveTo(aim, lead));
+    }
+
+    private PfxInfo? _flight;
+
+    private void StopFlight()
+    {
+        if (_flight is { } flight)
+            PfxMgr.Inst?.RecyclePfx(flight, Wand.GetComponent<PfxBehaviour>(), isDeepRecycle: false);
+        _flight = null;
+    }
+
     private void Swing(SceneObject wand, float seconds)
     {
         var tilt = wand.Transform.RotateZBy(SwingTilt, seconds / (SwingTaps * 2));
@@ -295,6 +328,7 @@ public sealed class MagicWandView
         o.SetParent(_parent.CardTable.Content!.Owner, keepWorld: false);
         o.Rect!.SetSize(new Vector2(70, 220));
         o.AddComponent<WandPicture>();
+        o.AddComponent<PfxBehaviour>();
         o.SetActive(false);
         return o;
     }
