@@ -103,6 +103,9 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     /// <summary>The close button.</summary>
     public Button CloseButton => _close;
 
+    /// <summary>The countdown to the next daily refresh, as shown.</summary>
+    public string Countdown => _timer.Value;
+
     /// <summary>Whether the opening celebration still runs.</summary>
     public bool IsCelebrating => _celebration is { IsDone: false };
 
