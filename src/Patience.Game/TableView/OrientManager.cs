@@ -60,6 +60,7 @@ public sealed class OrientManager : Component
         Messager.Dispatch(MessageCmd.OnOrientChanged, landscape);
         AnalyzeMgr.SendScreenSwitch(landscape);
         _afterPending = true;
+        Services.Analytics.AnalyzeMgr.SendScreenSwitch(landscape);
     }
 
     /// <inheritdoc />

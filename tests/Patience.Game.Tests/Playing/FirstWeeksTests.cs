@@ -65,8 +65,13 @@ public sealed class FirstWeeksTests : GlobalStateTest
         session.Press("Deck shop");
         session.WaitFor("DeckIapNode");
         var diamonds = PropData.Data.DiamondPropCount;
+        // A card the player already holds gives some diamonds back; which card comes depends on the seed.
+        var refund = 0;
+        Action<Patience.Game.Features.Deck.DeckPacketLotteryResult> drawn = r => refund += r.Diamond;
+        Patience.Game.Frame.Messaging.Messager.Add(Patience.Game.Frame.Messaging.MessageCmd.OnDeckLotterySuccess, drawn);
         session.Press(t => t.Texts == "Open ×1", "open one");
         session.WaitFor("DrawOneCardNode");
+        Patience.Game.Frame.Messaging.Messager.Remove(Patience.Game.Frame.Messaging.MessageCmd.OnDeckLotterySuccess, drawn);
         session.Press("Tap to reveal");
         // A card of a deck already held comes back as diamonds.
         var refund = Patience.Game.Frame.UI.MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Decks.DrawOneCardNode>()!.Result!.Diamond;

@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Numerics;
+using Patience.Game.Engine.Deals;
 using Patience.Game.Engine.Model;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Win;
@@ -21,7 +23,12 @@ public sealed class TableAnimationTests : GlobalStateTest
         t.Seconds(1.0);
         Assert.True(t.View.MagicWandView.IsPlaying);
         Assert.False(t.World.Input.Enabled);
-        t.Seconds(4);
+        Assert.False(t.View.MagicWandView.Finger.ActiveSelf);
+        // Turned at about 2.04 s, pointed at from 2.24 s until it leaves for its target.
+        t.Seconds(1.5);
+        Assert.True(t.View.MagicWandView.Finger.ActiveSelf);
+        t.Seconds(2.5);
+        Assert.False(t.View.MagicWandView.Finger.ActiveSelf);
         Assert.False(t.View.MagicWandView.IsPlaying);
         Assert.True(t.World.Input.Enabled);
         t.AssertCardsMatchModel();
@@ -42,6 +49,40 @@ public sealed class TableAnimationTests : GlobalStateTest
         Assert.False(t.View.MagicWandView.IsPlaying);
         Assert.True(t.World.Input.Enabled);
         t.View.RestoreGame();
+        t.AssertCardsMatchModel();
+    }
+
+    [Theory]
+    [InlineData(2, 1, 3.9)]
+    [InlineData(3, 3, 5.5)]
+    public void Two_wand_cards_share_a_backdrop_and_several_get_a_centred_row_of_frames_while_shown(int cards, int pieces, double shown)
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        var results = Enumerable.Range(0, cards).Select(i =>
+        {
+            var card = t.Chess.PlayData.GetCardsById((HolderId)(i + 2))![^1];
+            var r = CheckResult.Create(card, Zone.Play, card.HolderId);
+            (r.FromZone, r.FromHolderId) = (Zone.Play, card.HolderId);
+            return r;
+        }).ToArray();
+        var wand = t.View.MagicWandView;
+        wand.MagicWandFly(results);
+
+        t.Seconds(shown);
+        var stage = wand.Stage.Where(s => s.ActiveSelf).Select(s => s.Transform.Position.X).ToList();
+        Assert.Equal(pieces, stage.Count);
+        Assert.Equal(0, stage.Average(), 3);
+        Assert.False(wand.Finger.ActiveSelf);
+        if (pieces > 1)
+        {
+            var width = wand.Stage[0].Rect!.Size.X * wand.Stage[0].Transform.LossyScale.X;
+            Assert.All(stage.Zip(stage.Skip(1)), p => Assert.True(p.Second - p.First > width, "frames overlap"));
+        }
+
+        t.Seconds(3);
+        Assert.All(wand.Stage, s => Assert.False(s.ActiveSelf));
+        Assert.True(t.World.Input.Enabled);
         t.AssertCardsMatchModel();
     }
 
@@ -128,6 +169,35 @@ public sealed class TableAnimationTests : GlobalStateTest
         // Right hand: the base lies one unit left of the holder, so the top card lands on it.
         for (var i = 0; i < count; i++)
             Assert.Equal(holder.X - 1 + offsets[i], targets[i].X, 3);
+    }
+
+    [Fact]
+    public void A_puzzle_deal_sends_stock_and_waste_first_then_the_piles_and_ends_where_the_model_says()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        for (var i = 0; i < 3; i++)
+            t.Play.ClickStock();
+        var layout = PuzzleLayout.Encode(t.Chess);
+        var tables = new DealTables();
+        tables.Deals[7] = new DealRow(7, t.Record.CardData!, 100, 3);
+        var bytes = new byte[4 + PuzzleLayout.Length];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes, 7);
+        layout.CopyTo(bytes, 4);
+        tables.PuzzleBytes = bytes;
+        CardDatabase.Init(tables, new LadderState(), new Random(1));
+
+        t.Play.Start(null, PlayType.Puzzle, cardId: 7);
+        t.View.StopGame();
+        t.Node.StartTask(t.View.StartBackedGame());
+        Assert.True(t.View.IsCardMove);
+        Assert.All(t.Chess.HideData.Waste, c => Assert.False(t.ViewOf(c).IsReady));
+        Assert.All(t.Chess.PlayData.GetCardsById(HolderId.G)!, c => Assert.True(t.ViewOf(c).IsReady));
+
+        t.Seconds(2);
+        Assert.False(t.View.IsCardMove);
+        Assert.Equal(3, t.Chess.HideData.Waste.Count);
+        t.AssertCardsMatchModel();
     }
 
     [Theory]

@@ -120,4 +120,45 @@ public sealed class TableInputTests : GlobalStateTest
         }
         throw new InvalidOperationException("no move in this deal");
     }
+
+    [Fact]
+    public void The_drag_guide_waits_then_carries_its_finger_from_the_face_up_ace_to_a_foundation_until_hidden()
+    {
+        using var t = new TableWorld();
+        t.Deal(AceOnFirstPile(t));
+        var ace = t.Chess.PlayData.GetCardsById(HolderId.A)![^1];
+        Assert.Equal(CardValue.One, ace.CardValue);
+
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnShowFirstFingerGuide);
+        Assert.False(t.World.Input.Enabled);
+        t.Seconds(CardTableNode.DelayShowFingerGuideTime + CardTableNode.DragGuideRest / 2);
+        Assert.True(t.World.Input.Enabled);
+        Assert.True(t.Node.DragFinger.ActiveSelf);
+        var start = t.Node.DragFinger.Transform.Position;
+        Assert.Equal(t.ViewOf(ace).Transform.Position.X, start.X, 3);
+
+        t.Seconds(CardTableNode.DragGuideTime + (CardTableNode.DragGuideRest * 0.75));
+        var foundations = t.Node.ResultHolders.Select(h => h.Position).ToList();
+        Assert.Contains(foundations, f => Vector2.Distance(new(f.X, f.Y), new(t.Node.DragFinger.Transform.Position.X, t.Node.DragFinger.Transform.Position.Y)) < 0.01f);
+
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnHideFirstFingerGuide);
+        var hidden = t.Node.DragFinger.Transform.Position;
+        t.Seconds(1);
+        Assert.False(t.Node.DragFinger.ActiveSelf);
+        Assert.Equal(hidden, t.Node.DragFinger.Transform.Position);
+    }
+
+    // The shuffle of the table's seed with the clubs' ace swapped onto the face-up top of the first pile.
+    private static string AceOnFirstPile(TableWorld t)
+    {
+        t.Play.Start("");
+        var deal = t.Record.CardData!.ToCharArray();
+        var top = t.Chess.PlayData.GetCardsById(HolderId.A)![^1];
+        var topCode = deal[Array.IndexOf(deal, CodeOf(top.Index))];
+        var (i, j) = (Array.IndexOf(deal, topCode), Array.IndexOf(deal, 'a'));
+        (deal[i], deal[j]) = (deal[j], deal[i]);
+        return new string(deal);
+    }
+
+    private static char CodeOf(int index) => index < 26 ? (char)('a' + index) : (char)('A' + index - 26);
 }

@@ -40,6 +40,7 @@ public sealed class ChessView : ITableView, ITableStage
         Arrivals = arrivals;
         PlayView = new PlayZoneView(this);
         HideView = new HideZoneView(this);
+        ResultView = new ResultZoneView(this);
         TipView = new TipView(this);
         MagicWandView = new MagicWandView(this);
         _refreshAtlas = RefreshAtlas;
@@ -79,6 +80,9 @@ public sealed class ChessView : ITableView, ITableStage
 
     /// <summary>The stock and waste.</summary>
     public HideZoneView HideView { get; }
+
+    /// <summary>The four foundations.</summary>
+    public ResultZoneView ResultView { get; }
 
     /// <summary>The hint display.</summary>
     public TipView TipView { get; }
@@ -163,24 +167,44 @@ public sealed class ChessView : ITableView, ITableStage
                 yield return Wait.Seconds(DealStep);
             }
         }
-        // A puzzle starts with cards on the foundations and the waste as well; a deal has none there.
-        for (var f = 0; f < 4; f++)
-        {
-            foreach (var card in Chess.ResultData.GetCardsById((HolderId)f)!)
-                DealTo(card, CardTable.ResultHolders[f].Position);
-        }
-        foreach (var card in Chess.HideData.Waste)
-            DealTo(card, HideView.GetHolderPosition(HolderId.B));
         yield return Wait.Seconds(DealTail);
-        if (Chess.HideData.Waste.Count > 0)
-            HideView.SortCardsB(true, false, false);
         IsCardMove = false;
     }
 
-    private void DealTo(CardData card, Vector3 position)
+    /// <summary>
+    /// The deal of a puzzle, which may start with cards in the stock, the waste and on the foundations: those go
+    /// to their holders all at once, then the piles come one after the other.
+    /// </summary>
+    public IEnumerator StartBackedGame()
+    {
+        IsCardMove = true;
+        foreach (var card in Chess.HideData.Stock)
+            DealFace(card, HideView.GetHolderPosition(HolderId.A));
+        foreach (var card in Chess.HideData.Waste)
+            DealFace(card, HideView.GetHolderPosition(HolderId.B));
+        HideView.SortCardsB(true, true, false);
+        for (var f = 0; f < 4; f++)
+        {
+            foreach (var card in Chess.ResultData.GetCardsById((HolderId)f)!)
+                DealFace(card, ResultView.GetHolderPosition((HolderId)f));
+        }
+        for (var p = 0; p < 7; p++)
+        {
+            var cards = Chess.PlayData.GetCardsById((HolderId)p)!;
+            for (var i = 0; i < cards.Count; i++)
+                DealFace(cards[i], PlayView.GetHolderPosition((HolderId)p, i));
+            yield return Wait.Seconds(cards.Count * DealStep);
+        }
+        yield return Wait.Seconds(DealTail);
+        IsCardMove = false;
+    }
+
+    // A puzzle card shows its face or back at once and flies to its place with the flip sound on arrival.
+    private void DealFace(CardData card, Vector3 position)
     {
         var view = CardViews[card.Index];
-        view.Moving(position, () => view.Refresh(false, true));
+        view.Refresh(true, false);
+        view.Moving(position, () => PlaySound(TableSound.CardFlip));
     }
 
     /// <summary>Places every card at once where the model has it; no move that was running goes on.</summary>
@@ -191,7 +215,7 @@ public sealed class ChessView : ITableView, ITableStage
         for (var f = 0; f < 4; f++)
         {
             foreach (var card in Chess.ResultData.GetCardsById((HolderId)f)!)
-                Place(card, CardTable.ResultHolders[f].Position);
+                Place(card, ResultView.GetHolderPosition((HolderId)f));
         }
         for (var p = 0; p < 7; p++)
         {
@@ -236,12 +260,21 @@ public sealed class ChessView : ITableView, ITableStage
     /// <summary>Sets whether the foundation "+N" effect shows.</summary>
     public void SetHintEffectState(bool active) => HintEffect = active;
 
+    /// <summary>The view of a zone of the table; none for a zone that is not on it.</summary>
+    public BaseZoneView? GetZoneView(Zone zone) => zone switch
+    {
+        Zone.Play => PlayView,
+        Zone.Hide => HideView,
+        Zone.Result => ResultView,
+        _ => null,
+    };
+
     /// <summary>The default place of a holder's first card.</summary>
     public Vector3 GetDefaultHolderPosition(Zone zone, HolderId holderId) => zone switch
     {
         Zone.Play => PlayView.GetHolderPosition(holderId, 0),
         Zone.Hide => HideView.GetHolderPosition(holderId),
-        Zone.Result => CardTable.ResultHolders[(int)holderId].Position,
+        Zone.Result => ResultView.GetHolderPosition(holderId),
         _ => Vector3.Zero,
     };
 
@@ -254,7 +287,7 @@ public sealed class ChessView : ITableView, ITableStage
             case Zone.Play:
                 return PlayView.GetHolderPosition(holder, Chess.PlayData.GetCardsById(holder)!.IndexOf(card));
             case Zone.Result:
-                return CardTable.ResultHolders[(int)holder].Position;
+                return ResultView.GetHolderPosition(holder);
             case Zone.Hide when holder == HolderId.B:
                 var targets = HideView.WasteTargets();
                 var w = Chess.HideData.Waste.IndexOf(card);
@@ -284,11 +317,12 @@ public sealed class ChessView : ITableView, ITableStage
     // ---- The controller's stage ----------------------------------------------------------------------------
 
     /// <inheritdoc />
-    public void StartDeal(bool isPuzzle, Action finished) => CardTable.StartTask(DealThen(finished));
+    public void StartDeal(bool isPuzzle, Action finished) =>
+        CardTable.StartTask(DealThen(isPuzzle ? StartBackedGame() : StartCame(), finished));
 
-    private IEnumerator DealThen(Action finished)
+    private static IEnumerator DealThen(IEnumerator deal, Action finished)
     {
-        yield return StartCame();
+        yield return deal;
         finished();
     }
 
@@ -309,7 +343,7 @@ public sealed class ChessView : ITableView, ITableStage
     /// <inheritdoc />
     public void ShowResultEffect(CardData card, HolderId foundation)
     {
-        var slot = CardTable.ResultHolders[(int)foundation].Position;
+        var slot = ResultView.GetHolderSlotsPos(foundation, 0);
         CardCollectHintEffect(true, slot, card);
         ShowCollectCardEffect(card.CardStyle, slot);
     }

@@ -4,7 +4,7 @@ using Patience.Game.Engine.Model;
 namespace Patience.Game.TableView.Cards;
 
 /// <summary>The stock and the waste: the waste fans its last three cards, the top one always on the fan's end.</summary>
-public sealed class HideZoneView(ChessView parent)
+public sealed class HideZoneView(ChessView parent) : BaseZoneView(parent)
 {
     /// <summary>The step of the waste fan.</summary>
     public const float FanStep = 0.5f;
@@ -16,10 +16,10 @@ public sealed class HideZoneView(ChessView parent)
     public const int FanCount = 3;
 
     /// <summary>The world position of the stock (A) or the waste (B) holder.</summary>
-    public Vector3 GetHolderPosition(HolderId id) => parent.CardTable.HideHolders[(int)id].Position;
+    public Vector3 GetHolderPosition(HolderId id) => Parent.CardTable.HideHolders[(int)id].Position;
 
     /// <summary>Where each waste card stands, bottom first.</summary>
-    public Vector3[] WasteTargets() => WasteTargetsFor(parent.Chess.HideData.Waste.Count);
+    public Vector3[] WasteTargets() => WasteTargetsFor(Parent.Chess.HideData.Waste.Count);
 
     /// <summary>Where each of <paramref name="n"/> waste cards would stand, bottom first.</summary>
     public Vector3[] WasteTargetsFor(int n)
@@ -41,10 +41,22 @@ public sealed class HideZoneView(ChessView parent)
         return targets;
     }
 
+    /// <inheritdoc />
+    public override void SortHolderCards(HolderId holderId, bool sort = true, bool anim = true, bool force = false, Action? callback = null)
+    {
+        if (holderId == HolderId.B)
+            SortCardsB(sort, anim, force, callback);
+        else
+            callback?.Invoke();
+    }
+
+    /// <inheritdoc />
+    public override Vector3 GetHolderSlotsPos(HolderId holderId, int index) => GetHolderPosition(holderId);
+
     /// <summary>Lays out the waste fan; the callback follows the card that moves last.</summary>
     public void SortCardsB(bool isSort = true, bool isAnim = true, bool isForceAnim = false, Action? callback = null)
     {
-        var waste = parent.Chess.HideData.Waste;
+        var waste = Parent.Chess.HideData.Waste;
         if (waste.Count == 0)
         {
             callback?.Invoke();
@@ -52,10 +64,10 @@ public sealed class HideZoneView(ChessView parent)
         }
         var targets = WasteTargets();
         var a = Math.Max(waste.Count - FanCount, 0);
-        var quiet = a - (2 * (parent.Chess.Settings.IsDraw3CardMode ? 1 : 0));
+        var quiet = a - (2 * (Parent.Chess.Settings.IsDraw3CardMode ? 1 : 0));
         for (var i = 0; i < waste.Count; i++)
         {
-            var view = parent.CardViews[waste[i].Index];
+            var view = Parent.CardViews[waste[i].Index];
             var last = i == waste.Count - 1 ? callback : null;
             if (isForceAnim)
                 view.Moving(targets[i], last, isSort);

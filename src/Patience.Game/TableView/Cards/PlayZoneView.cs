@@ -6,7 +6,7 @@ using Patience.Game.Services.Device;
 namespace Patience.Game.TableView.Cards;
 
 /// <summary>Where the cards of the seven piles stand, and the compression that keeps a long pile above the bottom limit.</summary>
-public sealed class PlayZoneView(ChessView parent)
+public sealed class PlayZoneView(ChessView parent) : BaseZoneView(parent)
 {
     /// <summary>The step between face-up cards.</summary>
     public const float UnlockStep = 0.7f;
@@ -34,8 +34,8 @@ public sealed class PlayZoneView(ChessView parent)
             D.Error("[PlayZoneView] Index out of range");
             index = 0;
         }
-        var holder = parent.CardTable.PlayHolders[(int)id].Position;
-        var locked = parent.Chess.PlayData.GetLockCount(id);
+        var holder = Parent.CardTable.PlayHolders[(int)id].Position;
+        var locked = Parent.Chess.PlayData.GetLockCount(id);
         var drop = index <= locked ? index * _sortLockedCardsSize : (locked * _sortLockedCardsSize) + ((index - locked) * UnlockStep);
         return holder with { Y = holder.Y - drop };
     }
@@ -45,24 +45,36 @@ public sealed class PlayZoneView(ChessView parent)
     {
         if (!_customUnlockSize[(int)id])
             return GetHolderPosition(id, index);
-        var cards = parent.Chess.PlayData.GetCardsById(id)!;
+        var cards = Parent.Chess.PlayData.GetCardsById(id)!;
         if (cards.Count < 2)
         {
             D.Error("[PlayZoneView] Get tip position error");
             return GetHolderPosition(id, index);
         }
-        var top = parent.CardViews[cards[^1].Index].Transform.Position;
-        var below = parent.CardViews[cards[^2].Index].Transform.Position;
+        var top = Parent.CardViews[cards[^1].Index].Transform.Position;
+        var below = Parent.CardViews[cards[^2].Index].Transform.Position;
         return top + (top - below);
     }
+
+    /// <inheritdoc />
+    /// <remarks>A pile's cards take no arrival action: their moves do not take over callbacks.</remarks>
+    public override void SortHolderCards(HolderId holderId, bool sort = true, bool anim = true, bool force = false, Action? callback = null)
+    {
+        if (callback is not null)
+            D.Error("CardView: Callback must be null");
+        SortCards(holderId, anim, force);
+    }
+
+    /// <inheritdoc />
+    public override Vector3 GetHolderSlotsPos(HolderId holderId, int index) => GetHolderPosition(holderId, index);
 
     /// <summary>Re-lays a pile: untouched while it fits uncompressed, else stepped down to the bottom limit.</summary>
     public void SortCards(HolderId id, bool isAnim, bool isForce = false, int reduce = 0)
     {
-        var cards = parent.Chess.PlayData.GetCardsById(id);
+        var cards = Parent.Chess.PlayData.GetCardsById(id);
         if (cards is null)
             return;
-        var limit = parent.CardTable.BottomLimit.Position.Y;
+        var limit = Parent.CardTable.BottomLimit.Position.Y;
         var k = (int)id;
         if (cards.Count == 0)
         {
@@ -72,7 +84,7 @@ public sealed class PlayZoneView(ChessView parent)
         if (!isForce && GetHolderPosition(id, cards.Count - 1).Y >= limit && !_customUnlockSize[k])
             return;
         var laid = Math.Max(cards.Count - reduce, 0);
-        var holder = parent.CardTable.PlayHolders[k].Position;
+        var holder = Parent.CardTable.PlayHolders[k].Position;
         if (laid == 1)
         {
             _customUnlockSize[k] = false;
@@ -118,7 +130,7 @@ public sealed class PlayZoneView(ChessView parent)
 
     private void Place(CardData card, Vector3 target, bool isAnim)
     {
-        var view = parent.CardViews[card.Index];
+        var view = Parent.CardViews[card.Index];
         if (isAnim)
             view.Moving(target, null, isSort: false, isComplete: false);
         else

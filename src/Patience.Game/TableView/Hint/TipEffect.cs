@@ -122,7 +122,25 @@ public sealed class TipEffect : Component
         _arrow.LocalPosition = _arrow.LocalPosition with { Y = isAuto ? _arrowRestY : -10000 };
         DoAnimation(to, isAuto);
         _finger.Owner.SetActive(showFinger);
+        if (showFinger)
+            TapFinger();
     }
+
+    // The finger presses the stock twice while the hint shows.
+    private void TapFinger()
+    {
+        _fingerTap?.Kill();
+        _finger.LocalScale = Vector3.One;
+        var tap = _finger.ScaleTo(FingerPressScale, FingerPressTime);
+        tap.Loops = FingerPressLoops;
+        tap.LoopKind = LoopKind.Yoyo;
+        _fingerTap = TweenManager.For(World!).Add(tap);
+    }
+
+    private const float FingerPressScale = 0.85f;
+    private const float FingerPressTime = 0.25f;
+    private const int FingerPressLoops = 4;
+    private Tween? _fingerTap;
 
     /// <summary>Whether the arrow points up from below the hinted run, for want of room above it.</summary>
     public bool IsArrowBelow { get; private set; }
@@ -183,6 +201,9 @@ public sealed class TipEffect : Component
             _itemCache.Push(_cards[i]);
         }
         _cards.Clear();
+        _fingerTap?.Kill();
+        _fingerTap = null;
+        _finger.LocalScale = Vector3.One;
         _finger.Owner.SetActive(false);
         ResetPos();
     }

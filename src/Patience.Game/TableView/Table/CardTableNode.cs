@@ -9,6 +9,7 @@ using Patience.Game.Services.Device;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Hint;
 using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Tasks;
 
@@ -200,13 +201,51 @@ public sealed partial class CardTableNode : Node
             {
                 _dragFinger.SetActive(true);
                 _dragFinger.BringToFront();
-                _dragFinger.Transform.Position = view.Transform.Position;
+                PlayDragAnimation(view.Transform.Position, FoundationFor(manager, ace));
             }
         });
     }
 
     /// <summary>Hides the drag guide.</summary>
-    public void OnHideFirstFingerGuide() => _dragFinger.SetActive(false);
+    public void OnHideFirstFingerGuide()
+    {
+        _dragAnimation?.Kill();
+        _dragAnimation = null;
+        _dragFinger.SetActive(false);
+    }
+
+    // The foundation the ace would land on; the first one when the rules find none.
+    private Vector3 FoundationFor(ChessManager manager, CardData ace)
+    {
+        var target = manager.Chess.CheckNextTarget(ace);
+        var holder = target is { ToZone: Engine.Model.Zone.Result } ? (int)target.ToHolderId : 0;
+        if (target is not null)
+            CheckResult.Recycle(target);
+        return ResultHolders[holder].Position;
+    }
+
+    // The finger carries the ace from its pile to the foundation, pauses there and starts again, until hidden.
+    private void PlayDragAnimation(Vector3 start, Vector3 end)
+    {
+        _dragAnimation?.Kill();
+        var z = _dragFinger.Transform.Position.Z;
+        _dragFinger.Transform.Position = start with { Z = z };
+        var sequence = new Sequence();
+        sequence.AppendInterval(DragGuideRest)
+            .Append(_dragFinger.Transform.MoveTo(end with { Z = z }, DragGuideTime))
+            .AppendInterval(DragGuideRest);
+        sequence.Loops = -1;
+        sequence.LoopKind = LoopKind.Restart;
+        _dragAnimation = TweenManager.For(World!).Add(sequence);
+    }
+
+    /// <summary>The drag guide's pause before and after each carry.</summary>
+    public const float DragGuideRest = 0.4f;
+
+    /// <summary>The time of one carry of the drag guide, from the ace to its foundation.</summary>
+    public const float DragGuideTime = 1.0f;
+
+    private Tween? _dragAnimation;
 
     /// <summary>
     /// The bottom limit's lift: 336 canvas units in landscape; in portrait none, or <see cref="PortraitFloorLift"/>

@@ -5,7 +5,10 @@ using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Tasks;
@@ -27,6 +30,16 @@ public sealed class MagicWandView
     /// <summary>Seconds of a single card's swing.</summary>
     public const float SwingTime = 1f;
 
+    /// <summary>Seconds of the first swing when several cards are shown.</summary>
+    public const float FirstSwingTime = 0.85f;
+
+    /// <summary>Seconds of each later swing when several cards are shown.</summary>
+    public const float LaterSwingTime = 0.75f;
+
+    // The wand taps twice over its card: a tilt and back, two times, within the swing.
+    private const float SwingTilt = 24f;
+    private const int SwingTaps = 2;
+
     /// <summary>How far above a pile card the wand aims.</summary>
     public const float AimLift = 1.1f;
 
@@ -46,6 +59,14 @@ public sealed class MagicWandView
 
     /// <summary>The wand's picture object, made on first use.</summary>
     public SceneObject Wand => _wand ??= MakeWand();
+
+    /// <summary>The finger that points at a single shown card, made on first use.</summary>
+    public SceneObject Finger => _finger ??= MakeFinger();
+
+    /// <summary>Seconds between a shown card turning and the finger pointing at it.</summary>
+    public const float FingerDelay = 0.2f;
+
+    private SceneObject? _finger;
 
     /// <summary>Where the wand starts: the HUD's wand button, or the table's lower right without a HUD.</summary>
     public Func<Vector3>? WandButtonPosition { get; set; }
@@ -71,7 +92,10 @@ public sealed class MagicWandView
         foreach (var t in _tweens)
             t.Kill();
         _tweens.Clear();
+        StopFlight();
         Wand.SetActive(false);
+        Wand.Transform.SetLocalRotationZ(0);
+        HideExtras();
         UIManager.Instance?.SetInputActive(true);
         ChessHandler.DoTipOpen();
     }
@@ -98,8 +122,12 @@ public sealed class MagicWandView
             if (results[i].FromZone == Zone.Play)
                 aim.Y += AimLift;
             var lead = i == 0 ? LeadTime : LaterLeadTime;
-            Track(wand.Transform.MoveTo(aim, lead));
-            yield return Wait.Seconds(lead + (results.Length == 1 ? SwingTime : 0.85f));
+            var swing = results.Length == 1 ? SwingTime : i == 0 ? FirstSwingTime : LaterSwingTime;
+            FlyWand(wand, aim, lead, swing);
+            yield return Wait.Seconds(lead);
+            Swing(wand, swing);
+            yield return Wait.Seconds(swing);
+            wand.Transform.SetLocalRotationZ(0);
             view.UI.Owner.BringToFront();
             Sound.SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
             var show = ShowPosition(i, results.Length, view.Transform.Position.Z);
@@ -114,7 +142,13 @@ public sealed class MagicWandView
         wand.SetActive(false);
         foreach (var r in results)
             _parent.CardViews[r.Target!.Index].Refresh(false, true);
-        yield return Wait.Seconds(1.2f);
+        yield return Wait.Seconds(FingerDelay);
+        if (results.Length == 1)
+            PointAt(_parent.CardViews[results[0].Target!.Index]);
+        else
+            ShowStage(results.Length);
+        yield return Wait.Seconds(1.2f - FingerDelay);
+        HideExtras();
         foreach (var r in results)
         {
             var view = _parent.CardViews[r.Target!.Index];
@@ -128,6 +162,8 @@ public sealed class MagicWandView
         {
             if (r.ToZone == Zone.Play)
                 _parent.PlayView.SortCards(r.ToHolderId, isAnim: true);
+            else if (r.ToZone == Zone.Result)
+                _parent.CardCollectHintEffect(true, _parent.ResultView.GetHolderPosition(r.ToHolderId), r.Target!);
         }
         Finish();
     }
@@ -155,9 +191,134 @@ public sealed class MagicWandView
     private Vector3 ShowPosition(int index, int count, float z)
     {
         var width = Table.CardTableNode.CardSize.X * ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
-        var x = (width + 0.2f) * (((1 - count) / 2f) + index);
+        var gap = count > 2 ? ((StagePadding * 2) + RowGap) * _parent.CardTable.HideHolders[0].LossyScale.X : ShowGap;
+        var x = (width + gap) * (((1 - count) / 2f) + index);
         return new Vector3(x, 0, z);
     }
+
+    /// <summary>The backdrop behind two shown cards, or the frames behind each of several, while they show.</summary>
+    public IReadOnlyList<SceneObject> Stage => _stage;
+
+    private readonly List<SceneObject> _stage = [];
+
+    // Room around a shown card inside its frame or the backdrop, in the stock holder's units.
+    private const float StagePadding = 24;
+
+    private static readonly SurfaceStyle FrameStyle =
+        new(Palette.FeltDark.WithAlpha(150), Palette.FeltDark.WithAlpha(190), Palette.Gold.WithAlpha(200), Space.ControlRadius) { EdgeWidth = 4 };
+
+    // Two cards share one backdrop; more get a frame each, all behind the cards and above the plates.
+    private void ShowStage(int count)
+    {
+        var holder = _parent.CardTable.HideHolders[0];
+        var unit = holder.LossyScale.X;
+        var card = Table.CardTableNode.CardSize * ShowScale;
+        var z = _parent.CardTable.CardHolder.Position.Z;
+        var pieces = count == 2 ? 1 : count;
+        for (var i = 0; i < pieces; i++)
+        {
+            var piece = StagePiece(i, holder);
+            if (count == 2)
+            {
+                var gap = ShowGap / unit;
+                piece.Rect!.SetSize(new Vector2((card.X * 2) + gap + (StagePadding * 2), card.Y + (StagePadding * 2)));
+                piece.Transform.Position = new Vector3(0, 0, z);
+            }
+            else
+            {
+                piece.Rect!.SetSize(card + new Vector2(StagePadding * 2));
+                piece.Transform.Position = ShowPosition(i, count, z);
+            }
+            piece.SetActive(true);
+            piece.SiblingIndex = _parent.CardTable.CardHolder.Owner.SiblingIndex;
+        }
+    }
+
+    private SceneObject StagePiece(int index, Transform holder)
+    {
+        while (_stage.Count <= index)
+        {
+            var o = SceneObject.CreateRect("WandStage");
+            o.SetParent(holder.Owner, keepWorld: false);
+            o.AddComponent<Surface>().Style = FrameStyle;
+            o.SetActive(false);
+            _stage.Add(o);
+        }
+        return _stage[index];
+    }
+
+    private void HideExtras()
+    {
+        Finger.SetActive(false);
+        foreach (var piece in _stage)
+            piece.SetActive(false);
+    }
+
+    // The finger rests on the lower right corner of the shown card, its tip towards the card's middle.
+    private void PointAt(CardView view)
+    {
+        var scale = ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
+        var size = Table.CardTableNode.CardSize * scale;
+        var finger = Finger;
+        finger.SetActive(true);
+        finger.BringToFront();
+        var at = view.Transform.Position;
+        finger.Transform.Position = new Vector3(at.X + (size.X * 0.45f), at.Y - (size.Y * 0.52f), finger.Transform.Position.Z);
+    }
+
+    private SceneObject MakeFinger()
+    {
+        var o = SceneObject.CreateRect("WandFinger");
+        o.SetParent(_parent.CardTable.Content!.Owner, keepWorld: false);
+        o.Rect!.SetSize(new Vector2(110, 140));
+        Table.PlayArt.AddPicture(o, Table.PlayArt.HintFinger);
+        o.SetActive(false);
+        return o;
+    }
+
+    // The effect player carries the wand along the flight preset's curves over the lead and the swing; without
+    // it the wand glides there in the lead time.
+    private void FlyWand(SceneObject wand, Vector3 aim, float lead, float swing)
+    {
+        if (PfxMgr.Inst is { } pfx && wand.GetComponent<PfxBehaviour>() is { } flight)
+        {
+            StopFlight();
+            var info = new PfxInfo(PfxDefine.ToInt(PfxType.None))
+            {
+                InfoAssetType = PfxDefine.ToInt(PfxInfoAssetType.MagicUse),
+                OriginPos = wand.Transform.Position,
+                TargetPos = aim,
+                Duration = lead + swing,
+            };
+            _flight = info;
+            pfx.Show(info, flight);
+            return;
+        }
+        Track(wand.Transform.MoveTo(aim, lead));
+    }
+
+    private PfxInfo? _flight;
+
+    private void StopFlight()
+    {
+        if (_flight is { } flight)
+            PfxMgr.Inst?.RecyclePfx(flight, Wand.GetComponent<PfxBehaviour>(), isDeepRecycle: false);
+        _flight = null;
+    }
+
+    private void Swing(SceneObject wand, float seconds)
+    {
+        var tilt = wand.Transform.RotateZBy(SwingTilt, seconds / (SwingTaps * 2));
+        tilt.Loops = SwingTaps * 2;
+        tilt.LoopKind = LoopKind.Yoyo;
+        Track(TweenManager.For(_parent.CardTable.World!).Add(tilt));
+    }
+
+    // The world distance between two shown cards.
+    private const float ShowGap = 0.2f;
+
+    // The gap between the frames of several shown cards, in the stock holder's units.
+    private const float RowGap = 20;
 
     private void Track(Tween tween) => _tweens.Add(tween);
 
@@ -167,6 +328,7 @@ public sealed class MagicWandView
         o.SetParent(_parent.CardTable.Content!.Owner, keepWorld: false);
         o.Rect!.SetSize(new Vector2(70, 220));
         o.AddComponent<WandPicture>();
+        o.AddComponent<PfxBehaviour>();
         o.SetActive(false);
         return o;
     }

@@ -3,14 +3,17 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame;
 using Patience.Game.Frame.Launch;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Settings;
+using Patience.Game.TableView.Attach;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Table;
 using Patience.Game.Tests.TableView;
+using Patience.Toolkit.Scene;
 using Xunit;
 
 namespace Patience.Game.Tests.Frame.Launch;
@@ -205,6 +208,9 @@ public sealed class TableLaunchTests : GlobalStateTest
         }
         Assert.Equal(size, view.CardViews[0].Transform.LossyScale);
         Assert.True(game.Host.World.Input.Enabled);
+        // Each turn is reported once, as the shape it turned to: the window opened wide, so tall comes first.
+        var turns = Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(game, "screen_switch").Select(e => e["type"]!.ToString()).ToList();
+        Assert.Equal(Enumerable.Range(0, 20).Select(i => i % 2 == 0 ? "0" : "1"), turns);
         Assert.Empty(game.Errors);
     }
 
@@ -267,6 +273,47 @@ public sealed class TableLaunchTests : GlobalStateTest
         Assert.DoesNotContain(PfxMgr.Inst.RootEffect.Owner.Children, c => c.Name.StartsWith("CardCollectPfx", StringComparison.Ordinal) && c.ActiveSelf);
         game.Host.RunFor(1.5);
         Assert.False(burst.ActiveSelf && burst.Parent == PfxMgr.Inst.RootEffect.Owner);
+    }
+
+    [Fact]
+    public void A_card_shows_its_extra_score_once_landed_carries_the_undo_guide_highlight_and_shivers_when_collected()
+    {
+        using var game = new LaunchHost(url: RandomGameLink);
+        game.StartUp();
+        game.Host.RunFor(3);
+        var view = ChessView.Instance!;
+        var card = ChessManager.Instance!.Chess.PlayData.GetCardsById(HolderId.G)![^1];
+        var cardView = view.CardViews[card.Index];
+        var root = PfxMgr.Inst!.RootEffect!.Owner;
+        SceneObject? Score() => root.Children.SingleOrDefault(c => c.Name.StartsWith("CardExtraScorePfx", StringComparison.Ordinal) && c.ActiveSelf);
+
+        // Asked for while the card flies, the number waits for the landing and rises from there (the card itself, when wide).
+        var target = cardView.Transform.Position + new System.Numerics.Vector3(1, 0, 0);
+        cardView.Moving(target);
+        view.ShowExtraScore(card, 25);
+        game.Host.Step();
+        Assert.Null(Score());
+        game.Host.RunFor(0.3);
+        Assert.Equal(target.X, Score()!.Transform.Position.X, 2);
+        game.Host.RunFor(1.5);
+        Assert.Null(Score());
+
+        Messager.Dispatch(MessageCmd.OnDrawCardUndoGuidePlay, card.Index);
+        var highlight = cardView.GetAttach<CardTipAnim>()!.Highlight!;
+        Assert.True(highlight.Owner.ActiveSelf);
+        Assert.Same(cardView.Transform, highlight.Owner.Parent!.Transform);
+        Messager.Dispatch(MessageCmd.OnDrawCardUndoGuideHide);
+        Assert.Null(cardView.GetAttach<CardTipAnim>());
+        Assert.False(highlight.Owner.ActiveSelf);
+        Messager.Dispatch(MessageCmd.OnDrawCardUndoGuideHide);
+
+        view.PlayCollectAnimation(card, isImmediately: true);
+        game.Host.RunFor(0.1);
+        Assert.NotEqual(System.Numerics.Quaternion.Identity, cardView.UI.FaceTrans.LocalRotation);
+        view.ResetView();
+        Assert.Equal(System.Numerics.Quaternion.Identity, cardView.UI.FaceTrans.LocalRotation);
+        Assert.NotNull(cardView.GetAttach<CardCollectionAnim>());
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
