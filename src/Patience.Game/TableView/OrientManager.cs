@@ -60,7 +60,6 @@ public sealed class OrientManager : Component
         Messager.Dispatch(MessageCmd.OnOrientChanged, landscape);
         AnalyzeMgr.SendScreenSwitch(landscape);
         _afterPending = true;
-        Services.Analytics.AnalyzeMgr.SendScreenSwitch(landscape);
     }
 
     /// <inheritdoc />
