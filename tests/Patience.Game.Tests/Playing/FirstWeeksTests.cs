@@ -45,7 +45,7 @@ public sealed class FirstWeeksTests : GlobalStateTest
         session.Press("Agree and play");
         session.Game.StartUp(keepFirstRunPrompts: true);
         session.WaitFor("FingerGuideNode");
-        Assert.Contains(session.Game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Text.Text>()), t => t.Value == "Tap here to deal your first game");
+        Assert.Contains(session.Game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Text.Text>()), t => t.Value == "Click here to deal your first game");
         session.Press("@Target");
         session.Player.WaitForTable();
         Assert.False(session.IsOpen("FingerGuideNode"));
@@ -67,7 +67,7 @@ public sealed class FirstWeeksTests : GlobalStateTest
         var diamonds = PropData.Data.DiamondPropCount;
         session.Press(t => t.Texts == "Open ×1", "open one");
         session.WaitFor("DrawOneCardNode");
-        session.Press("Tap to reveal");
+        session.Press("Click to reveal");
         // A card of a deck already held comes back as diamonds.
         var refund = Patience.Game.Frame.UI.MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Decks.DrawOneCardNode>()!.Result!.Diamond;
         session.Press("Collect");
