@@ -10,6 +10,7 @@ using Patience.Game.Screens.Home.Events;
 using Patience.Game.Tests.Playing;
 using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Playing.PropBalances;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
@@ -34,19 +35,6 @@ public sealed class GemsByPointerTests : GlobalStateTest
         ["GameFixTaskNode"] = "@IconButton",
         ["TreasureBoxNode"] = "Claim",
     };
-
-    private static readonly PropType[] Kinds = [PropType.Hint, PropType.Undo, PropType.MagicWand, PropType.Diamond];
-
-    private static long Balance(PropType type) => type switch
-    {
-        PropType.Hint => PropData.Data.HintPropCount,
-        PropType.Undo => PropData.Data.UndoPropCount,
-        PropType.Diamond => PropData.Data.DiamondPropCount,
-        PropType.MagicWand => GeneralData.Data.MagicWandTotalCount,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no balance"),
-    };
-
-    private static Dictionary<PropType, long> Balances() => Kinds.ToDictionary(t => t, Balance);
 
     // What the ladder pays from level `from` (exclusive) up to level `to`, by kind.
     private static Dictionary<PropType, long> LadderPays(int from, int to)
