@@ -15,17 +15,6 @@ public sealed class FirstWeeksTests : GlobalStateTest
     private const int JourneyLevels = 3;
     private static readonly DateTimeOffset FirstMorning = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
-    // What a player presses on the prompts that come between games.
-    private static readonly Dictionary<string, string> Answers = new(StringComparer.Ordinal)
-    {
-        ["WinContinueNode"] = "@Target",
-        ["LevelUpNode"] = "Claim",
-        ["QuestionnaireStartNode"] = "No, thanks",
-        ["GameSkinRateUsNode"] = "No",
-        ["GameFixTaskNode"] = "@IconButton",
-        ["TreasureBoxNode"] = "Claim",
-    };
-
     [Fact]
     public void A_new_player_reaches_level_six_by_pointer_through_consent_results_decks_a_draw_the_journey_a_restart_and_a_new_day()
     {
@@ -122,7 +111,7 @@ public sealed class FirstWeeksTests : GlobalStateTest
     {
         for (var i = 0; i < 3; i++)
         {
-            session.PassPrompts(() => OnResults(session), Answers);
+            session.PassPrompts(() => OnResults(session), PointerSession.BetweenGames);
             session.Game.Host.RunFor(1);
             if (OnResults(session))
                 break;
@@ -144,7 +133,7 @@ public sealed class FirstWeeksTests : GlobalStateTest
         while (true)
         {
             session.Player.Win();
-            session.PassPrompts(() => OnResults(session) || DecksOffered(session), Answers);
+            session.PassPrompts(() => OnResults(session) || DecksOffered(session), PointerSession.BetweenGames);
             levels.Add(LevelDataManager.Instance!.Level);
             if (DecksOffered(session))
                 break;

@@ -129,6 +129,17 @@ internal sealed class PointerSession : IDisposable
     public static bool Shows(PointerTarget target, string text) =>
         text.StartsWith('@') ? target.Handler.Name == text[1..] : target.Texts.Split(" | ").Contains(text, StringComparer.Ordinal);
 
+    /// <summary>What a player presses on the prompts that come between games (screen class, text to press).</summary>
+    public static readonly IReadOnlyDictionary<string, string> BetweenGames = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["WinContinueNode"] = "@Target",
+        ["LevelUpNode"] = "Claim",
+        ["QuestionnaireStartNode"] = "No, thanks",
+        ["GameSkinRateUsNode"] = "No",
+        ["GameFixTaskNode"] = "@IconButton",
+        ["TreasureBoxNode"] = "Claim",
+    };
+
     /// <summary>
     /// Passes the prompts in <paramref name="answers"/> (screen class, text to press) as they come, until
     /// <paramref name="done"/> holds; a prompt not in the table stops the run with what was open.

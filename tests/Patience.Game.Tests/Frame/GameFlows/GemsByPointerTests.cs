@@ -10,6 +10,7 @@ using Patience.Game.Screens.Home.Events;
 using Patience.Game.Tests.Playing;
 using Patience.Toolkit.Scene;
 using Xunit;
+using static Patience.Game.Tests.Playing.PropBalances;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
@@ -23,30 +24,6 @@ public sealed class GemsByPointerTests : GlobalStateTest
     private const int TokenLength = 3;
     private const double FlightWait = 1.5;
     private static readonly DateTimeOffset Morning = new(2026, 3, 10, 9, 30, 0, TimeSpan.Zero);
-
-    // What a player presses on the prompts that come between games.
-    private static readonly Dictionary<string, string> Answers = new(StringComparer.Ordinal)
-    {
-        ["WinContinueNode"] = "@Target",
-        ["LevelUpNode"] = "Claim",
-        ["QuestionnaireStartNode"] = "No, thanks",
-        ["GameSkinRateUsNode"] = "No",
-        ["GameFixTaskNode"] = "@IconButton",
-        ["TreasureBoxNode"] = "Claim",
-    };
-
-    private static readonly PropType[] Kinds = [PropType.Hint, PropType.Undo, PropType.MagicWand, PropType.Diamond];
-
-    private static long Balance(PropType type) => type switch
-    {
-        PropType.Hint => PropData.Data.HintPropCount,
-        PropType.Undo => PropData.Data.UndoPropCount,
-        PropType.Diamond => PropData.Data.DiamondPropCount,
-        PropType.MagicWand => GeneralData.Data.MagicWandTotalCount,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no balance"),
-    };
-
-    private static Dictionary<PropType, long> Balances() => Kinds.ToDictionary(t => t, Balance);
 
     // What the ladder pays from level `from` (exclusive) up to level `to`, by kind.
     private static Dictionary<PropType, long> LadderPays(int from, int to)
@@ -87,7 +64,7 @@ public sealed class GemsByPointerTests : GlobalStateTest
         Assert.False(GemDataManager.Instance!.IsOpen());
         session.Press("New game");
         session.Player.Win();
-        session.PassPrompts(() => OnResults(session), Answers);
+        session.PassPrompts(() => OnResults(session), PointerSession.BetweenGames);
         Assert.True(GemDataManager.Instance.IsOpen());
         session.Press("Continue");
         session.Player.WaitForTable();
@@ -202,7 +179,7 @@ public sealed class GemsByPointerTests : GlobalStateTest
         }
 
         // Past the results to home, where the event's button opens the ladder: nothing more to pay, before and after a restart.
-        session.PassPrompts(() => OnResults(session), Answers);
+        session.PassPrompts(() => OnResults(session), PointerSession.BetweenGames);
         AssertPlateClearOfResults(session);
         var paid = Balances();
         session.Press("Home");
@@ -247,7 +224,7 @@ public sealed class GemsByPointerTests : GlobalStateTest
         Assert.Equal(13 + dealt, gems.GemCount);
         var reached = gems.GetRewardCurLevel();
         Assert.True(reached >= 4, $"{gems.GemCount} gems reach level 4");
-        session.PassPrompts(() => OnResults(session), Answers);
+        session.PassPrompts(() => OnResults(session), PointerSession.BetweenGames);
         session.Press("Home");
 
         // The ladder unlocks the new levels; collect-all, tapped twice, hands each out once.

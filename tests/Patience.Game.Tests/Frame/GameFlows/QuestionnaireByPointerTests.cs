@@ -19,15 +19,9 @@ public sealed class QuestionnaireByPointerTests : GlobalStateTest
     private const string Typed = "More decks with animals, please";
     private static readonly DateTimeOffset Morning = new(2026, 3, 10, 9, 30, 0, TimeSpan.Zero);
 
-    // What a player presses on the other prompts that come between games.
-    private static readonly Dictionary<string, string> Answers = new(StringComparer.Ordinal)
-    {
-        ["WinContinueNode"] = "@Target",
-        ["LevelUpNode"] = "Claim",
-        ["GameSkinRateUsNode"] = "No",
-        ["GameFixTaskNode"] = "@IconButton",
-        ["TreasureBoxNode"] = "Claim",
-    };
+    // What a player presses on the other prompts that come between games: the invitation is the test's own.
+    private static readonly Dictionary<string, string> Answers =
+        PointerSession.BetweenGames.Where(a => a.Key != "QuestionnaireStartNode").ToDictionary(StringComparer.Ordinal);
 
     private static bool OnResults(PointerSession session) =>
         session.Prompt().FirstOrDefault() == "RoyalResultNode" && ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "Continue"));

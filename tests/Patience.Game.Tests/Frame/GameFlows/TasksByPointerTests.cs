@@ -10,6 +10,7 @@ using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Tests.Playing;
 using Xunit;
+using static Patience.Game.Tests.Playing.PropBalances;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
@@ -28,19 +29,6 @@ public sealed class TasksByPointerTests : GlobalStateTest
     private const string Hint = "Hint";
     private const string Undo = "Undo";
     private const string Wand = "Magic wand";
-
-    private static readonly PropType[] Paid = [PropType.Hint, PropType.Undo, PropType.Diamond, PropType.MagicWand];
-
-    private static long Balance(PropType type) => type switch
-    {
-        PropType.Hint => PropData.Data.HintPropCount,
-        PropType.Undo => PropData.Data.UndoPropCount,
-        PropType.Diamond => PropData.Data.DiamondPropCount,
-        PropType.MagicWand => GeneralData.Data.MagicWandTotalCount,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no balance"),
-    };
-
-    private static Dictionary<PropType, long> Balances() => Paid.ToDictionary(t => t, Balance);
 
     [Fact]
     public void Wins_a_streak_time_gems_and_props_finish_the_days_tasks_and_every_box_pays_once_across_a_restart()
@@ -271,7 +259,7 @@ public sealed class TasksByPointerTests : GlobalStateTest
         road.Click(reveal.ClaimButton.Rect);
         Assert.True(road.RunUntil(() => !reveal.IsOpening && node.IsOpen, 10));
         road.Run(0.6);
-        var changes = Paid.Where(k => Balance(k) != before[k]).Select(k => (k, Balance(k) - before[k])).ToList();
+        var changes = Kinds.Where(k => Balance(k) != before[k]).Select(k => (k, Balance(k) - before[k])).ToList();
         var row = ConfTreasureBox.Get(ConfGameFixTaskReward.Get(box.TaskBoxId)!.TreasureId)!;
         var offered = row.Props.Zip(row.PropCounts, (p, c) => ((PropType)p, (long)c));
         Assert.Single(changes);
