@@ -51,11 +51,11 @@ public sealed class FrameDriver
     /// <summary>The input of the last frame run (for tests and diagnostics).</summary>
     public IReadOnlyList<RawInputEvent> LastInput { get; private set; } = [];
 
-    /// <summary>Builds a world over the host's clock, random generator and log.</summary>
+    /// <summary>Builds a world over the host's clock, its generator of looks and its log.</summary>
     public static World CreateWorld(HostServices services)
     {
         var log = services.Log;
-        return World.Create(new WorldServices(services.Time, services.Random, message => log.Error("{0}", message)));
+        return World.Create(new WorldServices(services.Time, services.LooksRandom, message => log.Error("{0}", message)));
     }
 
     /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>

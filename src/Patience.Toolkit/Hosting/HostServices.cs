@@ -12,11 +12,18 @@ public sealed class HostServices
     /// <summary>The frame rate the loop aims for.</summary>
     public const int TargetFrameRate = 60;
 
+    private const int LooksSeedFactor = -1640531535;
+    private const int LooksSeedSalt = 0x4C4F4F4B;
+
     /// <summary>Wall-clock time and the local date.</summary>
     public required TimeProvider Time { get; init; }
 
-    /// <summary>The game's random generator, seeded by the host so a run can be repeated.</summary>
+    /// <summary>The generator of the game's rules (deals, rolls, draws), seeded by the host so a run can be repeated.</summary>
     public required Random Random { get; init; }
+
+    /// <summary>The generator of looks alone (particles, shakes, jitter), seeded from the same seed as <see cref="Random"/>.</summary>
+    /// <remarks>Kept apart so that adding or removing an effect never changes what the rules draw.</remarks>
+    public required Random LooksRandom { get; init; }
 
     /// <summary>The player's writable data folder.</summary>
     public required IDataFolder DataFolder { get; init; }
@@ -60,10 +67,12 @@ public sealed class HostServices
         ArgumentNullException.ThrowIfNull(options);
         var log = options.Log;
         var pages = options.PackagedFiles as FolderPackagedFiles;
+        var seed = options.Seed ?? Environment.TickCount;
         return new HostServices
         {
             Time = options.Time,
-            Random = new Random(options.Seed ?? Environment.TickCount),
+            Random = new Random(seed),
+            LooksRandom = new Random(LooksSeed(seed)),
             DataFolder = options.DataFolder,
             PackagedFiles = options.PackagedFiles,
             Preferences = JsonPreferences.Load(options.DataFolder, log),
@@ -77,4 +86,7 @@ public sealed class HostServices
             LaunchUrl = options.LaunchUrl ?? "",
         };
     }
+
+    // A fixed mix of the host's seed: the looks repeat with the rules but never walk in step with them.
+    private static int LooksSeed(int seed) => unchecked((seed * LooksSeedFactor) ^ LooksSeedSalt);
 }

@@ -47,7 +47,7 @@ public sealed class World
     /// <summary>Wall-clock time and the local date.</summary>
     public TimeProvider Clock => Services.Clock;
 
-    /// <summary>The game's one random generator.</summary>
+    /// <summary>The generator of looks (particles, shakes, jitter); the game's rules never draw from it.</summary>
     public Random Random => Services.Random;
 
     /// <summary>The shared camera of table and interface.</summary>

@@ -1,8 +1,9 @@
 namespace Patience.Toolkit.Scene;
 
-/// <summary>What the host hands a <see cref="World"/>: the clock, the random generator and the error log.</summary>
+/// <summary>What the host hands a <see cref="World"/>: the clock, the generator of looks and the error log.</summary>
 /// <param name="Clock">Wall-clock time and the local date.</param>
-/// <param name="Random">The one random generator of the game (seeded by the host so runs repeat).</param>
+/// <param name="Random">The generator of looks (particles, shakes, jitter), seeded by the host so runs repeat; the
+/// game's rules draw from a generator of their own, so an effect never shifts what they draw.</param>
 /// <param name="LogError">Where failures are written; null drops them.</param>
 public sealed record WorldServices(TimeProvider Clock, Random Random, Action<string>? LogError = null)
 {

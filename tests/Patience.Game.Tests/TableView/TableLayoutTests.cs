@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
 using Patience.Game.Tests.Frame;
 using Patience.Toolkit.Scene;
@@ -91,6 +92,36 @@ public sealed class TableLayoutTests : GlobalStateTest
             t.AssertCardsMatchModel();
         }
         Assert.Equal(scale, t.ViewOf(t.Chess.CacheCards[0]).Transform.LossyScale);
+    }
+
+    [Theory]
+    [MemberData(nameof(TableCase.Names), MemberType = typeof(TableCase))]
+    public void Aces_flown_home_rest_on_the_slots_their_zone_views_name_before_and_after_a_turn(string name)
+    {
+        using var t = TableCase.Parse(name).Create();
+        t.Deal();
+        var aces = t.Chess.CacheCards.Where(c => c.CardValue == CardValue.One).ToList();
+        foreach (var ace in aces)
+        {
+            // Where the ace was dealt is the place its zone view gives it: the royal buff's suits fly there.
+            var index = t.Chess.GetZoneData(ace.ZoneType)!.GetCardsById(ace.HolderId)!.IndexOf(ace);
+            AssertOnSlot(t, ace, index);
+            ChessHandler.DoMove(ChessHandler.CollectCard(ace.CardStyle, CardValue.One), null);
+            t.Seconds(0.6);
+            Assert.Equal(Zone.Result, ace.ZoneType);
+            AssertOnSlot(t, ace, 0);
+        }
+        t.Host.Rotate();
+        t.Seconds(0.5);
+        foreach (var ace in aces)
+            AssertOnSlot(t, ace, 0);
+    }
+
+    private static void AssertOnSlot(TableWorld t, CardData card, int index)
+    {
+        var slot = t.View.GetZoneView(card.ZoneType)!.GetHolderSlotsPos(card.HolderId, index);
+        var at = t.ViewOf(card).Transform.Position;
+        Assert.True(Vector3.Distance(slot, at) < 1e-3f, $"{card.CardStyle} ace in {card.ZoneType} {card.HolderId} at {at}, its zone's slot {slot}");
     }
 
     // A stock tap and a card tap are started just before the turn settles, so it lands while they fly.

@@ -44,13 +44,20 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
-    public void SameSeedSameRandomNumbers()
+    public void SameSeedSameRandomNumbersAndLooksNeverShiftTheRules()
     {
         using var first = HeadlessHost.Create(new HeadlessOptions { Seed = 7 });
         using var second = HeadlessHost.Create(new HeadlessOptions { Seed = 7 });
+        var looks = Enumerable.Range(0, 5).Select(_ => first.World.Random.Next()).ToList();
+        Assert.Equal(looks, Enumerable.Range(0, 5).Select(_ => second.World.Random.Next()));
+
+        // Only the first host drew extra looks (as an added effect would): the rules still draw the same.
+        for (var i = 0; i < 100; i++)
+            first.World.Random.NextDouble();
         Assert.Equal(
             Enumerable.Range(0, 5).Select(_ => first.Services.Random.Next()),
             Enumerable.Range(0, 5).Select(_ => second.Services.Random.Next()));
+        Assert.NotEqual(looks, Enumerable.Range(0, 5).Select(_ => new Random(7).Next()));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Patience.Game.Frame.Utils;
 
-/// <summary>The game's one random generator, handed over by the host so that a seeded run repeats exactly.</summary>
+/// <summary>The generator of the game's rules, handed over by the host so that a seeded run repeats exactly.</summary>
+/// <remarks>Looks (particles, shakes, pauses) draw from the world's own generator instead, so they never shift a deal or a roll.</remarks>
 public static class GameRandom
 {
     private static Random? _shared;

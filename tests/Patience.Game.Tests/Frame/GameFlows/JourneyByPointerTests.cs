@@ -1,6 +1,7 @@
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Journey;
+using Patience.Game.Features.Levels;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
@@ -54,7 +55,7 @@ public sealed class JourneyByPointerTests : GlobalStateTest
 
     // A box level's reveal: claimed as it is, or doubled by the video that the stand-in always has. The win paid
     // the box once; the video pays it again.
-    private static void TakeBox(WinRoadHost road, bool doubled, JourneyResult won, Dictionary<PropType, long> before)
+    private static void TakeBox(WinRoadHost road, bool doubled, JourneyResult won, Dictionary<PropType, long> before, int levelBefore)
     {
         Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 10), string.Join(" | ", road.Opened));
         var reveal = MainPage.Instance!.GetNode<TreasureBoxNode>()!;
@@ -67,9 +68,17 @@ public sealed class JourneyByPointerTests : GlobalStateTest
             road.Click(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Ads.SelfRewardAdNode>()!.CloseButton.Rect);
         }
         Assert.True(road.RunUntil(() => !reveal.IsOpening, 10));
-        Assert.Equal(before[won.RewardType] + (won.Count * (doubled ? 2 : 1)), Balance(won.RewardType));
+        // A level reached in the same win pays its own row as well, which may be of the box's kind.
+        var levelUp = LevelUpPay(levelBefore, LevelDataManager.Instance!.Level, won.RewardType);
+        Assert.Equal(before[won.RewardType] + (won.Count * (doubled ? 2 : 1)) + levelUp, Balance(won.RewardType));
         road.DeclineQuestionnaire();
     }
+
+    // What the player levels passed through pay of one kind, read from the level table.
+    private static long LevelUpPay(int from, int to, PropType kind) =>
+        Enumerable.Range(from + 1, Math.Max(0, to - from))
+            .Select(LevelDataManager.LoadConfigByLevel)
+            .Sum(row => row is null ? 0 : row.RewardTypes.Zip(row.RewardDesc).Where(r => (PropType)r.First == kind).Sum(r => (long)r.Second));
 
     [Fact]
     public void Ten_levels_are_won_in_turn_from_the_map_by_pointer_with_their_banners_and_boxes()
@@ -91,10 +100,11 @@ public sealed class JourneyByPointerTests : GlobalStateTest
             Assert.Equal(GameType.Journey, ChessManager.Instance!.NowGameType());
             kinds.Add((journey.RuntimeLevel!.Type, ChessManager.Instance.Record.NowGameLimitType));
             var before = Balances();
+            var levelBefore = LevelDataManager.Instance!.Level;
             var results = road.WinByPointer();
             var won = journey.GetResult();
             if (won.HasReward)
-                TakeBox(road, doubled: boxes++ == 1, won, before);
+                TakeBox(road, doubled: boxes++ == 1, won, before, levelBefore);
             Assert.True(road.RunUntil(() => results.ButtonsLive, 10));
             road.DeclineQuestionnaire();
             road.DeclineRating();

@@ -59,6 +59,9 @@ public sealed class RoyalBuffByPointerTests : GlobalStateTest
         Assert.Equal(aces, arg.Level);
         var expected = RoyalBuffDataManager.BuffOrder.Skip(1).Take(aces).ToList();
         Assert.Equal(expected.Order(), arg.Slots.Keys.Order());
+        // The last cards of the deal may still be landing when the show begins; the suits fly later.
+        Assert.True(road.RunUntil(() => arg.Slots.Keys.All(s => ChessView.Instance!.CardViews[Ace(s).Index].IsReady), 1), "the dealt aces land");
+        Assert.True(start.IsShowing);
         foreach (var (suit, slot) in arg.Slots)
             Assert.True(Vector3.Distance(slot, ChessView.Instance!.GetCardPosition(Ace(suit))) < 0.01f, $"the ace of {suit} lies at {ChessView.Instance.GetCardPosition(Ace(suit))}, its place at {slot}");
         Assert.False(road.Game.Host.World.Input.Enabled);

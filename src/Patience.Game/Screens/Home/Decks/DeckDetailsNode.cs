@@ -188,7 +188,7 @@ public sealed partial class DeckDetailsNode : Node
             if (data?.IsCardCollected(id, DeckPacketDefine.CollectCardsCode[i]) != true)
                 continue;
             if (!complete)
-                yield return Wait.Seconds(GameRandom.Shared.NextSingle() * MaxCardPause);
+                yield return Wait.Seconds(World!.Random.NextSingle() * MaxCardPause);
             SetCell(i, id, fade: true);
         }
         _contentText.Owner.SetActive(!complete);
