@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.Engine.Model;
+using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Table;
 using Patience.Game.Tests.Frame;
 using Xunit;
@@ -136,6 +137,11 @@ public sealed class TableInputTests : GlobalStateTest
         Assert.True(t.Node.DragFinger.ActiveSelf);
         var start = t.Node.DragFinger.Transform.Position;
         Assert.Equal(t.ViewOf(ace).Transform.Position.X, start.X, 3);
+        // It carries a faint copy of that ace, at the ace's size, under the finger.
+        var ghost = t.Node.DragFinger.GetComponentsBelow<CardViewUI>().Single();
+        Assert.Equal(CardFaceNames.Of(ace.Index), ghost.FaceImage.Sprite?.Name);
+        Assert.True(Vector3.Distance(ghost.Transform.LossyScale, t.ViewOf(ace).Transform.LossyScale) < 1e-4f, $"{ghost.Transform.LossyScale}");
+        Assert.Equal(0, ghost.Owner.SiblingIndex);
 
         t.Seconds(CardTableNode.DragGuideTime + (CardTableNode.DragGuideRest * 0.75));
         var foundations = t.Node.ResultHolders.Select(h => h.Position).ToList();

@@ -55,9 +55,12 @@ public sealed partial class CardTableNode
         tip.Rect!.SetSize(CardSize);
         TipEffect = tip.AddComponent<TipEffect>();
 
+        // The drag guide: a faint copy of the ace (made when first shown) under the finger that carries it.
         _dragFinger = Area("DragFinger", content);
-        _dragFinger.Rect!.SetSize(new Vector2(120, 150));
-        PlayArt.AddPicture(_dragFinger, PlayArt.HintFinger);
+        _dragFinger.Rect!.SetSize(CardSize);
+        var finger = Area("Finger", _dragFinger);
+        finger.Rect!.SetSize(new Vector2(120, 150));
+        PlayArt.AddPicture(finger, PlayArt.HintFinger);
         _dragFinger.SetActive(false);
 
         _leavesKey = [.. LeafIds];

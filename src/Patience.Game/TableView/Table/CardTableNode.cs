@@ -4,6 +4,7 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Services.Device;
 using Patience.Game.TableView.Cards;
@@ -201,6 +202,7 @@ public sealed partial class CardTableNode : Node
             {
                 _dragFinger.SetActive(true);
                 _dragFinger.BringToFront();
+                ShowDragGhost(ace, view);
                 PlayDragAnimation(view.Transform.Position, FoundationFor(manager, ace));
             }
         });
@@ -213,6 +215,32 @@ public sealed partial class CardTableNode : Node
         _dragAnimation = null;
         _dragFinger.SetActive(false);
     }
+
+    // A faint copy of the ace at the ace's own size, drawn under the finger, so the guide reads as a drag.
+    private void ShowDragGhost(CardData ace, CardView view)
+    {
+        if (_dragGhost is null)
+        {
+            if (ResManager.GetCardPrefab(_dragFinger) is not { } made)
+                return;
+            made.Name = "Ghost";
+            _dragGhost = made.GetComponent<CardViewUI>()!;
+            _dragGhost.ClearListeners();
+            _dragGhost.FaceImage.HitTarget = false;
+            made.SiblingIndex = 0;
+            made.AddComponent<FadeGroup>().Alpha = DragGhostAlpha;
+        }
+        var table = ChessView.Instance!;
+        _dragGhost.FaceImage.Sprite = ResManager.GetSpriteFromPool(table.DeskFaceAtlas, CardFaceNames.Of(ace.Index), table.IsRemoteFace);
+        var scale = view.Transform.LossyScale / _dragFinger.Transform.LossyScale;
+        _dragGhost.Transform.LocalScale = scale with { Z = 1 };
+        _dragGhost.Transform.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>How strongly the drag guide's copy of the ace shows over the felt.</summary>
+    public const float DragGhostAlpha = 0.8f;
+
+    private CardViewUI? _dragGhost;
 
     // The foundation the ace would land on; the first one when the rules find none.
     private Vector3 FoundationFor(ChessManager manager, CardData ace)
