@@ -110,11 +110,30 @@ public sealed class TableLayoutTests : GlobalStateTest
             t.Seconds(0.6);
             Assert.Equal(Zone.Result, ace.ZoneType);
             AssertOnSlot(t, ace, 0);
+            // An ace dealt under other cards leaves no gap behind it.
+            t.AssertCardsMatchModel();
         }
         t.Host.Rotate();
         t.Seconds(0.5);
         foreach (var ace in aces)
             AssertOnSlot(t, ace, 0);
+    }
+
+    [Fact]
+    public void Wand_cards_turned_up_from_under_others_leave_no_gap_in_their_piles()
+    {
+        using var t = TableCase.Parse("portrait.16_9.right").Create();
+        t.Deal();
+        var fromPiles = 0;
+        for (var use = 0; use < 3; use++)
+        {
+            var buried = t.Chess.CacheCards.Where(c => c.ZoneType == Zone.Play && !c.IsUnlock).ToHashSet();
+            Assert.True(t.Manager.PlayMagicWand(null) > 0);
+            fromPiles += buried.Count(c => c.IsUnlock);
+            t.Seconds(0.8);
+            t.AssertCardsMatchModel();
+        }
+        Assert.True(fromPiles > 0, "some wand card came from under others");
     }
 
     private static void AssertOnSlot(TableWorld t, CardData card, int index)

@@ -20,6 +20,12 @@ public interface ITableView
     /// <summary>Re-lays one pile from the model.</summary>
     void RelayPile(HolderId pile);
 
+    /// <summary>
+    /// Re-lays a pile that lost a card from under others, so the cards above close the gap even where the
+    /// pile fits; with <paramref name="keepTop"/> its top card (the one that came back onto it) keeps flying.
+    /// </summary>
+    void ClosePile(HolderId pile, bool keepTop) => RelayPile(pile);
+
     /// <summary>Shakes a card that cannot move.</summary>
     void ShakeCard(CardData card);
 

@@ -135,8 +135,9 @@ public static class ChessHandler
         if (record.FromZone == Zone.Play && m.Chess.PlayData.GetTheLastCard(record.FromHolder) is { } top)
             view.RefreshCard(top, true);
         view.MoveCard(card, Commands.CardArrival.None);
+        // An ace may be dealt under other cards: those close up once it leaves.
         if (record.FromZone == Zone.Play)
-            view.RelayPile(record.FromHolder);
+            view.ClosePile(record.FromHolder, keepTop: false);
         if (record.ToZone == Zone.Result)
             m.DoResultEffect(card, record.ToHolder);
         callback?.Invoke(true);

@@ -379,7 +379,7 @@ public sealed class TablePlay : ICardArrivalHandler
         Chess.View.RefreshCard(card, true);
         Chess.View.MoveCard(card, CardArrival.None);
         if (fromZone == Zone.Play)
-            Chess.View.RelayPile(fromHolder);
+            Chess.View.ClosePile(fromHolder, keepTop: card.ZoneType == Zone.Play && card.HolderId == fromHolder);
         else if (fromZone == Zone.Hide && fromHolder == HolderId.B)
             Chess.View.RelayWaste(false, true, false, CardArrival.None);
         if (card.ZoneType == Zone.Play && (fromZone != Zone.Play || card.HolderId != fromHolder))

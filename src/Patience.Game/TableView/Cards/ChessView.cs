@@ -413,6 +413,9 @@ public sealed class ChessView : ITableView, ITableStage
     public void RelayPile(HolderId pile) => PlayView.SortCards(pile, isAnim: true);
 
     /// <inheritdoc />
+    public void ClosePile(HolderId pile, bool keepTop) => PlayView.SortCards(pile, isAnim: true, isForce: true, reduce: keepTop ? 1 : 0);
+
+    /// <inheritdoc />
     public void ShakeCard(CardData card) => CardViews[card.Index].Shaking();
 
     /// <inheritdoc />
