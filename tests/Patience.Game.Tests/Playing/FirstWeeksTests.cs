@@ -8,9 +8,10 @@ namespace Patience.Game.Tests.Playing;
 
 /// <summary>
 /// A new player's first weeks, played by pointer alone on the real game: every game won with its deal's
-/// shipped line, every prompt answered as a player would, with restarts and days going by.
+/// shipped line (or, on a table the royal bonus changed, a line found from it), every prompt answered as a
+/// player would, with restarts, days and a week going by.
 /// </summary>
-public sealed class FirstWeeksTests : GlobalStateTest
+public sealed partial class FirstWeeksTests : GlobalStateTest
 {
     private const int JourneyLevels = 3;
     private static readonly DateTimeOffset FirstMorning = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
@@ -27,7 +28,7 @@ public sealed class FirstWeeksTests : GlobalStateTest
     };
 
     [Fact]
-    public void A_new_player_reaches_level_six_by_pointer_through_consent_results_decks_a_draw_the_journey_a_restart_and_a_new_day()
+    public void A_new_player_plays_by_pointer_past_level_eight_through_every_feature_with_restarts_and_a_new_week()
     {
         using var session = new PointerSession(FirstMorning, country: "FR");
         FirstLaunch(session);
@@ -35,6 +36,15 @@ public sealed class FirstWeeksTests : GlobalStateTest
         DeckTutorial(session);
         Journey(session);
         RestartAndNextDay(session);
+        RoyalBonusToTheDailyChallenge(session);
+        StageChallenge(session);
+        TasksAndABox(session);
+        GemLadder(session);
+        DrawADuplicate(session);
+        DrawThree(session);
+        Statistics(session);
+        MoreJourney(session);
+        NewWeek(session);
         Assert.Empty(session.Errors);
     }
 

@@ -4,6 +4,7 @@ using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
 using Text = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Tests.Playing;
@@ -57,13 +58,17 @@ internal static class ScreenPointer
                 var point = world.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
                 if (point.X < 0 || point.Y < 0 || point.X >= fit.Width || point.Y >= fit.Height)
                     continue;
-                if (world.Input.HitTest(point) is not { } hit || Handler(hit) is not { } handler || !seen.Add(handler))
+                if (world.Input.HitTest(point) is not { } hit || Handler(hit) is not { } handler || !Responds(handler) || !seen.Add(handler))
                     continue;
                 found.Add(new PointerTarget(handler, point, TextsOf(handler)));
             }
         }
         return found;
     }
+
+    // A control that is still fading in, or switched off, takes no press yet: a player waits for it.
+    private static bool Responds(SceneObject handler) =>
+        FadeGroup.IsInteractable(handler) && handler.Components.OfType<Interactable>().All(c => c.CanInteract);
 
     /// <summary>The texts shown on an object and below it, joined.</summary>
     public static string TextsOf(SceneObject owner) =>

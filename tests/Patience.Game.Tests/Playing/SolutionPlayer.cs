@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Patience.Content.Deals;
 using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Deals;
 using Patience.Game.Engine.Model;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Table;
@@ -13,6 +15,8 @@ namespace Patience.Game.Tests.Playing;
 /// Wins the game on the table with the shipped solution of its deal, by pointer alone: each of the line's
 /// moves becomes a click on the stock or a drag from a card's top edge to its pile, the automatic moves are
 /// left to the game (which must make just the ones the line lists), and the HUD's completion button ends it.
+/// A table that no longer lies as dealt (the royal bonus's aces) or a deal without a shipped line is played
+/// with a line the deal solver finds from the table as it lies.
 /// </summary>
 internal sealed class SolutionPlayer(LaunchHost game)
 {
@@ -24,6 +28,7 @@ internal sealed class SolutionPlayer(LaunchHost game)
     private const double RetryWait = 0.5;
     private const string RunLengths = "0123456789ABCD";
     private const string Foundations = "789A";
+    private const int SolverNodes = 2_000_000;
     private static readonly Vector3 CardTopEdge = new(0, 0.9f, 0);
 
     private static readonly Lazy<Dictionary<(int Id, bool Draw3, bool Puzzle), string>> s_lines = new(ReadLines);
@@ -44,9 +49,9 @@ internal sealed class SolutionPlayer(LaunchHost game)
         var record = manager.Record;
         WaitForTable();
         var puzzle = record.NowGamePlayType == PlayType.Puzzle;
-        var line = LineOf(record.CardDataId, record.IsDraw3Mode, puzzle)
-            ?? throw new InvalidOperationException($"no shipped line for deal {record.CardDataId} (draw {(record.IsDraw3Mode ? 3 : 1)}, {(puzzle ? "puzzle" : "deal")})");
         var chess = manager.Chess;
+        var line = (StartsAsDealt(chess, puzzle) ? LineOf(record.CardDataId, record.IsDraw3Mode, puzzle) : null) ?? SolvedLine(chess, record.IsDraw3Mode)
+            ?? throw new InvalidOperationException($"no line for deal {record.CardDataId} (draw {(record.IsDraw3Mode ? 3 : 1)}, {(puzzle ? "puzzle" : "deal")})");
         var made = new System.Text.StringBuilder();
         void Append(string text) => made.Append(text);
         chess.MoveRecord.Appended += Append;
@@ -148,6 +153,14 @@ internal sealed class SolutionPlayer(LaunchHost game)
         var lift = start + (Vector2.Normalize(end - start) * FirstDragStep);
         game.Host.Drag([(start.X, start.Y), .. Enumerable.Range(0, DragSteps + 1).Select(i => Vector2.Lerp(lift, end, i / (float)DragSteps)).Select(p => (p.X, p.Y))]);
     }
+
+    // A dealt game starts with empty foundations; one that starts with cards up (the royal buff's aces) is no longer
+    // the deal its shipped line was found for.
+    private static bool StartsAsDealt(ChessData chess, bool puzzle) => puzzle || chess.ResultData.GetCardsCount() == 0;
+
+    /// <summary>A line from the table as it lies now, found by the deal solver, for a table that is not its deal's start.</summary>
+    public static string? SolvedLine(ChessData chess, bool draw3) =>
+        Tableau.TryFromLayout(PuzzleLayout.Encode(chess), out var start) ? new DealSolver(SolverNodes).Solve(start, draw3, autoPlay: true)?.Moves : null;
 
     private static CardData? Source(ChessData chess, string token) => token[0] switch
     {
