@@ -36,19 +36,14 @@ internal sealed class PointerSession : IDisposable
     private readonly List<string> _errors = [];
     private int _wonBefore;
 
-    public PointerSession(DateTimeOffset start, string language = "en", string country = "", string? savedFolder = null)
+    public PointerSession(DateTimeOffset start, string language = "en", string country = "")
     {
         _language = language;
         _country = country;
-        if (savedFolder is not null)
-            CopyFolder(savedFolder, _folder);
         Clock = new FakeTimeProvider(start);
         Game = Launch();
         Player = new SolutionPlayer(Game);
     }
-
-    /// <summary>The data folder of every launch.</summary>
-    public string Folder => _folder;
 
     /// <summary>The clock of every launch.</summary>
     public FakeTimeProvider Clock { get; }
@@ -234,14 +229,4 @@ internal sealed class PointerSession : IDisposable
     }
 
     private void Close() => Game.Dispose();
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
-    }
 }
