@@ -29,7 +29,7 @@ public sealed class IncreaseNumberEffect : Component
     /// <summary>
     /// Counts from <paramref name="start"/> to <paramref name="target"/>, one step every <paramref name="interval"/>
     /// seconds for <paramref name="duration"/> seconds, then runs <paramref name="callBack"/>. An interrupted count's
-    /// completion runs first.
+    /// completion runs first. On a hidden or closed text there is nothing to watch: the target shows at once.
     /// </summary>
     public void Show(long start, long target, float interval, float duration, Action? callBack)
     {
@@ -45,7 +45,10 @@ public sealed class IncreaseNumberEffect : Component
         _duration = duration;
         _callBack = callBack;
         StopTask(_routine);
-        _routine = StartTask(Count());
+        if (IsActiveAndEnabled)
+            _routine = StartTask(Count());
+        else
+            Finish(target);
     }
 
     /// <summary>The value shown at step <paramref name="i"/> of <paramref name="n"/>, with jitter <paramref name="j"/>, truncated toward zero.</summary>
@@ -68,6 +71,14 @@ public sealed class IncreaseNumberEffect : Component
                 Number.Value = _currentValue.ToString(CultureInfo.InvariantCulture);
             yield return Wait.Seconds(_interval);
         }
+        Finish(_targetValue);
+    }
+
+    private void Finish(long value)
+    {
+        _currentValue = value;
+        if (Number is not null)
+            Number.Value = value.ToString(CultureInfo.InvariantCulture);
         var done = _callBack;
         _callBack = null;
         done?.Invoke();

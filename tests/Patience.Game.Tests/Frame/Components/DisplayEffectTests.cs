@@ -77,6 +77,16 @@ public sealed class DisplayEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_count_on_a_hidden_text_shows_its_target_at_once_and_completes()
+    {
+        var (effect, number) = Counter();
+        effect.Owner.SetActive(false);
+        var done = 0;
+        effect.Show(0, 250, 0.05f, 0.5f, () => done++);
+        Assert.Equal(("250", 250L, 1), (number.Value, effect.CurrentValue, done));
+    }
+
+    [Fact]
     public void Step_values_keep_within_a_third_of_a_step_and_truncate_toward_zero()
     {
         Assert.Equal(130, IncreaseNumberEffect.StepValue(0, 1000, 1, 10, 0.3f));

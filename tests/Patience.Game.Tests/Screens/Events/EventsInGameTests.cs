@@ -66,6 +66,14 @@ public sealed class EventsInGameTests : GlobalStateTest
         Assert.Equal("1/3", bar.RewardWidget.Owner.GetComponentsBelow<Patience.Toolkit.Text.Text>().First(t => t.Value.Contains('/', StringComparison.Ordinal)).Value);
         Assert.Equal(1, GameTaskDataManager.Instance.CollectCard);
         Assert.DoesNotContain(card.Index, gems.RewardCards);
+
+        // A gem still in flight when its bar closes counts, and lands on nothing without a fault.
+        var last = manager.Chess.CacheCards[gems.RewardCards[0]];
+        last.IsUnlock = true;
+        ops.OperateCard(Zone.Play, Zone.Play, last, CardOperateType.Manual, true);
+        host.Destroy();
+        rig.Run(3);
+        Assert.Equal(2, gems.GemCount);
         Assert.Empty(rig.Game.Errors);
     }
 

@@ -178,12 +178,15 @@ public sealed class PermanentRewardWidget : Component
     void StartBarProgressAnim()
     {
         _progressTween?.Kill(complete: true);
+        // A gem can land after the table was left; the closed widget has nothing left to fill.
+        if (Owner.World is not { } world)
+            return;
         var (have, need) = GemDataManager.Instance?.GetRewardProgress() ?? (-1, -1);
         var target = (have, need) == (-1, -1) ? 1 : need > 0 ? (float)have / need : 0;
         if (target < _bar.Value)
             target += 1;
         _barProgress = _bar.Value;
-        var tween = TweenManager.For(Owner.World!).To(() => _barProgress, UpdateProgress, target, BarSeconds);
+        var tween = TweenManager.For(world).To(() => _barProgress, UpdateProgress, target, BarSeconds);
         tween.CompleteAction = OnFinishedBarAnim;
         _progressTween = tween;
     }
