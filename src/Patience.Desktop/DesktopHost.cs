@@ -8,6 +8,7 @@ using Patience.Desktop.Window;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Patience.Desktop;
@@ -212,8 +213,12 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
             return false;
+        // A frame in which only placements changed redraws what they covered, over the kept picture.
+        if (!_forceDraw && _window.KeepsPicture && driver.TryGetDamage(_screen.Fit, out var damage))
+            PresentPart(driver, damage);
+        else
+            Present(driver);
         _forceDraw = false;
-        Present(driver);
         return true;
     }
 
@@ -223,6 +228,12 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         var fit = _screen.Fit;
         _window.Present(canvas => driver.Draw(canvas, fit));
+    }
+
+    private void PresentPart(FrameDriver driver, SKRectI damage)
+    {
+        var fit = _screen.Fit;
+        _window.Present(canvas => driver.DrawPart(canvas, fit, damage));
     }
 
     private static bool IsSettingUp() =>

@@ -67,9 +67,11 @@ public sealed class NativeStandIns : IDisposable
 
     private static IEnumerator CheckReminders(DesktopNotifier notifier)
     {
+        // One wait, yielded again and again: an idle game allocates nothing between its checks.
+        var second = Wait.RealSeconds(NotifierCheckSeconds);
         while (true)
         {
-            yield return Wait.RealSeconds(NotifierCheckSeconds);
+            yield return second;
             notifier.Tick();
         }
     }

@@ -46,7 +46,7 @@ public sealed class StandInIds
         try
         {
             if (_folder.FileExists(FileName))
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(_folder.ReadAllBytes(FileName)) ?? [];
+                return JsonSerializer.Deserialize(_folder.ReadAllBytes(FileName), StandInJsonContext.Default.DictionaryStringString) ?? [];
         }
         catch (Exception e) when (e is IOException or JsonException)
         {
@@ -59,7 +59,7 @@ public sealed class StandInIds
     {
         try
         {
-            _folder.WriteAllBytes(FileName, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(_ids)));
+            _folder.WriteAllBytes(FileName, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(_ids, StandInJsonContext.Default.DictionaryStringString)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

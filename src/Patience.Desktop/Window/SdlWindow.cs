@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -22,12 +23,25 @@ internal sealed unsafe class SdlWindow : IDisposable
     // with pictures it would never draw again; one screen's pictures need a fraction of this.
     private const long GpuCacheBudget = 96L * 1024 * 1024;
 
+    // Within that budget, what no frame has drawn from for this long is let go. A released picture's texture
+    // stays in the cache, free to reuse, and a shadow or a card face comes in many sizes that are rarely asked
+    // for again: over a hundred deals the cache grew to its budget with them (30 to 100 MB).
+    private const long UnusedResourceMilliseconds = 10_000;
+    private static readonly TimeSpan CleanupInterval = TimeSpan.FromSeconds(1);
+    private readonly Stopwatch _sinceCleanup = Stopwatch.StartNew();
+
     private SDL_Window* _window;
     private SDL_GLContextState* _gl;
     private GRContext? _grContext;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private (int Width, int Height) _targetSize;
+
+    // The last picture, kept: a frame in which only a small thing moved redraws that part of it and shows it
+    // whole. (What a swapped window buffer holds afterwards is undefined, so it can't be drawn over.)
+    private SKSurface? _picture;
+    private bool _pictureDrawn;
+    private static readonly SKPaint CopyPaint = new() { BlendMode = SKBlendMode.Src };
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* gl, GRContext? grContext)
     {
@@ -173,7 +187,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Starts delivering typed text.</summary>
     public void StartTextInput() => SDL_StartTextInput(_window);
 
-    /// <summary>Draws one frame with <paramref name="draw"/> and shows it.</summary>
+    /// <summary>
+    /// Whether the window holds the last picture drawn at its present size, so that a frame may redraw part of it.
+    /// Only with OpenGL: there the clip is a scissor that leaves the shapes it cuts as a whole drawing makes them,
+    /// where drawing in software may shift by a pixel the hard edge of a shape that the clip cuts.
+    /// </summary>
+    public bool KeepsPicture => _pictureDrawn && _picture is not null && PixelSize == _targetSize;
+
+    /// <summary>Draws one frame with <paramref name="draw"/> (over the last picture) and shows it.</summary>
     public void Present(Action<SKCanvas> draw)
     {
         if (_grContext is not null)
@@ -191,14 +212,36 @@ internal sealed unsafe class SdlWindow : IDisposable
             _target?.Dispose();
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_grContext, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _picture?.Dispose();
+            _picture = SKSurface.Create(_grContext, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
+            _pictureDrawn = false;
             _targetSize = size;
         }
         if (_surface is null)
             return;
-        draw(_surface.Canvas);
+        if (_picture is null)
+        {
+            draw(_surface.Canvas);
+        }
+        else
+        {
+            draw(_picture.Canvas);
+            _pictureDrawn = true;
+            _picture.Draw(_surface.Canvas, 0, 0, CopyPaint);
+        }
         _surface.Canvas.Flush();
         _grContext!.Flush();
         SDL_GL_SwapWindow(_window);
+        ReleaseUnusedResources();
+    }
+
+    // After the frame's drawing, so what it used counts as fresh, and at most once a second.
+    private void ReleaseUnusedResources()
+    {
+        if (_sinceCleanup.Elapsed < CleanupInterval)
+            return;
+        _sinceCleanup.Restart();
+        _grContext!.PurgeUnusedResources(UnusedResourceMilliseconds);
     }
 
     private void PresentSoftware(Action<SKCanvas> draw)
@@ -234,6 +277,8 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <summary>Closes the window and its drawing context.</summary>
     public void Dispose()
     {
+        _picture?.Dispose();
+        _picture = null;
         _surface?.Dispose();
         _target?.Dispose();
         _grContext?.Dispose();

@@ -85,11 +85,9 @@ public static class EventStatics
         RoyalBuffDataManager.Reset();
     }
 
-    // Where a card stood before the royal buff moved it in the table model; its view has not moved yet.
-    static System.Numerics.Vector3? CardSlot(Engine.Model.Zone zone, Engine.Model.HolderId holder, int index) =>
-        TableView.Cards.ChessView.Instance is not { } view ? null
-        : zone == Engine.Model.Zone.Play ? view.PlayView.GetHolderPosition(holder, index)
-        : view.GetDefaultHolderPosition(zone, holder);
+    // Where a card rests on the table as the model has it now (a card still flying from the deal lands there).
+    static System.Numerics.Vector3? CardSlot(int card) =>
+        TableView.Cards.ChessView.Instance is { } view && view.Chess.GetCardDataById(card) is { } data ? view.SlotOf(data) : null;
 
     // The start screen calls the argument's callback; without it the game starts at once.
     static void OpenRoyalBuffResult((int Level, int LastLevel, int Progress, int LastProgress) change)

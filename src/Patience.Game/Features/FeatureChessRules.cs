@@ -37,6 +37,13 @@ public class FeatureChessRules : ChessFeatures
     }
 
     /// <inheritdoc />
+    public override void RestoreStageGameBuffs()
+    {
+        if (DcDataManager.Inst is { } dc)
+            Buff.BuffDataMgr.SetBuff(dc.GameBuff);
+    }
+
+    /// <inheritdoc />
     public override int BuffDcStage => DcDataManager.Inst?.GameStage ?? DcDataManager.FirstStage;
 
     /// <inheritdoc />

@@ -1,4 +1,3 @@
-using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Records;
 
 namespace Patience.Game.Features;
@@ -37,8 +36,8 @@ public static partial class FeatureHooks
     /// <summary>The royal-buff start screen, which animates the aces and then calls the argument's callback.</summary>
     public static Action<RoyalBuff.RoyalBuffArg>? OpenRoyalBuffStart { get; set; }
 
-    /// <summary>The on-screen slot of a card place (zone, holder, index); null while that zone's view is missing.</summary>
-    public static Func<Zone, HolderId, int, System.Numerics.Vector3?>? CardSlot { get; set; }
+    /// <summary>Where a card (by index) rests on the table; null while the table's view is missing.</summary>
+    public static Func<int, System.Numerics.Vector3?>? CardSlot { get; set; }
 
     /// <summary>The table view lays the cards out again for the current orientation and hand.</summary>
     public static Action? RelayoutTable { get; set; }

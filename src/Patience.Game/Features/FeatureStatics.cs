@@ -1,3 +1,4 @@
+using Patience.Game.Engine.Model;
 using Patience.Game.Features.Buff;
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Dc;
@@ -6,6 +7,7 @@ using Patience.Game.Features.Hierarchical;
 using Patience.Game.Features.Journey;
 using Patience.Game.Features.Levels;
 using Patience.Game.Persistence.Hub;
+using Patience.Game.Persistence.Records;
 
 namespace Patience.Game.Features;
 
@@ -42,6 +44,7 @@ public static class FeatureStatics
             DcDataManager.Inst?.SetNextBuff(DcHandler.GetRandomBuff());
             DcDataManager.Inst?.OnCrossDay(days);
         });
+        DataLayerHooks.CheckDirtyData.Add(ProcessDcDirtyData);
         DataLayerHooks.IsBuffDc = () => DcDataManager.Inst?.IsBuffDc ?? true;
         FeatureHooks.DailyChallengeLevelUp = DcHandler.UpdateForLevelUp;
         FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
@@ -49,11 +52,29 @@ public static class FeatureStatics
         // The rate-us prompt stays away from results that show a journey reward or a stage box.
         FeatureHooks.JourneyResultHasReward = () => JourneyDataManager.Instance?.Result.HasReward ?? false;
         FeatureHooks.DcBoxRewardPending = () => DcDataManager.Inst is { BoxResult.IsEmpty: false };
+        FeatureHooks.ClearDcBoxReward = () => DcDataManager.Inst?.ClearBoxReward();
         FeatureHooks.CurrentDcDate = () => Persistence.Records.DcData.Data?.CurrentDcDateDay;
         FeatureHooks.ApplyRotation = Settings.ScreenRotation.Apply;
         Settings.ScreenRotation.Apply();
         EventStatics.Register();
         DeckStatics.Register();
+    }
+
+    /// <summary>
+    /// Once per save: a day counted as completed without its stage run being finished is taken back, a stage
+    /// game saved by an older version is not offered again, and the chances start full.
+    /// </summary>
+    public static void ProcessDcDirtyData()
+    {
+        var data = DcData.Data;
+        if (data.DataVersion != 0)
+            return;
+        if (DcDataManager.Inst is { IsBuffDc: true } dc && !data.BuffDcCompletedToday && dc.CheckCompletedDc(DcDataManager.CurrentDay))
+            dc.RemoveDcData(DcDataManager.CurrentDay);
+        if (GameData.Data.NowGameType == GameType.BuffDc)
+            GameData.Data.GameState = StateGame.Fail;
+        data.BuffDcPower = DcDataManager.DailyPower;
+        data.DataVersion = 1;
     }
 
     /// <summary>Forgets the feature managers and unsets every feature step.</summary>

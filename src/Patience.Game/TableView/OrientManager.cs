@@ -1,5 +1,6 @@
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
+using Patience.Game.Services.Analytics;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 
@@ -57,6 +58,7 @@ public sealed class OrientManager : Component
         UIManager.Instance?.SetInputActive(false);
         Messager.Dispatch(MessageCmd.BeforeOrientChanged, landscape);
         Messager.Dispatch(MessageCmd.OnOrientChanged, landscape);
+        AnalyzeMgr.SendScreenSwitch(landscape);
         _afterPending = true;
     }
 

@@ -14,11 +14,13 @@ public static class Mirror
     /// rectangles swap sides, grids fill from the right, sliders fill from the right, and texts read right to left from the right edge.
     /// A part mirrored before (a list row made by its template) is left as it is, so nothing flips back.
     /// </summary>
-    public static void ForRightToLeft(SceneObject root)
+    /// <returns>True when the part was mirrored now, false when it had been before.</returns>
+    public static bool ForRightToLeft(SceneObject root)
     {
+        ArgumentNullException.ThrowIfNull(root);
         if (root.GetComponent<MirroredMark>() is not null)
         {
-            return;
+            return false;
         }
 
         var sliders = new List<Slider>();
@@ -30,6 +32,7 @@ public static class Mirror
         }
 
         root.AddComponent<MirroredMark>();
+        return true;
     }
 
     /// <summary>

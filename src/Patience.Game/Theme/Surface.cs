@@ -75,6 +75,10 @@ public sealed class Surface : Graphic
         }
     }
 
+    // The shadow's blur fades out about three of its radii from the shape, which it follows a drop below.
+    /// <inheritdoc />
+    public override float Reach => (1.5f * _style.ShadowBlur) + _style.ShadowDrop + _style.EdgeWidth;
+
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)
     {

@@ -68,6 +68,9 @@ public abstract class Graphic : Component
     /// <summary>The local rectangle the graphic's own drawing covers (its rectangle, unless it spills out of it).</summary>
     public virtual Area DrawnArea => Rect.Area;
 
+    /// <summary>How far (local units) the graphic's own drawing may reach beyond <see cref="DrawnArea"/>: a soft shadow of its own, say.</summary>
+    public virtual float Reach => 0;
+
     /// <summary>Counts changes to the look of this graphic and its effects, so a picture of it can tell it went stale.</summary>
     internal int LookVersion { get; private set; }
 

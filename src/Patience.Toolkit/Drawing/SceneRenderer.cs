@@ -12,11 +12,14 @@ internal sealed class SceneRenderer(World world)
     private readonly List<Graphic> _graphics = [];
     private readonly Dictionary<VectorArt, float> _pending = [];
 
+    private readonly DamageTracker _damage = new();
+
     public DrawList List { get; } = new();
 
     /// <summary>Walks the scene and rebuilds the list of batches in drawing order.</summary>
     public void Rebuild()
     {
+        _damage.Invalidate();
         List.Clear();
         var sequence = 0;
         foreach (var root in world.Roots)
@@ -35,7 +38,18 @@ internal sealed class SceneRenderer(World world)
         RenderPendingRasters(list, view);
         OffscreenPass.RenderTargets(world, list);
         DrawBatches(canvas, list, view, skipOffscreen: true);
+        _damage.Record(list, view, pixelSize);
     }
+
+    /// <summary>Forgets where things were drawn, so the next frame is drawn whole.</summary>
+    public void ForgetDrawn() => _damage.Invalidate();
+
+    /// <summary>
+    /// The device rectangle that holds every change of placement since the last draw at <paramref name="pixelSize"/>;
+    /// false when the frame must be drawn whole.
+    /// </summary>
+    public bool TryGetDamage(SKSizeI pixelSize, out SKRect damage) =>
+        _damage.TryGetDamage(world.GetDrawList(), ViewMatrix(world.Camera, pixelSize), pixelSize, out damage);
 
     /// <summary>
     /// Renders at once, side by side on the thread pool, the vector art this frame shows at a size it has no

@@ -69,6 +69,23 @@ public sealed class Sprite
     public static Sprite FromVector(string name, VectorArt art, Vector2? size = null, SpriteShape? shape = null) =>
         new(name, size ?? new Vector2(art.Size.Width, art.Size.Height), null, default, art, shape ?? SpriteShape.Default);
 
+    /// <summary>
+    /// The colour at fractions of the sprite's width and height (y down) as its raster at one device pixel per
+    /// sprite pixel has it, without rendering that raster; null when it can't be read.
+    /// </summary>
+    public SKColor? ColorAt(float fractionX, float fractionY)
+    {
+        if (_art is not null)
+        {
+            return _art.ColorAt(ArtScale(1), fractionX, fractionY);
+        }
+
+        var x = _region.Left + (int)(_region.Width * fractionX);
+        var y = _region.Top + (int)(_region.Height * fractionY);
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        return _image!.ReadPixels(pixel.PeekPixels(), x, y) ? pixel.GetPixel(0, 0) : null;
+    }
+
     /// <summary>The raster to draw from when the sprite is shown at <paramref name="pixelsPerSpritePixel"/> device pixels per sprite pixel.</summary>
     public SpriteRaster GetRaster(float pixelsPerSpritePixel)
     {

@@ -13,6 +13,8 @@ public sealed class VectorArt : IDisposable
     private const int KeptRasters = 6;
     private const float ScaleStep = 1f / 16;
     private const int MaxRasterSide = 4096;
+    private const int MinBandPixels = 256 * 1024;
+    private const int MaxBands = 8;
     private const string WarmUpSvg =
         "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#fff'/></svg>";
 
@@ -104,6 +106,26 @@ public sealed class VectorArt : IDisposable
         return raster;
     }
 
+    /// <summary>
+    /// The colour of one pixel of the raster <see cref="Rasterize"/> would make at <paramref name="scale"/>, at
+    /// fractions of its width and height (y down), rendered alone (null when it can't be read): reading a colour off
+    /// a large picture costs a pixel's worth of drawing, not the whole picture's, and keeps no raster.
+    /// </summary>
+    public SKColor? ColorAt(float scale, float fractionX, float fractionY)
+    {
+        var (width, height) = RasterSize(StepOf(scale));
+        var x = (int)(width * fractionX);
+        var y = (int)(height * fractionY);
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-x, -y);
+        canvas.Scale(width / Size.Width, height / Size.Height);
+        canvas.DrawPicture(_picture);
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        return surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, 0, 0) ? pixel.GetPixel(0, 0) : null;
+    }
+
     /// <summary>Whether a raster for <paramref name="scale"/> is kept, so <see cref="Rasterize"/> would not render.</summary>
     internal bool HasRaster(float scale)
     {
@@ -155,16 +177,48 @@ public sealed class VectorArt : IDisposable
         }
     }
 
+    private (int Width, int Height) RasterSize(float scale) =>
+        (Math.Max(1, (int)MathF.Ceiling(Size.Width * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Height * scale)));
+
     private SKImage Render(float scale)
     {
-        var width = Math.Max(1, (int)MathF.Ceiling(Size.Width * scale));
-        var height = Math.Max(1, (int)MathF.Ceiling(Size.Height * scale));
+        var (width, height) = RasterSize(scale);
         // In the screen's own pixel order: software drawing converts a raster of another order pixel by pixel, every frame.
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var bands = BandsFor(width, height);
+        if (bands == 1)
+        {
+            using var surface = SKSurface.Create(info);
+            DrawWhole(surface.Canvas, width, height);
+            return surface.Snapshot();
+        }
+
+        // A large picture with a noise or blur filter costs its every pixel: a full-screen felt took 0.2 to 0.4 s
+        // on one core. Bands of rows are drawn side by side straight into one set of pixels, each through a
+        // surface over all of them clipped to its band, so every pixel is worked out as in one pass.
+        using var pixels = new SKBitmap(info);
+        var bandHeight = (height + bands - 1) / bands;
+        var rowBytes = pixels.RowBytes;
+        var start = pixels.GetPixels();
+        Parallel.For(0, bands, band =>
+        {
+            using var surface = SKSurface.Create(info, start, rowBytes);
+            var top = band * bandHeight;
+            surface.Canvas.ClipRect(new SKRect(0, top, width, Math.Min(height, top + bandHeight)));
+            DrawWhole(surface.Canvas, width, height);
+        });
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
+
+    // One band a quarter of a million pixels or more, and no more bands than cores.
+    private static int BandsFor(int width, int height) =>
+        Math.Clamp((int)((long)width * height / MinBandPixels), 1, Math.Min(MaxBands, Environment.ProcessorCount));
+
+    private void DrawWhole(SKCanvas canvas, int width, int height)
+    {
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / Size.Width, height / Size.Height);
         canvas.DrawPicture(_picture);
-        return surface.Snapshot();
     }
 }

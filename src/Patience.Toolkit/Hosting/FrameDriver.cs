@@ -19,6 +19,8 @@ public sealed class FrameDriver
     private readonly HostServices _services;
     private readonly Action _deliverAnswers;
     private Vector2 _screenSize;
+    private VirtualScreen _drawnFit;
+    private SKColor _drawnMargin;
     private long _answersFrame;
 
     /// <summary>Drives <paramref name="world"/> with the host's services.</summary>
@@ -82,6 +84,8 @@ public sealed class FrameDriver
     /// </summary>
     public void Draw(SKCanvas canvas, VirtualScreen fit)
     {
+        _drawnMargin = _services.Screen.MarginColor;
+        _drawnFit = fit;
         canvas.Clear(_services.Screen.MarginColor);
         var size = new SKSizeI(fit.Width, fit.Height);
         if (fit.OffsetX == 0 && fit.OffsetY == 0)
@@ -100,6 +104,34 @@ public sealed class FrameDriver
         canvas.Translate(fit.OffsetX, fit.OffsetY);
         canvas.DrawPicture(picture);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// The window pixels that changed since the last <see cref="Draw"/> with the same fit, when only placements
+    /// changed; false when the window must be drawn whole. Drawing with <see cref="DrawPart"/> over the last
+    /// picture then gives the whole new one.
+    /// </summary>
+    public bool TryGetDamage(VirtualScreen fit, out SKRectI damage)
+    {
+        damage = SKRectI.Empty;
+        if (fit != _drawnFit || _services.Screen.MarginColor != _drawnMargin
+            || !World.TryGetDamage(new SKSizeI(fit.Width, fit.Height), out var changed))
+        {
+            return false;
+        }
+
+        changed.Offset(fit.OffsetX, fit.OffsetY);
+        damage = SKRectI.Intersect(SKRectI.Ceiling(changed, outwards: true), new SKRectI(0, 0, fit.WindowWidth, fit.WindowHeight));
+        return true;
+    }
+
+    /// <summary>Draws the window as <see cref="Draw"/> does, inside <paramref name="damage"/> alone.</summary>
+    public void DrawPart(SKCanvas canvas, VirtualScreen fit, SKRectI damage)
+    {
+        var saved = canvas.Save();
+        canvas.ClipRect(damage);
+        Draw(canvas, fit);
+        canvas.RestoreToCount(saved);
     }
 
     private void SyncScreenSize()

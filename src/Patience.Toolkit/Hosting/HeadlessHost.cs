@@ -143,6 +143,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Presses a key.</summary>
     public void PressKey(InputKey key) => _input.Add(new RawInputEvent(RawInputKind.KeyDown, Key: key));
 
+    /// <summary>Types text as the keyboard would, into the field that has the focus.</summary>
+    public void TypeText(string text) => _input.Add(new RawInputEvent(RawInputKind.TextInput, Text: text));
+
     /// <summary>Takes the focus away: a pressed pointer is cancelled and the game pauses.</summary>
     public void LoseFocus()
     {

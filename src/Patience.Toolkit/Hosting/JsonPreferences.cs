@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -98,7 +99,11 @@ public sealed class JsonPreferences : IPreferences
             ["floats"] = ToObject(_floats, v => JsonValue.Create(v)),
             ["strings"] = ToObject(_strings, v => JsonValue.Create(v)),
         };
-        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
+        // Written by the node itself: the serializer's type resolver, and its set-up, is not needed for a tree.
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            root.WriteTo(writer);
+        return buffer.WrittenSpan.ToArray();
     }
 
     private static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode?> toNode)

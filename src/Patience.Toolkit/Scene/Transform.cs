@@ -157,7 +157,7 @@ public class Transform
         }
         else
         {
-            Owner.World?.MarkChanged();
+            Owner.World?.MarkPlacementChanged();
         }
 
         InvalidateTree();

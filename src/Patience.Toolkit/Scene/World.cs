@@ -77,6 +77,9 @@ public sealed class World
     /// <summary>Whether something changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsRedraw { get; private set; } = true;
 
+    // Set by any change but a placement's; a frame after such a change is drawn whole.
+    private bool _looksChanged = true;
+
     internal List<SceneObject> RootList => _roots;
 
     internal IReadOnlyList<Canvas> Canvases => _canvases;
@@ -117,6 +120,26 @@ public sealed class World
         UpdateLayout();
         _renderer.Draw(canvas, pixelSize);
         NeedsRedraw = false;
+        _looksChanged = false;
+    }
+
+    /// <summary>
+    /// The part of a <paramref name="pixelSize"/> picture that changed since the last <see cref="Draw"/>, in
+    /// device pixels, when only placements changed (nothing was added, removed or restyled) and each moved
+    /// thing's reach is known; false when the next picture must be drawn whole. Drawing with the canvas
+    /// clipped to it over the last picture gives the whole picture.
+    /// </summary>
+    public bool TryGetDamage(SKSizeI pixelSize, out SKRect damage)
+    {
+        damage = SKRect.Empty;
+        if (_looksChanged || _drawListDirty)
+        {
+            return false;
+        }
+
+        UpdateLayout();
+        // A size hook run by the layout may have changed a look.
+        return !_looksChanged && !_drawListDirty && _renderer.TryGetDamage(pixelSize, out damage);
     }
 
     /// <summary>Lays out now (normally the frame's last step); world positions are already right on read.</summary>
@@ -141,7 +164,11 @@ public sealed class World
     }
 
     /// <summary>Asks for the next frame to be drawn although the scene did not change (the window was exposed or resized).</summary>
-    public void RequestRedraw() => NeedsRedraw = true;
+    public void RequestRedraw()
+    {
+        NeedsRedraw = true;
+        _looksChanged = true;
+    }
 
     /// <summary>Writes a failure to the host's log.</summary>
     public void LogError(string message) => Services.LogError?.Invoke(message);
@@ -160,11 +187,19 @@ public sealed class World
         return _renderer.List;
     }
 
-    internal void MarkChanged() => NeedsRedraw = true;
+    internal void MarkChanged()
+    {
+        NeedsRedraw = true;
+        _looksChanged = true;
+    }
+
+    /// <summary>Something moved, turned or was resized, and nothing else changed.</summary>
+    internal void MarkPlacementChanged() => NeedsRedraw = true;
 
     internal void MarkStructureChanged()
     {
         NeedsRedraw = true;
+        _looksChanged = true;
         _drawListDirty = true;
     }
 

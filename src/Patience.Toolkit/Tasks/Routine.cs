@@ -11,7 +11,7 @@ public sealed class Routine : IWaitable
 {
     private readonly IEnumerator? _body;
     private readonly RoutineScheduler? _scheduler;
-    private Func<bool>? _resume;
+    private ResumeCondition _resume;
     private Routine? _child;
 
     internal Routine(RoutineScheduler scheduler, IEnumerator body, Component? owner)
@@ -49,7 +49,7 @@ public sealed class Routine : IWaitable
         IsDone = true;
         _child?.Stop();
         _child = null;
-        _resume = null;
+        _resume = default;
         Owner?.ForgetRoutine(this);
     }
 
@@ -91,5 +91,5 @@ public sealed class Routine : IWaitable
     }
 
     /// <summary>Whether the current wait is over.</summary>
-    internal bool ReadyToResume() => !IsDone && (_resume?.Invoke() ?? true);
+    internal bool ReadyToResume() => !IsDone && _scheduler!.IsMet(_resume);
 }

@@ -59,37 +59,52 @@ public sealed class RoutineScheduler
         _running.RemoveAll(static r => r.IsDone);
     }
 
-    /// <summary>Turns what a task yielded into the test for its resumption.</summary>
-    internal Func<bool> ResumeConditionFor(object? yielded, Routine routine, out Routine? child)
+    /// <summary>
+    /// Turns what a task yielded into the test for its resumption: a plain value, so a task that waits
+    /// (a second, a frame, a condition) adds no garbage to the frames it waits through.
+    /// </summary>
+    internal ResumeCondition ResumeConditionFor(object? yielded, Routine routine, out Routine? child)
     {
         child = null;
         var now = World.Time;
         var yieldFrame = now.Frame;
-        Func<bool> nextFrame = () => World.Time.Frame > yieldFrame;
         switch (yielded)
         {
-            case null:
-                return nextFrame;
             case WaitSeconds { RealTime: false } wait:
-                var due = now.Time + wait.Seconds;
-                return () => World.Time.Frame > yieldFrame && World.Time.Time >= due - TimeTolerance;
+                return new ResumeCondition(ResumeKind.GameTime, yieldFrame, now.Time + wait.Seconds, null);
             case WaitSeconds wait:
-                var realDue = now.RealTime + wait.Seconds;
-                return () => World.Time.Frame > yieldFrame && World.Time.RealTime >= realDue - TimeTolerance;
+                return new ResumeCondition(ResumeKind.RealTime, yieldFrame, now.RealTime + wait.Seconds, null);
             case WaitFrames frames:
-                var frame = yieldFrame + frames.Count;
-                return () => World.Time.Frame >= frame;
+                return new ResumeCondition(ResumeKind.FrameReached, yieldFrame + frames.Count, 0, null);
             case WaitUntil until:
-                return () => World.Time.Frame > yieldFrame && until.Condition();
+                return new ResumeCondition(ResumeKind.Condition, yieldFrame, 0, until.Condition);
             case IWaitable waitable:
-                return () => World.Time.Frame > yieldFrame && waitable.IsDone;
+                return new ResumeCondition(ResumeKind.Done, yieldFrame, 0, waitable);
             case IEnumerator nested:
                 var started = Start(nested, routine.Owner);
                 child = started;
-                return () => World.Time.Frame > yieldFrame && started.IsDone;
+                return new ResumeCondition(ResumeKind.Done, yieldFrame, 0, started);
             default:
-                return nextFrame;
+                return new ResumeCondition(ResumeKind.NextFrame, yieldFrame, 0, null);
         }
+    }
+
+    /// <summary>Whether a wait made by <see cref="ResumeConditionFor"/> is over in the frame being run.</summary>
+    internal bool IsMet(in ResumeCondition wait)
+    {
+        var now = World.Time;
+        return wait.Kind switch
+        {
+            ResumeKind.None => true,
+            ResumeKind.FrameReached => now.Frame >= wait.Frame,
+            // Every other wait lasts at least until the frame after the one it was made in.
+            _ when now.Frame <= wait.Frame => false,
+            ResumeKind.GameTime => now.Time >= wait.Due - TimeTolerance,
+            ResumeKind.RealTime => now.RealTime >= wait.Due - TimeTolerance,
+            ResumeKind.Condition => ((Func<bool>)wait.Target!)(),
+            ResumeKind.Done => ((IWaitable)wait.Target!).IsDone,
+            _ => true,
+        };
     }
 
     internal static IEnumerator DelayBody(double seconds, Action action, bool realTime)

@@ -156,7 +156,7 @@ public sealed class JourneyRulesTests : GlobalStateTest
         var journey = JourneyDataManager.Create();
         journey.RuntimeLevel = new JourneyRuntimeLevel { CardId = 2501, Type = JourneyLevelType.None, LimitType = JourneyLevelLimitType.Step };
         Assert.Equal("Move every card to the foundations to win the level. You have 0 moves. ", JourneyHandler.GetLongDesc());
-        Assert.Equal("Clear the table Moves left: 0 ", JourneyHandler.GetShortDesc());
+        Assert.Equal("Clear the table · Moves left: 0", JourneyHandler.GetShortDesc());
         Assert.Equal(" Moves left: 0 ", JourneyHandler.InnerGetDesc(null, "9014", false));
         Assert.Null(JourneyHandler.InnerGetDesc(null, null, true));
         journey.RuntimeLevel = new JourneyRuntimeLevel { CardId = 2501, Type = JourneyLevelType.Puzzle, LimitType = JourneyLevelLimitType.None };

@@ -152,6 +152,28 @@ public sealed class StageChallengeRulesTests : GlobalStateTest
     }
 
     [Fact]
+    public void An_older_save_loses_a_day_completed_without_its_run_and_its_stage_game_once()
+    {
+        using var rig = new FeatureRig();
+        var dc = StartChallenge(rig, []);
+        dc.UpdateDcData(DcDataManager.CurrentDay);
+        (DcData.Data.BuffDcCompletedToday, DcData.Data.BuffDcPower, DcData.Data.DataVersion) = (false, 1, 0);
+        (GameData.Data.NowGameType, GameData.Data.GameState) = (Patience.Game.Engine.Model.GameType.BuffDc, Patience.Game.Engine.Model.StateGame.Playing);
+
+        Patience.Game.Features.FeatureStatics.ProcessDcDirtyData();
+        Assert.False(dc.CheckCompletedDc(DcDataManager.CurrentDay));
+        Assert.Equal(0, dc.GetMonthCoinNumber(DcDataManager.CurrentDay));
+        Assert.Equal((Patience.Game.Engine.Model.StateGame.Fail, 5, 1), (GameData.Data.GameState, DcData.Data.BuffDcPower, DcData.Data.DataVersion));
+
+        // Repaired once: a later start-up leaves a completed day, its chances and a new stage game alone.
+        dc.UpdateDcData(DcDataManager.CurrentDay);
+        (DcData.Data.BuffDcPower, GameData.Data.GameState) = (2, Patience.Game.Engine.Model.StateGame.Playing);
+        Patience.Game.Features.FeatureStatics.ProcessDcDirtyData();
+        Assert.True(dc.CheckCompletedDc(DcDataManager.CurrentDay));
+        Assert.Equal((Patience.Game.Engine.Model.StateGame.Playing, 2), (GameData.Data.GameState, DcData.Data.BuffDcPower));
+    }
+
+    [Fact]
     public void A_restart_on_the_same_day_keeps_the_chances_and_buffs()
     {
         using var rig = new FeatureRig();

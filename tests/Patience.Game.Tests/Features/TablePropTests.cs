@@ -55,7 +55,7 @@ public sealed class TablePropTests : GlobalStateTest
     {
         using var game = Start();
         var opened = new List<RoyalBuffArg>();
-        FeatureHooks.CardSlot = (_, _, _) => Vector3.One;
+        FeatureHooks.CardSlot = _ => Vector3.One;
         FeatureHooks.OpenRoyalBuffStart = opened.Add;
         var finished = 0;
 
@@ -78,7 +78,7 @@ public sealed class TablePropTests : GlobalStateTest
     {
         using var game = Start();
         RoyalBuffArg? opened = null;
-        FeatureHooks.CardSlot = (_, _, _) => Vector3.Zero;
+        FeatureHooks.CardSlot = _ => Vector3.Zero;
         FeatureHooks.OpenRoyalBuffStart = arg => opened = arg;
         CommonHandler.UsingRoyalBuff(level, null);
         Assert.Equal(aces, opened!.MoveRecords.Count);

@@ -97,8 +97,7 @@ public sealed partial class FirstWeeksTests
         session.Press(t => t.Handler.Name == "TaskBox" && PointerSession.Shows(t, "30"), "the daily box of 30");
 
     // Every prop a box can hold, counted together.
-    private static long Props() =>
-        PropData.Data.DiamondPropCount + PropData.Data.HintPropCount + PropData.Data.UndoPropCount + GeneralData.Data.MagicWandTotalCount;
+    private static long Props() => PropBalances.Balances().Values.Sum();
 
     // The gems of the wins show on the ladder, opened from its medallion.
     private static void GemLadder(PointerSession session)
@@ -122,10 +121,10 @@ public sealed partial class FirstWeeksTests
         var refunds = new List<int>();
         for (var draw = 1; draw <= MaxDraws && !refunds.Any(r => r > 0); draw++)
         {
-            var before = PropData.Data.DiamondPropCount;
+            var before = PropBalances.Balance(PropType.Diamond);
             session.Press(t => t.Texts == "Open ×1", "open one");
             session.WaitFor("DrawOneCardNode");
-            session.Press("Tap to reveal");
+            session.Press("Click to reveal");
             session.WaitUntil(() => ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "Collect")), "the card to turn");
             var refund = ShownRefund(session);
             refunds.Add(refund);
@@ -133,7 +132,7 @@ public sealed partial class FirstWeeksTests
             session.WaitFor("DeckIapNode");
             var balance = Number(before - DrawPrice + refund);
             session.WaitUntil(() => session.Shown(balance), $"the shop to show {balance} diamonds");
-            Assert.Equal(before - DrawPrice + refund, PropData.Data.DiamondPropCount);
+            Assert.Equal(before - DrawPrice + refund, PropBalances.Balance(PropType.Diamond));
         }
         Assert.True(refunds.Any(r => r > 0), $"no duplicate in {refunds.Count} draws");
         session.PressOn("DeckIapNode", "@IconButton");
@@ -251,7 +250,7 @@ public sealed partial class FirstWeeksTests
         session.WaitUntil(() => !session.IsOpen("GameFixTaskNode"), "the tasks to close");
 
         var level = LevelDataManager.Instance!.Level;
-        var diamonds = Number(PropData.Data.DiamondPropCount);
+        var diamonds = Number(PropBalances.Balance(PropType.Diamond));
         session.Restart();
         session.WaitFor("HomePageNode");
         Assert.True(session.Shown($"Lv.{level}"));

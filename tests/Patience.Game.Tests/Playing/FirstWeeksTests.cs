@@ -16,17 +16,6 @@ public sealed partial class FirstWeeksTests : GlobalStateTest
     private const int JourneyLevels = 3;
     private static readonly DateTimeOffset FirstMorning = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
-    // What a player presses on the prompts that come between games.
-    private static readonly Dictionary<string, string> Answers = new(StringComparer.Ordinal)
-    {
-        ["WinContinueNode"] = "@Target",
-        ["LevelUpNode"] = "Claim",
-        ["QuestionnaireStartNode"] = "No, thanks",
-        ["GameSkinRateUsNode"] = "No",
-        ["GameFixTaskNode"] = "@IconButton",
-        ["TreasureBoxNode"] = "Claim",
-    };
-
     [Fact]
     public void A_new_player_plays_by_pointer_past_level_eight_through_every_feature_with_restarts_and_a_new_week()
     {
@@ -55,7 +44,7 @@ public sealed partial class FirstWeeksTests : GlobalStateTest
         session.Press("Agree and play");
         session.Game.StartUp(keepFirstRunPrompts: true);
         session.WaitFor("FingerGuideNode");
-        Assert.Contains(session.Game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Text.Text>()), t => t.Value == "Tap here to deal your first game");
+        Assert.Contains(session.Game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Text.Text>()), t => t.Value == "Click here to deal your first game");
         session.Press("@Target");
         session.Player.WaitForTable();
         Assert.False(session.IsOpen("FingerGuideNode"));
@@ -74,12 +63,14 @@ public sealed partial class FirstWeeksTests : GlobalStateTest
         session.Press("Use this deck");
         session.Press("Deck shop");
         session.WaitFor("DeckIapNode");
-        var diamonds = PropData.Data.DiamondPropCount;
+        var diamonds = PropBalances.Balance(PropType.Diamond);
         session.Press(t => t.Texts == "Open ×1", "open one");
         session.WaitFor("DrawOneCardNode");
-        session.Press("Tap to reveal");
+        session.Press("Click to reveal");
+        // A card of a deck already held comes back as diamonds.
+        var refund = Patience.Game.Frame.UI.MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Decks.DrawOneCardNode>()!.Result!.Diamond;
         session.Press("Collect");
-        Assert.Equal(diamonds - 100, PropData.Data.DiamondPropCount);
+        Assert.Equal(diamonds - 100 + refund, PropBalances.Balance(PropType.Diamond));
         session.Press("@IconButton");
         session.Press("Home");
     }
@@ -114,7 +105,7 @@ public sealed partial class FirstWeeksTests : GlobalStateTest
     // A restart keeps the player where they were, and so does the night that follows.
     private static void RestartAndNextDay(PointerSession session)
     {
-        var diamonds = PropData.Data.DiamondPropCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var diamonds = PropBalances.Balance(PropType.Diamond).ToString(System.Globalization.CultureInfo.InvariantCulture);
         session.Restart();
         session.WaitFor("HomePageNode");
         Assert.True(session.Shown("Lv.6"));
@@ -130,7 +121,7 @@ public sealed partial class FirstWeeksTests : GlobalStateTest
     {
         for (var i = 0; i < 3; i++)
         {
-            session.PassPrompts(() => OnResults(session), Answers);
+            session.PassPrompts(() => OnResults(session), PointerSession.BetweenGames);
             session.Game.Host.RunFor(1);
             if (OnResults(session))
                 break;
@@ -152,7 +143,7 @@ public sealed partial class FirstWeeksTests : GlobalStateTest
         while (true)
         {
             session.Player.Win();
-            session.PassPrompts(() => OnResults(session) || DecksOffered(session), Answers);
+            session.PassPrompts(() => OnResults(session) || DecksOffered(session), PointerSession.BetweenGames);
             levels.Add(LevelDataManager.Instance!.Level);
             if (DecksOffered(session))
                 break;

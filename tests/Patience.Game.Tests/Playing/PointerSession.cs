@@ -34,12 +34,15 @@ internal sealed class PointerSession : IDisposable
     private readonly string _language;
     private readonly string _country;
     private readonly List<string> _errors = [];
+    private readonly bool _firstRunPrompts;
     private int _wonBefore;
 
-    public PointerSession(DateTimeOffset start, string language = "en", string country = "")
+    /// <summary>A player from <paramref name="start"/>; without <paramref name="firstRunPrompts"/> one who has seen the first-run prompts.</summary>
+    public PointerSession(DateTimeOffset start, string language = "en", string country = "", bool firstRunPrompts = true)
     {
         _language = language;
         _country = country;
+        _firstRunPrompts = firstRunPrompts;
         Clock = new FakeTimeProvider(start);
         Game = Launch();
         Player = new SolutionPlayer(Game);
@@ -153,6 +156,17 @@ internal sealed class PointerSession : IDisposable
     public static bool Shows(PointerTarget target, string text) =>
         text.StartsWith('@') ? target.Handler.Name == text[1..] : target.Texts.Split(" | ").Contains(text, StringComparer.Ordinal);
 
+    /// <summary>What a player presses on the prompts that come between games (screen class, text to press).</summary>
+    public static readonly IReadOnlyDictionary<string, string> BetweenGames = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["WinContinueNode"] = "@Target",
+        ["LevelUpNode"] = "Claim",
+        ["QuestionnaireStartNode"] = "No, thanks",
+        ["GameSkinRateUsNode"] = "No",
+        ["GameFixTaskNode"] = "@IconButton",
+        ["TreasureBoxNode"] = "Claim",
+    };
+
     /// <summary>
     /// Passes the prompts in <paramref name="answers"/> (screen class, text to press) as they come, until
     /// <paramref name="done"/> holds; a prompt not in the table stops the run with what was open.
@@ -223,7 +237,7 @@ internal sealed class PointerSession : IDisposable
         GameStatics.ResetAll();
         var game = new LaunchHost(language: _language, country: _country, dataFolder: _folder, clock: Clock);
         game.Host.Services.Log.ErrorLogged += e => _errors.Add(e.Message);
-        game.StartUp(keepFirstRunPrompts: true);
+        game.StartUp(keepFirstRunPrompts: _firstRunPrompts);
         game.Host.RunFor(0.5);
         return game;
     }

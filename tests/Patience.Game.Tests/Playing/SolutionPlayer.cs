@@ -42,46 +42,61 @@ internal sealed class SolutionPlayer(LaunchHost game)
     /// <summary>The shipped line of a deal in a draw mode, from the deal or from its puzzle layout.</summary>
     public static string? LineOf(int id, bool draw3, bool puzzle) => s_lines.Value.GetValueOrDefault((id, draw3, puzzle));
 
-    /// <summary>Plays the game on the table to its win: the line's moves, then the completion button.</summary>
-    public void Win()
+    /// <summary>Plays the game on the table to its win: the line's moves from <paramref name="from"/>, then the completion button.</summary>
+    public void Win(int from = 0)
     {
-        var manager = ChessManager.Instance ?? throw new InvalidOperationException("no game controller");
-        var record = manager.Record;
+        var chess = ChessManager.Instance?.Chess ?? throw new InvalidOperationException("no game controller");
+        var line = Line();
+        var at = from;
+        while (at < line.Length && !chess.IsAutoFill())
+            at = PlayMove(line, at);
+        PlayOnToCompletion(chess);
+        Complete(chess);
+        GamesWon++;
+    }
+
+    /// <summary>The line of the game on the table (shipped, or found from the table), once the table takes input.</summary>
+    public string Line()
+    {
+        var record = (ChessManager.Instance ?? throw new InvalidOperationException("no game controller")).Record;
         WaitForTable();
         var puzzle = record.NowGamePlayType == PlayType.Puzzle;
-        var chess = manager.Chess;
-        var line = (StartsAsDealt(chess, puzzle) ? LineOf(record.CardDataId, record.IsDraw3Mode, puzzle) : null) ?? SolvedLine(chess, record.IsDraw3Mode)
+        var chess = ChessManager.Instance!.Chess;
+        return (StartsAsDealt(chess, puzzle) ? LineOf(record.CardDataId, record.IsDraw3Mode, puzzle) : null) ?? SolvedLine(chess, record.IsDraw3Mode)
             ?? throw new InvalidOperationException($"no line for deal {record.CardDataId} (draw {(record.IsDraw3Mode ? 3 : 1)}, {(puzzle ? "puzzle" : "deal")})");
+    }
+
+    /// <summary>
+    /// Makes the line's move at <paramref name="at"/> by pointer, checks that the game made it and just the
+    /// automatic moves the line lists after it, and returns where the line goes on.
+    /// </summary>
+    public int PlayMove(string line, int at)
+    {
+        var manager = ChessManager.Instance!;
+        var chess = manager.Chess;
         var made = new System.Text.StringBuilder();
         void Append(string text) => made.Append(text);
         chess.MoveRecord.Appended += Append;
         try
         {
-            var at = 0;
-            while (at < line.Length && !chess.IsAutoFill())
+            var token = line.Substring(at, TokenLength);
+            Play(chess, token);
+            if (made.Length == 0)
             {
-                made.Clear();
-                var token = line.Substring(at, TokenLength);
+                // A card still settling into place can let a drag go by; a player tries once more.
+                game.Host.RunFor(RetryWait);
                 Play(chess, token);
-                if (made.Length == 0)
-                {
-                    // A card still settling into place can let a drag go by; a player tries once more.
-                    game.Host.RunFor(RetryWait);
-                    Play(chess, token);
-                    Retries++;
-                }
-                var text = made.ToString();
-                if (text.Length == 0 || string.CompareOrdinal(line, at, text, 0, text.Length) != 0)
-                    throw new InvalidOperationException($"deal {record.CardDataId}: move {at / TokenLength + 1} \"{token}\" made \"{text}\"\n  {ScreenPointer.Describe(game)}");
-                at += text.Length;
+                Retries++;
             }
+            var text = made.ToString();
+            if (text.Length == 0 || string.CompareOrdinal(line, at, text, 0, text.Length) != 0)
+                throw new InvalidOperationException($"deal {manager.Record.CardDataId}: move {at / TokenLength + 1} \"{token}\" made \"{text}\"\n  {ScreenPointer.Describe(game)}");
+            return at + text.Length;
         }
         finally
         {
             chess.MoveRecord.Appended -= Append;
         }
-        Complete(chess);
-        GamesWon++;
     }
 
     /// <summary>Runs frames until the table is open, dealt and takes input.</summary>
@@ -112,6 +127,35 @@ internal sealed class SolutionPlayer(LaunchHost game)
             Drag(view.GetCardPosition(card) + CardTopEdge, view.GetDropPoint(zone, holder) + CardTopEdge);
         }
         Settle();
+    }
+
+    // In draw three a line can end with every card face up but cards still in the stock and waste, which the
+    // completion does not take: the player goes on drawing, and clicks each waste card that has somewhere to go,
+    // until at most one card is left there.
+    private void PlayOnToCompletion(ChessData chess)
+    {
+        var idle = 0;
+        while (!chess.IsAutoFill())
+        {
+            var talon = chess.HideData.Stock.Count + chess.HideData.Waste.Count;
+            if (idle > talon + 1)
+                throw new InvalidOperationException($"nothing left to place from the stock and waste ({talon} cards)\n  {ScreenPointer.Describe(game)}");
+            var top = chess.HideData.Waste.LastOrDefault();
+            var placing = top is not null && chess.HasNextTarget(top);
+            if (placing)
+            {
+                Click(ChessView.Instance!.GetCardPosition(top!) + CardTopEdge);
+                idle = 0;
+            }
+            else
+            {
+                Click(CardTableNode.Current!.HideHolders[0].Position);
+                idle++;
+            }
+            Settle();
+            if (placing && chess.HideData.Stock.Count + chess.HideData.Waste.Count == talon)
+                throw new InvalidOperationException($"a click on the waste's {top} placed nothing\n  {ScreenPointer.Describe(game)}");
+        }
     }
 
     // The completion button shows once only automatic moves are left; the game then lays every card out.

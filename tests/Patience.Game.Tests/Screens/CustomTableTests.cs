@@ -17,6 +17,7 @@ public sealed class CustomTableTests : GlobalStateTest
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "ar")]
+    [InlineData(true, "ar")]
     public void A_background_is_previewed_cancelled_then_set_and_it_survives_a_restart_with_the_deck_in_use(bool landscape, string language)
     {
         var folder = Directory.CreateTempSubdirectory("patience-desk-").FullName;

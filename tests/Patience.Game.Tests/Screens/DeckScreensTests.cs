@@ -6,6 +6,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Guide;
 using Patience.Game.Screens.Home.Decks;
+using Patience.Game.TableView.Effects;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
 using Xunit;
@@ -313,10 +314,20 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.Equal(collection.Tiles[deckId].Rect.Position.X, details.Arg.FromPos.X, 1);
         game.Host.RunFor(1.5);
         Assert.True(details.IsReady);
+        // Every card of a deck just bought is new: each shines in the light of the deck's rarity.
+        var lights = details.Lights.ToArray();
+        Assert.All(lights, light => Assert.True(light is { } on && PfxMgr.Inst!.IsShowing(on.Id)));
         Click(game, details.QuitButton.Rect);
         game.Host.RunFor(0.2);
         Assert.False(details.IsOpening);
         Assert.False(DeckPacketHandler.HasNewCard(deckId));
+        Assert.All(lights, light => Assert.False(PfxMgr.Inst!.IsShowing(light!.Value.Id)));
+
+        // Looked at once, the cards are no longer new: a second look has no lights.
+        Click(game, collection.Tiles[deckId].Rect);
+        game.Host.RunFor(1.5);
+        Assert.True(details.IsReady);
+        Assert.All(details.Lights, light => Assert.Null(light));
         Assert.Empty(game.Errors);
     }
 

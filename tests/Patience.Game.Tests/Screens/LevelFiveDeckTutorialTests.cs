@@ -55,6 +55,10 @@ public sealed class LevelFiveDeckTutorialTests : GlobalStateTest
                 // The balance counts the gift up once the deck has been looked at and its details are closed.
                 Assert.Equal("40", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
                 Click(game, details.QuitButton.Rect);
+                // Half-way through its half second, the count is on its way up.
+                game.Host.RunFor(0.25);
+                var midway = long.Parse(MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText, System.Globalization.CultureInfo.InvariantCulture);
+                Assert.InRange(midway, 41, 1039);
                 game.Host.RunFor(2.0);
                 Assert.False(details.IsOpening);
                 Assert.Equal("1040", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);

@@ -4,6 +4,7 @@ using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.Services.UserId;
 using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Hosting;
 using Xunit;
 
@@ -157,4 +158,28 @@ public sealed class AnalyticsTests : GlobalStateTest
     }
 
     private static List<string> Keys(System.Text.Json.Nodes.JsonObject line) => [.. line["params"]!.AsObject().Select(p => p.Key)];
+
+    [Fact]
+    public void A_fresh_save_an_undo_and_a_turn_of_the_window_each_reach_the_event_file()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.Host.RunFor(0.5);
+        Patience.Game.Engine.Control.ChessManager.Instance!.NewGame();
+        game.Host.RunFor(1.5);
+        Patience.Game.Engine.Control.ChessManager.Instance.DoDrawCard();
+        game.Host.RunFor(0.5);
+        Patience.Game.Engine.Handlers.ChessHandler.DoClickUndo();
+        game.Host.RunFor(0.5);
+        game.Host.Resize(720, 1280);
+        game.Host.RunFor(0.5);
+
+        var events = System.Text.Encoding.UTF8.GetString(game.Data.ReadAllBytes(Patience.Desktop.StandIns.EventLog.FileName))
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!).ToList();
+        string? Param(string name, string key) => (string?)events.Single(e => (string?)e["name"] == name)["params"]![key];
+        Assert.Equal("clear_data", Param(DataStorage.EventName, "state"));
+        Assert.Equal("hide", Param("undo_click", "position"));
+        Assert.Equal("0", Param("screen_switch", "type"));
+        Assert.Empty(game.Errors);
+    }
 }

@@ -26,6 +26,22 @@ public sealed class PreferencesTests : IDisposable
         preferences.SetInt("kind", 7); // a key holds one kind at a time
         preferences.Save();
 
+        // The file's form is kept exactly, so that files written by earlier builds and this one agree.
+        Assert.Equal("""
+            {
+              "ints": {
+                "kind": 7,
+                "launches": 3
+              },
+              "floats": {
+                "volume": 0.75
+              },
+              "strings": {
+                "name": "\u00FCn\u00EFc\u00F8d\u00E9 \u0022quoted\u0022"
+              }
+            }
+            """, Encoding.UTF8.GetString(_folder.ReadAllBytes(JsonPreferences.FileName)).ReplaceLineEndings("\n"));
+
         var reloaded = JsonPreferences.Load(_folder, _log);
         Assert.Equal(3, reloaded.GetInt("launches"));
         Assert.Equal(0.75f, reloaded.GetFloat("volume"));

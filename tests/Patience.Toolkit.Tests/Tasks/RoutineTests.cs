@@ -169,6 +169,34 @@ public sealed class RoutineTests
         Assert.Single(_harness.Errors);
     }
 
+    // An idle screen still runs its waiting tasks every frame; a frame where nothing changes must allocate nothing.
+    [Fact]
+    public void Tasks_that_wait_allocate_nothing_from_frame_to_frame()
+    {
+        var second = Wait.RealSeconds(0.25);
+        var frames = Wait.Frames(2);
+        var until = Wait.Until(() => false);
+        var child = _owner.StartTask(Forever(until));
+        _owner.StartTask(Forever(second));
+        _owner.StartTask(Forever(frames));
+        _owner.StartTask(Forever(null));
+        _owner.StartTask(Forever(child));
+        _harness.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _harness.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static IEnumerator Forever(object? wait)
+    {
+        while (true)
+        {
+            yield return wait;
+        }
+    }
+
     private static IEnumerator Steps(Action step, int count)
     {
         for (var i = 0; i < count; i++)

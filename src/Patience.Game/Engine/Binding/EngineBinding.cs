@@ -5,6 +5,7 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Services.Analytics;
 
 namespace Patience.Game.Engine.Binding;
 
@@ -24,6 +25,7 @@ public static class EngineBinding
         CardDatabase.Init(new ConfDealTables(puzzleBytes), GeneralData.Data, GameRandom.Shared);
         var chess = ChessData.Create(GameData.Data, new SettingsTableSettings(), GameRandom.Shared);
         chess.StepScores = LoadStepScores();
+        chess.UndoData.Undone += AnalyzeMgr.SendUndoClick;
         EngineBus.Connect(chess);
         StoreManager.BeforeEncode = () =>
         {

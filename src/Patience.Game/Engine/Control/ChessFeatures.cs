@@ -33,6 +33,22 @@ public class ChessFeatures
     /// <summary>Switches all interface input on or off.</summary>
     public virtual void SetInputActive(bool isActive) => Frame.UI.UIManager.Instance?.SetInputActive(isActive);
 
+    /// <summary>The player's first action changed: false asks for the first game's drag finger, true takes it away.</summary>
+    public virtual void OnFirstClickChanged(bool hasFirstClick)
+    {
+        if (Frame.Guide.GuideManager.Inst is not { } guides)
+            return;
+        if (hasFirstClick)
+            guides.HideDragFinger();
+        else
+            guides.ShowDragFinger();
+    }
+
+    /// <summary>A saved stage-challenge game is continued: its buffs are put back before anything reads them.</summary>
+    public virtual void RestoreStageGameBuffs()
+    {
+    }
+
     /// <summary>Prepares the next journey level; nothing when no level can be played.</summary>
     public virtual JourneyGame? CreateJourneyGame() => null;
 

@@ -5,6 +5,7 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Milestones;
 
 namespace Patience.Game.Engine.Control;
 
@@ -48,7 +49,12 @@ public sealed partial class ChessManager
     {
         if (NormalModeData.Data is not { } normal)
             return;
-        if (type == GameType.Winning)
+        if (type == GameType.DailyChallenge && DcData.Data is { } dc)
+        {
+            dc.DcWin++;
+            AnalyzeUtils.Get<ZormEvent>().SendZormDcWinEvent();
+        }
+        else if (type == GameType.Winning)
             normal.WinningWin++;
         else if (type == GameType.Random)
             normal.RandomWin++;

@@ -47,6 +47,7 @@ public sealed partial class ChessManager
     float _lastTime = ComboNeverPlayed;
     int _combo;
     int _comboIndex;
+    bool _lastHasFirstClick = true;
 
     /// <summary>Card and stock input is taken only while the game is played (not while it is dealt or won).</summary>
     bool TakesInput => Chess.IsPlaying();
@@ -67,10 +68,23 @@ public sealed partial class ChessManager
     {
         if (!TakesInput)
             return;
+        var hadFirstClick = HasFirstClick;
         var moved = Play.TapCard(card);
         AnalyzeMgr.SendNewFirstAction(moved ? NewFirstAction.TypeEnum.TypeAce : NewFirstAction.TypeEnum.TypeInvalid, NewFirstAction.ActEnum.ActClick);
         if (moved)
             FirstOperateAnalyze();
+        CheckFirstClick(hadFirstClick);
+    }
+
+    static bool HasFirstClick => GeneralData.Data?.HasFirstClickNew ?? true;
+
+    // The first action of an install shows the first game's drag finger, the second takes it away.
+    void CheckFirstClick(bool hadFirstClick)
+    {
+        if (hadFirstClick == _lastHasFirstClick)
+            return;
+        _lastHasFirstClick = hadFirstClick;
+        Features.OnFirstClickChanged(hadFirstClick);
     }
 
     void FirstOperateAnalyze()
@@ -154,6 +168,7 @@ public sealed partial class ChessManager
     void Drop(CheckResult? winner)
     {
         var card = _dragCard!;
+        var hadFirstClick = HasFirstClick;
         if (winner is not null && CardCmdFactory.Create(winner) is { } cmd)
         {
             _dragResults.Remove(winner);
@@ -163,6 +178,7 @@ public sealed partial class ChessManager
             _dragCard = null;
             Play.DoMoveCmd(cmd, winner);
             FirstOperateAnalyze();
+            CheckFirstClick(hadFirstClick);
             if (NormalModeData.Data is { } normal)
                 normal.DragCountToday++;
             return;
@@ -177,6 +193,7 @@ public sealed partial class ChessManager
         Chess.TipData.AfterOperate();
         Chess.TipData.Resume();
         AnalyzeMgr.SendNewFirstAction(NewFirstAction.TypeEnum.TypeInvalid, NewFirstAction.ActEnum.ActDrag);
+        CheckFirstClick(hadFirstClick);
     }
 
     void TickSlideBack(float deltaSeconds)
@@ -216,11 +233,13 @@ public sealed partial class ChessManager
     public void DoDrawCard()
     {
         FirstOperateAnalyze();
+        var hadFirstClick = HasFirstClick;
         AnalyzeMgr.SendNewFirstAction(NewFirstAction.TypeEnum.TypeFlop, NewFirstAction.ActEnum.ActClick);
         Chess.TipData.AfterOperate();
         var cmd = CardCmdFactory.CreateDrawCard();
         cmd.DoCmd(Chess);
         Chess.UndoData.Record(cmd);
+        CheckFirstClick(hadFirstClick);
     }
 
     /// <summary>Turns the waste over onto the stock, unless the reset limit is reached.</summary>

@@ -46,6 +46,9 @@ public sealed partial class ChessManager
     }
 
     const int UsageMilestoneSeconds = 2 * 3600;
+
+    // Every this many games started is a milestone.
+    const int GameCountMilestoneStep = 120;
     const int LongUsageMilestoneSeconds = 4 * 3600;
 
     // Every second of the running game, on any screen, is play time since install (the statistics show it in
@@ -121,12 +124,21 @@ public sealed partial class ChessManager
         IsWinStreak = isWinStreak;
         IsStaticQLayer = isStaticQLayer;
         _staticListener = new GameStaticListener(Chess, () => Features.IsLandscape);
+        _staticListener.RestoringStageGame += Features.RestoreStageGameBuffs;
+        _staticListener.GameEnded += SendZormGameCountUs;
         _taskListener = new GameFixTaskListener(Features.TaskCounters, () => GameReallyStarted);
         Play.Operations.AddListener(_staticListener);
         Play.Operations.AddListener(new GameRoyalBuffListener(Features.RoyalBuff));
         Play.Operations.AddListener(_taskListener);
         foreach (var listener in Features.CreateListeners(this))
             Play.Operations.AddListener(listener);
+    }
+
+    // The game-count milestones of a player in the US, at every game end.
+    static void SendZormGameCountUs()
+    {
+        if (Frame.Utils.LocaleManager.IsUsUser() && NormalModeData.Data is { } normal)
+            AnalyzeUtils.Get<ZormEvent>().SendZormEveryUsGameCount(normal.TotalPlayed);
     }
 
     /// <summary>Where a card stands on the table now, the origin while no table is shown.</summary>
@@ -187,7 +199,13 @@ public sealed partial class ChessManager
         normal.WinningCount = 0;
         normal.WinningWin = 0;
         normal.DragCountToday = 0;
+        if (DcData.Data is { } dc)
+            (dc.DcCount, dc.DcWin) = (0, 0);
     }
+
+    /// <summary>Whether a game kind is one of the daily challenges (calendar, stage, and their collect and puzzle days).</summary>
+    public static bool IsDcGameType(GameType type) =>
+        type is GameType.DailyChallenge or GameType.CollectDc or GameType.PuzzleDc or GameType.BuffDc;
 
     /// <summary>The kind of the running game.</summary>
     public GameType NowGameType() => Record.NowGameType;
@@ -207,15 +225,23 @@ public sealed partial class ChessManager
     public void NewGame() => BeginNewGame(GameType.Random, keepBuffs: false, () => LadderDeal(CardDatabase.Ladder.QLayer, GameType.Random));
 
     /// <summary>A new daily-challenge game.</summary>
-    public void DcNewGame() => BeginNewGame(GameType.DailyChallenge, keepBuffs: false, () => LadderDeal(CardDatabase.Ladder.QLayer, GameType.DailyChallenge));
+    public void DcNewGame()
+    {
+        AnalyzeUtils.Get<ZormEvent>().SendZormDcCountEvent();
+        BeginNewGame(GameType.DailyChallenge, keepBuffs: false, () => LadderDeal(CardDatabase.Ladder.QLayer, GameType.DailyChallenge));
+    }
 
     /// <summary>A new stage-challenge game on the challenge's current stage, with the buffs set for it.</summary>
-    public void BuffDcNewGame() => BeginNewGame(GameType.BuffDc, keepBuffs: true, () =>
+    public void BuffDcNewGame()
     {
-        var deal = LadderDeal(Features.BuffDcStage, GameType.BuffDc);
-        var (type, value) = GetBuffLimit();
-        return deal with { LimitType = type, LimitValue = value };
-    });
+        AnalyzeUtils.Get<ZormEvent>().SendZormDcCountEvent();
+        BeginNewGame(GameType.BuffDc, keepBuffs: true, () =>
+        {
+            var deal = LadderDeal(Features.BuffDcStage, GameType.BuffDc);
+            var (type, value) = GetBuffLimit();
+            return deal with { LimitType = type, LimitValue = value };
+        });
+    }
 
     /// <summary>A new game of the next journey level.</summary>
     public void JourneyNewGame()
@@ -484,16 +510,25 @@ public sealed partial class ChessManager
             normal.WinningCount++;
         else if (type == GameType.Random)
             normal.RandomCount++;
+        else if (IsDcGameType(type) && DcData.Data is { } dc)
+        {
+            dc.DcCount++;
+            dc.HasOpenDcGame = true;
+        }
         normal.TotalPlayed++;
         normal.TotalPlayedToday++;
         if (Persistence.Config.Tables.ConfCardData.Get(Record.CardDataId) is not null)
             AnalyzeMgr.SendGameCreate();
+        if (normal.TotalPlayed % GameCountMilestoneStep == 0)
+            AnalyzeUtils.Get<ZormGameCreate>().Send(GameCountMilestoneStep);
     }
 
     static void SetDeskThemeLogo(GameType type)
     {
-        var isDc = type is GameType.DailyChallenge or GameType.CollectDc or GameType.PuzzleDc or GameType.BuffDc;
-        Messager.Dispatch(MessageCmd.SetThemeLogo, isDc ? ThemeLogo.DC : ThemeLogo.None, "", LogoType.Chess);
+        // A challenge's table carries the challenge's logo with its day beneath it.
+        var isDc = IsDcGameType(type);
+        var day = isDc && DcData.Data is { } dc ? string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:d}", dc.CurrentDcDateDay) : "";
+        Messager.Dispatch(MessageCmd.SetThemeLogo, isDc ? ThemeLogo.DC : ThemeLogo.None, day, LogoType.Chess);
     }
 
     void SetGameStartState()

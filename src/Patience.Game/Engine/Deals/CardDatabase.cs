@@ -172,10 +172,14 @@ public static class CardDatabase
     }
 
     /// <summary>While unset, starts a new player on the ramp and anyone else in the steady stage.</summary>
-    public static void InitQLayerStage(bool isNewUser)
+    public static void InitQLayerStage(bool isNewUser) => InitQLayerStage(s_ladder, isNewUser);
+
+    /// <summary>The same for a saved ladder, before the library is bound to it (the data layer's start-up).</summary>
+    public static void InitQLayerStage(ILadderState ladder, bool isNewUser)
     {
-        if (s_ladder.QLayerStage == 0)
-            s_ladder.QLayerStage = isNewUser ? 1 : 2;
+        ArgumentNullException.ThrowIfNull(ladder);
+        if (ladder.QLayerStage == 0)
+            ladder.QLayerStage = isNewUser ? 1 : 2;
     }
 
     /// <summary>Keeps the old per-player list at one entry and the old deal index at most 0.</summary>

@@ -47,6 +47,8 @@ public static class CommonHandler
     };
 
     // The royal buff collects aces in this suit order; index 0 is a placeholder so that level N takes N suits.
+    const int CardsPerSuit = 13;
+
     static readonly CardStyle[] RoyalBuffSuits = [CardStyle.None, CardStyle.Club, CardStyle.Heart, CardStyle.Diamond, CardStyle.Spade];
 
     static int CurrentLevel => LevelDataManager.Instance?.Level ?? LevelStoreData.Data?.CurLevel ?? 1;
@@ -97,13 +99,16 @@ public static class CommonHandler
     {
         var arg = new RoyalBuffArg { Level = level, Callback = finished };
         var last = Math.Min(RoyalBuffSuits.Length - 1, level);
+        // Every ace's place as dealt, read before any of them leaves it: an ace taken from a pile would shift
+        // the places the model gives the cards under it, while their views stay where they were dealt.
+        var places = RoyalBuffSuits.Skip(1).Take(last).ToDictionary(suit => suit, suit => FeatureHooks.CardSlot?.Invoke(AceIndex(suit)));
         for (var i = 1; i <= last; i++)
         {
             var suit = RoyalBuffSuits[i];
             var record = ChessHandler.CollectCard(suit, CardValue.One);
             if (!record.IsMove)
                 continue;
-            if (FeatureHooks.CardSlot?.Invoke(record.FromZone, record.FromHolder, record.FromIndex) is not { } slot)
+            if (places[suit] is not { } slot)
             {
                 D.Error("[CommonHandler] No view of zone {0}; the royal buff starts without its screen", record.FromZone);
                 finished?.Invoke();
@@ -117,6 +122,8 @@ public static class CommonHandler
         else
             finished?.Invoke();
     }
+
+    static int AceIndex(CardStyle suit) => ((int)suit - 1) * CardsPerSuit;
 
     /// <summary>Rolls one reward of a treasure box; grants nothing. A box without a row or contents rolls the empty result.</summary>
     public static TreasureBoxResult OpenTreasureBox(int treasureId)

@@ -31,6 +31,7 @@ public static class JourneyHandler
 
     static readonly StringBuilder s_text = new(256);
     const string LeftToRightMark = "\u200E";
+    const string PartSeparator = " · ";
 
     static JourneyDataManager? Manager => JourneyDataManager.Instance;
 
@@ -108,12 +109,17 @@ public static class JourneyHandler
         }
         return (gamePart, limitPart) switch
         {
-            ({ } g, { } l) => LocaleManager.ContactText(g, l),
+            ({ } g, { } l) => isLong ? LocaleManager.ContactText(g, l) : JoinShort(g.Trim(), l.Trim()),
             ({ } g, null) => g,
             (null, { } l) => l,
             _ => null,
         };
     }
+
+    // The short goal and limit are two phrases on one HUD line without a full stop: a dot between keeps them
+    // apart. Right to left the limit reads first, as the translation service's join puts it.
+    static string JoinShort(string goal, string limit) =>
+        LocaleManager.IsRtl() ? limit + PartSeparator + goal : goal + PartSeparator + limit;
 
     static string? LimitArgument(bool isLong) => Manager?.RuntimeLevel?.LimitType switch
     {

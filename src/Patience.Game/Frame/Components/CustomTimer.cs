@@ -1,4 +1,3 @@
-using System.Globalization;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -94,15 +93,10 @@ public class CustomTimer : Component
 
     private double Now => World?.Time.Time ?? 0;
 
-    /// <summary>Days and hours from a day on, else hours and minutes.</summary>
+    /// <summary>Days and hours from a day on, else hours and minutes, in the player's language.</summary>
     public sealed class HourMaxFormat : ITimeFormatter
     {
-        private const long DaySecond = 86400;
-        private const long HourSecond = 3600;
-
         /// <inheritdoc />
-        public string Format(long seconds) => seconds > DaySecond
-            ? string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", seconds / DaySecond, seconds % DaySecond / HourSecond)
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", seconds / HourSecond, seconds % HourSecond / 60);
+        public string Format(long seconds) => CountdownText.Format(seconds);
     }
 }

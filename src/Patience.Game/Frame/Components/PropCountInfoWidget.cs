@@ -11,6 +11,7 @@ namespace Patience.Game.Frame.Components;
 /// <summary>A live count of one prop: written when applied and again on every change of that prop until withdrawn.</summary>
 public sealed class PropCountInfoWidget : Component
 {
+    private readonly BusListeners _listeners = new();
     private readonly Action<PropUpdateInfo> _onPropUpdate;
     private bool _isApplied;
 
@@ -30,7 +31,7 @@ public sealed class PropCountInfoWidget : Component
         if (_isApplied)
             return;
         _isApplied = true;
-        Messager.Add(MessageCmd.PropUpdate, _onPropUpdate);
+        _listeners.Add(MessageCmd.PropUpdate, _onPropUpdate);
     }
 
     /// <summary>Stops following changes.</summary>
@@ -39,7 +40,7 @@ public sealed class PropCountInfoWidget : Component
         if (!_isApplied)
             return;
         _isApplied = false;
-        Messager.Remove(MessageCmd.PropUpdate, _onPropUpdate);
+        _listeners.RemoveAll();
     }
 
     /// <inheritdoc />

@@ -185,6 +185,7 @@ public sealed class GameManager : Component
         var escape = EscapeManager.Create();
         escape.BackKeyDown = BackKey.WentDown;
         escape.HomeTakesBackKey = HomeNodeManager.IsCanResponseEsc;
+        escape.HoldingFlowRunning = GuideManager.IsGuideRunning;
         yield return null;
 
         UserData.Data.LaunchCount++;

@@ -15,8 +15,6 @@ public sealed record LaunchSettings
     /// <summary>The file's name beside the program.</summary>
     public const string FileName = "settings.json";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
-
     /// <summary>The content server's base address; empty for none.</summary>
     public string Host { get; init; } = "";
 
@@ -37,7 +35,7 @@ public sealed record LaunchSettings
             return new LaunchSettings();
         try
         {
-            return JsonSerializer.Deserialize<LaunchSettings>(File.ReadAllText(path), Options) ?? new LaunchSettings();
+            return JsonSerializer.Deserialize(File.ReadAllText(path), LaunchSettingsContext.Default.LaunchSettings) ?? new LaunchSettings();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {

@@ -100,6 +100,7 @@ public sealed class Launcher : Component
         StoreEnvironment.Random = _services.Random;
         StoreEnvironment.AppVersion = AppVersion;
         StoreManager.SaveFailed = SaveProblemNotice.Show;
+        StoreManager.DataStorageReported = state => AnalyzeMgr.SendDataStorage(new DataStorage.StateEnum(state));
         StoreManager.Create(_services.DataFolder);
         RTLManager.Create();
         Owner.AddComponent<OrientManager>();

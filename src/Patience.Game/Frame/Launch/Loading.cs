@@ -37,6 +37,7 @@ public sealed partial class Loading : Component
     public const string ErrorCloseKey = "launch_error_close";
 
     private readonly Action<bool> _onOrientChanged;
+    private readonly Action<Type> _onNodeChanged;
     private Canvas _Scaler = null!;
     private readonly CanvasDefine _canvasDefine = CanvasDefine.Standard;
     private Rect _logoTrans = null!;
@@ -51,7 +52,11 @@ public sealed partial class Loading : Component
     private Vector2 _originLogoPos;
 
     /// <summary>Makes the component; <see cref="CreateSplash"/> builds its objects.</summary>
-    public Loading() => _onOrientChanged = OnOrientChanged;
+    public Loading()
+    {
+        _onOrientChanged = OnOrientChanged;
+        _onNodeChanged = _ => ShowLogoUnlessCovered();
+    }
 
     /// <summary>The single splash while it exists.</summary>
     public static Loading? Instance { get; private set; }
@@ -111,6 +116,8 @@ public sealed partial class Loading : Component
     {
         Instance = this;
         Messager.Add(MessageCmd.OnOrientChanged, _onOrientChanged);
+        Messager.Add(MessageCmd.OnNodeOpened, _onNodeChanged);
+        Messager.Add(MessageCmd.OnNodeClosed, _onNodeChanged);
         StartTask(Begin());
     }
 
@@ -118,6 +125,8 @@ public sealed partial class Loading : Component
     protected override void OnDestroy()
     {
         Messager.Remove(MessageCmd.OnOrientChanged, _onOrientChanged);
+        Messager.Remove(MessageCmd.OnNodeOpened, _onNodeChanged);
+        Messager.Remove(MessageCmd.OnNodeClosed, _onNodeChanged);
         if (Instance == this)
             Instance = null;
     }
@@ -131,6 +140,15 @@ public sealed partial class Loading : Component
         yield return null;
         DeviceDefine.HideNativeSplash();
     }
+
+    // A dialog that start-up waits for (the consent screen) stands where the wordmark is; in portrait the
+    // wordmark's crown would show above the dialog's title, so it steps away until the dialog has closed.
+    private void ShowLogoUnlessCovered() => _logoTrans.Owner.SetActive(!IsDialogOpen());
+
+    /// <summary>Whether a dialog of the main page (or anything above the dialogs) is open over the splash.</summary>
+    private static bool IsDialogOpen() =>
+        MainPage.Instance is { } page
+        && page.NodeTypes.Any(type => page.FindNode(type) is { IsOpening: true, Layer: >= UILayer.Dialog });
 
     private void OnOrientChanged(bool isLandscape)
     {

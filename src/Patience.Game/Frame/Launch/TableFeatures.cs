@@ -1,8 +1,10 @@
+using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Services.Ads;
 using Patience.Game.TableView;
 
 namespace Patience.Game.Frame.Launch;
@@ -23,6 +25,25 @@ public sealed class TableFeatures : FeatureChessRules
             UILogicMgr.Inst?.DoLogic<LimitedStepFailUILogic>(null);
         else if (type == GameFailType.CardResetLimited)
             UILogicMgr.Inst?.DoLogic<CardFlipFailUILogic>(null);
+    }
+
+    /// <inheritdoc />
+    public override void ShowRewardedVideo(string position, Action<RewardOutcome> outcome)
+    {
+        ArgumentNullException.ThrowIfNull(outcome);
+        if (AdMgr.Inst is not { } ads)
+        {
+            outcome(RewardOutcome.NotReady);
+            return;
+        }
+        // Only the two endings that matter to the table are passed on; the steps in between are not.
+        ads.ShowCustomReward(position, shown =>
+        {
+            if (shown == AdShowType.NotReady)
+                outcome(RewardOutcome.NotReady);
+            else if (shown == AdShowType.Complete)
+                outcome(RewardOutcome.Complete);
+        });
     }
 
     /// <inheritdoc />

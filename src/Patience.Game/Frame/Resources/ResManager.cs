@@ -1,6 +1,7 @@
 using System.Numerics;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Toolkit.Audio;
 using Patience.Toolkit.Drawing;
@@ -48,12 +49,6 @@ public static class ResManager
 
     /// <summary>The content-bundle service; until it is wired, no bundle asset exists.</summary>
     public static IBundleAssets? Bundles { get; set; }
-
-    /// <summary>
-    /// The icon of a prop kind: the atlas and sprite names of its prop-table row, or null without a row.
-    /// Wired to the prop table once the tables are loaded.
-    /// </summary>
-    public static Func<int, (string Atlas, string Icon)?>? PropIcons { get; set; }
 
     /// <summary>Binds the resource layer to the world and the packaged files.</summary>
     public static void Init(World world, IPackagedFiles packaged)
@@ -137,9 +132,12 @@ public static class ResManager
     public static Sprite? GetSpriteFromPool(string atlas, string spriteName, bool isBundle) =>
         GetAtlasPool(atlas, isBundle)?.LoadSprite(spriteName);
 
-    /// <summary>The icon of a prop kind by its value; null when the prop kind has no table row.</summary>
+    /// <summary>The icon of a prop kind, from its prop-table row; null when the kind has no row.</summary>
+    public static Sprite? GetPropSprite(Persistence.Records.PropType type, bool isBundle) => GetPropSprite((int)type, isBundle);
+
+    /// <summary>The icon of a prop kind by its value, from its prop-table row; null when the kind has no row.</summary>
     public static Sprite? GetPropSprite(int type, bool isBundle) =>
-        PropIcons?.Invoke(type) is { } icon ? GetSpriteFromPool(icon.Atlas, icon.Icon, isBundle) : null;
+        ConfProps.Get(type) is { PropIcon.Length: > 0 } row ? GetSpriteFromPool(row.Atlas, row.PropIcon, isBundle) : null;
 
     /// <summary>Makes the card views ahead, under a hidden container; called once during set-up.</summary>
     public static void Preload()
@@ -208,7 +206,6 @@ public static class ResManager
         World = null;
         Packaged = null;
         Bundles = null;
-        PropIcons = null;
         _asyncRequest.Clear();
         _atlasPools.Clear();
         _cardsPool.Clear();

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Patience.Game.Frame.Components;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Utils;
 using Patience.Game.TableView;
+using Patience.Game.Theme;
 using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
@@ -68,6 +70,7 @@ public abstract class Node : Component
     /// <summary>The rectangles named by <see cref="_rtlKey"/>, index for index.</summary>
     protected List<Rect> _rtlTrans = [];
 
+    private readonly BusListeners _openListeners = new();
     private Action? _closeCallback;
     private ClipPlayer? _openAnimation;
     private SceneObject? _shield;
@@ -173,6 +176,7 @@ public abstract class Node : Component
         IsClosing = true;
         RaiseShield(true);
         RemoveEvent();
+        _openListeners.RemoveAll();
         Hide(IsShowAnim);
     }
 
@@ -199,8 +203,29 @@ public abstract class Node : Component
         }
     }
 
-    /// <summary>Applies the right-to-left (or the default) layout items stored for this class.</summary>
+    /// <summary>
+    /// Applies the right-to-left (or the default) layout items stored for this class; in a right-to-left
+    /// language a screen that <see cref="MirrorsForRightToLeft"/> then turns round as a whole, once.
+    /// </summary>
     public virtual void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        ApplyStoredRtlLayout(isRTL, isLandscape);
+        if (isRTL && MirrorsForRightToLeft && Mirror.ForRightToLeft(Owner))
+            OnMirrored();
+    }
+
+    /// <summary>
+    /// Whether the whole screen is mirrored in a right-to-left language: rows reversed, placed parts swapped
+    /// and texts read from the right. Screens built from theme pieces say yes; false by default.
+    /// </summary>
+    protected virtual bool MirrorsForRightToLeft => false;
+
+    /// <summary>Hook run once, right after the screen has been mirrored for a right-to-left language.</summary>
+    protected virtual void OnMirrored()
+    {
+    }
+
+    private void ApplyStoredRtlLayout(bool isRTL, bool isLandscape)
     {
         if (RTLManager.Instance is not { } manager)
             return;
@@ -279,9 +304,22 @@ public abstract class Node : Component
             button.Clicked -= onClick;
     }
 
+    /// <summary>Subscribes a bus handler without payload until the node closes; call it from <see cref="AddEvent"/>.</summary>
+    protected void ListenWhileOpen(MessageCmd cmd, Action handler) => _openListeners.Add(cmd, handler);
+
+    /// <summary>Subscribes a bus handler with one payload value until the node closes.</summary>
+    protected void ListenWhileOpen<T>(MessageCmd cmd, Action<T> handler) => _openListeners.Add(cmd, handler);
+
+    /// <summary>Subscribes a bus handler with two payload values until the node closes.</summary>
+    protected void ListenWhileOpen<T, U>(MessageCmd cmd, Action<T, U> handler) => _openListeners.Add(cmd, handler);
+
+    /// <summary>Subscribes a bus handler with three payload values until the node closes.</summary>
+    protected void ListenWhileOpen<T, U, V>(MessageCmd cmd, Action<T, U, V> handler) => _openListeners.Add(cmd, handler);
+
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        _openListeners.RemoveAll();
         _showTween?.Kill();
         _hideTween?.Kill();
     }

@@ -1,3 +1,4 @@
+using Patience.Game.Engine.Deals;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Persistence.Config.Tables;
@@ -28,8 +29,11 @@ public static class DataManager
     public static void Init()
     {
         var env = EnvDataManager.Instance;
+        var firstSession = env?.IsFirstSession ?? false;
         foreach (var step in DataLayerHooks.Init)
-            step(env?.IsFirstSession ?? false, env?.LaunchCrossDay ?? 0);
+            step(firstSession, env?.LaunchCrossDay ?? 0);
+        // A new player starts on the difficulty ramp; a save from before the ladder goes straight to its steady stage.
+        CardDatabase.InitQLayerStage(GeneralData.Data, firstSession);
     }
 
     /// <summary>The repairs that run at every start-up.</summary>

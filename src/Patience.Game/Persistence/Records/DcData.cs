@@ -16,7 +16,7 @@ public sealed class DcData : StoreRecord<DcData>
 
     /// <summary>Day numbers of the completed challenge days.</summary>
     [JsonInclude]
-    public List<long> CompletedDateTimes { get; private set { field = value; IsDirty = true; } } = [];
+    public List<long> CompletedDateTimes { get; internal set { field = value; IsDirty = true; } } = [];
 
     /// <summary>The challenge day selected or being played.</summary>
     public DateTime CurrentDcDateDay { get; set => Change(ref field, value); }

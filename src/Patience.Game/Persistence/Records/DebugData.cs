@@ -7,7 +7,7 @@ namespace Patience.Game.Persistence.Records;
 public sealed class DebugData : StoreRecord<DebugData>
 {
     [JsonInclude, JsonPropertyName("IsDirty")]
-    bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
+    internal bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
 
     /// <summary>Kept.</summary>
     public string? DeviceId { get; set => Change(ref field, value); }

@@ -10,7 +10,7 @@ public sealed class DeckPacketData : StoreRecord<DeckPacketData>
     public DeckPacketData() => IsDirty = true;
 
     [JsonInclude, JsonPropertyName("IsDirty")]
-    bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
+    internal bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
 
     /// <summary>The deck guide ran and the new-user gift was given.</summary>
     public bool HasGuide { get; set => Change(ref field, value); }

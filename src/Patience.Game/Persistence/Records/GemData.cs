@@ -62,7 +62,7 @@ public sealed class GemData : StoreRecord<GemData>
 
     /// <summary>Kept: past events by day.</summary>
     [JsonInclude, JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
-    public Dictionary<long, GemHistoryData> HistoryDatas { get; private set; } = [];
+    public Dictionary<long, GemHistoryData> HistoryDatas { get; internal set; } = [];
 
     /// <summary>Not stored.</summary>
     [JsonIgnore] public bool IsCanOpen { get; set; }

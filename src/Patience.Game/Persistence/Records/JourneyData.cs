@@ -7,7 +7,7 @@ namespace Patience.Game.Persistence.Records;
 public sealed class JourneyData : StoreRecord<JourneyData>
 {
     [JsonInclude, JsonPropertyName("IsDirty")]
-    bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
+    internal bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
 
     /// <summary>The current map level.</summary>
     public int JourneyLevel { get; set => Change(ref field, value); } = 1;

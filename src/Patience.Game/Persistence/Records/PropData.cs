@@ -7,7 +7,7 @@ namespace Patience.Game.Persistence.Records;
 public sealed class PropData : StoreRecord<PropData>
 {
     [JsonInclude, JsonPropertyName("IsDirty")]
-    bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
+    internal bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
 
     /// <summary>Undos held.</summary>
     public long UndoPropCount { get; set => Change(ref field, value); }

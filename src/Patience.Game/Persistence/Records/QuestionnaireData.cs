@@ -10,7 +10,7 @@ public sealed class QuestionnaireData : StoreRecord<QuestionnaireData>
     public QuestionnaireData() => IsDirty = true;
 
     [JsonInclude, JsonPropertyName("IsDirty")]
-    bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
+    internal bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
 
     /// <summary>Ids of the questionnaires finished.</summary>
     public List<int> FinishedQuestions { get; set; } = [];

@@ -7,7 +7,7 @@ namespace Patience.Game.Persistence.Records;
 public sealed class RoyalBuffData : StoreRecord<RoyalBuffData>
 {
     [JsonInclude, JsonPropertyName("IsDirty")]
-    bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
+    internal bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
 
     /// <summary>The day the progress belongs to.</summary>
     public DateTime DayTime { get; set => Change(ref field, value); }

@@ -7,7 +7,7 @@ namespace Patience.Game.Persistence.Records;
 public sealed class TaskStoreData : StoreRecord<TaskStoreData>
 {
     [JsonInclude, JsonPropertyName("IsDirty")]
-    bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
+    internal bool StoredIsDirty { get => IsDirty; set => IsDirty = value; }
 
     /// <summary>The tasks are unlocked.</summary>
     public bool IsUnlock { get; set => Change(ref field, value); }

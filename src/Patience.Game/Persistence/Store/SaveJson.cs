@@ -17,6 +17,7 @@ public static class SaveJson
         WriteIndented = false,
         NumberHandling = JsonNumberHandling.Strict,
         Converters = { new SingleConverter(), new DoubleConverter(), new DateTimeConverter(localZone), new CollectionCardConverter() },
+        TypeInfoResolver = SaveJsonContext.Default,
     };
 
     /// <summary>Removes every object member whose value is null, at every depth, so that reading skips them.</summary>
@@ -46,7 +47,7 @@ public static class SaveJson
     {
         public override CollectionCard Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, int>>(ref reader) ?? throw new JsonException("A collect target is null.");
+            var values = JsonSerializer.Deserialize(ref reader, SaveJsonContext.Default.DictionaryStringInt32) ?? throw new JsonException("A collect target is null.");
             int Value(string name) => values.TryGetValue(name, out var v) ? v : 0;
             return new CollectionCard((CollectionType)Value(nameof(CollectionCard.Type)), (CollectionMethod)Value(nameof(CollectionCard.Method)),
                 (CardStyle)Value(nameof(CollectionCard.Style)), (CardValue)Value(nameof(CollectionCard.Value)));

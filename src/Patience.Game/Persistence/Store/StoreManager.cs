@@ -114,7 +114,7 @@ public sealed class StoreManager
     {
         var root = new JsonObject { [VersionKey] = VersionCode };
         foreach (var (type, record) in _dataDict)
-            root[type.Name] = JsonSerializer.SerializeToNode(record, type, _settings);
+            root[type.Name] = JsonSerializer.SerializeToNode(record, _settings.GetTypeInfo(type));
         return root.ToJsonString(_settings);
     }
 
@@ -207,7 +207,7 @@ public sealed class StoreManager
             {
                 SaveJson.StripNullMembers(node);
                 var storedFlag = (node as JsonObject)?["IsDirty"] is JsonValue flag && flag.TryGetValue<bool>(out var dirty) ? dirty : (bool?)null;
-                if (node.Deserialize(type, _settings) is IStoreData read)
+                if (node.Deserialize(_settings.GetTypeInfo(type)) is IStoreData read)
                 {
                     // The setters mark what they store; the flag itself reads back as stored, or as constructed.
                     read.IsDirty = StoresDirtyFlag(type) && storedFlag is { } stored ? stored : StoreRecords.Create(type).IsDirty;
@@ -232,7 +232,7 @@ public sealed class StoreManager
     {
         if (!_storesDirtyFlag.TryGetValue(type, out var stores))
         {
-            stores = JsonSerializer.SerializeToNode(StoreRecords.Create(type), type, _settings) is JsonObject obj && obj.ContainsKey("IsDirty");
+            stores = JsonSerializer.SerializeToNode(StoreRecords.Create(type), _settings.GetTypeInfo(type)) is JsonObject obj && obj.ContainsKey("IsDirty");
             _storesDirtyFlag[type] = stores;
         }
         return stores;

@@ -126,8 +126,8 @@ public sealed class CardView
         _flipTween = shrink;
     }
 
-    /// <summary>Flies the card to a world position; see the class notes on callbacks.</summary>
-    public void Moving(Vector3 targetPos, Action? callback = null, bool isSort = true, bool isComplete = true, float moveTime = MoveTime)
+    /// <summary>Flies the card to a world position, through <paramref name="via"/> when given; see the class notes on callbacks.</summary>
+    public void Moving(Vector3 targetPos, Action? callback = null, bool isSort = true, bool isComplete = true, float moveTime = MoveTime, IReadOnlyList<Vector3>? via = null)
     {
         _isReady = false;
         if (isSort)
@@ -143,7 +143,9 @@ public sealed class CardView
         {
             D.Error("CardView: Callback must be null");
         }
-        var tween = Transform.MoveTo(targetPos, moveTime);
+        Tween tween = via is { Count: > 0 }
+            ? TweenManager.For(_ui.Owner.World!).Path(() => Transform.Position, p => Transform.Position = p, [.. via, targetPos], moveTime, PathKind.Linear)
+            : Transform.MoveTo(targetPos, moveTime);
         tween.Ease = Ease.Linear;
         tween.CompleteAction = OnMoveComplete;
         _moveTween = tween;

@@ -359,7 +359,8 @@ public sealed class ChessView : ITableView, ITableStage
     public void MoveCard(CardData card, CardArrival arrival)
     {
         var view = CardViews[card.Index];
-        view.Moving(SlotOf(card), () => Arrivals.OnCardArrived(card, arrival));
+        var target = SlotOf(card);
+        view.Moving(target, () => Arrivals.OnCardArrived(card, arrival), via: FlightPath.Around(this, view, target));
     }
 
     /// <inheritdoc />

@@ -80,23 +80,12 @@ public sealed class BackgroundNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add(MessageCmd.OnDeskBgChange, _refreshBackground);
-        Messager.Add(MessageCmd.OnDeskEffectChange, _refreshEffect);
-        Messager.Add(MessageCmd.OnDeskBgPre, _preBackground);
-        Messager.Add(MessageCmd.OnDeskEffectPre, _preEffect);
-        Messager.Add(MessageCmd.SetThemeLogo, _setLogo);
-        Messager.Add(MessageCmd.OnRefreshThemeLogo, _refreshLogo);
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        Messager.Remove(MessageCmd.OnDeskBgChange, _refreshBackground);
-        Messager.Remove(MessageCmd.OnDeskEffectChange, _refreshEffect);
-        Messager.Remove(MessageCmd.OnDeskBgPre, _preBackground);
-        Messager.Remove(MessageCmd.OnDeskEffectPre, _preEffect);
-        Messager.Remove(MessageCmd.SetThemeLogo, _setLogo);
-        Messager.Remove(MessageCmd.OnRefreshThemeLogo, _refreshLogo);
+        ListenWhileOpen(MessageCmd.OnDeskBgChange, _refreshBackground);
+        ListenWhileOpen(MessageCmd.OnDeskEffectChange, _refreshEffect);
+        ListenWhileOpen(MessageCmd.OnDeskBgPre, _preBackground);
+        ListenWhileOpen(MessageCmd.OnDeskEffectPre, _preEffect);
+        ListenWhileOpen(MessageCmd.SetThemeLogo, _setLogo);
+        ListenWhileOpen(MessageCmd.OnRefreshThemeLogo, _refreshLogo);
     }
 
     /// <inheritdoc />

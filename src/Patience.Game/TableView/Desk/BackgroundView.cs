@@ -170,23 +170,16 @@ public sealed class BackgroundView : Component
     }
 
     // The window's margins continue the picture: the mean of the middles of its four edges, a little inside.
+    // Read pixel by pixel: rendering the whole picture for four pixels held the table's first frame for half a second.
     private static SKColor EdgeColor(Sprite sprite)
     {
         const float Inset = 0.02f;
-        var raster = sprite.GetRaster(1);
-        var r = raster.Region;
-        var points = new[]
-        {
-            new SKPoint(r.Left + (r.Width * Inset), r.MidY), new SKPoint(r.Right - (r.Width * Inset), r.MidY),
-            new SKPoint(r.MidX, r.Top + (r.Height * Inset)), new SKPoint(r.MidX, r.Bottom - (r.Height * Inset)),
-        };
-        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        (float X, float Y)[] points = [(Inset, 0.5f), (1 - Inset, 0.5f), (0.5f, Inset), (0.5f, 1 - Inset)];
         int red = 0, green = 0, blue = 0, read = 0;
-        foreach (var p in points)
+        foreach (var (x, y) in points)
         {
-            if (!raster.Image.ReadPixels(pixel.PeekPixels(), (int)p.X, (int)p.Y))
+            if (sprite.ColorAt(x, y) is not { } c)
                 continue;
-            var c = pixel.GetPixel(0, 0);
             (red, green, blue, read) = (red + c.Red, green + c.Green, blue + c.Blue, read + 1);
         }
         return read == 0 ? Palette.FeltDark : new SKColor((byte)(red / read), (byte)(green / read), (byte)(blue / read));

@@ -134,30 +134,16 @@ public sealed partial class CardTableNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add(MessageCmd.OnChessGameStart, _refreshCardPool);
-        Messager.Add(MessageCmd.OnRefreshCardPoolOfDrawCard, _refreshCardPool);
-        Messager.Add(MessageCmd.OnSettingsClickScoring, _refreshCardPool);
-        Messager.Add(MessageCmd.OnSettingsClickDraw3Mode, _refreshCardPool);
+        ListenWhileOpen(MessageCmd.OnChessGameStart, _refreshCardPool);
+        ListenWhileOpen(MessageCmd.OnRefreshCardPoolOfDrawCard, _refreshCardPool);
+        ListenWhileOpen(MessageCmd.OnSettingsClickScoring, _refreshCardPool);
+        ListenWhileOpen(MessageCmd.OnSettingsClickDraw3Mode, _refreshCardPool);
         // An undo can give back the last allowed turn-over, so the stock picture follows the undo list too.
-        Messager.Add(MessageCmd.OnUndoCountChange, _refreshCardPool);
-        Messager.Add(MessageCmd.OnReFreshCardResetCount, _refreshCardPool);
-        Messager.Add(MessageCmd.OnShowFirstFingerGuide, _showFinger);
-        Messager.Add(MessageCmd.OnHideFirstFingerGuide, _hideFinger);
-        Messager.Add(MessageCmd.AfterOrientChanged, _afterOrient);
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        Messager.Remove(MessageCmd.OnChessGameStart, _refreshCardPool);
-        Messager.Remove(MessageCmd.OnRefreshCardPoolOfDrawCard, _refreshCardPool);
-        Messager.Remove(MessageCmd.OnSettingsClickScoring, _refreshCardPool);
-        Messager.Remove(MessageCmd.OnSettingsClickDraw3Mode, _refreshCardPool);
-        Messager.Remove(MessageCmd.OnUndoCountChange, _refreshCardPool);
-        Messager.Remove(MessageCmd.OnReFreshCardResetCount, _refreshCardPool);
-        Messager.Remove(MessageCmd.OnShowFirstFingerGuide, _showFinger);
-        Messager.Remove(MessageCmd.OnHideFirstFingerGuide, _hideFinger);
-        Messager.Remove(MessageCmd.AfterOrientChanged, _afterOrient);
+        ListenWhileOpen(MessageCmd.OnUndoCountChange, _refreshCardPool);
+        ListenWhileOpen(MessageCmd.OnReFreshCardResetCount, _refreshCardPool);
+        ListenWhileOpen(MessageCmd.OnShowFirstFingerGuide, _showFinger);
+        ListenWhileOpen(MessageCmd.OnHideFirstFingerGuide, _hideFinger);
+        ListenWhileOpen(MessageCmd.AfterOrientChanged, _afterOrient);
     }
 
     /// <summary>Places the anchors for the orientation and the hand, then the notch and the portrait zone offset.</summary>

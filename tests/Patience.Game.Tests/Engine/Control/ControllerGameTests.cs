@@ -47,6 +47,26 @@ public sealed class ControllerGameTests : GlobalStateTest
         Assert.Equal((StateGame.End, 1, 1), (g.Record.GameState, GeneralData.Data.WinCount, g.Features.WinFlows));
     }
 
+    [Fact]
+    public void Challenge_games_are_counted_when_started_and_won_and_the_counts_start_again_each_launch()
+    {
+        using var g = new TableGame();
+        g.StartRandom();
+        Assert.Equal((0, false), (DcData.Data.DcCount, DcData.Data.HasOpenDcGame));
+
+        g.Manager.DcNewGame();
+        g.Frames(3);
+        Assert.Equal((1, true), (DcData.Data.DcCount, DcData.Data.HasOpenDcGame));
+        Assert.True(ControllerPlayer.PlayToCompletable(g));
+        ChessHandler.DoClickAutoFill();
+        g.Seconds(6);
+        Assert.Equal(StateGame.Winning, g.Record.GameState);
+        Assert.Equal((1, 1), (DcData.Data.DcCount, DcData.Data.DcWin));
+
+        ChessManager.RenewAnalyticGameCountAndGameWin();
+        Assert.Equal((0, 0, true), (DcData.Data.DcCount, DcData.Data.DcWin, DcData.Data.HasOpenDcGame));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

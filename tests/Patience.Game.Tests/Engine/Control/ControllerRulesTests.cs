@@ -12,6 +12,24 @@ namespace Patience.Game.Tests.Engine.Control;
 public sealed class ControllerRulesTests : GlobalStateTest
 {
     [Fact]
+    public void An_installs_first_action_asks_for_the_drag_finger_and_its_second_takes_it_away()
+    {
+        using var g = new TableGame();
+        g.StartRandom();
+        var faceDown = g.Chess.PlayData.GetCardsById(HolderId.G)![0];
+        g.Manager.DoClickCard(faceDown);
+        Assert.Equal([false], g.Features.FirstClickChanges);
+        g.Manager.DoClickCard(faceDown);
+        g.Manager.DoClickCard(faceDown);
+        Assert.Equal([false, true], g.Features.FirstClickChanges);
+
+        // A later game of the same install asks for nothing.
+        g.StartRandom();
+        g.Manager.DoClickCard(g.Chess.PlayData.GetCardsById(HolderId.G)![0]);
+        Assert.Equal([false, true], g.Features.FirstClickChanges);
+    }
+
+    [Fact]
     public void A_tap_on_a_foundation_card_below_the_top_is_ignored()
     {
         var t = new Table().Lay(piles: ["2s"], foundations: ["Ah 2h"], stock: "Kd");

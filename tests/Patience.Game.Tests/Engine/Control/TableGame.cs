@@ -138,6 +138,8 @@ sealed class RecordingFeatures : ChessFeatures
     public override void ShowMessage(string key) => Messages.Add(key);
     public override void ShowRewardedVideo(string position, Action<RewardOutcome> outcome) => outcome(Video);
     public override JourneyGame? CreateJourneyGame() => Journey;
+    public List<bool> FirstClickChanges { get; } = [];
+    public override void OnFirstClickChanged(bool hasFirstClick) => FirstClickChanges.Add(hasFirstClick);
 
     public sealed class OpenCounters : IGameTaskCounters
     {

@@ -13,6 +13,7 @@ using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Tests.Playing;
 using Patience.Game.Theme;
 using Xunit;
+using static Patience.Game.Tests.Playing.PropBalances;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
@@ -20,19 +21,6 @@ namespace Patience.Game.Tests.Frame.GameFlows;
 public sealed class JourneyByPointerTests : GlobalStateTest
 {
     private const int Levels = 10;
-
-    // The balance of the kind of prop a box pays.
-    private static long Balance(PropType type) => type switch
-    {
-        PropType.Hint => PropData.Data.HintPropCount,
-        PropType.Undo => PropData.Data.UndoPropCount,
-        PropType.Diamond => PropData.Data.DiamondPropCount,
-        PropType.MagicWand => GeneralData.Data.MagicWandTotalCount,
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no balance"),
-    };
-
-    private static Dictionary<PropType, long> Balances() =>
-        new[] { PropType.Hint, PropType.Undo, PropType.Diamond, PropType.MagicWand }.ToDictionary(t => t, Balance);
 
     private static WinRoadHost Start()
     {

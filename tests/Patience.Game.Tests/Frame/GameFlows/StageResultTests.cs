@@ -77,6 +77,7 @@ public sealed class StageResultTests : GlobalStateTest
         road.DeclineQuestionnaire();
         Assert.False(page.FindNode(typeof(Patience.Game.Screens.Game.Dialogs.GameSkinRateUsNode)) is { IsOpen: true },
             "the rate-us prompt stays away from results that paid a stage box");
+        Assert.True(DcDataManager.Inst!.BoxResult.IsEmpty, "the paid box is spent once the win's prompts are done");
         road.Picture(nameof(RoyalResultNode) + ".Stage");
 
         var starts = 0;
@@ -120,6 +121,47 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.False(tab.IsCoinFlying);
         Assert.Contains(DcDataManager.DayOf(DcDataManager.CurrentDay), tab.Calendar.CoinDays);
         Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_stage_game_continued_after_a_restart_plays_on_under_its_buffs()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "stage-continue-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            List<int> buffs;
+            using (var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                game.StartUp();
+                Ready(4);
+                Assert.True(DcHandler.StartBuffDcGame());
+                game.Host.RunFor(5);
+                Assert.Equal((GameType.BuffDc, StateGame.Playing), (GameData.Data.NowGameType, GameData.Data.GameState));
+                // The challenge's table carries its day under the challenge's logo.
+                var caption = game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Text.Text>()).Single(t => t.Owner.Name == "ChessLogoText");
+                Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:d}", DcData.Data.CurrentDcDateDay), caption.Value);
+                buffs = [.. Patience.Game.Features.Buff.BuffDataMgr.GetBuff().Select(b => b.BuffId)];
+                Assert.NotEmpty(buffs);
+                Assert.True(Patience.Game.Persistence.Store.StoreManager.Instance!.Save());
+            }
+            // A new process.
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using (var again = new Patience.Game.Tests.Frame.Launch.LaunchHost(dataFolder: folder))
+            {
+                again.StartUp();
+                Assert.Empty(Patience.Game.Features.Buff.BuffDataMgr.GetBuff());
+                Patience.Game.Frame.Launch.GameManager.RestoreGame();
+                Assert.Equal(buffs, Patience.Game.Features.Buff.BuffDataMgr.GetBuff().Select(b => b.BuffId));
+                Assert.Equal(!Patience.Game.Features.Buff.BuffDataMgr.HasGameBuff(Patience.Game.Features.Buff.BuffTarget.NoAuto),
+                    Patience.Game.Engine.Control.ChessManager.Instance!.Chess.QuickPlayData.Active);
+                Assert.Empty(again.Errors);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

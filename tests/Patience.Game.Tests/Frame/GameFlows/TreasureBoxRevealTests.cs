@@ -111,10 +111,59 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
         Assert.Empty(road.Game.Errors);
     }
 
-    private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true)
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void Over_the_results_the_reveal_stands_alone_and_the_balance_behind_rises_with_its_counter(bool landscape, string language)
     {
-        PropHandler.AddReward(PropType.Hint, count, "journey_reward");
-        var arg = new TreasureBoxNodeArg(new TreasureBoxArg(box, count, 2, count, PropType.Hint), "journey_reward", "journey_reward",
+        using var road = new WinRoadHost(landscape, language);
+        var page = MainPage.Instance!;
+        var results = page.OpenNode<RoyalResultNode>(OpenPolicy.Default, new RoyalResultNodeArg(new GameResult { Type = GameType.Random, TotalExp = 100 },
+            false, false, false, false, 0, 1, 10, null, null))!;
+        road.Run(1);
+        var badge = Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!.PropController.ActiveBar!.Hint.CountText;
+        var before = PropDataManager.Instance!.GetPropCount(PropType.Hint);
+        var node = Open(road, box: 2, count: 3, null);
+        road.Run(node.BoxFlyingDuration + 2.0);
+        // The results' title and buttons do not read through the backdrop, and the hint count behind agrees with the counter.
+        Assert.False(results.Content!.Owner.ActiveInHierarchy);
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), node.CounterText.Value);
+        Assert.Equal(node.CounterText.Value, badge.Value);
+        road.Picture(nameof(TreasureBoxNode) + ".overResults");
+
+        road.Click(node.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => node.CounterText.Value != before.ToString(System.Globalization.CultureInfo.InvariantCulture), 2));
+        Assert.Equal((before + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), node.CounterText.Value);
+        Assert.Equal(node.CounterText.Value, badge.Value);
+        Assert.True(road.RunUntil(() => !node.IsOpening, 2));
+        Assert.True(results.Content.Owner.ActiveInHierarchy);
+        Assert.Equal((before + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), badge.Value);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void Over_home_the_diamond_balance_waits_for_the_reveals_counter()
+    {
+        using var road = new WinRoadHost(randomGame: false);
+        var home = MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Navigation.HomePageNode>()!;
+        var before = PropDataManager.Instance!.GetPropCount(PropType.Diamond).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var node = Open(road, box: 2, count: 50, null, type: PropType.Diamond);
+        road.Run(node.BoxFlyingDuration + 2.0);
+        Assert.Equal((before, before), (node.CounterText.Value, home.DiamondText));
+        road.Click(node.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => node.CounterText.Value != before, 2));
+        Assert.Equal(node.CounterText.Value, home.DiamondText);
+        Assert.True(road.RunUntil(() => !node.IsOpening, 2));
+        Assert.Equal(PropDataManager.Instance.GetPropCount(PropType.Diamond).ToString(System.Globalization.CultureInfo.InvariantCulture), home.DiamondText);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true, PropType type = PropType.Hint)
+    {
+        PropHandler.AddReward(type, count, "journey_reward");
+        var arg = new TreasureBoxNodeArg(new TreasureBoxArg(box, count, 2, count, type), "journey_reward", "journey_reward",
             new ScrShow.InfoEnum("journey"), new BtnClick.InfoEnum("journey"), ScrShow.SourceEnum.SourceResultScr,
             Vector3.Zero, new Vector3(0.41f, 0.41f, 0.41f), hasAd, callback);
         return MainPage.Instance!.OpenNode<TreasureBoxNode>(OpenPolicy.Default, arg)!;

@@ -40,6 +40,41 @@ public sealed class QuitDialogTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void Escape_does_nothing_while_the_home_prompts_wait_for_an_answer()
+    {
+        var folder = Directory.CreateTempSubdirectory("patience-escape-").FullName;
+        try
+        {
+            using (var first = new LaunchHost(dataFolder: folder))
+            {
+                first.StartUp();
+                // A fresh install says that it found no save, once.
+                Assert.Equal(["clear_data"], Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(first, "data_storage").Select(e => (string?)e["state"]));
+                Patience.Game.Engine.Control.ChessManager.Instance!.NewGame();
+                first.Host.RunFor(3);
+                first.Host.Quit();
+            }
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using var game = new LaunchHost(dataFolder: folder);
+            game.StartUp(keepFirstRunPrompts: true);
+            game.Host.RunFor(1);
+            var question = MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Navigation.HomeContinueNode>()!;
+            Assert.True(question.IsOpen);
+
+            game.Host.PressKey(InputKey.Escape);
+            game.Host.RunFor(0.5);
+            Assert.False(MainPage.Instance!.FindNode(typeof(QuitAppNode)) is { IsOpening: true });
+            // The second launch found the save: the file still holds only the first launch's report.
+            Assert.Single(Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(game, "data_storage"));
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "en")]

@@ -54,6 +54,51 @@ public sealed class TableLaunchTests : GlobalStateTest
     }
 
     [Fact]
+    public void The_game_clock_stops_while_the_options_are_open_and_waits_for_the_next_move_but_runs_on_under_the_quit_dialog()
+    {
+        using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        game.StartUp();
+        game.Host.RunFor(3);
+        var manager = ChessManager.Instance!;
+        var table = CardTableNode.Current!;
+        var hud = Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!;
+        var stock = game.Host.World.Camera.WorldToScreen(table.HideHolders[0].Position);
+        void DrawFromStock()
+        {
+            game.Host.Click(stock.X, stock.Y);
+            game.Host.RunFor(1);
+        }
+        float TimeOver(double seconds)
+        {
+            var before = manager.Record.Time;
+            game.Host.RunFor(seconds);
+            return manager.Record.Time - before;
+        }
+
+        DrawFromStock();
+        Assert.InRange(TimeOver(5), 4f, 6f);
+
+        Screens.Screens.Click(game, hud.SettingsButton.Rect);
+        var options = MainPage.Instance!.GetNode<SimpleSettingsNode>()!;
+        Assert.True(options.IsOpen);
+        Assert.Equal(0f, TimeOver(10));
+        Screens.Screens.Click(game, options.CloseButton.Rect);
+        game.Host.RunFor(Node.OutDuration + 0.05);
+        Assert.False(options.IsOpening);
+        // Closing the options does not start the clock: the next move does.
+        Assert.Equal(0f, TimeOver(5));
+        DrawFromStock();
+        Assert.InRange(TimeOver(5), 4f, 6f);
+
+        // The quit dialog is a question during play, not a pause: the clock goes on.
+        Screens.Screens.Click(game, hud.BackButton.Rect);
+        var quit = MainPage.Instance.GetNode<Patience.Game.Screens.Home.Navigation.HomeQuitGameNode>()!;
+        Assert.True(quit.IsOpen);
+        Assert.InRange(TimeOver(5), 4f, 6f);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void Switching_the_hand_in_the_options_lays_the_dealt_table_out_the_other_way_at_once()
     {
         using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
@@ -117,6 +162,23 @@ public sealed class TableLaunchTests : GlobalStateTest
         var given = Patience.Game.Features.Levels.LevelDataManager.Instance!.OffsetExp;
         Assert.True(given > 0);
         Assert.Equal(given, (int)Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(game, "game_end").Single(e => (string?)e["ending_type"] == "win")["exp"]!);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void An_undone_draw_is_reported_with_the_stock_as_where_the_card_went_back()
+    {
+        using var game = new LaunchHost(url: RandomGameLink, clock: new FakeTimeProvider(new DateTimeOffset(2026, 3, 10, 9, 30, 0, TimeSpan.Zero)));
+        game.StartUp();
+        game.Host.RunFor(3);
+        Click(game, CardTableNode.Current!.HideHolders[0].Position);
+        game.Host.RunFor(0.6);
+        Assert.True(ChessManager.Instance!.Chess.UndoData.IsEnable());
+
+        // The HUD's undo button spends the prop, then calls this.
+        Patience.Game.Engine.Handlers.ChessHandler.DoClickUndo();
+        var undo = Assert.Single(Patience.Game.Tests.Screens.Game.ScreenRig.LoggedEvents(game, "undo_click"));
+        Assert.Equal("hide", (string?)undo["position"]);
         Assert.Empty(game.Errors);
     }
 

@@ -148,4 +148,31 @@ public sealed class NodeLifecycleTests : GlobalStateTest
         ui.Ui.SetInputActiveFrozen(false, true);
         Assert.True(ui.InputOn);
     }
+
+    [Fact]
+    public void Listening_while_open_ends_with_the_close_and_a_reopening_listens_once_again()
+    {
+        using var ui = new UiWorld(nodes: [typeof(ListeningDialog)]);
+        var page = ui.OpenPage<MainPage>();
+        var node = page.OpenNode<ListeningDialog>(OpenPolicy.Default)!;
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnCrossDay, 1);
+        Assert.Equal(1, node.Heard);
+
+        // Closing stops the listening at once, before the out animation has ended.
+        page.CloseNode<ListeningDialog>(false);
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnCrossDay, 1);
+        Assert.Equal(1, node.Heard);
+        ui.Seconds(0.5);
+
+        page.OpenNode<ListeningDialog>(OpenPolicy.Default);
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnCrossDay, 1);
+        Assert.Equal(2, node.Heard);
+
+        // A node destroyed while open (its whole scene going away) takes its listening with it.
+        node.Owner.Destroy();
+        ui.Frames();
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnCrossDay, 1);
+        Assert.Equal(2, node.Heard);
+        Assert.Empty(Errors);
+    }
 }

@@ -171,3 +171,33 @@ internal sealed class DeskNode : ProbeNode
         IsShowAnim = false;
     }
 }
+
+/// <summary>Hears the day change while open, through the node's own listening, and never removes it itself.</summary>
+internal sealed class ListeningDialog : ProbeNode
+{
+    public int Heard { get; private set; }
+
+    protected override void AddEvent() => ListenWhileOpen<int>(Patience.Game.Frame.Messaging.MessageCmd.OnCrossDay, _ => Heard++);
+}
+
+/// <summary>A row of two parts that turns round as a whole in a right-to-left language.</summary>
+internal sealed class MirroredDialog : ProbeNode
+{
+    public int Mirrored { get; private set; }
+
+    public Rect Left { get; private set; } = null!;
+
+    protected override bool MirrorsForRightToLeft => true;
+
+    protected override void OnMirrored() => Mirrored++;
+
+    protected override void Build(SceneObject root)
+    {
+        base.Build(root);
+        var left = SceneObject.CreateRect("Left");
+        left.SetParent(root, keepWorld: false);
+        Left = left.Rect!;
+        Left.AnchorMin = Left.AnchorMax = new Vector2(0, 0.5f);
+        Left.AnchoredPosition = new Vector2(100, 0);
+    }
+}

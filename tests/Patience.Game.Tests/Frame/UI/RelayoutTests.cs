@@ -92,4 +92,27 @@ public sealed class RelayoutTests : GlobalStateTest
         Assert.Equal(TextAnchor.MiddleLeft, node.Rects[2].Owner.GetComponent<Text>()!.Anchor);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void A_screen_that_mirrors_turns_round_once_in_a_right_to_left_language_and_not_in_a_left_to_right_one()
+    {
+        LocaleManager.Init(new TranslationTable(), "en", "US");
+        using (var ui = new UiWorld(nodes: [typeof(MirroredDialog)]))
+        {
+            var node = ui.OpenPage<MainPage>().GetNode<MirroredDialog>()!;
+            Assert.Equal((0, new Vector2(100, 0)), (node.Mirrored, node.Left.AnchoredPosition));
+        }
+
+        LocaleManager.Init(new TranslationTable(), "ar", "EG");
+        using (var ui = new UiWorld(nodes: [typeof(MirroredDialog)]))
+        {
+            var node = ui.OpenPage<MainPage>().GetNode<MirroredDialog>()!;
+            Assert.Equal((1, new Vector2(-100, 0), new Vector2(1, 0.5f)), (node.Mirrored, node.Left.AnchoredPosition, node.Left.AnchorMin));
+            // Every turn of the screen lays the node out again; it must not flip back.
+            node.OnRTLChanged(true, false);
+            node.OnRTLChanged(true, true);
+            Assert.Equal((1, new Vector2(-100, 0)), (node.Mirrored, node.Left.AnchoredPosition));
+        }
+        Assert.Empty(Errors);
+    }
 }

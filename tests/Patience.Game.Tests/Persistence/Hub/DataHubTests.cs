@@ -100,6 +100,27 @@ public sealed class DataHubTests : PersistenceTestBase
     }
 
     [Fact]
+    public void A_new_player_starts_on_the_difficulty_ramp_and_an_older_save_on_the_steady_stage()
+    {
+        Launch();
+        DataManager.Create();
+        DataManager.Init();
+        Assert.Equal(1, GeneralData.Data.QLayerStage);
+        Quit();
+
+        // A save from before the ladder: no stage yet, and not the first session.
+        Launch();
+        GeneralData.Data.QLayerStage = 0;
+        DataManager.Create();
+        DataManager.Init();
+        Assert.Equal(2, GeneralData.Data.QLayerStage);
+
+        GeneralData.Data.QLayerStage = 1;
+        DataManager.Init();
+        Assert.Equal(1, GeneralData.Data.QLayerStage);
+    }
+
+    [Fact]
     public void Wins_and_losses_update_the_statistics_and_their_record_flags()
     {
         StoreManager.Create(_folder);

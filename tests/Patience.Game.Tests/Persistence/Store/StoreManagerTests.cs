@@ -114,6 +114,25 @@ public sealed class StoreManagerTests : PersistenceTestBase
         Assert.Empty(Log);
     }
 
+    [Fact]
+    public void A_save_written_by_an_earlier_build_reads_and_writes_back_unchanged()
+    {
+        // Every record with its members set, as an earlier build wrote it: reading must keep every
+        // value and writing must give the same bytes, whatever the serializer learns its classes from.
+        var written = File.ReadAllText(Path.Combine(RepoPaths.Root, "tests/Patience.Game.Tests/Persistence/Store/Fixtures/full-save.json"));
+        WriteSave(written);
+
+        var store = Relaunch();
+
+        Assert.Equal(written, store.Encode());
+        Assert.Equal(CardValue.King, GameData.Data.Collections[5].Value);
+        Assert.Equal(1_000_000_000_000, PropData.Data.DiamondPropCount);
+        Assert.Equal(new DateTime(2025, 7, 1, 8, 15, 30, 250), GeneralData.Data.FirstTime);
+        Assert.True(store.Save());
+        Assert.Equal(written, Relaunch().Encode());
+        Assert.Empty(Log);
+    }
+
     static object? SampleFor(Type type, object? current) => type switch
     {
         _ when type == typeof(int) => (int)(current ?? 0) + 7,

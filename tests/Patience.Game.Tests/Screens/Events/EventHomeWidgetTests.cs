@@ -60,6 +60,7 @@ public sealed class EventHomeWidgetTests : GlobalStateTest
         rig.Run(0.5);
         var ladder = rig.Page.GetNode<GemRewardNode>()!;
         Assert.True(ladder.IsOpening);
+        Assert.Contains("\"event_btn\"", rig.EventText(), StringComparison.Ordinal);
         rig.Run(4);
         rig.Click(ladder.CloseButton.Rect);
         rig.Run(0.5);
@@ -68,6 +69,30 @@ public sealed class EventHomeWidgetTests : GlobalStateTest
         rig.Click(royal.Medallion.Button.Rect!);
         rig.Run(0.5);
         Assert.True(rig.Page.GetNode<RoyalBuffInfoNode>()!.IsOpen);
+        Assert.Equal("", string.Join("|", rig.Game.Errors));
+    }
+
+    [Fact]
+    public void The_royal_bonus_button_counts_down_the_day_says_when_it_is_off_and_a_new_day_closes_its_information()
+    {
+        using var rig = new EventScreenRig();
+        ReachLevelSix(rig);
+        var royal = HomeNodeManager.HomePage!.Owner.GetComponentBelow<RoyalBuffWidget>()!;
+        Assert.Matches(@"^\d\dh \d\dm$", royal.Medallion.Caption.Value);
+
+        rig.Click(royal.Medallion.Button.Rect!);
+        rig.Run(0.5);
+        var info = rig.Page.GetNode<RoyalBuffInfoNode>()!;
+        Assert.True(info.IsOpen);
+        Assert.Contains("\"royalgift_btn\"", rig.EventText(), StringComparison.Ordinal);
+        Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnRoyalBuffReset);
+        rig.Run(0.5);
+        Assert.False(info.IsOpen);
+
+        RoyalBuffHandler.SwitchRoyalBuff(false);
+        Assert.Equal("Off", royal.Medallion.Caption.Value);
+        RoyalBuffHandler.SwitchRoyalBuff(true);
+        Assert.Matches(@"^\d\dh \d\dm$", royal.Medallion.Caption.Value);
         Assert.Equal("", string.Join("|", rig.Game.Errors));
     }
 }

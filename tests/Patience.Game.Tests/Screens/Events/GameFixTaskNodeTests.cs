@@ -48,6 +48,8 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         // 50 daily points: the 30 box shakes, the 60 box waits; 170 weekly points: the 150 box shakes.
         Assert.Equal((true, false, true, false), (node.Boxes[0].IsShaking, node.Boxes[1].IsShaking, node.Boxes[3].IsShaking, node.Boxes[4].IsShaking));
         Assert.Equal(0.5f, node.DailyProgress.Value, 3);
+        // The countdown speaks the player's language, units and all.
+        Assert.Matches(language == "ar" ? @"^\d\d س \d\d د$" : @"^\d\dh \d\dm$", node.Countdown);
         rig.Picture(nameof(GameFixTaskNode));
         EventScreenRig.AssertTextsFit(node);
         Assert.Empty(rig.Game.Errors);

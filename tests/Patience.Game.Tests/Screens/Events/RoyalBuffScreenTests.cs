@@ -17,6 +17,20 @@ public sealed class RoyalBuffScreenTests : GlobalStateTest
     static IEnumerable<CardStyle> FoundationAces() =>
         ChessData.Instance!.CacheCards.Where(c => c.ZoneType == Zone.Result && c.CardValue == CardValue.One).Select(c => c.CardStyle).Order();
 
+    // The cup stands on open felt: no card of a pile lies under it.
+    static void AssertClearOfThePiles(Patience.Toolkit.Scene.Rect cup)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        cup.GetWorldCorners(corners);
+        var (low, high) = (corners[0], corners[2]);
+        foreach (var card in Patience.Game.TableView.Cards.ChessView.Instance!.CardViews.Values.Where(c => c.Data.ZoneType == Zone.Play))
+        {
+            card.UI.Owner.Rect!.GetWorldCorners(corners);
+            var apart = corners[2].X <= low.X || corners[0].X >= high.X || corners[2].Y <= low.Y || corners[0].Y >= high.Y;
+            Assert.True(apart, $"the cup {low}-{high} covers {card.FaceSpriteName} at {corners[0]}-{corners[2]}");
+        }
+    }
+
     [Theory]
     [InlineData(true, "en", 1)]
     [InlineData(false, "en", 4)]
@@ -32,6 +46,7 @@ public sealed class RoyalBuffScreenTests : GlobalStateTest
         Assert.True(node.IsShowing);
         Assert.False(rig.Game.Host.World.Input.Enabled);
         rig.Run(0.4 + (0.4 * level));
+        AssertClearOfThePiles(node.Cup);
         rig.Picture(nameof(RoyalBuffStartNode));
         rig.Run(4);
 

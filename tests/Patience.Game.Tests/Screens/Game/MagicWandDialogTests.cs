@@ -36,4 +36,29 @@ public sealed class MagicWandDialogTests : GlobalStateTest
         Assert.Equal(["nowand_fail", "wand_fail"], closes);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void Without_wands_the_offer_plays_the_promotion_card_which_pays_two_and_spends_one_on_the_table()
+    {
+        using var game = Start();
+        var manager = Patience.Game.Engine.Control.ChessManager.Instance!;
+        manager.NewGame();
+        game.Host.RunFor(3);
+        Assert.True(manager.CheckMagicWand());
+        GeneralData.Data.MagicWandTotalCount = 0;
+        var node = MainPage.Instance!.OpenNode<MagicWandFailNode>(OpenPolicy.Default)!;
+        Settle(game);
+
+        Click(game, node.Current!.RightButton);
+        game.Host.RunFor(5.3);
+        var card = MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Ads.SelfRewardAdNode>()!;
+        Assert.True(card.IsOpen);
+        Click(game, card.CloseButton.Rect);
+        game.Host.RunFor(1);
+
+        Assert.Equal((1, 1), (GeneralData.Data.MagicWandTotalCount, manager.Record.MagicWandUseCount));
+        Assert.False(node.IsOpening);
+        Assert.False(MainPage.Instance!.FindNode(typeof(Patience.Game.Screens.Game.Dialogs.MessageNode)) is { IsOpen: true });
+        Assert.Empty(game.Errors);
+    }
 }

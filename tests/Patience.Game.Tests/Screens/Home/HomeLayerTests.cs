@@ -3,6 +3,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Home;
 using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Services.Support;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
@@ -83,7 +84,7 @@ public sealed class HomeLayerTests : GlobalStateTest
     }
 
     [Fact]
-    public void The_deck_tab_of_a_new_player_names_its_unlock_level_and_a_missing_screen_says_it_is_coming()
+    public void The_deck_tab_of_a_new_player_names_its_unlock_level_and_an_open_tab_still_slides()
     {
         using var game = new LaunchHost();
         game.StartUp();
@@ -94,17 +95,9 @@ public sealed class HomeLayerTests : GlobalStateTest
         Click(game, tabs.DeckTab.TabRect);
         Assert.Equal("Unlocks at level 5", tabs.BalloonText);
 
+        // An open tab takes its press: the balloon goes with the slide.
         Click(game, tabs.JourneyTab.TabRect);
-        if (HomeNodeManager.ScreenClass(HomeNodeType.Journey) is null)
-        {
-            Assert.True(tabs.JourneyTab.IsLocked);
-            Assert.Equal("Coming soon", tabs.BalloonText);
-            Assert.Equal(HomeNodeType.HomePage, HomeNodeManager.CurrentType);
-        }
-        else
-        {
-            Assert.Equal(HomeNodeType.Journey, HomeNodeManager.CurrentType);
-        }
+        Assert.Equal(HomeNodeType.Journey, HomeNodeManager.CurrentType);
 
         game.Host.RunFor(HomeBehaviourNode.BalloonSeconds + HomeBehaviourNode.BalloonFadeSeconds + 0.2);
         Assert.Null(tabs.BalloonText);
@@ -157,6 +150,32 @@ public sealed class HomeLayerTests : GlobalStateTest
         Assert.Equal(Vector2.Zero, home.Rect.AnchoredPosition);
         Assert.True(MainPage.Instance.GetNode<HomeBehaviourNode>()!.IsOpen);
         Assert.True(game.Host.World.Input.Enabled);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_home_settings_button_shows_unread_help_replies_while_the_page_is_open()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.Host.RunFor(0.5);
+        var home = MainPage.Instance!.GetNode<HomePageNode>()!;
+        Assert.False(home.SettingsRedDot.Dot.ActiveSelf);
+
+        SupportMgr.Inst!.SetActive();
+        game.Host.RunFor(0.2);
+        game.Host.Services.Bridge.Send(SupportMgr.CallbackObject, "OnUnreadCount", "2");
+        game.Host.RunFor(0.2);
+        Assert.True(home.SettingsRedDot.Dot.ActiveSelf);
+        Assert.Equal(2, home.SettingsRedDot.Count);
+
+        // Closed, the page stops listening; opened again, it asks afresh.
+        HomeNodeManager.CloseHome(HomeNodeType.All);
+        game.Host.Services.Bridge.Send(SupportMgr.CallbackObject, "OnUnreadCount", "0");
+        game.Host.RunFor(0.2);
+        Assert.True(home.SettingsRedDot.Dot.ActiveSelf);
+        HomeNodeManager.OpenHome(HomeNodeType.HomePage, [new UiArg { source = "result_scr" }]);
+        Assert.False(home.SettingsRedDot.Dot.ActiveSelf);
         Assert.Empty(game.Errors);
     }
 

@@ -15,6 +15,7 @@ namespace Patience.Game.Screens.Game.Ads;
 /// </summary>
 public sealed class SelfRewardAdItem : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>The content's scale in landscape.</summary>
     public const float LandscapeScale = 0.9f;
 
@@ -60,7 +61,7 @@ public sealed class SelfRewardAdItem : Component
         _play = play;
         PlayButton.Clicked += OnPlay;
         Apply(OrientManager.CurrentIsLandscape);
-        Messager.Add<bool>(MessageCmd.OnOrientChanged, Apply);
+        _listeners.Add<bool>(MessageCmd.OnOrientChanged, Apply);
     }
 
     /// <summary>Hides the card and lets go of its play action.</summary>
@@ -69,7 +70,7 @@ public sealed class SelfRewardAdItem : Component
         PlayButton.ClearClicked();
         _play = null;
         Owner.SetActive(false);
-        Messager.Remove<bool>(MessageCmd.OnOrientChanged, Apply);
+        _listeners.RemoveAll();
     }
 
     private void OnPlay() => _play?.Invoke();

@@ -31,10 +31,5 @@ public abstract class DialogNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
+    protected override bool MirrorsForRightToLeft => true;
 }

@@ -103,6 +103,9 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     /// <summary>The close button.</summary>
     public Button CloseButton => _close;
 
+    /// <summary>The countdown to the next daily refresh, as shown.</summary>
+    public string Countdown => _timer.Value;
+
     /// <summary>Whether the opening celebration still runs.</summary>
     public bool IsCelebrating => _celebration is { IsDone: false };
 
@@ -168,14 +171,13 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add(MessageCmd.CrossDayRefreshTask, OnCrossDay);
+        ListenWhileOpen(MessageCmd.CrossDayRefreshTask, OnCrossDay);
         _close.Clicked += OnClickClose;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        Messager.Remove(MessageCmd.CrossDayRefreshTask, OnCrossDay);
         _close.Clicked -= OnClickClose;
     }
 

@@ -15,6 +15,7 @@ namespace Patience.Game.Screens.Game.GameTask;
 /// <summary>The home page's tasks button: "finished/total", or a glowing "Reward ready!" when a box can be opened.</summary>
 public sealed class GameTaskWidget : Component, IHomeWidget
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>The text when a box can be opened.</summary>
     public const string ReadyKey = "713";
 
@@ -42,9 +43,9 @@ public sealed class GameTaskWidget : Component, IHomeWidget
         Owner.SetActive(true);
         Refresh();
         _medallion.Button.Clicked += OnClick;
-        Messager.Add(MessageCmd.CrossDayRefreshTask, Refresh);
-        Messager.Add(MessageCmd.OnTaskExpChange, Refresh);
-        Messager.Add(MessageCmd.OnTaskBoxStateChange, Refresh);
+        _listeners.Add(MessageCmd.CrossDayRefreshTask, Refresh);
+        _listeners.Add(MessageCmd.OnTaskExpChange, Refresh);
+        _listeners.Add(MessageCmd.OnTaskBoxStateChange, Refresh);
     }
 
     /// <inheritdoc />
@@ -52,9 +53,7 @@ public sealed class GameTaskWidget : Component, IHomeWidget
     {
         Owner.SetActive(false);
         _medallion.Button.Clicked -= OnClick;
-        Messager.Remove(MessageCmd.CrossDayRefreshTask, Refresh);
-        Messager.Remove(MessageCmd.OnTaskExpChange, Refresh);
-        Messager.Remove(MessageCmd.OnTaskBoxStateChange, Refresh);
+        _listeners.RemoveAll();
     }
 
     /// <inheritdoc />

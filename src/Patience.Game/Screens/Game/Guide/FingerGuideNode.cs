@@ -86,15 +86,8 @@ public sealed partial class FingerGuideNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
-        Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
-        Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
+        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
+        ListenWhileOpen(MessageCmd.OnChessGameStart, OnGameStart);
     }
 
     // Once a game has started the guide has done its work, however the game was started: the cover must

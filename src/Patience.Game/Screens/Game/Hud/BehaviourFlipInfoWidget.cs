@@ -7,6 +7,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// <summary>The stock-turn note of a fortune game: shown only in such a game.</summary>
 public sealed class BehaviourFlipInfoWidget : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     private readonly Action _onGameStart;
     private readonly Action _onResetCount;
     private bool _hasEvents;
@@ -31,8 +32,8 @@ public sealed class BehaviourFlipInfoWidget : BehaviourWidget
         if (_hasEvents)
             return;
         _hasEvents = true;
-        Messager.Add(MessageCmd.OnChessGameStart, _onGameStart);
-        Messager.Add(MessageCmd.OnReFreshCardResetCount, _onResetCount);
+        _listeners.Add(MessageCmd.OnChessGameStart, _onGameStart);
+        _listeners.Add(MessageCmd.OnReFreshCardResetCount, _onResetCount);
     }
 
     /// <inheritdoc />
@@ -41,8 +42,7 @@ public sealed class BehaviourFlipInfoWidget : BehaviourWidget
         if (!_hasEvents)
             return;
         _hasEvents = false;
-        Messager.Remove(MessageCmd.OnChessGameStart, _onGameStart);
-        Messager.Remove(MessageCmd.OnReFreshCardResetCount, _onResetCount);
+        _listeners.RemoveAll();
     }
 
     /// <inheritdoc />

@@ -7,6 +7,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// <summary>Moves its object to the mirrored side of the screen in landscape for a left-handed player.</summary>
 public sealed class BehaviourHandSwapWidget : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     private readonly Action _onRightHand;
     private bool _hasEvents;
 
@@ -26,7 +27,7 @@ public sealed class BehaviourHandSwapWidget : BehaviourWidget
         if (_hasEvents)
             return;
         _hasEvents = true;
-        Messager.Add(MessageCmd.OnSettingsClickRightHand, _onRightHand);
+        _listeners.Add(MessageCmd.OnSettingsClickRightHand, _onRightHand);
     }
 
     /// <inheritdoc />
@@ -35,7 +36,7 @@ public sealed class BehaviourHandSwapWidget : BehaviourWidget
         if (!_hasEvents)
             return;
         _hasEvents = false;
-        Messager.Remove(MessageCmd.OnSettingsClickRightHand, _onRightHand);
+        _listeners.RemoveAll();
     }
 
     /// <inheritdoc />

@@ -6,6 +6,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// <summary>One prop bar with its hint, undo and magic-wand buttons, and the guide pulses on them.</summary>
 public sealed class BehaviourPropBar : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     private readonly Action _onBuffDcRefresh;
     private readonly Action<int> _onUndoGuidePlay;
     private readonly Action _onUndoGuideInterrupt;
@@ -42,10 +43,10 @@ public sealed class BehaviourPropBar : BehaviourWidget
         if (_hasEvents)
             return;
         _hasEvents = true;
-        Messager.Add(MessageCmd.OnBuffDcRefresh, _onBuffDcRefresh);
-        Messager.Add(MessageCmd.OnDrawCardUndoGuidePlay, _onUndoGuidePlay);
-        Messager.Add(MessageCmd.OnDrawCardUndoGuideInterrupt, _onUndoGuideInterrupt);
-        Messager.Add(MessageCmd.OnDrawResetAtGameFail, _onDrawResetAtFail);
+        _listeners.Add(MessageCmd.OnBuffDcRefresh, _onBuffDcRefresh);
+        _listeners.Add(MessageCmd.OnDrawCardUndoGuidePlay, _onUndoGuidePlay);
+        _listeners.Add(MessageCmd.OnDrawCardUndoGuideInterrupt, _onUndoGuideInterrupt);
+        _listeners.Add(MessageCmd.OnDrawResetAtGameFail, _onDrawResetAtFail);
     }
 
     /// <inheritdoc />
@@ -57,10 +58,7 @@ public sealed class BehaviourPropBar : BehaviourWidget
         if (!_hasEvents)
             return;
         _hasEvents = false;
-        Messager.Remove(MessageCmd.OnBuffDcRefresh, _onBuffDcRefresh);
-        Messager.Remove(MessageCmd.OnDrawCardUndoGuidePlay, _onUndoGuidePlay);
-        Messager.Remove(MessageCmd.OnDrawCardUndoGuideInterrupt, _onUndoGuideInterrupt);
-        Messager.Remove(MessageCmd.OnDrawResetAtGameFail, _onDrawResetAtFail);
+        _listeners.RemoveAll();
     }
 
     /// <inheritdoc />

@@ -9,6 +9,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// </summary>
 public sealed class BehaviourPropBarController : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     private readonly Action _onGameStart;
     private bool _hasEvents;
 
@@ -34,7 +35,7 @@ public sealed class BehaviourPropBarController : BehaviourWidget
         if (_hasEvents)
             return;
         _hasEvents = true;
-        Messager.Add(MessageCmd.OnChessGameStart, _onGameStart);
+        _listeners.Add(MessageCmd.OnChessGameStart, _onGameStart);
     }
 
     /// <inheritdoc />
@@ -45,7 +46,7 @@ public sealed class BehaviourPropBarController : BehaviourWidget
         if (!_hasEvents)
             return;
         _hasEvents = false;
-        Messager.Remove(MessageCmd.OnChessGameStart, _onGameStart);
+        _listeners.RemoveAll();
     }
 
     /// <summary>Rebuilds the active bar: withdrawn, then applied again unless the game is a fortune game.</summary>

@@ -6,6 +6,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// <summary>Holds the theme's red point; it listens to red-point changes while applied and leaves the point as it is.</summary>
 public sealed class BehaviourRedPointsWidget : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     private readonly Action<RedPointNotification, bool> _onRedPoint = (_, _) => { };
     private bool _hasEvents;
 
@@ -18,7 +19,7 @@ public sealed class BehaviourRedPointsWidget : BehaviourWidget
         if (_hasEvents)
             return;
         _hasEvents = true;
-        Messager.Add(MessageCmd.RedPointFresh, _onRedPoint);
+        _listeners.Add(MessageCmd.RedPointFresh, _onRedPoint);
     }
 
     /// <inheritdoc />
@@ -27,7 +28,7 @@ public sealed class BehaviourRedPointsWidget : BehaviourWidget
         if (!_hasEvents)
             return;
         _hasEvents = false;
-        Messager.Remove(MessageCmd.RedPointFresh, _onRedPoint);
+        _listeners.RemoveAll();
     }
 
     /// <inheritdoc />

@@ -18,6 +18,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// </summary>
 public sealed class BehaviourTopWidget : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>Title key of the score label.</summary>
     public const string ScoreTitleKey = "result_score_txt";
 
@@ -214,13 +215,13 @@ public sealed class BehaviourTopWidget : BehaviourWidget
         if (_hasEvents)
             return;
         _hasEvents = true;
-        Messager.Add(MessageCmd.OnRefreshTopScore, _onScore);
-        Messager.Add(MessageCmd.OnRefreshTopTime, _onTime);
-        Messager.Add(MessageCmd.OnRefreshTopMove, _onMove);
-        Messager.Add(MessageCmd.OnRefreshTopScoreFactor, _onFactor);
-        Messager.Add(MessageCmd.OnChessGameStart, _onGameStart);
-        Messager.Add(MessageCmd.OnSettingsClickTimeMoves, _onTimeMoves);
-        Messager.Add(MessageCmd.OnSettingsClickScoring, _onScoring);
+        _listeners.Add(MessageCmd.OnRefreshTopScore, _onScore);
+        _listeners.Add(MessageCmd.OnRefreshTopTime, _onTime);
+        _listeners.Add(MessageCmd.OnRefreshTopMove, _onMove);
+        _listeners.Add(MessageCmd.OnRefreshTopScoreFactor, _onFactor);
+        _listeners.Add(MessageCmd.OnChessGameStart, _onGameStart);
+        _listeners.Add(MessageCmd.OnSettingsClickTimeMoves, _onTimeMoves);
+        _listeners.Add(MessageCmd.OnSettingsClickScoring, _onScoring);
     }
 
     private void RemoveEvents()
@@ -228,13 +229,7 @@ public sealed class BehaviourTopWidget : BehaviourWidget
         if (!_hasEvents)
             return;
         _hasEvents = false;
-        Messager.Remove(MessageCmd.OnRefreshTopScore, _onScore);
-        Messager.Remove(MessageCmd.OnRefreshTopTime, _onTime);
-        Messager.Remove(MessageCmd.OnRefreshTopMove, _onMove);
-        Messager.Remove(MessageCmd.OnRefreshTopScoreFactor, _onFactor);
-        Messager.Remove(MessageCmd.OnChessGameStart, _onGameStart);
-        Messager.Remove(MessageCmd.OnSettingsClickTimeMoves, _onTimeMoves);
-        Messager.Remove(MessageCmd.OnSettingsClickScoring, _onScoring);
+        _listeners.RemoveAll();
     }
 
     private void OnGameStart()

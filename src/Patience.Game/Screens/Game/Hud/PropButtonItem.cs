@@ -6,7 +6,6 @@ using Patience.Game.Features.Props;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
 using Patience.Game.TableView;
@@ -27,6 +26,7 @@ namespace Patience.Game.Screens.Game.Hud;
 /// </summary>
 public sealed class PropButtonItem : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>Shown instead of a count below 1: a tap then offers more.</summary>
     public const string MinCountStr = "+";
 
@@ -138,8 +138,8 @@ public sealed class PropButtonItem : Component
         if (_isEntered)
             return;
         _isEntered = true;
-        Messager.Add(MessageCmd.PropUpdate, _onPropUpdate);
-        Messager.Add(MessageCmd.OnUndoCountChange, _onUndoCount);
+        _listeners.Add(MessageCmd.PropUpdate, _onPropUpdate);
+        _listeners.Add(MessageCmd.OnUndoCountChange, _onUndoCount);
     }
 
     /// <summary>Disables the button and lets go of its click handlers and bus listeners.</summary>
@@ -150,8 +150,7 @@ public sealed class PropButtonItem : Component
         if (!_isEntered)
             return;
         _isEntered = false;
-        Messager.Remove(MessageCmd.PropUpdate, _onPropUpdate);
-        Messager.Remove(MessageCmd.OnUndoCountChange, _onUndoCount);
+        _listeners.RemoveAll();
     }
 
     /// <summary>Stores the prop, its pulse sound and its buff.</summary>
@@ -167,7 +166,7 @@ public sealed class PropButtonItem : Component
     /// <summary>Writes the count, or "+" below 1.</summary>
     public void FreshPropCount()
     {
-        var count = PropDataManager.Instance?.GetPropCount(Type) ?? 0;
+        var count = TreasureBox.TreasureBoxNode.ShownBalance(Type);
         CountText.Value = count < 1 ? MinCountStr : count.ToString(CultureInfo.InvariantCulture);
         if (CountFace is not null)
             CountFace.Style = count < 1 ? HudKit.EmptyCountBadge : HudKit.CountBadge;

@@ -344,7 +344,7 @@ public sealed partial class UIBehavioursNode
             back.LocalScale = settings.LocalScale = Vector3.One;
             _caption.Horizontal = HorizontalAlignment.Center;
             caption.SizeDelta = new Vector2(640, 52);
-            Anchor(caption, new Vector2(0.5f, 1), new Vector2(0, PortraitCaptionY));
+            PlacePortraitCaption();
             _caption.FontSize = _caption.MaxSize = TypeScale.Body;
             _caption.Wrap = false;
             Anchor(_tipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitTipY));
@@ -370,6 +370,14 @@ public sealed partial class UIBehavioursNode
             label.Transform.LocalScale = new Vector3(side, 1, 1);
         var arrow = _backBtn.Owner.GetComponentBelow<Icon>()!.Transform;
         arrow.LocalRotation = isRtl ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI) : Quaternion.Identity;
+    }
+
+    // Without the top bar (a journey or buffed game) its goal line stands where the caption would be, so the
+    // caption moves down between the back and settings buttons, into the bar's empty place.
+    private void PlacePortraitCaption()
+    {
+        var y = BehaviourTopWidget.IsActive() ? PortraitCaptionY : PortraitButtonY;
+        Anchor(_captionObj.Rect!, new Vector2(0.5f, 1), new Vector2(0, y));
     }
 
     /// <summary>The caption's small pop when a game starts.</summary>

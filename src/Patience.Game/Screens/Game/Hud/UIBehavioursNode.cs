@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
+using Patience.Game.Features.Journey;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
@@ -238,7 +239,6 @@ public sealed partial class UIBehavioursNode : Node
     /// <inheritdoc />
     public override void OnClose(Action? callback)
     {
-        Unsubscribe();
         LeaveRedDot();
         foreach (var widget in _behaviourWidgets)
             widget.DisApply();
@@ -399,30 +399,16 @@ public sealed partial class UIBehavioursNode : Node
 
     private void Subscribe()
     {
-        Messager.Add(MessageCmd.OnChessGameStart, _onGameStart);
-        Messager.Add(MessageCmd.OnChessGameWin, _onGameWin);
-        Messager.Add(MessageCmd.OnClickBackgroundBtn, _onBackground);
-        Messager.Add(MessageCmd.OnSettingsClickDraw3Mode, _onRefreshAutoFill);
-        Messager.Add(MessageCmd.AfterOrientChanged, _onAfterOrient);
-        Messager.Add(MessageCmd.OnGameTaskUnlock, _onGameTaskUnlock);
-        Messager.Add(MessageCmd.OnRefreshMagicWand, _onRefreshAutoFill);
-        Messager.Add(MessageCmd.PropUseSuccess, _onPropUsed);
-        Messager.Add(MessageCmd.OnDrawCardUndoGuidePlay, _onUndoGuide);
-        Messager.Add(MessageCmd.OnDrawResetAtGameFail, _onDrawResetAtFail);
-    }
-
-    private void Unsubscribe()
-    {
-        Messager.Remove(MessageCmd.OnChessGameStart, _onGameStart);
-        Messager.Remove(MessageCmd.OnChessGameWin, _onGameWin);
-        Messager.Remove(MessageCmd.OnClickBackgroundBtn, _onBackground);
-        Messager.Remove(MessageCmd.OnSettingsClickDraw3Mode, _onRefreshAutoFill);
-        Messager.Remove(MessageCmd.AfterOrientChanged, _onAfterOrient);
-        Messager.Remove(MessageCmd.OnGameTaskUnlock, _onGameTaskUnlock);
-        Messager.Remove(MessageCmd.OnRefreshMagicWand, _onRefreshAutoFill);
-        Messager.Remove(MessageCmd.PropUseSuccess, _onPropUsed);
-        Messager.Remove(MessageCmd.OnDrawCardUndoGuidePlay, _onUndoGuide);
-        Messager.Remove(MessageCmd.OnDrawResetAtGameFail, _onDrawResetAtFail);
+        ListenWhileOpen(MessageCmd.OnChessGameStart, _onGameStart);
+        ListenWhileOpen(MessageCmd.OnChessGameWin, _onGameWin);
+        ListenWhileOpen(MessageCmd.OnClickBackgroundBtn, _onBackground);
+        ListenWhileOpen(MessageCmd.OnSettingsClickDraw3Mode, _onRefreshAutoFill);
+        ListenWhileOpen(MessageCmd.AfterOrientChanged, _onAfterOrient);
+        ListenWhileOpen(MessageCmd.OnGameTaskUnlock, _onGameTaskUnlock);
+        ListenWhileOpen(MessageCmd.OnRefreshMagicWand, _onRefreshAutoFill);
+        ListenWhileOpen(MessageCmd.PropUseSuccess, _onPropUsed);
+        ListenWhileOpen(MessageCmd.OnDrawCardUndoGuidePlay, _onUndoGuide);
+        ListenWhileOpen(MessageCmd.OnDrawResetAtGameFail, _onDrawResetAtFail);
     }
 
     private void OnChessGameStart()
@@ -437,7 +423,11 @@ public sealed partial class UIBehavioursNode : Node
 
     private void OnAfterOrientChanged(bool isLandscape)
     {
-        ForceHideBottom();
+        // A portrait gem game shows no pull-up arrow: a bar left down would hide the props and the gem plate without a sign.
+        if (!isLandscape && IsGemEventInGame())
+            ForceShowBottom();
+        else
+            ForceHideBottom();
         foreach (var widget in _behaviourWidgets)
             widget.OnAfterOrientChanged(isLandscape);
     }
@@ -461,22 +451,34 @@ public sealed partial class UIBehavioursNode : Node
         _gameTaskGroup.Alpha = _isUnlockGameTask ? 1 : 0;
     }
 
-    /// <summary>The game's caption by its kind; a kind without one keeps the previous text.</summary>
+    /// <summary>
+    /// The game's caption by its kind: a journey game names its level, every challenge game carries the
+    /// challenge's date; a kind without a caption keeps the previous text.
+    /// </summary>
     private void SetCaption()
     {
+        if (!OrientManager.CurrentIsLandscape)
+            PlacePortraitCaption();
         var type = HudGame.Type;
-        if (CaptionKeys.TryGetValue(type, out var key))
-            _gameInfoText.Value = LocaleManager.Translate(key);
-        else if (type == GameType.DailyChallenge)
+        if (IsChallenge(type))
         {
             _captionDate = DcData.Data?.CurrentDcDateDay ?? DateTime.Today;
             WriteDcCaption();
             return;
         }
-        else
+        if (CaptionFor(type) is not { } caption)
             return;
+        _gameInfoText.Value = caption;
         _captionDate = null;
     }
+
+    private static bool IsChallenge(GameType type) =>
+        type is GameType.DailyChallenge or GameType.CollectDc or GameType.PuzzleDc or GameType.BuffDc;
+
+    private static string? CaptionFor(GameType type) =>
+        type == GameType.Journey
+            ? LocaleManager.TranslateFormat(JourneyHandler.TitleKey, JourneyDataManager.Instance?.Level ?? 1)
+            : CaptionKeys.TryGetValue(type, out var key) ? LocaleManager.Translate(key) : null;
 
     // In landscape the challenge's date goes on a line of its own, so it never breaks inside the date.
     private void WriteDcCaption()

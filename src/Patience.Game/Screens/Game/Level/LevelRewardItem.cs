@@ -6,7 +6,6 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Screens.Game.Result;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
@@ -124,7 +123,7 @@ public sealed class LevelRewardItem : Component
 
     /// <summary>The picture of one reward: the prop's icon, or a deck's card back.</summary>
     public static Sprite? RewardSprite(PropType type, int amount) =>
-        type == PropType.Deck ? DeckBack(amount) : RewardSprites.Prop(type);
+        type == PropType.Deck ? DeckBack(amount) : ResManager.GetPropSprite(type, false);
 
     private static Sprite? DeckBack(int deckId) =>
         ConfDeckPacket.Get(deckId) is { } deck && ConfDeskBack.Get(deck.BackId) is { } back

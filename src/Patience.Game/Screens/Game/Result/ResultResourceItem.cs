@@ -31,9 +31,9 @@ public sealed class ResultResourceItem : Component
     {
         var sprite = type switch
         {
-            ResultResourceType.Diamond => RewardSprites.Prop(PropType.Diamond),
+            ResultResourceType.Diamond => ResManager.GetPropSprite(PropType.Diamond, false),
             ResultResourceType.Coin => ResManager.GetSpriteFromPool("Atlas/UIPlay", "result_gold_coin", false),
-            _ => RewardSprites.Prop(PropType.Exp),
+            _ => ResManager.GetPropSprite(PropType.Exp, false),
         };
         Picture.Sprite = sprite;
         Picture.Owner.SetActive(sprite is not null);

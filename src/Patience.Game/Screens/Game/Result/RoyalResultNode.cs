@@ -132,12 +132,7 @@ public sealed partial class RoyalResultNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>

@@ -152,8 +152,8 @@ public sealed partial class SimpleSettingsNode : DialogNode
         _notification.Changed += OnNotification;
         _autoRotate.Changed += OnAutoRotate;
         _close.Clicked += OnClickClose;
-        Messager.Add(MessageCmd.OnDeskBgChange, RefillTheme);
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
+        ListenWhileOpen(MessageCmd.OnDeskBgChange, RefillTheme);
+        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
     }
 
     /// <inheritdoc />
@@ -163,8 +163,6 @@ public sealed partial class SimpleSettingsNode : DialogNode
         _notification.Changed -= OnNotification;
         _autoRotate.Changed -= OnAutoRotate;
         _close.Clicked -= OnClickClose;
-        Messager.Remove(MessageCmd.OnDeskBgChange, RefillTheme);
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
     }
 
     // Every fill reads the current state again.

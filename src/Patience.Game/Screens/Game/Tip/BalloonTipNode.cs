@@ -161,14 +161,13 @@ public sealed partial class BalloonTipNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
+        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
         _button.Clicked += CloseTip;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
         _button.Clicked -= CloseTip;
     }
 

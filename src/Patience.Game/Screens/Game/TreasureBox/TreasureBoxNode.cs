@@ -36,6 +36,8 @@ public sealed partial class TreasureBoxNode : Node
     private TreasureBox? _box;
     private Routine? _sequence;
     private bool _collecting;
+    private long _held;
+    private Patience.Toolkit.Scene.SceneObject? _resultsPanel;
 
     /// <summary>Seconds the box flies in.</summary>
     public float BoxFlyingDuration { get; set; } = 0.5f;
@@ -61,6 +63,14 @@ public sealed partial class TreasureBoxNode : Node
     /// <summary>The box on show.</summary>
     public TreasureBox? Box => _box;
 
+    /// <summary>
+    /// A prop's balance as the screens behind an open reveal show it: without the reward still on its way to
+    /// the reveal's counter, so that the two rise together when it lands.
+    /// </summary>
+    public static long ShownBalance(Persistence.Records.PropType type) =>
+        CountOf(type) - (MainPage.Instance?.FindNode(typeof(TreasureBoxNode)) is TreasureBoxNode { IsOpening: true, _arg: { } arg } reveal
+            && arg.Box.RewardType == type ? reveal._held : 0);
+
     /// <inheritdoc />
     public override void Init()
     {
@@ -84,8 +94,11 @@ public sealed partial class TreasureBoxNode : Node
             return;
         }
         var box = _arg.Box;
-        _counterIcon.Sprite = RewardSprites.Prop(box.RewardType);
+        _counterIcon.Sprite = ResManager.GetPropSprite(box.RewardType, false);
         ShowCount(CountOf(box.RewardType) - box.Count);
+        // The caller granted the reward before the reveal: the balances behind hold it back until it lands.
+        Hold(box.Count);
+        SetResultsAside();
         _doubleText.Value = LocaleManager.Translate(ClaimKey) + " x" + box.Multi.ToString(CultureInfo.InvariantCulture);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameTreasureBoxScr, _arg.ScreenShowSource, _arg.ScrShowInfo);
         if (AdMgr.Inst is { } ads)
@@ -110,6 +123,8 @@ public sealed partial class TreasureBoxNode : Node
         StopTask(_sequence);
         _sequence = null;
         ResetAnimState();
+        Hold(0);
+        BringResultsBack();
         var done = _arg?.Callback;
         _arg = _arg is null ? null : _arg with { Callback = null };
         done?.Invoke();
@@ -124,12 +139,7 @@ public sealed partial class TreasureBoxNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
@@ -175,7 +185,7 @@ public sealed partial class TreasureBoxNode : Node
         if (!IsOpen || _arg is null)
             return;
         _box?.SetSate(TreasureBox.State.Open);
-        _rewardIcon.Sprite = RewardSprites.Prop(_arg.Box.RewardType);
+        _rewardIcon.Sprite = ResManager.GetPropSprite(_arg.Box.RewardType, false);
         _rewardText.Value = "x" + _arg.Box.Count.ToString(CultureInfo.InvariantCulture);
         _reward.SetActive(true);
         _reward.Rect!.AnchoredPosition = RewardRest;
@@ -226,6 +236,7 @@ public sealed partial class TreasureBoxNode : Node
                 _buttonGroup.Interactable = true;
                 break;
             case AdShowType.Complete when _arg is { } arg && IsOpen && !_collecting:
+                _held += arg.Box.ExtraCount;
                 PropHandler.AddReward(arg.Box.RewardType, arg.Box.ExtraCount, arg.PropSource);
                 _buttonGroup.Interactable = false;
                 _rewardText.Value = "x" + (arg.Box.Count + arg.Box.ExtraCount).ToString(CultureInfo.InvariantCulture);
@@ -238,6 +249,31 @@ public sealed partial class TreasureBoxNode : Node
                 MainPage.Instance?.ShowMessage(LocaleManager.Translate("264"), null, null, true);
                 break;
         }
+    }
+
+    // Changes what the balances behind leave out, and has them show it.
+    private void Hold(long count)
+    {
+        if (_held == count || _arg is null)
+            return;
+        _held = count;
+        PropHandler.UpdateInfo(new PropUpdateInfo(false, _arg.Box.RewardType, "", ""));
+    }
+
+    // A reveal over the results stands alone: their panel, title and all, would read through the backdrop.
+    private void SetResultsAside()
+    {
+        if (MainPage.Instance?.FindNode(typeof(RoyalResultNode)) is RoyalResultNode { IsOpen: true, Content.Owner: { ActiveSelf: true } panel })
+        {
+            _resultsPanel = panel;
+            panel.SetActive(false);
+        }
+    }
+
+    private void BringResultsBack()
+    {
+        _resultsPanel?.SetActive(true);
+        _resultsPanel = null;
     }
 
     private ButtonClickInfoExtra ClickInfo() =>
@@ -259,6 +295,7 @@ public sealed partial class TreasureBoxNode : Node
         if (!IsOpen || _arg is null)
             return;
         _reward.SetActive(false);
+        Hold(0);
         ShowCount(CountOf(_arg.Box.RewardType));
         SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
         _counter.Transform.KillTweens();

@@ -55,10 +55,7 @@ public sealed class WinCardEffectNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => Messager.Add(MessageCmd.OnInterruptGameWinEffectWork, OnInterrupt);
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => Messager.Remove(MessageCmd.OnInterruptGameWinEffectWork, OnInterrupt);
+    protected override void AddEvent() => ListenWhileOpen(MessageCmd.OnInterruptGameWinEffectWork, OnInterrupt);
 
     private void OnManagerComplete()
     {

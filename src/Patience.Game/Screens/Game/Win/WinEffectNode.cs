@@ -118,15 +118,8 @@ public sealed partial class WinEffectNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
-        Messager.Add(MessageCmd.OnInterruptGameWinEffectWork, OnInterrupt);
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
-        Messager.Remove(MessageCmd.OnInterruptGameWinEffectWork, OnInterrupt);
+        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        ListenWhileOpen(MessageCmd.OnInterruptGameWinEffectWork, OnInterrupt);
     }
 
     private void OnAfterOrientChanged(bool isLandscape) => Complete(skip: true);

@@ -192,11 +192,13 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
-        if (!isRTL)
-            return;
-        Theme.Mirror.ForRightToLeft(Owner);
-        Arrange(isLandscape);
+        // Mirrored, the parts placed by hand are placed again for the other side.
+        if (isRTL)
+            Arrange(isLandscape);
     }
+
+    /// <inheritdoc />
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     public override void OnOrientChanged(bool isLandscape)
@@ -206,10 +208,7 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => Messager.Remove<int>(MessageCmd.OnCrossDay, OnCrossDay);
+    protected override void AddEvent() => ListenWhileOpen<int>(MessageCmd.OnCrossDay, OnCrossDay);
 
     // At midnight today and the coming days move on: the pages are drawn again around the chosen day.
     private void OnCrossDay(int days)

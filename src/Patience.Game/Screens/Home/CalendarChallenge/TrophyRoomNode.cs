@@ -79,11 +79,13 @@ public sealed partial class TrophyRoomNode : Node
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
-        if (!isRTL)
-            return;
-        Theme.Mirror.ForRightToLeft(Owner);
-        Arrange(isLandscape);
+        // Mirrored, the parts placed by hand are placed again for the other side.
+        if (isRTL)
+            Arrange(isLandscape);
     }
+
+    /// <inheritdoc />
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     public override void OnOrientChanged(bool isLandscape)

@@ -58,12 +58,7 @@ public sealed class CustomDeskNode : Node
     public override void RefreshLocale() => _title.Value = LocaleManager.Translate(TitleKey);
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Mirror.ForRightToLeft(Owner);
-    }
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
@@ -109,14 +104,13 @@ public sealed class CustomDeskNode : Node
     protected override void AddEvent()
     {
         _close.Clicked += OnClickClose;
-        Messager.Add(MessageCmd.OnDeskBgChange, RefreshSelected);
+        ListenWhileOpen(MessageCmd.OnDeskBgChange, RefreshSelected);
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
         _close.Clicked -= OnClickClose;
-        Messager.Remove(MessageCmd.OnDeskBgChange, RefreshSelected);
     }
 
     private void FillTiles()

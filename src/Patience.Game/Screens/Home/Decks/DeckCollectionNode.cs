@@ -11,9 +11,10 @@ using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
-using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
@@ -45,6 +46,9 @@ public sealed partial class DeckCollectionNode : Node
     private const float SettledDistance = 0.5f;
     private const int SettleFrames = (int)(HomeNodeManager.SlideSeconds * 2 * 60);
     private const float GiftStepSeconds = 0.1f;
+    private const float GiftCountSeconds = 0.5f;
+    private const float GiftCountStep = 0.05f;
+    private const float GiftHitSeconds = 1f;
     private const float TileHeight = 35 * Space.Unit;
     private const float TileWidth = 24 * Space.Unit;
     private const float CardHeight = 27 * Space.Unit;
@@ -167,7 +171,7 @@ public sealed partial class DeckCollectionNode : Node
         if (_showFreeDiamond)
         {
             _showFreeDiamond = false;
-            StartTask(ShowDiamondObtaining());
+            ShowDiamondObtaining();
         }
         RefreshThemeGroup();
     }
@@ -182,9 +186,9 @@ public sealed partial class DeckCollectionNode : Node
         _deckShopButton.Clicked += OpenDeckShop;
         _infoButton.Clicked += OnClickInfo;
         _onlyShowOwnedToggle.Changed += OnClickOwnedDeckToggle;
-        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
-        Messager.Add(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
-        Messager.Add(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
+        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
+        ListenWhileOpen(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
+        ListenWhileOpen(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
     }
 
     /// <inheritdoc />
@@ -194,9 +198,6 @@ public sealed partial class DeckCollectionNode : Node
         _deckShopButton.Clicked -= OpenDeckShop;
         _infoButton.Clicked -= OnClickInfo;
         _onlyShowOwnedToggle.Changed -= OnClickOwnedDeckToggle;
-        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
-        Messager.Remove(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
-        Messager.Remove(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
     }
 
     private static string SafeProgress(int current, int total) => $" ({current}/{total})";
@@ -265,20 +266,37 @@ public sealed partial class DeckCollectionNode : Node
         UILogicMgr.Inst?.DoLogic<DeckDetailsUILogic>(new DeckDetailsUILogicArg(deckId, cardBack.Position, "card_scr"));
     }
 
-    // The gift counts up from the balance shown before it, with a flash of the balance for each of five steps.
-    private System.Collections.IEnumerator ShowDiamondObtaining()
+    // The gift counts up from the balance shown before it over half a second, while five diamonds flash on the
+    // balance a tenth of a second apart.
+    private void ShowDiamondObtaining()
     {
         var to = DeckKit.DiamondCount;
         var from = Math.Max(0, to - DeckGuideFlow.FreeDiamonds);
-        for (var i = 1; i <= GiftSteps; i++)
+        StartTask(CountUp(from, to));
+        StartTask(HitDiamonds());
+    }
+
+    private System.Collections.IEnumerator CountUp(long from, long to)
+    {
+        var steps = (int)MathF.Ceiling(GiftCountSeconds / GiftCountStep);
+        for (var i = 1; i <= steps; i++)
         {
-            _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / GiftSteps));
-            SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
-            _diamondPlus.Rect.LocalScale = new Vector3(1.15f, 1.15f, 1);
-            _diamondPlus.Rect.ScaleTo(Vector3.One, GiftStepSeconds);
-            yield return Patience.Toolkit.Tasks.Wait.Seconds(GiftStepSeconds);
+            _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / steps));
+            yield return Patience.Toolkit.Tasks.Wait.Seconds(GiftCountStep);
         }
         RefreshDiamondCount(0);
+    }
+
+    private System.Collections.IEnumerator HitDiamonds()
+    {
+        for (var i = 0; i < GiftSteps; i++)
+        {
+            if (i > 0)
+                yield return Patience.Toolkit.Tasks.Wait.Seconds(GiftStepSeconds);
+            var at = _diamondPlus.Rect.Position;
+            PfxMgr.Inst?.Show(new PfxInfo(PfxDefine.ToInt(PfxType.DiamondReward)) { Duration = GiftHitSeconds, OriginPos = at, TargetPos = at });
+            SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
+        }
     }
 
     private void RefreshDiamondCount(long del) => _diamondCount.Value = DeckKit.Number(Math.Max(0, DeckKit.DiamondCount - del));

@@ -25,8 +25,12 @@ public sealed partial class DeckDetailsNode
         fitter.VerticalFit = FitMode.PreferredSize;
         for (var i = 0; i < _cardFaces.Length; i++)
         {
+            // Each card sits in a cell of its own, behind which a new card's light plays.
+            var cell = SceneObject.CreateRect("Cell");
+            cell.SetParent(grid, keepWorld: false);
             _cardFaces[i] = DeckKit.Card(FaceHeight);
-            _cardFaces[i].Owner.SetParent(grid, keepWorld: false);
+            _cardFaces[i].Owner.SetParent(cell, keepWorld: false);
+            _cardFaces[i].Rect.Stretch();
             var badge = Bars.NewRibbon(Frame.Utils.LocaleManager.Translate(NewKey));
             badge.SetParent(_cardFaces[i].Owner, keepWorld: false);
             badge.AddComponent<LayoutElement>().IgnoreLayout = true;

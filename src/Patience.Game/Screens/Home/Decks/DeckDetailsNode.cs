@@ -6,6 +6,8 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -47,6 +49,7 @@ public sealed partial class DeckDetailsNode : Node
 
     private readonly Image[] _cardFaces = new Image[DeckPacketDefine.DeckCardCount];
     private readonly SceneObject[] _newBadges = new SceneObject[DeckPacketDefine.DeckCardCount];
+    private readonly PfxInfo?[] _lights = new PfxInfo?[DeckPacketDefine.DeckCardCount];
     private Image _cardBack = null!;
     private SceneObject _backGlow = null!;
     private SceneObject _rarity = null!;
@@ -70,6 +73,9 @@ public sealed partial class DeckDetailsNode : Node
 
     /// <summary>The deck on show, or -1.</summary>
     public int DeckId => _arg?.Info.Id ?? -1;
+
+    /// <summary>The lights of the new cards on show, one per cell (null where none plays).</summary>
+    public IReadOnlyList<PfxInfo?> Lights => _lights;
 
     /// <summary>Whether the show sequence has finished and the buttons answer.</summary>
     public bool IsReady { get; private set; }
@@ -98,12 +104,7 @@ public sealed partial class DeckDetailsNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Mirror.ForRightToLeft(Owner);
-    }
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
@@ -220,7 +221,10 @@ public sealed partial class DeckDetailsNode : Node
         var cell = _cardFaces[i];
         cell.Sprite = DeckPacketHandler.GetDeckFace(deckId, code);
         cell.Color = owned ? SKColors.White : DeckKit.Missing;
-        _newBadges[i].SetActive(DeckPacketHandler.IsNewCard(deckId, code));
+        var isNew = DeckPacketHandler.IsNewCard(deckId, code);
+        _newBadges[i].SetActive(isNew);
+        if (isNew && _arg is { } arg)
+            _lights[i] = DeckKit.ShowLevelLight(cell, arg.Info.LevelId);
         if (fade)
         {
             cell.Alpha = 0;
@@ -233,6 +237,9 @@ public sealed partial class DeckDetailsNode : Node
         _cardFaces[i].KillTweens();
         _cardFaces[i].Color = SKColors.Transparent;
         _newBadges[i].SetActive(false);
+        if (_lights[i] is { } light)
+            PfxMgr.Inst?.RecyclePfx(light, null, isDeepRecycle: true);
+        _lights[i] = null;
     }
 
     private void Quit()

@@ -137,14 +137,13 @@ public sealed class DeckIapNode : DeckDialogNode
     protected override void AddEvent()
     {
         _close.Clicked += OnClickClose;
-        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
+        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
         _close.Clicked -= OnClickClose;
-        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
     }
 
     private void BuildTabs()
@@ -215,12 +214,16 @@ public sealed class DeckIapNode : DeckDialogNode
         DrawTenButton = Buttons.Gold($"{draw} ×10", width: DrawButtonWidth);
         DrawOneButton.Clicked += () => OnDraw(group.Id, ten: false, pack.Rect.Position);
         DrawTenButton.Clicked += () => OnDraw(group.Id, ten: true, pack.Rect.Position);
-        var content = Label.Body(LocaleManager.Translate("861").Replace("{0}", group.IapName, StringComparison.Ordinal)).Wide(64 * Space.Unit);
+        var content = Label.Body(LocaleManager.Translate("861").Replace("{0}", PackName(group.IapName), StringComparison.Ordinal)).Wide(64 * Space.Unit);
         var row = Row(Space.Large, pack,
             Column(Space.Medium, Label.Title(LocaleManager.Translate("860")), content,
                 Row(Space.Large, Priced(DrawOneButton, DeckPacketDataMgr.LotteryCost(1)), Priced(DrawTenButton, DeckPacketDataMgr.LotteryCost(10)))));
         return DeckKit.RowPanel(row);
     }
+
+    // The pack's name stands out in the main action's green, in its deep shade so that it reads on ivory.
+    private static string PackName(string name) =>
+        $"<color=#{Palette.ActionDeep.Red:X2}{Palette.ActionDeep.Green:X2}{Palette.ActionDeep.Blue:X2}>{name}</color>";
 
     // A draw button over its price, the diamond beside the amount.
     private static SceneObject Priced(Button button, int price)

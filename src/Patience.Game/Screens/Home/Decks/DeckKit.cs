@@ -5,6 +5,8 @@ using Patience.Game.Frame.Resources;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Input;
@@ -18,6 +20,9 @@ namespace Patience.Game.Screens.Home.Decks;
 /// <summary>The pieces the deck screens share: card pictures, the diamond balance, the pack and the press-anywhere catcher.</summary>
 public static class DeckKit
 {
+    // The height of the card the rarity lights are drawn around.
+    private const float LightCardHeight = 228f;
+
     /// <summary>The built-in atlas of the deck screens' pictures.</summary>
     public const string Atlas = "Atlas/Decks";
 
@@ -172,6 +177,32 @@ public static class DeckKit
 
     /// <summary>The sprite of a collectable card of a deck.</summary>
     public static Sprite? Face(int deckId, int slot) => DeckPacketHandler.GetDeckFace(deckId, DeckPacketDefine.CollectCardsCode[slot]);
+
+    /// <summary>
+    /// Plays the looping light of a rarity level behind a card, in the holder that carries the card; null when
+    /// the level has no light. The caller recycles the returned request.
+    /// </summary>
+    public static PfxInfo? ShowLevelLight(Image card, int levelId)
+    {
+        if (PfxMgr.Inst is not { } pfx || !Enum.TryParse<PfxType>(ConfDeckPacketLevel.Get(levelId)?.EffectType, out var type))
+            return null;
+        var holder = card.Owner.Parent?.Rect ?? card.Rect;
+        var at = card.Rect.Position;
+        var info = new PfxInfo(PfxDefine.ToInt(type)) { Parent = holder, OriginPos = at, TargetPos = at, IsLoop = true };
+        if (pfx.CreatePfx(info) is not { } effect)
+            return null;
+        pfx.Show(info, effect);
+        // Held at the holder's centre, so the light stays on the card when the texts around it move.
+        var element = effect.Owner.GetComponent<Patience.Toolkit.Layout.LayoutElement>() ?? effect.Owner.AddComponent<Patience.Toolkit.Layout.LayoutElement>();
+        element.IgnoreLayout = true;
+        var rect = effect.Owner.Rect!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+        var scale = card.Rect.Size.Y / LightCardHeight;
+        rect.LocalScale = new Vector3(scale, scale, 1);
+        effect.Owner.SendToBack();
+        return info;
+    }
 }
 
 /// <summary>Reports every press on its object.</summary>

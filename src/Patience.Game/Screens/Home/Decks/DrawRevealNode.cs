@@ -33,7 +33,6 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     private const float TurnDuration = 0.13f;
     private const float TextFade = 0.2f;
     private const float FeltAlpha = 0.94f;
-    private const float EffectCardHeight = 228f;
     private const float CellGlow = 0.6f;
     private const float GemPerCardHeight = 1f / 7;
     private const string CardRowName = "CardRow";
@@ -74,6 +73,9 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     /// <summary>The collect button.</summary>
     public Button CollectButton => _collect;
 
+    /// <summary>The draw on show, or null once closed.</summary>
+    public DeckPacketLotteryResult? Result => _arg?.Result;
+
     /// <summary>The rarity marks on the cards, in draw order.</summary>
     public IReadOnlyList<SceneObject> RarityMarks => _marks;
 
@@ -111,7 +113,7 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         base.OnOpen(args);
         if (args is not [DrawCardArg arg, ..])
         {
-            D.Error("[{0}]: the draw is missing", GetType().Name);
+            D.Error("[{0}]: originPos is null", GetType().Name);
             ParentPage?.CloseNode(GetType(), false);
             return;
         }
@@ -248,25 +250,8 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     // A new card shines in the light of its rarity until the reveal closes.
     private void ShowLevelEffect(Image card, int levelId)
     {
-        if (PfxMgr.Inst is not { } pfx || !Enum.TryParse<PfxType>(ConfDeckPacketLevel.Get(levelId)?.EffectType, out var type))
-            return;
-        // The light plays behind the card, in the holder that carries the card's still glow.
-        var holder = card.Owner.Parent?.Rect ?? card.Rect;
-        var at = card.Rect.Position;
-        var info = new PfxInfo(PfxDefine.ToInt(type)) { Parent = holder, OriginPos = at, TargetPos = at, IsLoop = true };
-        if (pfx.CreatePfx(info) is not { } effect)
-            return;
-        pfx.Show(info, effect);
-        // Held at the holder's centre, so the light stays on the card when the texts around it appear.
-        var element = effect.Owner.GetComponent<Patience.Toolkit.Layout.LayoutElement>() ?? effect.Owner.AddComponent<Patience.Toolkit.Layout.LayoutElement>();
-        element.IgnoreLayout = true;
-        var rect = effect.Owner.Rect!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = Vector2.Zero;
-        var scale = card.Rect.SizeDelta.Y / EffectCardHeight;
-        rect.LocalScale = new Vector3(scale, scale, 1);
-        effect.Owner.SendToBack();
-        _levelEffects.Add(info);
+        if (DeckKit.ShowLevelLight(card, levelId) is { } info)
+            _levelEffects.Add(info);
     }
 
     private void RecycleLevelEffects()

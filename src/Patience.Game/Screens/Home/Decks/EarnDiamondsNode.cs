@@ -112,7 +112,7 @@ public sealed class EarnDiamondsNode : DeckDialogNode
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
+        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         _close.Clicked += OnClickClose;
         _buy.Clicked += GetDiamondsFromVideo;
     }
@@ -120,7 +120,6 @@ public sealed class EarnDiamondsNode : DeckDialogNode
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        Messager.Remove<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         _close.Clicked -= OnClickClose;
         _buy.Clicked -= GetDiamondsFromVideo;
     }

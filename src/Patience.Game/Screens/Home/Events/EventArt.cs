@@ -1,8 +1,5 @@
-using System.Globalization;
 using System.Numerics;
 using Patience.Game.Frame.Resources;
-using Patience.Game.Persistence.Config.Tables;
-using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Theme;
 using Patience.Toolkit.Animation;
@@ -28,8 +25,6 @@ public static class EventArt
     /// <summary>The prop icons' atlas.</summary>
     public const string PropAtlas = "Atlas/Props";
 
-    const int SecondsPerDay = 86400;
-
     /// <summary>A picture of a packaged sprite, kept in proportion, sized for the layout.</summary>
     public static Image Picture(string atlas, string sprite, float width, float height)
     {
@@ -39,11 +34,6 @@ public static class EventArt
         image.Sprite = ResManager.GetSpriteFromPool(atlas, sprite, false);
         return image;
     }
-
-    /// <summary>The large icon of a prop kind, from the props table; null for a kind without a row.</summary>
-    public static Sprite? PropIcon(PropType type) =>
-        ResManager.GetPropSprite((int)type, false)
-        ?? (ConfProps.Get((int)type) is { } row ? ResManager.GetSpriteFromPool(row.Atlas, row.PropIcon, false) : null);
 
     /// <summary>A packaged animation clip by name ("royal_gift_1"); null when it is missing or unreadable.</summary>
     public static AnimationClip? Clip(string name)
@@ -67,14 +57,8 @@ public static class EventArt
     /// <summary>Swaps the sprite of a picture.</summary>
     public static void SetSprite(Image image, string atlas, string sprite) => image.Sprite = ResManager.GetSpriteFromPool(atlas, sprite, false);
 
-    /// <summary>A countdown: "{days}d {hours}h" beyond a day, else "{hours}h {minutes}m"; never negative.</summary>
-    public static string Countdown(TimeSpan left)
-    {
-        var seconds = Math.Max(0, (long)left.TotalSeconds);
-        return seconds > SecondsPerDay
-            ? string.Format(CultureInfo.InvariantCulture, "{0:00}d {1:00}h", seconds / SecondsPerDay, seconds % SecondsPerDay / 3600)
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}h {1:00}m", seconds / 3600, seconds % 3600 / 60);
-    }
+    /// <summary>A countdown in the player's language: days and hours beyond a day, else hours and minutes; never negative.</summary>
+    public static string Countdown(TimeSpan left) => Frame.Components.CountdownText.Format((long)left.TotalSeconds);
 
     /// <summary>Shows the time left until <paramref name="end"/> on a label, touching it only when the text changes.</summary>
     public static void ShowCountdown(TextGraphic label, DateTime end)

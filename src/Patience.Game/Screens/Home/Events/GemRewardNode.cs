@@ -144,8 +144,8 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
         _infoButton.Owner.SetActive(true);
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameEventScr, ScrShow.SourceEnum.SourceGameScr);
-        Messager.Add<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        ListenWhileOpen<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
     }
 
     /// <inheritdoc />
@@ -154,8 +154,6 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
         // While levels unlock the dialog stays: the player watches the ladder climb.
         if (!_canInteractable)
             return;
-        Messager.Remove<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
         _rewardWidget.DisApply();
         _stateData.SyncCallback?.Invoke();
         base.OnClose(callback);

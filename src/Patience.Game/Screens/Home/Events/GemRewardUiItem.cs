@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Persistence.Records;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
@@ -73,7 +74,7 @@ public sealed class GemRewardUiItem : Component
         SetUiState(param.State);
         _rewardCount.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", param.RewardCount);
         _rewardIndex.Value = param.Index.ToString(CultureInfo.InvariantCulture);
-        _rewardIcon.Sprite = EventArt.PropIcon(param.Type);
+        _rewardIcon.Sprite = ResManager.GetPropSprite(param.Type, false);
         foreach (var part in _progressContent)
             part.SetActive(param.ShowProgress);
     }

@@ -13,23 +13,18 @@ namespace Patience.Game.Screens.Home.Navigation;
 
 /// <summary>
 /// The home tab bar: deck, home, journey and challenge. A press slides to the tab's screen; a locked tab
-/// greys out and its press shows a balloon with the level that opens it, and a tab whose screen is not in
-/// the game yet is locked too, with a balloon that says it is coming.
+/// greys out and its press shows a balloon with the level that opens it.
 /// </summary>
 public sealed partial class HomeBehaviourNode : Node
 {
     /// <summary>The unlock balloon's translation key; one placeholder for the level.</summary>
     public const string UnlockKey = "794";
 
-    /// <summary>The balloon of a tab whose screen is still to come.</summary>
-    public const string ComingKey = "home_tab_coming";
-
     /// <summary>Seconds the balloon stays before it fades.</summary>
     public const float BalloonSeconds = 2.5f;
 
     /// <summary>Seconds of the balloon's fade.</summary>
     public const float BalloonFadeSeconds = 0.25f;
-
 
     private readonly Action _updateButtonStatus;
     private readonly Dictionary<ConditionFunction, HomeBehaviourItem> _funcRectTransforms = [];
@@ -72,9 +67,9 @@ public sealed partial class HomeBehaviourNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
-        Messager.Add(MessageCmd.OnLevelUp, _updateButtonStatus);
-        Messager.Add(MessageCmd.StageScoreChange, _updateButtonStatus);
-        Messager.Add(MessageCmd.OnRefreshActivity, _updateButtonStatus);
+        ListenWhileOpen(MessageCmd.OnLevelUp, _updateButtonStatus);
+        ListenWhileOpen(MessageCmd.StageScoreChange, _updateButtonStatus);
+        ListenWhileOpen(MessageCmd.OnRefreshActivity, _updateButtonStatus);
         UpdateButtonStatus();
     }
 
@@ -82,9 +77,6 @@ public sealed partial class HomeBehaviourNode : Node
     public override void OnClose(Action? callback)
     {
         base.OnClose(callback);
-        Messager.Remove(MessageCmd.OnLevelUp, _updateButtonStatus);
-        Messager.Remove(MessageCmd.StageScoreChange, _updateButtonStatus);
-        Messager.Remove(MessageCmd.OnRefreshActivity, _updateButtonStatus);
         HideBalloon();
     }
 
@@ -108,13 +100,8 @@ public sealed partial class HomeBehaviourNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        // Right to left the tabs run challenge, journey, home, deck, so the slides between them turn round too.
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
+    /// <remarks>Right to left the tabs run challenge, journey, home, deck, so the slides between them turn round too.</remarks>
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <summary>Marks the tab of a home screen as current; the daily-challenge tab stands for both challenges.</summary>
     public void SetNodeType(HomeNodeType nodeType)
@@ -126,12 +113,12 @@ public sealed partial class HomeBehaviourNode : Node
         _currentNodeType = nodeType;
     }
 
-    /// <summary>Greys the tabs whose feature is locked or whose screen the game does not have yet.</summary>
+    /// <summary>Greys the tabs whose feature is locked.</summary>
     public void UpdateButtonStatus()
     {
-        _dcBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge) || !IsAvailable(HomeNodeType.BuffDc));
-        _journeyBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.Journey) || !IsAvailable(HomeNodeType.Journey));
-        _deckPacketBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) || !IsAvailable(HomeNodeType.DeckPacket));
+        _dcBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge));
+        _journeyBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.Journey));
+        _deckPacketBehaviour.SetLockState(!CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck));
         _homePageBehaviour.SetLockState(false);
     }
 
@@ -148,8 +135,8 @@ public sealed partial class HomeBehaviourNode : Node
         if (IsCurrent(HomeNodeType.HomePage, _homePageBehaviour))
             return;
         HomeNodeManager.ClickPage(HomeNodeType.HomePage, [new UiArg { source = GetSrcShowSource() }]);
-        PlayClick();
         Finish(HomeNodeType.HomePage, _homePageBehaviour, BtnClick.BtnNameEnum.BtnNameHomeBtn);
+        PlayClick();
     }
 
     /// <summary>The daily-challenge tab: the same as the stage challenge's.</summary>
@@ -166,11 +153,6 @@ public sealed partial class HomeBehaviourNode : Node
             AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameLockBtn, BtnSource(), new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoDc, null));
             return;
         }
-        if (!IsAvailable(HomeNodeType.BuffDc))
-        {
-            ShowComingTip(_dcBehaviour);
-            return;
-        }
         UILogicMgr.Inst?.DoLogic<BuffDcUILogic>(new BuffDcUILogicArg(GetSrcShowSource(), HomePageOpenType.Click, true, System.Numerics.Vector3.Zero));
         Finish(HomeNodeType.BuffDc, _dcBehaviour, BtnClick.BtnNameEnum.BtnNameDcBtn);
     }
@@ -183,11 +165,6 @@ public sealed partial class HomeBehaviourNode : Node
         PlayClick();
         if (!CheckFunc(ConditionFunction.Journey))
             return;
-        if (!IsAvailable(HomeNodeType.Journey))
-        {
-            ShowComingTip(_journeyBehaviour);
-            return;
-        }
         HomeNodeManager.ClickPage(HomeNodeType.Journey, [new UiArg { source = GetSrcShowSource() }]);
         Finish(HomeNodeType.Journey, _journeyBehaviour, BtnClick.BtnNameEnum.BtnNameJourneyBtn);
     }
@@ -201,11 +178,6 @@ public sealed partial class HomeBehaviourNode : Node
         if (!CheckFunc(ConditionFunction.Deck))
         {
             AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameLockBtn, BtnSource(), new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoDeck, null));
-            return;
-        }
-        if (!IsAvailable(HomeNodeType.DeckPacket))
-        {
-            ShowComingTip(_deckPacketBehaviour);
             return;
         }
         UILogicMgr.Inst?.DoLogic<DeckCollectionUILogic>(new DeckCollectionUILogicArg { Source = GetSrcShowSource(), OpenType = HomePageOpenType.Click });
@@ -267,8 +239,6 @@ public sealed partial class HomeBehaviourNode : Node
         _deckPacketBehaviour.Button.Clicked -= OnClickDeckPacketPage;
     }
 
-    private static bool IsAvailable(HomeNodeType type) => HomeNodeManager.ScreenClass(type) is not null;
-
     private static void PlayClick() => SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
 
     private BtnClick.SourceEnum BtnSource() => new(GetBtnClickSource());
@@ -302,8 +272,6 @@ public sealed partial class HomeBehaviourNode : Node
         _currentNodeType = type;
         HideBalloon();
     }
-
-    private void ShowComingTip(HomeBehaviourItem tab) => ShowBalloon(tab, LocaleManager.Translate(ComingKey));
 
     private void ShowBalloon(HomeBehaviourItem tab, string text)
     {

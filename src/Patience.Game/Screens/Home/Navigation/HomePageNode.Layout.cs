@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.Frame.Launch;
+using Patience.Game.Screens.Game.Settings;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -45,6 +46,7 @@ public sealed partial class HomePageNode
     private Button _diamondButton = null!;
     private Button _statisticsButton = null!;
     private Button _settingsButton = null!;
+    private SettingsRedDot _settingsRedDot = null!;
     private Slider _expBar = null!;
     private IHomeWidget[] _behaviourWidgets = [];
     private Button _newGameButton = null!;
@@ -149,9 +151,24 @@ public sealed partial class HomePageNode
         _diamondCount = _diamondButton.Owner.GetComponentBelow<TextGraphic>()!;
         _statisticsButton = Buttons.Icon(IconKind.Chart);
         _settingsButton = Buttons.Icon(IconKind.Settings);
+        _settingsRedDot = SettingsDot(_settingsButton.Owner);
         var group = Row(Space.Small, _diamondButton, _statisticsButton, _settingsButton);
         group.Name = "TopButtonGroup";
         return group;
+    }
+
+    // The unread help replies, on the settings button's upper outer corner.
+    private static SettingsRedDot SettingsDot(SceneObject button)
+    {
+        var badge = Bars.CountBadge(0);
+        badge.SetParent(button, keepWorld: false);
+        badge.Rect!.AnchorMin = badge.Rect.AnchorMax = Vector2.One;
+        badge.Rect.AnchoredPosition = new Vector2(-Space.Unit, -Space.Unit);
+        var dot = badge.AddComponent<SettingsRedDot>();
+        dot.Dot = badge;
+        dot.CountText = badge.GetComponentBelow<TextGraphic>()!;
+        badge.SetActive(false);
+        return dot;
     }
 
     private SceneObject Actions()

@@ -11,8 +11,8 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
-using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Settings;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.Services.Support;
@@ -80,6 +80,9 @@ public sealed partial class HomePageNode : Node
     /// <summary>The journey button.</summary>
     public Patience.Toolkit.Widgets.Button JourneyButton => _journeyButton;
 
+    /// <summary>The unread help replies on the settings button.</summary>
+    public SettingsRedDot SettingsRedDot => _settingsRedDot;
+
     /// <summary>The deck banner.</summary>
     public CurrentDeckItem CurrentDeck => _currentDeckItem;
 
@@ -112,6 +115,7 @@ public sealed partial class HomePageNode : Node
         _expBar.Value = ExperienceShare();
         ApplyWidgets();
         ShowCurrentDeck();
+        _settingsRedDot.Enter();
         _titleBar.SetActive(!OrientManager.CurrentIsLandscape);
         _landscapeLogo.SetActive(OrientManager.CurrentIsLandscape);
         Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.Home, "", LogoType.Home);
@@ -125,6 +129,7 @@ public sealed partial class HomePageNode : Node
     {
         base.OnClose(callback);
         _currentDeckItem.Exit();
+        _settingsRedDot.Exit();
         DisApplyWidgets();
     }
 
@@ -143,15 +148,19 @@ public sealed partial class HomePageNode : Node
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL && !_mirrored)
-        {
-            Theme.Mirror.ForRightToLeft(Owner);
-            _mirrored = true;
-            PointChangeArrow();
-            FaceLevelPlate();
-        }
         foreach (var widget in _behaviourWidgets)
             widget.OnRtlChanged(isRTL, OrientManager.CurrentIsLandscape);
+    }
+
+    /// <inheritdoc />
+    protected override bool MirrorsForRightToLeft => true;
+
+    /// <inheritdoc />
+    protected override void OnMirrored()
+    {
+        _mirrored = true;
+        PointChangeArrow();
+        FaceLevelPlate();
     }
 
     /// <summary>The finger that points at the new-game button on a fresh install; finishing it deals a game.</summary>
@@ -177,7 +186,7 @@ public sealed partial class HomePageNode : Node
         var (faceAtlas, faceRemote) = DeskHandler.TryGetCardFaceConfig(ThemeDataManager.CardFaceId, 1);
         var (backAtlas, backImage, backRemote) = DeskHandler.TryGetCardBackConf(ThemeDataManager.CardBackgroundId, 1);
         var faces = BannerFaces.Select(i => ResManager.GetSpriteFromPool(faceAtlas, CardFaceNames.Of(i), faceRemote)).ToArray();
-        var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck) && IsDeckCollectionAvailable();
+        var active = CommonHandler.IsConditionFunctionMet(ConditionFunction.Deck);
         _currentDeckItem.Enter(new CurrentDeckItemArg(ResManager.GetSpriteFromPool(backAtlas, backImage, backRemote), faces, ChangeDeckKey,
             OnClickCurrentDeck, active, DeckPacketHandler.CurrentDeckName()));
     }
@@ -187,7 +196,7 @@ public sealed partial class HomePageNode : Node
     {
         if (info.Type != PropType.Diamond)
             return;
-        var count = PropDataManager.Instance?.GetPropCount(PropType.Diamond) ?? 0;
+        var count = Game.TreasureBox.TreasureBoxNode.ShownBalance(PropType.Diamond);
         _diamondCount.Value = count.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -236,8 +245,8 @@ public sealed partial class HomePageNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
-        Messager.Add(MessageCmd.PropUpdate, _refreshDiamondCount);
+        ListenWhileOpen(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
+        ListenWhileOpen(MessageCmd.PropUpdate, _refreshDiamondCount);
         _statisticsButton.Clicked += OnClickStatistics;
         _settingsButton.Clicked += OnClickSettings;
         _newGameButton.Clicked += OnClickNewGame;
@@ -249,8 +258,6 @@ public sealed partial class HomePageNode : Node
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        Messager.Remove(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
-        Messager.Remove(MessageCmd.PropUpdate, _refreshDiamondCount);
         _statisticsButton.Clicked -= OnClickStatistics;
         _settingsButton.Clicked -= OnClickSettings;
         _newGameButton.Clicked -= OnClickNewGame;
@@ -268,9 +275,6 @@ public sealed partial class HomePageNode : Node
         var need = levels.GetExpByLevel(levels.Level);
         return need <= 0 ? 1 : Math.Clamp(levels.Exp / (float)need, 0, 1);
     }
-
-    private static bool IsDeckCollectionAvailable() =>
-        HomeNodeManager.ScreenClass(HomeNodeType.DeckPacket) is not null;
 
     private static void PlayClick() => SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
 

@@ -13,6 +13,7 @@ namespace Patience.Game.Screens.Home.Navigation;
 /// </summary>
 public sealed class RecommendedGroup : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>Days back, with today, in which a completed challenge counts as playing it often.</summary>
     public const int FrequentDays = 7;
 
@@ -40,9 +41,6 @@ public sealed class RecommendedGroup : Component
     /// <summary>The classic view once made.</summary>
     public ClassicRecommend? Classic => _classic;
 
-    /// <summary>Whether the stage challenge can be opened from home: its screen is in the game.</summary>
-    public static bool IsChallengeAvailable() => HomeNodeManager.ScreenClass(HomeNodeManager.HomeNodeType.BuffDc) is not null;
-
     /// <summary>Builds the queue under the parent that will hold the views.</summary>
     public void Init(SceneObject content)
     {
@@ -61,18 +59,16 @@ public sealed class RecommendedGroup : Component
     public void Enter()
     {
         ShowGroup();
-        Messager.Add(MessageCmd.OnEnterPreview, _onPreviewEnter);
-        Messager.Add(MessageCmd.OnExitPreview, _onPreviewExit);
-        Messager.Add(MessageCmd.OnCrossDay, _onCrossDay);
+        _listeners.Add(MessageCmd.OnEnterPreview, _onPreviewEnter);
+        _listeners.Add(MessageCmd.OnExitPreview, _onPreviewExit);
+        _listeners.Add(MessageCmd.OnCrossDay, _onCrossDay);
     }
 
     /// <summary>The home page closed.</summary>
     public void Exit()
     {
         HideAllGroups();
-        Messager.Remove(MessageCmd.OnEnterPreview, _onPreviewEnter);
-        Messager.Remove(MessageCmd.OnExitPreview, _onPreviewExit);
-        Messager.Remove(MessageCmd.OnCrossDay, _onCrossDay);
+        _listeners.RemoveAll();
     }
 
     /// <summary>Shows the first ready entry of the queue; the classic one always is.</summary>
@@ -127,8 +123,8 @@ public sealed class RecommendedGroup : Component
         return false;
     }
 
-    /// <summary>Whether the daily challenge is open (and can be reached from home).</summary>
-    public bool IsDcUnlock() => CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge) && IsChallengeAvailable();
+    /// <summary>Whether the daily challenge is open.</summary>
+    public bool IsDcUnlock() => CommonHandler.IsConditionFunctionMet(ConditionFunction.DailyChallenge);
 
     /// <summary>The classic game is always on offer.</summary>
     public bool IsClassicShow() => true;

@@ -61,12 +61,7 @@ public sealed partial class RoyalBuffResultNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        if (isRTL)
-            Theme.Mirror.ForRightToLeft(Owner);
-    }
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
@@ -113,14 +108,13 @@ public sealed partial class RoyalBuffResultNode : Node
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        Messager.Add(MessageCmd.OnInterruptGameWinEffectWork, Close);
+        ListenWhileOpen(MessageCmd.OnInterruptGameWinEffectWork, Close);
         _closeButton.Clicked += Close;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        Messager.Remove(MessageCmd.OnInterruptGameWinEffectWork, Close);
         _closeButton.Clicked -= Close;
     }
 

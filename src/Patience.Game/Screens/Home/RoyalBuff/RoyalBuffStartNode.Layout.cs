@@ -13,6 +13,10 @@ public sealed partial class RoyalBuffStartNode
     const float CupSide = 40 * Space.Unit;
     const float SuitSide = 14 * Space.Unit;
 
+    // The cup over its row of suits, and the felt it keeps clear above it.
+    const float CupHeight = CupSide + Space.Medium + SuitSide;
+    const float CupGap = 3 * Space.Unit;
+
     static readonly string[] SuitNames = ["club", "heart", "diamond", "spade"];
 
     /// <inheritdoc />

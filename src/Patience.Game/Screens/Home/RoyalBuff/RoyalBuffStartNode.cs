@@ -49,6 +49,9 @@ public sealed partial class RoyalBuffStartNode : Node
     /// <summary>The argument being shown.</summary>
     public RoyalBuffArg? Argument => _royalBuffArg;
 
+    /// <summary>The cup with its row of suits.</summary>
+    public Rect Cup => _cup.Rect!;
+
     /// <summary>Whether the show runs.</summary>
     public bool IsShowing => _show is { IsDone: false };
 
@@ -78,6 +81,7 @@ public sealed partial class RoyalBuffStartNode : Node
         base.OnOpen(args);
         UIManager.Instance?.SetInputActive(false);
         LoadData(args.Count > 0 ? args[0] as RoyalBuffArg : null);
+        PlaceCup();
         if (_royalBuffArg is { Level: not 0 })
             _show = StartTask(ShowRoyalBuffAnim());
         else
@@ -94,6 +98,46 @@ public sealed partial class RoyalBuffStartNode : Node
         arg?.Callback?.Invoke();
         UIManager.Instance?.SetInputActive(true);
         base.OnClose(callback);
+    }
+
+    /// <summary>
+    /// The middle of the screen, or just under the dealt piles where they reach down to it (in landscape they reach
+    /// past the middle), so the cup stands on open felt and covers no card.
+    /// </summary>
+    void PlaceCup()
+    {
+        var cup = _cup.Rect!;
+        cup.AnchoredPosition = Vector2.Zero;
+        if (Owner.Rect is not { } root || LowestPileFoot() is not { } foot)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        root.GetWorldCorners(corners);
+        var worldPerUnit = (corners[1].Y - corners[0].Y) / root.Size.Y;
+        if (worldPerUnit <= 0)
+            return;
+        var middle = (corners[0].Y + corners[1].Y) / 2;
+        var half = CupHeight / 2 * worldPerUnit;
+        var below = foot - (CupGap * worldPerUnit) - half;
+        var lowest = corners[0].Y + half;
+        cup.AnchoredPosition = new Vector2(0, (Math.Clamp(below, lowest, middle) - middle) / worldPerUnit);
+    }
+
+    // The lowest edge of a pile card where the deal puts it.
+    static float? LowestPileFoot()
+    {
+        if (TableView.Cards.ChessView.Instance is not { } view)
+            return null;
+        float? lowest = null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var card in view.CardViews.Values)
+        {
+            if (card.Data.ZoneType != Zone.Play || card.UI.Owner.Rect is not { } rect)
+                continue;
+            rect.GetWorldCorners(corners);
+            var foot = view.SlotOf(card.Data).Y + (corners[0].Y - card.Transform.Position.Y);
+            lowest = Math.Min(lowest ?? foot, foot);
+        }
+        return lowest;
     }
 
     /// <summary>Takes the argument; a missing one is logged and the previous one stays.</summary>

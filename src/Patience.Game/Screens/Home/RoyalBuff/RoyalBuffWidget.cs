@@ -2,17 +2,32 @@ using Patience.Game.Features.Common;
 using Patience.Game.Features.RoyalBuff;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Services.Analytics;
+using Patience.Game.Services.Analytics.Events;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Timing;
 
 namespace Patience.Game.Screens.Home.RoyalBuff;
 
-/// <summary>The home page's royal-buff button: the gift box of today's level, grey while switched off; it opens the information.</summary>
+/// <summary>
+/// The home page's royal-buff button: the gift box of today's level with the time left in the day, grey and
+/// marked off while switched off; it opens the information, which it closes when the day rolls over.
+/// </summary>
 public sealed class RoyalBuffWidget : Component, IHomeWidget
 {
+    private readonly BusListeners _listeners = new();
+
+    /// <summary>The caption while the bonus is switched off.</summary>
+    public const string OffKey = "646";
+
     EventMedallion _medallion = null!;
+    DateTime _endsAt;
+    bool _isCounting;
 
     /// <summary>The button.</summary>
     public EventMedallion Medallion => _medallion;
@@ -36,8 +51,8 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
         Owner.SetActive(true);
         Refresh();
         _medallion.Button.Clicked += OnClick;
-        Messager.Add<bool>(MessageCmd.OnRoyalBuffSwitch, OnSwitch);
-        Messager.Add(MessageCmd.OnRoyalBuffReset, Refresh);
+        _listeners.Add<bool>(MessageCmd.OnRoyalBuffSwitch, OnSwitch);
+        _listeners.Add(MessageCmd.OnRoyalBuffReset, OnRoyalBuffReset);
     }
 
     /// <inheritdoc />
@@ -45,8 +60,8 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
     {
         Owner.SetActive(false);
         _medallion.Button.Clicked -= OnClick;
-        Messager.Remove<bool>(MessageCmd.OnRoyalBuffSwitch, OnSwitch);
-        Messager.Remove(MessageCmd.OnRoyalBuffReset, Refresh);
+        _listeners.RemoveAll();
+        _isCounting = false;
     }
 
     /// <inheritdoc />
@@ -64,7 +79,21 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
     {
     }
 
+    /// <inheritdoc />
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (_isCounting)
+            EventArt.ShowCountdown(_medallion.Caption, _endsAt);
+    }
+
     void OnSwitch(bool isOn) => Refresh();
+
+    // A new day: the information shows yesterday's level, so it goes, and the button shows today's.
+    void OnRoyalBuffReset()
+    {
+        MainPage.Instance?.CloseNode<RoyalBuffInfoNode>(false);
+        Refresh();
+    }
 
     void Refresh()
     {
@@ -73,8 +102,17 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
         EventArt.SetSprite(_medallion.Picture, EventArt.RoyalAtlas, $"royal_gift_{level}");
         var on = manager?.IsOn ?? true;
         _medallion.Picture.Material = on ? null : RoyalBuffProgressItem.Grey;
-        _medallion.Caption.Value = on ? LocaleManager.TranslateFormat("808", level) : LocaleManager.Translate("royal_buff_off");
+        _isCounting = on;
+        _endsAt = StoreEnvironment.Now.AddSeconds(RoyalBuffDataManager.GetLeftTime());
+        if (on)
+            EventArt.ShowCountdown(_medallion.Caption, _endsAt);
+        else
+            _medallion.Caption.Value = LocaleManager.Translate(OffKey);
     }
 
-    void OnClick() => RoyalBuffInfoUILogic.Run("homepage_scr");
+    void OnClick()
+    {
+        AnalyzeMgr.SendBtnClick(BtnClick.BtnNameEnum.BtnNameRoyalgiftBtn, BtnClick.SourceEnum.SourceHomepageScr);
+        RoyalBuffInfoUILogic.Run("homepage_scr");
+    }
 }

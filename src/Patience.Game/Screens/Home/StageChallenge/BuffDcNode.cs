@@ -141,11 +141,13 @@ public sealed partial class BuffDcNode : Node
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
-        if (!isRTL)
-            return;
-        Theme.Mirror.ForRightToLeft(Owner);
-        Arrange(isLandscape);
+        // Mirrored, the parts placed by hand are placed again for the other side.
+        if (isRTL)
+            Arrange(isLandscape);
     }
+
+    /// <inheritdoc />
+    protected override bool MirrorsForRightToLeft => true;
 
     /// <inheritdoc />
     public override void OnOrientChanged(bool isLandscape)
@@ -159,11 +161,11 @@ public sealed partial class BuffDcNode : Node
     {
         _infoButton.Clicked += OnClickInfo;
         _stageButton.Clicked += OnClickStage;
-        Messager.Add(MessageCmd.OnBuffDcRefresh, OnBuffDcRefresh);
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
-        Messager.Add<DateTime>(MessageCmd.OnCalendarMonthChange, OnCalendarMonthChange);
-        Messager.Add<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        ListenWhileOpen(MessageCmd.OnBuffDcRefresh, OnBuffDcRefresh);
+        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        ListenWhileOpen<DateTime>(MessageCmd.OnCalendarMonthChange, OnCalendarMonthChange);
+        ListenWhileOpen<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
+        ListenWhileOpen<int>(MessageCmd.OnCrossDay, OnCrossDay);
     }
 
     /// <inheritdoc />
@@ -171,11 +173,6 @@ public sealed partial class BuffDcNode : Node
     {
         _infoButton.Clicked -= OnClickInfo;
         _stageButton.Clicked -= OnClickStage;
-        Messager.Remove(MessageCmd.OnBuffDcRefresh, OnBuffDcRefresh);
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
-        Messager.Remove<DateTime>(MessageCmd.OnCalendarMonthChange, OnCalendarMonthChange);
-        Messager.Remove<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
-        Messager.Remove<int>(MessageCmd.OnCrossDay, OnCrossDay);
     }
 
     /// <inheritdoc />

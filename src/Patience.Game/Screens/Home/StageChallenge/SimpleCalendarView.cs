@@ -26,6 +26,7 @@ public sealed record SimpleCalendarViewArg(DateTime StartDate, DateTime CurrentD
 /// </summary>
 public sealed class SimpleCalendarView : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>Columns of the grid.</summary>
     public const int DateCountInHor = 7;
 
@@ -150,7 +151,7 @@ public sealed class SimpleCalendarView : Component
         ShowMonth(MonthOf(index), announce: false);
         _preBtn.Clicked += OnPre;
         _nextBtn.Clicked += OnNext;
-        Messager.Add<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
+        _listeners.Add<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
     }
 
     /// <summary>Leaves the month.</summary>
@@ -159,7 +160,7 @@ public sealed class SimpleCalendarView : Component
         LeaveMonth();
         _preBtn.Clicked -= OnPre;
         _nextBtn.Clicked -= OnNext;
-        Messager.Remove<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
+        _listeners.RemoveAll();
     }
 
     /// <summary>A date inside the month shown.</summary>

@@ -13,7 +13,7 @@ namespace Patience.Game.Tests.Screens.Game.Hud;
 public sealed class HudButtonsTests : GlobalStateTest
 {
     [Fact]
-    public void The_caption_names_the_kind_of_game_with_the_date_for_a_daily_challenge_and_keeps_it_for_other_kinds()
+    public void The_caption_names_the_kind_of_game_the_journey_level_or_the_challenge_date_and_keeps_it_for_other_kinds()
     {
         using var hud = new HudTable();
         Assert.Equal(LocaleManager.Translate("1"), hud.Hud.Caption);
@@ -28,7 +28,9 @@ public sealed class HudButtonsTests : GlobalStateTest
         {
             (GameType.Winning, LocaleManager.Translate("5")),
             (GameType.DailyChallenge, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
-            (GameType.Journey, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
+            (GameType.Hard, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
+            (GameType.Journey, LocaleManager.TranslateFormat("761", Patience.Game.Features.Journey.JourneyDataManager.Instance?.Level ?? 1)),
+            (GameType.BuffDc, string.Format(CultureInfo.CurrentCulture, "{0} {1:d}", LocaleManager.Translate("2"), date)),
             (GameType.Activity, LocaleManager.Translate("191")),
         };
         foreach (var (type, caption) in cases)
@@ -37,6 +39,31 @@ public sealed class HudButtonsTests : GlobalStateTest
             Messager.Dispatch(MessageCmd.OnChessGameStart);
             Assert.Equal(caption, hud.Hud.Caption);
         }
+    }
+
+    [Fact]
+    public void In_portrait_the_caption_of_a_game_with_a_goal_line_stands_clear_of_that_line()
+    {
+        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(720, 1280, url: "patience://play/journey-game");
+        game.StartUp();
+        game.Host.RunFor(3);
+        var hud = UIBehavioursNode.Instance!;
+        Assert.Equal(GameType.Journey, HudGame.Type);
+        var caption = hud.Owner.GetComponentsBelow<Patience.Toolkit.Text.Text>().Single(t => t.Value == hud.Caption && t.Value.Length > 0);
+        var line = Patience.Game.Screens.Game.Journey.BehaviourGameDescWidget.Live!;
+        Assert.True(line.Owner.ActiveInHierarchy, "a journey game shows its goal line");
+        var (captionLow, captionHigh) = Span(caption.Rect);
+        var (lineLow, lineHigh) = Span(line.Info.Rect);
+        Assert.True(captionHigh <= lineLow || lineHigh <= captionLow, $"caption {captionLow}..{captionHigh} meets the goal line {lineLow}..{lineHigh}");
+        Assert.Empty(game.Errors);
+    }
+
+    // The vertical extent of a rectangle in world units.
+    private static (float Low, float High) Span(Patience.Toolkit.Scene.Rect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].Y, corners[1].Y);
     }
 
     [Fact]

@@ -12,9 +12,11 @@ namespace Patience.Game.Screens.Game.Hud.Gem;
 /// </summary>
 public sealed class GemWidget : BehaviourWidget
 {
+    private readonly BusListeners _listeners = new();
     SceneObject? _container;
     PermanentRewardWidget? _rewardWidget;
     bool _rewardUpright;
+    bool _rewardApplied;
 
     /// <summary>The progress widget, once made.</summary>
     public PermanentRewardWidget? RewardWidget => _rewardWidget;
@@ -32,16 +34,17 @@ public sealed class GemWidget : BehaviourWidget
     public override void Apply()
     {
         DisApply();
-        Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
-        Messager.Add<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        _listeners.Add(MessageCmd.OnChessGameStart, OnGameStart);
+        _listeners.Add<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        _listeners.Add<Type>(MessageCmd.OnNodeOpened, OnNodeShownOrHidden);
+        _listeners.Add<Type>(MessageCmd.OnNodeClosed, OnNodeShownOrHidden);
         CheckGemActivities();
     }
 
     /// <summary>Stops following and withdraws the widget.</summary>
     public override void DisApply()
     {
-        Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
-        Messager.Remove<int>(MessageCmd.EndRewardGemActivity, OnActivityEnd);
+        _listeners.RemoveAll();
         DisApplyRewardWidget();
     }
 
@@ -60,7 +63,7 @@ public sealed class GemWidget : BehaviourWidget
     {
         if (_rewardWidget is null || _rewardUpright == isLandscape)
             return;
-        var shown = _rewardWidget.Owner.ActiveSelf;
+        var shown = _rewardApplied;
         DisApplyRewardWidget();
         _rewardWidget.Owner.Destroy();
         _rewardWidget = null;
@@ -97,7 +100,8 @@ public sealed class GemWidget : BehaviourWidget
             _rewardWidget.Clicked = OpenLadder;
         }
         _rewardWidget.Apply();
-        _rewardWidget.Owner.SetActive(true);
+        _rewardApplied = true;
+        ShowUnlessCovered();
         // In portrait the plate floats over the piles' foot: the piles close up above it.
         TableView.Table.CardTableNode.Current?.SetPortraitFloorLift(TableView.Table.CardTableNode.PortraitFloorLift);
     }
@@ -107,9 +111,23 @@ public sealed class GemWidget : BehaviourWidget
         if (_rewardWidget is null)
             return;
         _rewardWidget.DisApply();
+        _rewardApplied = false;
         _rewardWidget.Owner.SetActive(false);
         TableView.Table.CardTableNode.Current?.SetPortraitFloorLift(0);
     }
+
+    // The results panel is as tall as its content and in landscape reaches down over the plate in the column
+    // beside the piles: with the game over there is nothing left to collect, so the plate steps aside meanwhile.
+    static bool ResultsCoverPlate() =>
+        OrientManager.CurrentIsLandscape && MainPage.Instance?.FindNode(typeof(Result.RoyalResultNode)) is { IsOpening: true };
+
+    void OnNodeShownOrHidden(Type type)
+    {
+        if (type == typeof(Result.RoyalResultNode))
+            ShowUnlessCovered();
+    }
+
+    void ShowUnlessCovered() => _rewardWidget?.Owner.SetActive(_rewardApplied && !ResultsCoverPlate());
 
     static void OpenLadder()
     {

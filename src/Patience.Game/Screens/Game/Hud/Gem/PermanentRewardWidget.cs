@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Gem;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.Events;
@@ -23,6 +24,7 @@ namespace Patience.Game.Screens.Game.Hud.Gem;
 /// </summary>
 public sealed class PermanentRewardWidget : Component
 {
+    private readonly BusListeners _listeners = new();
     /// <summary>The text shown once every reward is won.</summary>
     public const string FullKey = "651";
 
@@ -75,7 +77,7 @@ public sealed class PermanentRewardWidget : Component
         SetReward();
         SetProgress();
         _button.Clicked += OnWidgetClick;
-        Messager.Add<int, Vector3>(MessageCmd.AddRewardGem, OnCollected);
+        _listeners.Add<int, Vector3>(MessageCmd.AddRewardGem, OnCollected);
     }
 
     /// <summary>Stops the countdown and the listeners.</summary>
@@ -84,7 +86,7 @@ public sealed class PermanentRewardWidget : Component
         SetTimeActive(false);
         _progressTween?.Kill();
         _button.Clicked -= OnWidgetClick;
-        Messager.Remove<int, Vector3>(MessageCmd.AddRewardGem, OnCollected);
+        _listeners.RemoveAll();
     }
 
     /// <summary>Turns an applied widget into a still picture.</summary>
@@ -115,7 +117,7 @@ public sealed class PermanentRewardWidget : Component
         _fullText.Owner.SetActive(none);
         if (none)
             return;
-        _rewardIcon.Sprite = EventArt.PropIcon(next.Type);
+        _rewardIcon.Sprite = ResManager.GetPropSprite(next.Type, false);
         _rewardCount.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", next.Desc);
     }
 

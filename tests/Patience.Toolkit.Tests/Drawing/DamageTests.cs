@@ -1,0 +1,131 @@
+using System.Numerics;
+using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Drawing.Effects;
+using Patience.Toolkit.Scene;
+using SkiaSharp;
+
+namespace Patience.Toolkit.Tests.Drawing;
+
+/// <summary>
+/// A frame in which only placements changed is drawn over the last picture inside the changed rectangle:
+/// the result must be the picture a whole drawing makes, so a rectangle too small shows as stale pixels.
+/// </summary>
+public sealed class DamageTests
+{
+    private const int Width = 960;
+    private const int Height = 540;
+    private readonly Harness _harness = new(Width, Height);
+    private readonly SceneObject _canvas;
+    private readonly SceneObject _ring;
+    private readonly SceneObject _pin;
+    private readonly SceneObject _listItem;
+    private readonly SceneObject _halo;
+
+    public DamageTests()
+    {
+        _canvas = _harness.AddCanvas();
+        Square("backdrop", _canvas, new Vector2(1920, 1080), Vector2.Zero, new SKColor(0x0F, 0x5A, 0x3C));
+        _ring = Square("ring", _canvas, new Vector2(160, 160), new Vector2(-300, 0), new SKColor(0xE8, 0xB6, 0x4A));
+        var shadow = _ring.AddComponent<Shadow>();
+        (shadow.Blur, shadow.Offset, shadow.Color) = (12, new Vector2(10, -16), new SKColor(0, 0, 0, 160));
+        _pin = Square("pin", _ring, new Vector2(40, 40), new Vector2(0, 110), new SKColor(0xC8, 0x28, 0x3C));
+        var window = Square("list", _canvas, new Vector2(400, 300), new Vector2(400, 0), new SKColor(0xFB, 0xF6, 0xEA));
+        window.AddComponent<RectMask>();
+        _listItem = Square("item", window, new Vector2(300, 120), new Vector2(0, 120), new SKColor(0x26, 0x30, 0x2B));
+        _halo = Harness.Area("halo", _canvas, new Vector2(40, 40), new Vector2(-800, 380));
+        _halo.AddComponent<Halo>();
+        _harness.Step();
+    }
+
+    [Fact]
+    public void Moving_turning_and_scaling_redraw_only_their_part_and_give_the_whole_picture()
+    {
+        using var kept = Draw();
+        var moves = new (string What, Action Move)[]
+        {
+            ("scaled with its shadow and child", () => _ring.Transform.LocalScale = new Vector3(1.18f)),
+            ("bobbed", () => _pin.Rect!.AnchoredPosition = new Vector2(0, 130)),
+            ("turned", () => _ring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)),
+            ("scrolled past its mask's edge", () => _listItem.Rect!.AnchoredPosition = new Vector2(0, 150)),
+            ("drawing past its rectangle", () => _halo.Rect!.AnchoredPosition = new Vector2(-760, 360)),
+        };
+        foreach (var (what, move) in moves)
+        {
+            move();
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
+            Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
+            DrawPart(kept, damage);
+            using var whole = Draw();
+            // Nothing here crosses another's changed rectangle: drawing in software, a shape's edge or a blur cut
+            // by the clip may round a pixel the other way (the window draws the part only where a clip can't change a pixel).
+            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
+        }
+
+        _harness.Step();
+        Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var none));
+        Assert.True(none.IsEmpty);
+    }
+
+    [Fact]
+    public void A_changed_look_a_changed_scene_or_another_size_is_drawn_whole()
+    {
+        var changes = new (string What, Action Change)[]
+        {
+            ("recoloured", () => _pin.GetComponent<Image>()!.Color = SKColors.White),
+            ("hidden", () => _listItem.SetActive(false)),
+            ("added", () => Square("new", _canvas, new Vector2(10, 10), Vector2.Zero, SKColors.Black)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            using var before = Draw();
+            change();
+            _harness.Step();
+
+            Assert.False(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out _), what);
+        }
+
+        using var drawn = Draw();
+        Assert.False(_harness.World.TryGetDamage(new SKSizeI(Width * 2, Height * 2), out _));
+    }
+
+    private static SceneObject Square(string name, SceneObject parent, Vector2 size, Vector2 position, SKColor color)
+    {
+        var node = Harness.Area(name, parent, size, position);
+        node.AddComponent<Image>().Color = color;
+        return node;
+    }
+
+    private SKBitmap Draw()
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        _harness.World.Draw(canvas, new SKSizeI(Width, Height));
+        return bitmap;
+    }
+
+    private void DrawPart(SKBitmap over, SKRect damage)
+    {
+        using var canvas = new SKCanvas(over);
+        canvas.ClipRect(SKRectI.Ceiling(damage, outwards: true));
+        canvas.Clear(SKColors.Black);
+        _harness.World.Draw(canvas, new SKSizeI(Width, Height));
+    }
+
+    // Draws a soft disc far wider than its rectangle, and says how far.
+    private sealed class Halo : Graphic
+    {
+        private const float Radius = 100;
+
+        public override float Reach => Radius + 30;
+
+        protected internal override void DrawContent(GraphicDrawContext context)
+        {
+            using var paint = context.CreatePaint(new SKColor(0xF2, 0xC7, 0x66));
+            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
+            context.Canvas.DrawCircle(0, 0, Radius, paint);
+        }
+    }
+}
