@@ -64,7 +64,7 @@ public sealed class Rect : Transform
             }
 
             _anchoredPosition = value;
-            InvalidatePlacement();
+            InvalidatePlacement(moved: true);
         }
     }
 

@@ -35,7 +35,7 @@ public class Transform
         {
             Parent?.Refresh();
             AssignLocalPosition(value);
-            InvalidatePlacement();
+            InvalidatePlacement(moved: true);
         }
     }
 
@@ -46,7 +46,7 @@ public class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            InvalidatePlacement();
+            InvalidatePlacement(moved: false);
         }
     }
 
@@ -64,7 +64,7 @@ public class Transform
         set
         {
             _localScale = value;
-            InvalidatePlacement();
+            InvalidatePlacement(moved: false);
         }
     }
 
@@ -149,11 +149,12 @@ public class Transform
 
     /// <summary>
     /// Marks a move, turn or scale of this placement and everything below it for recomputing. Sizes stay, so
-    /// no layout pass is asked for, unless a layout above places this rectangle and must put it back.
+    /// no layout pass is asked for, unless a layout above places this rectangle and must put a moved one back
+    /// (a layout sets no turn or scale).
     /// </summary>
-    protected internal void InvalidatePlacement()
+    protected internal void InvalidatePlacement(bool moved)
     {
-        if (this is Rect && Parent?.Owner is { } parent && LaysOutChildren(parent))
+        if (moved && this is Rect && Parent?.Owner is { } parent && LaysOutChildren(parent))
         {
             Owner.World?.MarkLayoutChanged();
         }
