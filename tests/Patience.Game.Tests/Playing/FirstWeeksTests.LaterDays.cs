@@ -125,7 +125,7 @@ public sealed partial class FirstWeeksTests
             session.Press(t => t.Texts == "Open ×1", "open one");
             session.WaitFor("DrawOneCardNode");
             session.Press("Click to reveal");
-            session.WaitUntil(() => ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "Collect")), "the card to turn");
+            session.WaitUntil(() => ScreenPointer.LiveTargets(session.Game).Any(t => PointerSession.Shows(t, "Collect")), "the card to turn");
             var refund = ShownRefund(session);
             refunds.Add(refund);
             session.Press("Collect");
@@ -205,7 +205,7 @@ public sealed partial class FirstWeeksTests
         throw new InvalidOperationException($"no switch beside \"{label}\"");
     }
 
-    private static IEnumerable<PointerTarget> Switches(PointerSession session) => ScreenPointer.Targets(session.Game).Where(t => t.Handler.Name == "Switch");
+    private static IEnumerable<PointerTarget> Switches(PointerSession session) => ScreenPointer.LiveTargets(session.Game).Where(t => t.Handler.Name == "Switch");
 
     private static bool IsBelow(Patience.Toolkit.Scene.SceneObject node, Patience.Toolkit.Scene.SceneObject above)
     {

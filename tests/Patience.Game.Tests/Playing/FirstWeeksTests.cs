@@ -130,11 +130,11 @@ public sealed partial class FirstWeeksTests : GlobalStateTest
     }
 
     private static bool OnResults(PointerSession session) =>
-        session.Prompt().FirstOrDefault() == "RoyalResultNode" && ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "Continue"));
+        session.Prompt().FirstOrDefault() == "RoyalResultNode" && ScreenPointer.LiveTargets(session.Game).Any(t => PointerSession.Shows(t, "Continue"));
 
     // Level 5 opens the decks: its level-up offers them in place of a claim.
     private static bool DecksOffered(PointerSession session) =>
-        session.Prompt().FirstOrDefault() == "LevelUpNode" && ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "See decks"));
+        session.Prompt().FirstOrDefault() == "LevelUpNode" && ScreenPointer.LiveTargets(session.Game).Any(t => PointerSession.Shows(t, "See decks"));
 
     // Straight on from each result to the next deal, up to the level that opens the decks.
     private static void FirstGames(PointerSession session)

@@ -117,7 +117,7 @@ internal sealed class PointerSession : IDisposable
         for (var t = 0.0; t < PressWait; t += Poll)
         {
             // The control itself rather than a panel that holds it (and so its texts too).
-            if (ScreenPointer.Targets(Game).Where(pick).OrderBy(t => t.Texts.Split(" | ").Length).FirstOrDefault() is { } target)
+            if (ScreenPointer.LiveTargets(Game).Where(pick).OrderBy(t => t.Texts.Split(" | ").Length).FirstOrDefault() is { } target)
             {
                 Open();
                 Game.Host.Click(target.Point.X, target.Point.Y);

@@ -58,7 +58,7 @@ internal static class ScreenPointer
                 var point = world.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
                 if (point.X < 0 || point.Y < 0 || point.X >= fit.Width || point.Y >= fit.Height)
                     continue;
-                if (world.Input.HitTest(point) is not { } hit || Handler(hit) is not { } handler || !Responds(handler) || !seen.Add(handler))
+                if (world.Input.HitTest(point) is not { } hit || Handler(hit) is not { } handler || !seen.Add(handler))
                     continue;
                 found.Add(new PointerTarget(handler, point, TextsOf(handler)));
             }
@@ -66,7 +66,9 @@ internal static class ScreenPointer
         return found;
     }
 
-    // A control that is still fading in, or switched off, takes no press yet: a player waits for it.
+    /// <summary>The targets that take a press now: not still fading in, nor switched off. A player waits for these.</summary>
+    public static List<PointerTarget> LiveTargets(LaunchHost game) => [.. Targets(game).Where(t => Responds(t.Handler))];
+
     private static bool Responds(SceneObject handler) =>
         FadeGroup.IsInteractable(handler) && handler.Components.OfType<Interactable>().All(c => c.CanInteract);
 

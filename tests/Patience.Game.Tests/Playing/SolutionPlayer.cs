@@ -162,7 +162,7 @@ internal sealed class SolutionPlayer(LaunchHost game)
     private void Complete(ChessData chess)
     {
         Settle();
-        var button = ScreenPointer.Targets(game).FirstOrDefault(t => t.Handler.Parent?.Name == "AutoFill")
+        var button = ScreenPointer.LiveTargets(game).FirstOrDefault(t => t.Handler.Parent?.Name == "AutoFill")
             ?? throw new InvalidOperationException("no completion button\n  " + ScreenPointer.Describe(game));
         game.Host.Click(button.Point.X, button.Point.Y);
         for (var t = 0.0; t < MoveSettleLimit * 4 && !chess.IsAllCardInResult(); t += 0.1)
