@@ -102,7 +102,6 @@ public sealed class GuideManager
         Inst = null;
         HomeOpenFlow.Reset();
         DeckGuideFlow.Reset();
-        GameStartGuide.Reset();
     }
 
     private void OnCrossDay(int days) => DayReset();

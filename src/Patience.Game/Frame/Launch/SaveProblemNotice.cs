@@ -22,9 +22,6 @@ public static class SaveProblemNotice
     private static bool _shown;
     private static bool _waiting;
 
-    /// <summary>Whether the message was shown in this run.</summary>
-    public static bool WasShown => _shown;
-
     /// <summary>Whether the message waits for an open dialog to close.</summary>
     public static bool IsWaiting => _waiting;
 
