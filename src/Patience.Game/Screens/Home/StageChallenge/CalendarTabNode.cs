@@ -7,35 +7,15 @@ using Patience.Toolkit.Scene;
 namespace Patience.Game.Screens.Home.StageChallenge;
 
 /// <summary>
-/// A challenge tab on the felt: the title ribbon, the calendar on its ivory card and a side column, placed
-/// again at every turn of the screen and, in Arabic, for the mirrored side.
+/// A challenge tab on the felt: the title ribbon, the calendar on its ivory card and a side column.
 /// </summary>
-public abstract class CalendarTabNode : Node
+public abstract class CalendarTabNode : ArrangedNode
 {
     /// <summary>The card that holds the calendar.</summary>
     private protected SceneObject CalendarCard { get; private set; } = null!;
 
     /// <summary>The column beside the calendar (below it in portrait).</summary>
     private protected SceneObject Side { get; private set; } = null!;
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        // Mirrored, the parts placed by hand are placed again for the other side.
-        if (isRTL)
-            Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
-    protected override bool MirrorsForRightToLeft => true;
-
-    /// <inheritdoc />
-    public override void OnOrientChanged(bool isLandscape)
-    {
-        base.OnOrientChanged(isLandscape);
-        Arrange(isLandscape);
-    }
 
     /// <inheritdoc />
     protected sealed override void Build(SceneObject root)
@@ -62,9 +42,6 @@ public abstract class CalendarTabNode : Node
 
     /// <summary>Makes the coin that flies into the calendar.</summary>
     private protected abstract void BuildCoin(SceneObject root);
-
-    /// <summary>Places the calendar and the side column for the orientation.</summary>
-    private protected abstract void Arrange(bool isLandscape);
 
     /// <summary>Pins a part by one point, which is both its anchor on the tab and its own pivot.</summary>
     private protected static void Pin(Rect rect, Vector2 point, Vector2 position)
