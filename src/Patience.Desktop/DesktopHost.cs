@@ -213,7 +213,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
             return false;
-        // A frame in which only placements changed redraws what they covered, over the kept picture.
+        // A frame in which only placements, tints and fades changed redraws what they covered, over the kept picture.
         if (!_forceDraw && _window.KeepsPicture && driver.TryGetDamage(_screen.Fit, out var damage))
             PresentPart(driver, damage);
         else

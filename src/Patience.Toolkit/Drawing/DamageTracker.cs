@@ -5,8 +5,9 @@ using SkiaSharp;
 namespace Patience.Toolkit.Drawing;
 
 /// <summary>
-/// Remembers where each item of the draw list was drawn, so that a frame in which only placements changed
-/// (a pulsing ring, a bobbing pin) redraws just the pixels those items covered before and cover now.
+/// Remembers where and how each item of the draw list was drawn, so that a frame in which only placements,
+/// tints and fades changed (a pulsing ring, a bobbing pin, a blinking frame) redraws just the pixels those
+/// items covered before and cover now.
 /// </summary>
 internal sealed class DamageTracker
 {
@@ -87,17 +88,18 @@ internal sealed class DamageTracker
     private ItemState StateOf(DrawItem item, Matrix4x4 view)
     {
         var alpha = item.Alpha;
+        var tint = item.Source is Graphic tinted ? tinted.Color : default;
         // A picture made off-screen, or a sprite in the world, has no rectangle to bound it here.
         if (item.Source is not Graphic graphic || OffscreenPass.OwnerOf(item.Source) is not null)
         {
-            return new ItemState(item.Source, default, default, alpha, SKRect.Empty, Bounded: false);
+            return new ItemState(item.Source, default, default, alpha, tint, SKRect.Empty, Bounded: false);
         }
 
         var matrix = SceneRenderer.ToSkia(graphic.Transform.WorldMatrix * view);
         var area = graphic.DrawnArea;
         if (alpha <= 0)
         {
-            return new ItemState(item.Source, matrix, area, alpha, SKRect.Empty, Bounded: true);
+            return new ItemState(item.Source, matrix, area, alpha, tint, SKRect.Empty, Bounded: true);
         }
 
         var margin = BoundsMargin + graphic.Reach + Spread(graphic);
@@ -118,7 +120,7 @@ internal sealed class DamageTracker
             bounds.Intersect(clip);
         }
 
-        return new ItemState(item.Source, matrix, area, alpha, bounds, Bounded: true);
+        return new ItemState(item.Source, matrix, area, alpha, tint, bounds, Bounded: true);
     }
 
     private float Spread(Graphic graphic)
@@ -137,5 +139,5 @@ internal sealed class DamageTracker
         return spread;
     }
 
-    private readonly record struct ItemState(Component Source, SKMatrix Matrix, Area Area, float Alpha, SKRect Bounds, bool Bounded);
+    private readonly record struct ItemState(Component Source, SKMatrix Matrix, Area Area, float Alpha, SKColor Tint, SKRect Bounds, bool Bounded);
 }

@@ -16,7 +16,7 @@ public abstract class Graphic : Component
     private bool _hitTarget = true;
     private GraphicMaterial? _material;
 
-    /// <summary>The tint, alpha included.</summary>
+    /// <summary>The tint, alpha included; a change of it alone redraws only where the graphic is drawn.</summary>
     public SKColor Color
     {
         get => _color;
@@ -26,7 +26,9 @@ public abstract class Graphic : Component
             {
                 _color = value;
                 OnColorChanged();
-                MarkChanged();
+                // A new tint covers the same pixels as the old one: the frame may redraw just this graphic's part.
+                TouchLook();
+                World?.MarkPlacementChanged();
             }
         }
     }

@@ -22,7 +22,7 @@ public sealed class SpriteAtlas(string name)
     /// <summary>
     /// Holds a sprite that is made the first time it is asked for (reading vector art costs far more than
     /// keeping its name, and a screen shows only a few of its atlas's sprites). A sprite that can't be made
-    /// is missing, as if never added. <paramref name="make"/> may run on another thread (see <see cref="ReadAhead"/>).
+    /// is missing, as if never added. <paramref name="make"/> may run on another thread (see <see cref="ReadAhead()"/>).
     /// </summary>
     public void AddLater(string spriteName, Func<Sprite?> make)
     {
@@ -39,6 +39,20 @@ public sealed class SpriteAtlas(string name)
     {
         foreach (var later in _later.Values.ToArray())
             ThreadPool.UnsafeQueueUserWorkItem(static lazy => MakeQuietly(lazy), later, preferLocal: false);
+    }
+
+    /// <summary>
+    /// Starts making the named sprites on the thread pool, as <see cref="ReadAhead()"/> does for all of them:
+    /// for a screen that will open soon, while the player still looks at another. Names already made, or not
+    /// held, are passed over.
+    /// </summary>
+    public void ReadAhead(IEnumerable<string> spriteNames)
+    {
+        foreach (var name in spriteNames)
+        {
+            if (_later.TryGetValue(name, out var later) && !later.IsValueCreated)
+                ThreadPool.UnsafeQueueUserWorkItem(static lazy => MakeQuietly(lazy), later, preferLocal: false);
+        }
     }
 
     // A failure is kept by the lazy value and thrown again to whoever asks for the sprite, as if it had been

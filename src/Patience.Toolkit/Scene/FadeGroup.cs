@@ -21,7 +21,8 @@ public sealed class FadeGroup : Component
             if (_alpha != clamped)
             {
                 _alpha = clamped;
-                MarkChanged();
+                // Only how strongly the same pixels show: the frame may redraw just the part the subtree covers.
+                World?.MarkPlacementChanged();
             }
         }
     }

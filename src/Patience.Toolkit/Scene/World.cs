@@ -125,7 +125,7 @@ public sealed class World
 
     /// <summary>
     /// The part of a <paramref name="pixelSize"/> picture that changed since the last <see cref="Draw"/>, in
-    /// device pixels, when only placements changed (nothing was added, removed or restyled) and each moved
+    /// device pixels, when only placements, tints and fades changed (nothing was added, removed or restyled) and each moved
     /// thing's reach is known; false when the next picture must be drawn whole. Drawing with the canvas
     /// clipped to it over the last picture gives the whole picture.
     /// </summary>

@@ -7,7 +7,7 @@ using SkiaSharp;
 namespace Patience.Toolkit.Tests.Drawing;
 
 /// <summary>
-/// A frame in which only placements changed is drawn over the last picture inside the changed rectangle:
+/// A frame in which only placements, tints and fades changed is drawn over the last picture inside the changed rectangle:
 /// the result must be the picture a whole drawing makes, so a rectangle too small shows as stale pixels.
 /// </summary>
 public sealed class DamageTests
@@ -20,6 +20,7 @@ public sealed class DamageTests
     private readonly SceneObject _pin;
     private readonly SceneObject _listItem;
     private readonly SceneObject _halo;
+    private readonly SceneObject _lamp;
 
     public DamageTests()
     {
@@ -34,11 +35,16 @@ public sealed class DamageTests
         _listItem = Square("item", window, new Vector2(300, 120), new Vector2(0, 120), new SKColor(0x26, 0x30, 0x2B));
         _halo = Harness.Area("halo", _canvas, new Vector2(40, 40), new Vector2(-800, 380));
         _halo.AddComponent<Halo>();
+        _lamp = Square("lamp", _canvas, new Vector2(120, 80), new Vector2(-200, -360), new SKColor(0xE8, 0xB6, 0x4A));
+        _lamp.AddComponent<FadeGroup>();
+        var glow = _lamp.AddComponent<Shadow>();
+        (glow.Blur, glow.Offset, glow.Color) = (10, new Vector2(0, -12), new SKColor(0, 0, 0, 160));
+        Square("wick", _lamp, new Vector2(20, 30), new Vector2(0, 50), new SKColor(0xC8, 0x28, 0x3C));
         _harness.Step();
     }
 
     [Fact]
-    public void Moving_turning_and_scaling_redraw_only_their_part_and_give_the_whole_picture()
+    public void Moving_turning_scaling_tinting_and_fading_redraw_only_their_part_and_give_the_whole_picture()
     {
         using var kept = Draw();
         var moves = new (string What, Action Move)[]
@@ -48,6 +54,10 @@ public sealed class DamageTests
             ("turned", () => _ring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.3f)),
             ("scrolled past its mask's edge", () => _listItem.Rect!.AnchoredPosition = new Vector2(0, 150)),
             ("drawing past its rectangle", () => _halo.Rect!.AnchoredPosition = new Vector2(-760, 360)),
+            ("recoloured with its shadow", () => _lamp.GetComponent<Image>()!.Color = SKColors.White),
+            ("made see-through", () => _lamp.GetComponent<Image>()!.Alpha = 0.5f),
+            ("faded out with its child", () => _lamp.GetComponent<FadeGroup>()!.Alpha = 0),
+            ("faded in again", () => _lamp.GetComponent<FadeGroup>()!.Alpha = 0.7f),
         };
         foreach (var (what, move) in moves)
         {
@@ -73,7 +83,7 @@ public sealed class DamageTests
     {
         var changes = new (string What, Action Change)[]
         {
-            ("recoloured", () => _pin.GetComponent<Image>()!.Color = SKColors.White),
+            ("greyed", () => _pin.GetComponent<Image>()!.Material = new GreyMaterial()),
             ("hidden", () => _listItem.SetActive(false)),
             ("added", () => Square("new", _canvas, new Vector2(10, 10), Vector2.Zero, SKColors.Black)),
         };

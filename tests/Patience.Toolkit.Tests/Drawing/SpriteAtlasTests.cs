@@ -40,4 +40,29 @@ public sealed class SpriteAtlasTests
         atlas.Add(plain);
         Assert.Same(plain, atlas.Get("d"));
     }
+
+    [Fact]
+    public void Reading_ahead_by_name_makes_those_sprites_on_another_thread_and_leaves_the_rest_for_their_request()
+    {
+        var atlas = new SpriteAtlas("Atlas/Test");
+        var madeOn = new System.Collections.Concurrent.ConcurrentDictionary<string, int>();
+        foreach (var name in new[] { "banner", "fan", "elsewhere" })
+        {
+            atlas.AddLater(name, () =>
+            {
+                madeOn[name] = Environment.CurrentManagedThreadId;
+                return Sprite.FromImage(name, SKImage.Create(new SKImageInfo(4, 4)));
+            });
+        }
+
+        atlas.ReadAhead(["banner", "fan", "not held"]);
+        Assert.True(SpinWait.SpinUntil(() => madeOn.Count == 2, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(["banner", "fan"], madeOn.Keys.Order(StringComparer.Ordinal));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, madeOn.Values);
+        Assert.Equal("banner", atlas.Get("banner")!.Name);
+        Assert.Equal("elsewhere", atlas.Get("elsewhere")!.Name);
+        Assert.Equal(Environment.CurrentManagedThreadId, madeOn["elsewhere"]);
+        Assert.Null(atlas.Get("not held"));
+    }
 }

@@ -196,6 +196,8 @@ public sealed class GameManager : Component
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
+        // The home page's cards are read on other threads from here on, while the table and the splash show.
+        Screens.Home.Navigation.HomePageNode.ReadAheadArt();
         Launcher.ReportStep(PerfSteps.Data);
         yield return null;
 

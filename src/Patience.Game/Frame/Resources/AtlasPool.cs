@@ -36,6 +36,13 @@ public sealed class AtlasPool
         return sprite;
     }
 
+    /// <summary>Starts reading the named sprites on other threads, so that their first request finds them made.</summary>
+    public void ReadAhead(IEnumerable<string> spriteNames)
+    {
+        _atlas ??= _isBundle ? ResManager.LoadAsset<SpriteAtlas>(_atlasName) : ResManager.Load<SpriteAtlas>(_atlasName);
+        _atlas?.ReadAhead(spriteNames);
+    }
+
     /// <summary>The same as <see cref="LoadSprite"/>.</summary>
     public Sprite? GetSprite(string spriteName) => LoadSprite(spriteName);
 }

@@ -132,6 +132,10 @@ public static class ResManager
     public static Sprite? GetSpriteFromPool(string atlas, string spriteName, bool isBundle) =>
         GetAtlasPool(atlas, isBundle)?.LoadSprite(spriteName);
 
+    /// <summary>Starts reading sprites of an atlas on other threads, for a screen about to open; a missing atlas is passed over.</summary>
+    public static void ReadAhead(string atlas, bool isBundle, IEnumerable<string> spriteNames) =>
+        GetAtlasPool(atlas, isBundle)?.ReadAhead(spriteNames);
+
     /// <summary>The icon of a prop kind, from its prop-table row; null when the kind has no row.</summary>
     public static Sprite? GetPropSprite(Persistence.Records.PropType type, bool isBundle) => GetPropSprite((int)type, isBundle);
 

@@ -7,6 +7,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Engine.Score;
 using Patience.Game.Features.Theme;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.TableView.Attach;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
@@ -127,6 +128,9 @@ public sealed class ChessView : ITableView, ITableStage
     {
         (CardBackAtlas, CardBackName, IsRemoteCardBack) = DeskHandler.TryGetCardBackConf(ThemeDataManager.CardBackgroundId, 1);
         (DeskFaceAtlas, IsRemoteFace) = DeskHandler.TryGetCardFaceConfig(ThemeDataManager.CardFaceId, 1);
+        // The deck's faces are read on other threads from now on: a card that turns over later, or a whole
+        // table put on its foundations at once, then finds its face made instead of reading it in that frame.
+        ResManager.ReadAhead(DeskFaceAtlas, IsRemoteFace, Enumerable.Range(0, CardUtil.DeckSize).Select(CardFaceNames.Of));
         foreach (var view in CardViews.Values)
             view.FlipCard(view.IsShowingFace);
     }

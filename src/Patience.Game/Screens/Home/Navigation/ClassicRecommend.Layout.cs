@@ -16,8 +16,8 @@ public sealed partial class ClassicRecommend
     /// <summary>The card's height in canvas units.</summary>
     public const float Height = 36 * Space.Unit;
 
-    // The ace of spades, the king of hearts and the queen of diamonds.
-    private static readonly int[] FanCards = [39, 25, 37];
+    /// <summary>The cards of the fan: the ace of spades, the king of hearts and the queen of diamonds.</summary>
+    internal static readonly int[] FanCards = [39, 25, 37];
 
     /// <summary>Makes the view under a parent.</summary>
     public static ClassicRecommend Create(SceneObject parent)

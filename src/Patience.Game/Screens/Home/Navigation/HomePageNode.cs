@@ -175,6 +175,18 @@ public sealed partial class HomePageNode : Node
         },
     };
 
+    /// <summary>
+    /// Starts reading, on other threads, the card art the home page shows first (its deck banner and the classic
+    /// game's fan, in the player's deck), so that it is made while the splash still shows.
+    /// </summary>
+    public static void ReadAheadArt()
+    {
+        var (faceAtlas, faceRemote) = DeskHandler.TryGetCardFaceConfig(ThemeDataManager.CardFaceId, 1);
+        ResManager.ReadAhead(faceAtlas, faceRemote, BannerFaces.Concat(ClassicRecommend.FanCards).Distinct().Select(CardFaceNames.Of));
+        var (backAtlas, backImage, backRemote) = DeskHandler.TryGetCardBackConf(ThemeDataManager.CardBackgroundId, 1);
+        ResManager.ReadAhead(backAtlas, backRemote, [backImage]);
+    }
+
     /// <summary>Shows the deck in use on the banner; it leads to the collection once that is open.</summary>
     public void ShowCurrentDeck()
     {
