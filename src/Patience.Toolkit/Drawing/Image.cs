@@ -21,7 +21,18 @@ public sealed class Image : MeshGraphic
     private float _pixelsPerUnitMultiplier = 1;
 
     /// <summary>The sprite drawn, or null for a plain colour.</summary>
-    public Sprite? Sprite { get => _sprite; set => Set(ref _sprite, value); }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            var size = _sprite?.Size;
+            Set(ref _sprite, value);
+            // The preferred size follows the sprite's, and a layout may read it.
+            if (value?.Size != size)
+                World?.MarkLayoutChanged();
+        }
+    }
 
     /// <summary>How the sprite covers the rectangle.</summary>
     public ImageType Type { get => _type; set => Set(ref _type, value); }

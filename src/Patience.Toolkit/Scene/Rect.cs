@@ -56,7 +56,16 @@ public sealed class Rect : Transform
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
-        set => SetField(ref _anchoredPosition, value);
+        set
+        {
+            if (_anchoredPosition == value)
+            {
+                return;
+            }
+
+            _anchoredPosition = value;
+            InvalidatePlacement(moved: true);
+        }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>

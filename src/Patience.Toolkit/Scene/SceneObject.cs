@@ -8,6 +8,9 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
+
+    /// <summary>The min and preferred sizes last measured by the layout, with the world's change count they hold for.</summary>
+    internal Layout.MeasuredSizes Measured;
     private bool _activeSelf = true;
 
     /// <summary>Makes a detached object with a plain transform, or with a rectangle when <paramref name="rect"/> is set.</summary>
@@ -327,8 +330,15 @@ public sealed class SceneObject
             return;
         }
 
+        // An object kept at the front (a dragged one, in each frame) changes nothing: no new draw list, no layout.
+        var at = Math.Clamp(index, 0, siblings.Count - 1);
+        if (siblings.IndexOf(this) == at)
+        {
+            return;
+        }
+
         siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        siblings.Insert(at, this);
         World?.MarkStructureChanged();
     }
 

@@ -35,7 +35,7 @@ public class Transform
         {
             Parent?.Refresh();
             AssignLocalPosition(value);
-            Invalidate();
+            InvalidatePlacement(moved: true);
         }
     }
 
@@ -46,7 +46,7 @@ public class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            Invalidate();
+            InvalidatePlacement(moved: false);
         }
     }
 
@@ -64,7 +64,7 @@ public class Transform
         set
         {
             _localScale = value;
-            Invalidate();
+            InvalidatePlacement(moved: false);
         }
     }
 
@@ -145,6 +145,38 @@ public class Transform
         var yaw = MathF.Atan2(2 * ((q.W * q.Y) + (q.X * q.Z)), 1 - (2 * ((q.X * q.X) + (q.Y * q.Y))));
         var roll = MathF.Atan2(2 * ((q.W * q.Z) + (q.X * q.Y)), 1 - (2 * ((q.X * q.X) + (q.Z * q.Z))));
         return new Vector3(float.RadiansToDegrees(pitch), float.RadiansToDegrees(yaw), float.RadiansToDegrees(roll));
+    }
+
+    /// <summary>
+    /// Marks a move, turn or scale of this placement and everything below it for recomputing. Sizes stay, so
+    /// no layout pass is asked for, unless a layout above places this rectangle and must put a moved one back
+    /// (a layout sets no turn or scale).
+    /// </summary>
+    protected internal void InvalidatePlacement(bool moved)
+    {
+        if (moved && this is Rect && Parent?.Owner is { } parent && LaysOutChildren(parent))
+        {
+            Owner.World?.MarkLayoutChanged();
+        }
+        else
+        {
+            Owner.World?.MarkPlacementChanged();
+        }
+
+        InvalidateTree();
+    }
+
+    private static bool LaysOutChildren(SceneObject parent)
+    {
+        foreach (var component in parent.Components)
+        {
+            if (component is Layout.ILayoutController and not Layout.ILayoutSelfController && component.IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Marks this placement and everything below it for recomputing.</summary>

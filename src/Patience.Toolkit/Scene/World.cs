@@ -191,20 +191,31 @@ public sealed class World
     {
         NeedsRedraw = true;
         _looksChanged = true;
+        MeasureEpoch++;
     }
 
     /// <summary>Something moved, turned or was resized, and nothing else changed.</summary>
     internal void MarkPlacementChanged() => NeedsRedraw = true;
 
+    // A child shown, hidden, added or moved among its siblings changes what a layout above it places.
     internal void MarkStructureChanged()
     {
         NeedsRedraw = true;
         _looksChanged = true;
+        _layoutDirty = true;
+        MeasureEpoch++;
         _drawListDirty = true;
     }
 
+    /// <summary>
+    /// Counts the changes that can alter a measured size (every layout, look or tree change): a size measured
+    /// under the same count still holds, so a layout pass measures each object once between changes.
+    /// </summary>
+    internal long MeasureEpoch { get; private set; }
+
     internal void MarkLayoutChanged()
     {
+        MeasureEpoch++;
         _layoutDirty = true;
         NeedsRedraw = true;
     }

@@ -8,15 +8,16 @@ namespace Patience.Game.Tests.Playing;
 
 /// <summary>
 /// A new player's first weeks, played by pointer alone on the real game: every game won with its deal's
-/// shipped line, every prompt answered as a player would, with restarts and days going by.
+/// shipped line (or, on a table the royal bonus changed, a line found from it), every prompt answered as a
+/// player would, with restarts, days and a week going by.
 /// </summary>
-public sealed class FirstWeeksTests : GlobalStateTest
+public sealed partial class FirstWeeksTests : GlobalStateTest
 {
     private const int JourneyLevels = 3;
     private static readonly DateTimeOffset FirstMorning = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
 
     [Fact]
-    public void A_new_player_reaches_level_six_by_pointer_through_consent_results_decks_a_draw_the_journey_a_restart_and_a_new_day()
+    public void A_new_player_plays_by_pointer_past_level_eight_through_every_feature_with_restarts_and_a_new_week()
     {
         using var session = new PointerSession(FirstMorning, country: "FR");
         FirstLaunch(session);
@@ -24,6 +25,15 @@ public sealed class FirstWeeksTests : GlobalStateTest
         DeckTutorial(session);
         Journey(session);
         RestartAndNextDay(session);
+        RoyalBonusToTheDailyChallenge(session);
+        StageChallenge(session);
+        TasksAndABox(session);
+        GemLadder(session);
+        DrawADuplicate(session);
+        DrawThree(session);
+        Statistics(session);
+        MoreJourney(session);
+        NewWeek(session);
         Assert.Empty(session.Errors);
     }
 
@@ -53,14 +63,14 @@ public sealed class FirstWeeksTests : GlobalStateTest
         session.Press("Use this deck");
         session.Press("Deck shop");
         session.WaitFor("DeckIapNode");
-        var diamonds = PropData.Data.DiamondPropCount;
+        var diamonds = PropBalances.Balance(PropType.Diamond);
         session.Press(t => t.Texts == "Open ×1", "open one");
         session.WaitFor("DrawOneCardNode");
         session.Press("Click to reveal");
         // A card of a deck already held comes back as diamonds.
         var refund = Patience.Game.Frame.UI.MainPage.Instance!.GetNode<Patience.Game.Screens.Home.Decks.DrawOneCardNode>()!.Result!.Diamond;
         session.Press("Collect");
-        Assert.Equal(diamonds - 100 + refund, PropData.Data.DiamondPropCount);
+        Assert.Equal(diamonds - 100 + refund, PropBalances.Balance(PropType.Diamond));
         session.Press("@IconButton");
         session.Press("Home");
     }
@@ -95,7 +105,7 @@ public sealed class FirstWeeksTests : GlobalStateTest
     // A restart keeps the player where they were, and so does the night that follows.
     private static void RestartAndNextDay(PointerSession session)
     {
-        var diamonds = PropData.Data.DiamondPropCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var diamonds = PropBalances.Balance(PropType.Diamond).ToString(System.Globalization.CultureInfo.InvariantCulture);
         session.Restart();
         session.WaitFor("HomePageNode");
         Assert.True(session.Shown("Lv.6"));
@@ -120,11 +130,11 @@ public sealed class FirstWeeksTests : GlobalStateTest
     }
 
     private static bool OnResults(PointerSession session) =>
-        session.Prompt().FirstOrDefault() == "RoyalResultNode" && ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "Continue"));
+        session.Prompt().FirstOrDefault() == "RoyalResultNode" && ScreenPointer.LiveTargets(session.Game).Any(t => PointerSession.Shows(t, "Continue"));
 
     // Level 5 opens the decks: its level-up offers them in place of a claim.
     private static bool DecksOffered(PointerSession session) =>
-        session.Prompt().FirstOrDefault() == "LevelUpNode" && ScreenPointer.Targets(session.Game).Any(t => PointerSession.Shows(t, "See decks"));
+        session.Prompt().FirstOrDefault() == "LevelUpNode" && ScreenPointer.LiveTargets(session.Game).Any(t => PointerSession.Shows(t, "See decks"));
 
     // Straight on from each result to the next deal, up to the level that opens the decks.
     private static void FirstGames(PointerSession session)

@@ -4,6 +4,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Frame;
 using Patience.Game.TableView.Table;
 using Patience.Game.Tests.Frame.Launch;
+using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Tests.Playing;
 
@@ -34,6 +35,7 @@ internal sealed class PointerSession : IDisposable
     private readonly string _country;
     private readonly List<string> _errors = [];
     private readonly bool _firstRunPrompts;
+    private int _wonBefore;
 
     /// <summary>A player from <paramref name="start"/>; without <paramref name="firstRunPrompts"/> one who has seen the first-run prompts.</summary>
     public PointerSession(DateTimeOffset start, string language = "en", string country = "", bool firstRunPrompts = true)
@@ -57,6 +59,9 @@ internal sealed class PointerSession : IDisposable
 
     /// <summary>Every screen seen open, by class name.</summary>
     public HashSet<string> ScreensSeen { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Games won by pointer, over all launches.</summary>
+    public int GamesWon => _wonBefore + Player.GamesWon;
 
     /// <summary>Every error logged, over all launches.</summary>
     public IReadOnlyList<string> Errors => _errors;
@@ -112,7 +117,7 @@ internal sealed class PointerSession : IDisposable
         for (var t = 0.0; t < PressWait; t += Poll)
         {
             // The control itself rather than a panel that holds it (and so its texts too).
-            if (ScreenPointer.Targets(Game).Where(pick).OrderBy(t => t.Texts.Split(" | ").Length).FirstOrDefault() is { } target)
+            if (ScreenPointer.LiveTargets(Game).Where(pick).OrderBy(t => t.Texts.Split(" | ").Length).FirstOrDefault() is { } target)
             {
                 Open();
                 Game.Host.Click(target.Point.X, target.Point.Y);
@@ -122,6 +127,28 @@ internal sealed class PointerSession : IDisposable
             Game.Host.RunFor(Poll);
         }
         throw new InvalidOperationException($"nothing shows \"{what}\"\n  {ScreenPointer.Describe(Game)}");
+    }
+
+    /// <summary>Presses the first thing on the open screen of that class that shows the text (see <see cref="Shows"/>).</summary>
+    public void PressOn(string screen, string text) => Press(t => Shows(t, text) && IsOn(t, screen), $"{text} on {screen}");
+
+    /// <summary>Presses the first control that belongs to a widget of that type, for a widget that shows no text.</summary>
+    public void Press<T>()
+        where T : Component => Press(t => Within(t, c => c is T { IsActiveAndEnabled: true }), typeof(T).Name);
+
+    // Whether the target belongs to an open screen of that class.
+    private static bool IsOn(PointerTarget target, string screen) =>
+        Within(target, c => c is Patience.Game.Frame.UI.Node { IsOpen: true } n && n.GetType().Name == screen);
+
+    // Whether the target or an object that holds it has such a component.
+    private static bool Within(PointerTarget target, Func<Component, bool> pick)
+    {
+        for (var node = target.Handler; node is not null; node = node.Parent)
+        {
+            if (node.Components.Any(pick))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether a target shows that text as one of its labels.</summary>
@@ -148,14 +175,20 @@ internal sealed class PointerSession : IDisposable
     {
         for (var i = 0; i < MaxPrompts; i++)
         {
-            for (var t = 0.0; t < PromptWait && !done() && !Prompt().Any(); t += Poll)
+            // A screen that is not in the table may still be bringing its buttons in, and a prompt that was
+            // up may close while the player looks: only a wait that runs out with no known prompt fails.
+            var waited = 0.0;
+            for (; waited < PromptWait && !done() && !Prompt().Any(answers.ContainsKey); waited += Poll)
                 Game.Host.RunFor(Poll);
             // A player looks at a screen for a moment before pressing: what opens over it comes first.
             Game.Host.RunFor(LookTime);
             if (done())
                 return;
-            var prompt = Prompt().FirstOrDefault(p => answers.ContainsKey(p))
-                ?? throw new InvalidOperationException($"an unexpected prompt\n  {ScreenPointer.Describe(Game)}");
+            var prompt = Prompt().FirstOrDefault(answers.ContainsKey);
+            if (prompt is null && waited < PromptWait)
+                continue;
+            if (prompt is null)
+                throw new InvalidOperationException($"an unexpected prompt\n  {ScreenPointer.Describe(Game)}");
             Press(answers[prompt]);
             Game.Host.RunFor(0.5);
         }
@@ -173,6 +206,7 @@ internal sealed class PointerSession : IDisposable
     {
         Game.Host.Quit();
         Close();
+        _wonBefore += Player.GamesWon;
         Game = Launch();
         Player = new SolutionPlayer(Game);
     }

@@ -4,6 +4,7 @@ using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Widgets;
 using Text = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Tests.Playing;
@@ -64,6 +65,12 @@ internal static class ScreenPointer
         }
         return found;
     }
+
+    /// <summary>The targets that take a press now: not still fading in, nor switched off. A player waits for these.</summary>
+    public static List<PointerTarget> LiveTargets(LaunchHost game) => [.. Targets(game).Where(t => Responds(t.Handler))];
+
+    private static bool Responds(SceneObject handler) =>
+        FadeGroup.IsInteractable(handler) && handler.Components.OfType<Interactable>().All(c => c.CanInteract);
 
     /// <summary>The texts shown on an object and below it, joined.</summary>
     public static string TextsOf(SceneObject owner) =>

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Patience.Content.Deals;
 using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Deals;
 using Patience.Game.Engine.Model;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Table;
@@ -13,6 +15,8 @@ namespace Patience.Game.Tests.Playing;
 /// Wins the game on the table with the shipped solution of its deal, by pointer alone: each of the line's
 /// moves becomes a click on the stock or a drag from a card's top edge to its pile, the automatic moves are
 /// left to the game (which must make just the ones the line lists), and the HUD's completion button ends it.
+/// A table that no longer lies as dealt (the royal bonus's aces) or a deal without a shipped line is played
+/// with a line the deal solver finds from the table as it lies.
 /// </summary>
 internal sealed class SolutionPlayer(LaunchHost game)
 {
@@ -24,6 +28,7 @@ internal sealed class SolutionPlayer(LaunchHost game)
     private const double RetryWait = 0.5;
     private const string RunLengths = "0123456789ABCD";
     private const string Foundations = "789A";
+    private const int SolverNodes = 2_000_000;
     private static readonly Vector3 CardTopEdge = new(0, 0.9f, 0);
 
     private static readonly Lazy<Dictionary<(int Id, bool Draw3, bool Puzzle), string>> s_lines = new(ReadLines);
@@ -45,18 +50,20 @@ internal sealed class SolutionPlayer(LaunchHost game)
         var at = from;
         while (at < line.Length && !chess.IsAutoFill())
             at = PlayMove(line, at);
+        PlayOnToCompletion(chess);
         Complete(chess);
         GamesWon++;
     }
 
-    /// <summary>The shipped line of the game on the table, once the table takes input.</summary>
+    /// <summary>The line of the game on the table (shipped, or found from the table), once the table takes input.</summary>
     public string Line()
     {
         var record = (ChessManager.Instance ?? throw new InvalidOperationException("no game controller")).Record;
         WaitForTable();
         var puzzle = record.NowGamePlayType == PlayType.Puzzle;
-        return LineOf(record.CardDataId, record.IsDraw3Mode, puzzle)
-            ?? throw new InvalidOperationException($"no shipped line for deal {record.CardDataId} (draw {(record.IsDraw3Mode ? 3 : 1)}, {(puzzle ? "puzzle" : "deal")})");
+        var chess = ChessManager.Instance!.Chess;
+        return (StartsAsDealt(chess, puzzle) ? LineOf(record.CardDataId, record.IsDraw3Mode, puzzle) : null) ?? SolvedLine(chess, record.IsDraw3Mode)
+            ?? throw new InvalidOperationException($"no line for deal {record.CardDataId} (draw {(record.IsDraw3Mode ? 3 : 1)}, {(puzzle ? "puzzle" : "deal")})");
     }
 
     /// <summary>
@@ -122,11 +129,40 @@ internal sealed class SolutionPlayer(LaunchHost game)
         Settle();
     }
 
+    // In draw three a line can end with every card face up but cards still in the stock and waste, which the
+    // completion does not take: the player goes on drawing, and clicks each waste card that has somewhere to go,
+    // until at most one card is left there.
+    private void PlayOnToCompletion(ChessData chess)
+    {
+        var idle = 0;
+        while (!chess.IsAutoFill())
+        {
+            var talon = chess.HideData.Stock.Count + chess.HideData.Waste.Count;
+            if (idle > talon + 1)
+                throw new InvalidOperationException($"nothing left to place from the stock and waste ({talon} cards)\n  {ScreenPointer.Describe(game)}");
+            var top = chess.HideData.Waste.LastOrDefault();
+            var placing = top is not null && chess.HasNextTarget(top);
+            if (placing)
+            {
+                Click(ChessView.Instance!.GetCardPosition(top!) + CardTopEdge);
+                idle = 0;
+            }
+            else
+            {
+                Click(CardTableNode.Current!.HideHolders[0].Position);
+                idle++;
+            }
+            Settle();
+            if (placing && chess.HideData.Stock.Count + chess.HideData.Waste.Count == talon)
+                throw new InvalidOperationException($"a click on the waste's {top} placed nothing\n  {ScreenPointer.Describe(game)}");
+        }
+    }
+
     // The completion button shows once only automatic moves are left; the game then lays every card out.
     private void Complete(ChessData chess)
     {
         Settle();
-        var button = ScreenPointer.Targets(game).FirstOrDefault(t => t.Handler.Parent?.Name == "AutoFill")
+        var button = ScreenPointer.LiveTargets(game).FirstOrDefault(t => t.Handler.Parent?.Name == "AutoFill")
             ?? throw new InvalidOperationException("no completion button\n  " + ScreenPointer.Describe(game));
         game.Host.Click(button.Point.X, button.Point.Y);
         for (var t = 0.0; t < MoveSettleLimit * 4 && !chess.IsAllCardInResult(); t += 0.1)
@@ -161,6 +197,14 @@ internal sealed class SolutionPlayer(LaunchHost game)
         var lift = start + (Vector2.Normalize(end - start) * FirstDragStep);
         game.Host.Drag([(start.X, start.Y), .. Enumerable.Range(0, DragSteps + 1).Select(i => Vector2.Lerp(lift, end, i / (float)DragSteps)).Select(p => (p.X, p.Y))]);
     }
+
+    // A dealt game starts with empty foundations; one that starts with cards up (the royal buff's aces) is no longer
+    // the deal its shipped line was found for.
+    private static bool StartsAsDealt(ChessData chess, bool puzzle) => puzzle || chess.ResultData.GetCardsCount() == 0;
+
+    /// <summary>A line from the table as it lies now, found by the deal solver, for a table that is not its deal's start.</summary>
+    public static string? SolvedLine(ChessData chess, bool draw3) =>
+        Tableau.TryFromLayout(PuzzleLayout.Encode(chess), out var start) ? new DealSolver(SolverNodes).Solve(start, draw3, autoPlay: true)?.Moves : null;
 
     private static CardData? Source(ChessData chess, string token) => token[0] switch
     {

@@ -102,6 +102,61 @@ public sealed class LayoutTests
         Near.Equal(new Vector3(-110, 115, 0), cells[3].Transform.Position);
     }
 
+    [Fact]
+    public void Moving_turning_or_scaling_a_rectangle_lays_out_again_only_where_a_layout_places_it()
+    {
+        var row = Container(new Vector2(300, 100));
+        var layout = row.AddComponent<RowLayout>();
+        layout.ChildAlignment = Alignment.MiddleCenter;
+        var placed = Child(row, "placed", new Vector2(40, 40));
+        var free = Harness.Area("free", _harness.World.Add(SceneObject.CreateRect("table")), new Vector2(40, 40));
+        var passes = free.AddComponent<PassCounter>();
+        _harness.Step();
+        var slot = placed.Transform.Position;
+        var before = passes.Count;
+
+        // A card flying over the table: its placement changes, and no layout pass runs for it.
+        free.Rect!.AnchoredPosition = new Vector2(200, 50);
+        free.Transform.LocalScale = new Vector3(1.5f);
+        free.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        _harness.Step();
+        Assert.Equal(before, passes.Count);
+        Near.Equal(new Vector3(200, 50, 0), free.Transform.Position);
+
+        // A child of a row that something moved is put back in its slot.
+        placed.Transform.Position = slot + new Vector3(60, 0, 0);
+        _harness.Step();
+        Assert.True(passes.Count > before, "a moved child of a row ran no layout pass");
+        Near.Equal(slot, placed.Transform.Position);
+
+        // A new size still lays out.
+        before = passes.Count;
+        free.Rect.SizeDelta = new Vector2(80, 80);
+        _harness.Step();
+        Assert.True(passes.Count > before, "a resize ran no layout pass");
+    }
+
+    [Fact]
+    public void A_child_shown_or_hidden_in_a_row_moves_its_neighbours_in_the_next_frame()
+    {
+        var row = Container(new Vector2(300, 100));
+        var layout = row.AddComponent<RowLayout>();
+        layout.Spacing = 10;
+        var first = Child(row, "first", new Vector2(40, 40));
+        var second = Child(row, "second", new Vector2(40, 40));
+        first.SetActive(false);
+        _harness.Step();
+        var alone = second.Transform.Position.X;
+
+        first.SetActive(true);
+        _harness.Step();
+        Assert.Equal(alone + 50, second.Transform.Position.X, 3);
+
+        first.SetActive(false);
+        _harness.Step();
+        Assert.Equal(alone, second.Transform.Position.X, 3);
+    }
+
     private SceneObject Container(Vector2 size)
     {
         var node = _harness.World.Add(SceneObject.CreateRect("container"));
@@ -120,6 +175,14 @@ public sealed class LayoutTests
         }
 
         return node;
+    }
+
+    /// <summary>Counts the layout passes that reach it.</summary>
+    private sealed class PassCounter : Component, ILayoutSelfController
+    {
+        public int Count { get; private set; }
+
+        public void ApplyLayout() => Count++;
     }
 
     /// <summary>A graphic that reports a preferred size, as text does.</summary>
