@@ -105,7 +105,7 @@ public sealed class World
         RunPosted();
         RunStarts();
         RunPhase(_updating, static (c, t) => c.RunUpdate(t));
-        Tasks.Tick(time);
+        Tasks.Tick();
         RunTweens(time);
         RunPhase(_lateUpdating, static (c, t) => c.RunLateUpdate(t));
         UpdateLayout();

@@ -77,12 +77,6 @@ public sealed partial class DeckCollectionNode : Node
     /// <summary>The shop button.</summary>
     public Button ShopButton => _deckShopButton;
 
-    /// <summary>The balance pill, which opens the get-diamonds dialog.</summary>
-    public Button DiamondButton => _diamondPlus;
-
-    /// <summary>The owned-only switch.</summary>
-    public Toggle OwnedOnlyToggle => _onlyShowOwnedToggle;
-
     /// <summary>The balance as drawn.</summary>
     public string DiamondText => _diamondCount.Value;
 
@@ -180,11 +174,13 @@ public sealed partial class DeckCollectionNode : Node
     public Rect? GetDeckTransform(int deckId) => _tiles.TryGetValue(deckId, out var tile) ? tile.Rect : null;
 
     /// <inheritdoc />
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_diamondPlus, OpenDiamondPlus), (_deckShopButton, OpenDeckShop), (_infoButton, OnClickInfo)];
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
-        _diamondPlus.Clicked += OpenDiamondPlus;
-        _deckShopButton.Clicked += OpenDeckShop;
-        _infoButton.Clicked += OnClickInfo;
+        base.AddEvent();
         _onlyShowOwnedToggle.Changed += OnClickOwnedDeckToggle;
         ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         ListenWhileOpen(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
@@ -194,9 +190,7 @@ public sealed partial class DeckCollectionNode : Node
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        _diamondPlus.Clicked -= OpenDiamondPlus;
-        _deckShopButton.Clicked -= OpenDeckShop;
-        _infoButton.Clicked -= OnClickInfo;
+        base.RemoveEvent();
         _onlyShowOwnedToggle.Changed -= OnClickOwnedDeckToggle;
     }
 
