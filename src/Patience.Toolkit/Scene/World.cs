@@ -142,12 +142,16 @@ public sealed class World
         return !_looksChanged && !_drawListDirty && _renderer.TryGetDamage(pixelSize, out damage);
     }
 
+    /// <summary>How many layout passes have run: a scene that has settled runs no more while nothing changes.</summary>
+    public long LayoutPasses { get; private set; }
+
     /// <summary>Lays out now (normally the frame's last step); world positions are already right on read.</summary>
     public void UpdateLayout()
     {
         for (var pass = 0; pass < MaxLayoutPasses && _layoutDirty; pass++)
         {
             _layoutDirty = false;
+            LayoutPasses++;
             var roots = Snapshot<SceneObject>.Take(_roots);
             foreach (var root in roots)
             {
