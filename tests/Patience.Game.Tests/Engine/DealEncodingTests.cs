@@ -65,6 +65,28 @@ public sealed class DealEncodingTests
     }
 
     [Fact]
+    public void A_table_that_lost_a_card_is_never_stored_and_the_last_whole_one_is_kept()
+    {
+        var log = EngineStaticsCollection.Fresh();
+        var t = new Table();
+        t.Play.Start(Table.IndexOrderDeal);
+        t.Play.ClickStock();
+        t.Chess.StoreGame();
+        var stored = RecordCopy.Of(t.Record);
+        var before = t.Snapshot();
+
+        t.Chess.PlayData.RemoveCard(HolderId.G, t.Chess.PlayData.GetTheLastCard(HolderId.G)!);
+        t.Chess.ForceStoreGame();
+        Assert.Equal(["[ChessData] The table is not a whole table, the saved one is kept"], log);
+        Assert.Equal(stored, RecordCopy.Of(t.Record));
+
+        var again = new Table();
+        RecordCopy.Into(stored, again.Record);
+        Assert.True(again.Play.Restore());
+        Assert.Equal(before, again.Snapshot());
+    }
+
+    [Fact]
     public void A_saved_table_that_is_not_whole_is_dropped_and_the_deal_dealt_again()
     {
         var log = EngineStaticsCollection.Fresh();

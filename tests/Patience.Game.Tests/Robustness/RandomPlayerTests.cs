@@ -9,6 +9,7 @@ public sealed partial class RandomPlayerTests : GlobalStateTest
 {
     private const int ShortRunActions = 800;
     private const int LongRunEpisode = 10_000;
+    private const int EpisodesPerSeed = 1000;
     private static readonly DateTimeOffset StartDay = new(2026, 3, 12, 8, 0, 0, TimeSpan.Zero);
 
     [Theory]
@@ -36,12 +37,16 @@ public sealed partial class RandomPlayerTests : GlobalStateTest
     /// The long run: PATIENCE_RANDOM_ACTIONS actions (100 000 by default) from PATIENCE_RANDOM_SEED, in episodes
     /// that start in turn from a fresh folder, an advanced save and a game in play. Every distinct fault is
     /// written, with how often it came and the actions before its first time, to PATIENCE_RANDOM_REPORT.
+    /// PATIENCE_RANDOM_EPISODE, the number a report gives an episode (seed × 1000 + episode), plays that one
+    /// episode again, action for action, up to PATIENCE_RANDOM_ACTIONS (its whole length by default).
     /// </summary>
     [Fact(Explicit = true)]
     public void A_long_random_run_breaks_no_rule()
     {
-        var actions = long.Parse(Environment.GetEnvironmentVariable("PATIENCE_RANDOM_ACTIONS") ?? "100000", System.Globalization.CultureInfo.InvariantCulture);
-        var seed = int.Parse(Environment.GetEnvironmentVariable("PATIENCE_RANDOM_SEED") ?? "1", System.Globalization.CultureInfo.InvariantCulture);
+        var replay = Environment.GetEnvironmentVariable("PATIENCE_RANDOM_EPISODE") is { Length: > 0 } e ? int.Parse(e, System.Globalization.CultureInfo.InvariantCulture) : (int?)null;
+        var actions = long.Parse(Environment.GetEnvironmentVariable("PATIENCE_RANDOM_ACTIONS") ?? (replay is null ? "100000" : $"{LongRunEpisode}"), System.Globalization.CultureInfo.InvariantCulture);
+        var seed = replay / EpisodesPerSeed ?? int.Parse(Environment.GetEnvironmentVariable("PATIENCE_RANDOM_SEED") ?? "1", System.Globalization.CultureInfo.InvariantCulture);
+        var firstEpisode = replay % EpisodesPerSeed ?? 0;
         var report = Environment.GetEnvironmentVariable("PATIENCE_RANDOM_REPORT") ?? Path.Combine(Path.GetTempPath(), $"patience-random-{seed}.txt");
         var faults = new Dictionary<string, (int Count, PlayFault First)>(StringComparer.Ordinal);
         var started = System.Diagnostics.Stopwatch.StartNew();
@@ -49,7 +54,7 @@ public sealed partial class RandomPlayerTests : GlobalStateTest
         var restarts = 0;
         var wins = 0;
         var screens = new SortedSet<string>(StringComparer.Ordinal);
-        for (var episode = 0; done < actions; episode++)
+        for (var episode = firstEpisode; done < actions && (replay is null || episode == firstEpisode); episode++)
         {
             var folder = Directory.CreateTempSubdirectory("patience-random-").FullName;
             try
@@ -57,7 +62,7 @@ public sealed partial class RandomPlayerTests : GlobalStateTest
                 var start = (Kind)(episode % 3);
                 var day = StartDay.AddDays(episode * 3);
                 Write(start, folder, day);
-                using var player = new RandomPlayer((seed * 1000) + episode, folder, episode % 4 == 3 ? "ar" : "en", episode % 2 == 0, day);
+                using var player = new RandomPlayer((seed * EpisodesPerSeed) + episode, folder, episode % 4 == 3 ? "ar" : "en", episode % 2 == 0, day);
                 player.Run(Math.Min(LongRunEpisode, actions - done), maxFaults: int.MaxValue);
                 done += player.Actions;
                 restarts += player.Restarts;

@@ -360,10 +360,16 @@ public sealed partial class ChessManager
         Collections = [.. Record.TargetCollections],
     };
 
-    /// <summary>Continues a game stopped by its limit with <paramref name="count"/> more moves or resets.</summary>
+    /// <summary>
+    /// Continues a game stopped by its limit with <paramref name="count"/> more moves or resets. Nothing happens
+    /// once that game has left play: a video paid for by its dialog may end after the game's own automatic moves
+    /// have won it and its table was cleared, and a revive then would store and rebuild an empty table.
+    /// </summary>
     public void ReviveFromLimit(PassLimitType limitType, int count)
     {
         _ = limitType;
+        if (Record.GameState != StateGame.Playing)
+            return;
         Chess.ForceStoreGame();
         Record.RuntimeLimitValue += count;
         Record.GameState = StateGame.Playing;

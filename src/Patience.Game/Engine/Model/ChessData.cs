@@ -249,15 +249,41 @@ public sealed class ChessData
         ForceStoreGame();
     }
 
-    /// <summary>Writes the table, the collect targets, the undo list and the move record into the record.</summary>
+    /// <summary>
+    /// Writes the table, the collect targets, the undo list and the move record into the record. A table that
+    /// does not hold each of the 52 cards once is never written: the record keeps the last whole one.
+    /// </summary>
     public void ForceStoreGame()
     {
+        if (!IsWholeTable())
+        {
+            EngineLog.Error("[ChessData] The table is not a whole table, the saved one is kept");
+            return;
+        }
         SyncCollections();
         ZoneCodec.Encode(PlayData, Record.PlayZone);
         ZoneCodec.Encode(ResultData, Record.ResultZone);
         ZoneCodec.Encode(HideData, Record.HideZone);
         Record.UndoCmdText = UndoCodec.Encode(UndoData.Commands);
         MoveRecord.Store();
+    }
+
+    bool IsWholeTable()
+    {
+        var seen = 0L;
+        var count = 0;
+        foreach (var zone in (ReadOnlySpan<BaseZoneData>)[PlayData, ResultData, HideData])
+        {
+            for (var h = 0; h < zone.Length; h++)
+            {
+                foreach (var card in zone.Holder(h))
+                {
+                    seen |= 1L << card.Index;
+                    count++;
+                }
+            }
+        }
+        return count == CardUtil.DeckSize && seen == (1L << CardUtil.DeckSize) - 1;
     }
 
     /// <summary>

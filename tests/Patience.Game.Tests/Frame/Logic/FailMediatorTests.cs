@@ -1,4 +1,5 @@
 using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Deals;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
@@ -10,6 +11,7 @@ using Patience.Game.Screens.Game.RewardedVideo;
 using Patience.Game.Screens.Home;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Screens.Home.StageChallenge;
+using Patience.Game.TableView.Cards;
 using Patience.Game.Tests.Frame.Launch;
 using Xunit;
 using static Patience.Game.Tests.Screens.Game.ScreenRig;
@@ -73,6 +75,62 @@ public sealed class FailMediatorTests : GlobalStateTest
         Assert.False(dialog.IsOpening);
         Assert.Equal(GameFailType.None, Manager.FailState);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_game_won_behind_the_out_of_moves_dialog_is_not_revived_by_the_video_and_the_save_keeps_the_win()
+    {
+        var folder = Directory.CreateTempSubdirectory("patience-limit-").FullName;
+        try
+        {
+            int wins;
+            using (var game = Start(dataFolder: folder))
+            {
+                Deal(game, GameType.Random);
+                wins = GeneralData.Data.WinCount;
+                LayOutLastSpades();
+                Record.NowGameLimitType = PassLimitType.LimitStep;
+                Record.RuntimeLimitValue = 1;
+
+                // The last move allowed: the six goes up and turns the seven, with the rest still face down, so the
+                // limit stops the game; safe play goes on putting the spades up behind the dialog, and wins.
+                var view = ChessView.Instance!;
+                var six = view.Chess.PlayData.GetTheLastCard(HolderId.A)!;
+                var at = game.Host.World.Camera.WorldToScreen(view.GetCardPosition(six) + new System.Numerics.Vector3(0, 0.9f, 0));
+                game.Host.Click(at.X, at.Y);
+                Settle(game);
+                var dialog = MainPage.Instance!.GetNode<LimitedFailNode>()!;
+                Assert.True(dialog.IsOpen);
+                Assert.Equal(StateGame.Playing, Record.GameState);
+                Click(game, dialog.PlayOnButton);
+                var card = MainPage.Instance!.GetNode<SelfRewardAdNode>()!;
+                Assert.True(card.IsOpen);
+
+                // The win's effects run their course while the video plays; the table is then cleared.
+                for (var t = 0.0; t < 30 && Record.GameState != StateGame.End; t += 0.1)
+                    game.Host.RunFor(0.1);
+                Assert.Equal((StateGame.End, wins + 1), (Record.GameState, GeneralData.Data.WinCount));
+                game.Host.RunFor(5.3);
+                DoubleClick(game, card.CloseButton.Rect);
+                game.Host.RunFor(0.5);
+                Assert.Empty(game.Errors);
+                Assert.Equal(StateGame.End, Record.GameState);
+                Assert.False(card.IsOpening || dialog.IsOpening);
+                game.Host.Quit();
+            }
+
+            // The save holds the won game, not a table to deal again: the next start has nothing to continue.
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using var again = Start(dataFolder: folder);
+            Assert.Equal((StateGame.End, wins + 1), (GameData.Data.GameState, GeneralData.Data.WinCount));
+            Assert.True(ZoneCodec.IsWholeTable(GameData.Data.PlayZone, GameData.Data.ResultZone, GameData.Data.HideZone));
+            Assert.NotEqual(true, MainPage.Instance!.FindNode(typeof(HomeContinueNode))?.IsOpening);
+            Assert.Empty(again.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -157,6 +215,25 @@ public sealed class FailMediatorTests : GlobalStateTest
         Assert.Equal((1, 1), (GeneralData.Data.MagicWandTotalCount, Record.MagicWandUseCount));
         Assert.True(HiddenCards() < hidden);
         Assert.Empty(game.Errors);
+    }
+
+    // Every card is on its foundation but the spades from the six up, which lie in the first pile, the six alone face up.
+    private static void LayOutLastSpades()
+    {
+        var chess = Manager.Chess;
+        chess.ClearZones();
+        foreach (var card in chess.CacheCards)
+        {
+            var inPile = card.CardStyle == CardStyle.Spade && card.CardValueInt >= 6;
+            card.IsUnlock = !inPile || card.CardValueInt == 6;
+            if (!inPile)
+                chess.AddCard(card, Zone.Result, (HolderId)(card.CardStyleInt - 1));
+        }
+        foreach (var card in chess.CacheCards.Where(c => c.CardStyle == CardStyle.Spade && c.CardValueInt >= 6).Reverse())
+            chess.AddCard(card, Zone.Play, HolderId.A);
+        chess.UndoData.Clear(true);
+        chess.TipData.Reset(true);
+        ChessView.Instance!.RestoreGame();
     }
 
     private static int HiddenCards() => Manager.Chess.PlayData.ZoneIntIds.Sum(Manager.Chess.PlayData.GetLockCount);

@@ -1,7 +1,9 @@
 using System.Collections;
+using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
@@ -9,6 +11,7 @@ using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Tasks;
+using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -17,7 +20,8 @@ namespace Patience.Game.Screens.Game.RewardedVideo;
 /// <summary>
 /// A limit ran out: a short video revives the game with more moves or stock turns, the other button starts
 /// a new game or leaves the challenge. The body for the limit is made on first use, a frame later, and
-/// kept; a close before then withdraws it.
+/// kept; a close before then withdraws it. It speaks for the game in play when it opened: once that game has
+/// left play (its own automatic moves can win it behind the dialog), it closes without an answer.
 /// </summary>
 public sealed partial class LimitedFailNode : DialogNode
 {
@@ -40,6 +44,7 @@ public sealed partial class LimitedFailNode : DialogNode
     private LimitedFailNodeArg? _arg;
     private LimitedFailWidget? _current;
     private Patience.Toolkit.Tasks.Routine? _loading;
+    private string? _gameId;
 
     /// <summary>The body on show, or null.</summary>
     public LimitedFailWidget? Current => _current;
@@ -88,6 +93,7 @@ public sealed partial class LimitedFailNode : DialogNode
         _showId = AdMgr.Inst?.GetShowId(_position) ?? AdMgr.InvalidShowId;
         AnalyzeMgr.SendRewardAdShowTiming(_showId, _position);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameFailScr, ScrShow.SourceEnum.SourceGameScr, new ScrShow.InfoEnum(_position));
+        _gameId = IsGameInPlay() ? GameData.Data.GameId : null;
         _close.Owner.SetActive(_arg?.Skip == true);
         _close.IsInteractable = true;
         if (_widgets.TryGetValue(type, out var known))
@@ -108,6 +114,15 @@ public sealed partial class LimitedFailNode : DialogNode
         _current = null;
         base.OnClose(callback);
     }
+
+    /// <inheritdoc />
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (IsOpen && _gameId is { } game && (!IsGameInPlay() || GameData.Data.GameId != game))
+            ParentPage?.CloseNode<LimitedFailNode>(false);
+    }
+
+    private static bool IsGameInPlay() => ChessManager.Instance?.Record.GameState == StateGame.Playing;
 
     private IEnumerator LoadWidget(GameFailType type)
     {
