@@ -31,7 +31,7 @@ internal sealed class FrameLog : IDisposable
 
     private readonly StreamWriter _writer;
     private readonly char[] _line = new char[256];
-    private readonly Action<Type> _onScreenOpening;
+    private readonly BusListeners _listeners = new();
     private World? _world;
     private Func<long> _gpuCacheBytes = static () => 0;
     private bool _drawnOnce;
@@ -45,7 +45,6 @@ internal sealed class FrameLog : IDisposable
     private FrameLog(StreamWriter writer)
     {
         _writer = writer;
-        _onScreenOpening = type => Mark("open", type.Name);
         Write("# Patience frame log. Times are Unix milliseconds; durations milliseconds; one frame a line.");
     }
 
@@ -79,7 +78,7 @@ internal sealed class FrameLog : IDisposable
     public void Watch(World world)
     {
         _world = world;
-        Messager.Add(MessageCmd.OnNodePreOpen, _onScreenOpening);
+        _listeners.Add<Type>(MessageCmd.OnNodePreOpen, type => Mark("open", type.Name));
     }
 
     /// <summary>Call at the start of a frame, before its input is handled.</summary>
@@ -185,8 +184,7 @@ internal sealed class FrameLog : IDisposable
     /// <summary>Stops watching and writes out what is buffered.</summary>
     public void Dispose()
     {
-        if (_world is not null)
-            Messager.Remove(MessageCmd.OnNodePreOpen, _onScreenOpening);
+        _listeners.RemoveAll();
         _writer.Dispose();
     }
 }

@@ -13,6 +13,13 @@ public abstract class GraphicEffect : Scene.Component
     /// <summary>How far, in local units, this effect draws beyond the graphic's own drawing.</summary>
     public virtual float Spread => 0;
 
+    /// <summary>Stores a setting and redraws the graphic with it.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        field = value;
+        MarkChanged();
+    }
+
     /// <inheritdoc />
     private protected override void OnLookChanged()
     {

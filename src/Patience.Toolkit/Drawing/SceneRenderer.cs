@@ -41,9 +41,6 @@ internal sealed class SceneRenderer(World world)
         _damage.Record(list, view, pixelSize);
     }
 
-    /// <summary>Forgets where things were drawn, so the next frame is drawn whole.</summary>
-    public void ForgetDrawn() => _damage.Invalidate();
-
     /// <summary>
     /// The device rectangle that holds every change of placement since the last draw at <paramref name="pixelSize"/>;
     /// false when the frame must be drawn whole.

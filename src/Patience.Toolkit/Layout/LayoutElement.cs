@@ -10,8 +10,6 @@ public sealed class LayoutElement : Component
     private float _minHeight = -1;
     private float _preferredWidth = -1;
     private float _preferredHeight = -1;
-    private float _flexibleWidth = -1;
-    private float _flexibleHeight = -1;
 
     /// <summary>Leaves the object out of its parent's layout.</summary>
     public bool IgnoreLayout { get => _ignoreLayout; set => Set(ref _ignoreLayout, value); }
@@ -28,17 +26,9 @@ public sealed class LayoutElement : Component
     /// <summary>The preferred height, or negative.</summary>
     public float PreferredHeight { get => _preferredHeight; set => Set(ref _preferredHeight, value); }
 
-    /// <summary>The share of leftover width, or negative.</summary>
-    public float FlexibleWidth { get => _flexibleWidth; set => Set(ref _flexibleWidth, value); }
-
-    /// <summary>The share of leftover height, or negative.</summary>
-    public float FlexibleHeight { get => _flexibleHeight; set => Set(ref _flexibleHeight, value); }
-
     internal float Min(int axis) => axis == 0 ? _minWidth : _minHeight;
 
     internal float Preferred(int axis) => axis == 0 ? _preferredWidth : _preferredHeight;
-
-    internal float Flexible(int axis) => axis == 0 ? _flexibleWidth : _flexibleHeight;
 
     private void Set<T>(ref T field, T value)
     {

@@ -43,15 +43,15 @@ public static class LayoutSizes
     }
 
     /// <summary>The share of leftover space along <paramref name="axis"/>.</summary>
-    public static float Flexible(SceneObject node, int axis) => Read(node, axis, static (e, a) => e.GetFlexibleSize(a), static (l, a) => l.Flexible(a), graphics: false);
+    public static float Flexible(SceneObject node, int axis) => Read(node, axis, static (e, a) => e.GetFlexibleSize(a), fromOverride: null, graphics: false);
 
     /// <summary>Whether the object takes part in its parent's layout.</summary>
     public static bool Takes(SceneObject child) =>
         child.ActiveSelf && child.Rect is not null && child.GetComponent<LayoutElement>() is not { IsActiveAndEnabled: true, IgnoreLayout: true };
 
-    private static float Read(SceneObject node, int axis, Func<ILayoutElement, int, float> fromElement, Func<LayoutElement, int, float> fromOverride, bool graphics)
+    private static float Read(SceneObject node, int axis, Func<ILayoutElement, int, float> fromElement, Func<LayoutElement, int, float>? fromOverride, bool graphics)
     {
-        if (node.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } element && fromOverride(element, axis) >= 0)
+        if (fromOverride is not null && node.GetComponent<LayoutElement>() is { IsActiveAndEnabled: true } element && fromOverride(element, axis) >= 0)
         {
             return fromOverride(element, axis);
         }

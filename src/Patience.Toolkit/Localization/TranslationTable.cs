@@ -151,10 +151,6 @@ public sealed class TranslationTable
         }
     }
 
-    /// <summary>The keys that have a text in English but none in the language, for checking that tables are complete.</summary>
-    public IReadOnlyList<string> MissingIn(string language) =>
-        Keys.Where(key => TryGet(key, English, out _) && !TryGet(key, language, out _)).ToList();
-
     private static string PrimaryTag(string language)
     {
         var cut = language.IndexOfAny(['-', '_']);

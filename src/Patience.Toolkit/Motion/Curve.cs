@@ -54,10 +54,6 @@ public sealed class Curve
     /// <summary>A value that never changes.</summary>
     public static Curve Constant(float value) => new(new Keyframe(0f, value));
 
-    /// <summary>A smooth step from (t0, v0) to (t1, v1) with flat ends.</summary>
-    public static Curve EaseInOut(float t0, float v0, float t1, float v1) =>
-        new(new Keyframe(t0, v0), new Keyframe(t1, v1));
-
     /// <summary>Adds a key in time order (after any key at the same time) and returns its index.</summary>
     public int Add(Keyframe key)
     {

@@ -32,14 +32,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    /// <summary>Places <paramref name="tween"/> at the start, moving everything already placed later by its length.</summary>
-    public Sequence Prepend(Tween tween)
-    {
-        ArgumentNullException.ThrowIfNull(tween);
-        Shift(tween.Span);
-        return Insert(0f, tween);
-    }
-
     /// <summary>Adds <paramref name="seconds"/> of nothing at the end.</summary>
     public Sequence AppendInterval(float seconds)
     {
@@ -151,12 +143,6 @@ public sealed class Sequence : Tween
         _lastPlaced = entry.Start;
     }
 
-    void Shift(float seconds)
-    {
-        for (var i = 0; i < _entries.Count; i++)
-            _entries[i] = _entries[i] with { Start = _entries[i].Start + seconds };
-        Duration += seconds;
-    }
 
     readonly record struct Entry(float Start, Tween? Tween, Action? Callback);
 }

@@ -18,6 +18,8 @@ public sealed class Rect : Transform
     private float _localZ;
     private Area _rect;
     private Vector2 _reportedSize = new(float.NaN);
+    private long _passNoted = -1;
+    private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 SizeDelta, Vector2 Position, float Z) _atPassStart;
 
     internal Rect(SceneObject owner)
         : base(owner)
@@ -63,6 +65,7 @@ public sealed class Rect : Transform
                 return;
             }
 
+            NoteLayoutWrite();
             _anchoredPosition = value;
             InvalidatePlacement(moved: true);
         }
@@ -75,6 +78,7 @@ public sealed class Rect : Transform
         set
         {
             var change = value - OffsetMin;
+            NoteLayoutWrite();
             _sizeDelta -= change;
             _anchoredPosition += change * (Vector2.One - _pivot);
             Invalidate();
@@ -88,6 +92,7 @@ public sealed class Rect : Transform
         set
         {
             var change = value - OffsetMax;
+            NoteLayoutWrite();
             _sizeDelta += change;
             _anchoredPosition += change * _pivot;
             Invalidate();
@@ -138,6 +143,7 @@ public sealed class Rect : Transform
     /// <summary>Makes the rectangle fill its parent exactly.</summary>
     public void Stretch()
     {
+        NoteLayoutWrite();
         _anchorMin = Vector2.Zero;
         _anchorMax = Vector2.One;
         _pivot = s_half;
@@ -176,6 +182,7 @@ public sealed class Rect : Transform
     /// <inheritdoc />
     protected override void AssignLocalPosition(Vector3 value)
     {
+        NoteLayoutWrite();
         _anchoredPosition = new Vector2(value.X, value.Y) - AnchorReference();
         _localZ = value.Z;
     }
@@ -213,7 +220,26 @@ public sealed class Rect : Transform
             return;
         }
 
+        NoteLayoutWrite();
         field = value;
         Invalidate();
     }
+
+    private (Vector2, Vector2, Vector2, Vector2, Vector2, float) State() =>
+        (_anchorMin, _anchorMax, _pivot, _sizeDelta, _anchoredPosition, _localZ);
+
+    // Keeps the placement as it was before the running layout pass first changed it, so that the world can
+    // tell a pass that only undid its own changes from one that moved something.
+    private void NoteLayoutWrite()
+    {
+        if (Owner.World is { LayoutRunning: true } world && _passNoted != world.LayoutPasses)
+        {
+            _passNoted = world.LayoutPasses;
+            _atPassStart = State();
+            world.NoteLaidOut(this);
+        }
+    }
+
+    /// <summary>Whether the placement is as it was before the running layout pass changed it.</summary>
+    internal bool IsAsAtPassStart() => State() == _atPassStart;
 }

@@ -156,7 +156,7 @@ public class Transform
     {
         if (moved && this is Rect && Parent?.Owner is { } parent && LaysOutChildren(parent))
         {
-            Owner.World?.MarkLayoutChanged();
+            Owner.World?.MarkRectLayoutChanged();
         }
         else
         {
@@ -185,7 +185,7 @@ public class Transform
         // Only rectangles can move a layout; a plain placement just needs a redraw.
         if (this is Rect)
         {
-            Owner.World?.MarkLayoutChanged();
+            Owner.World?.MarkRectLayoutChanged();
         }
         else
         {

@@ -25,7 +25,9 @@ public sealed class World
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Component> _frameSnapshot = [];
     private readonly SceneRenderer _renderer;
+    private readonly List<Rect> _laidOut = [];
     private bool _layoutDirty = true;
+    private bool _layoutAskedOtherwise;
     private bool _drawListDirty = true;
 
     private World(WorldServices services)
@@ -105,7 +107,7 @@ public sealed class World
         RunPosted();
         RunStarts();
         RunPhase(_updating, static (c, t) => c.RunUpdate(t));
-        Tasks.Tick(time);
+        Tasks.Tick();
         RunTweens(time);
         RunPhase(_lateUpdating, static (c, t) => c.RunLateUpdate(t));
         UpdateLayout();
@@ -142,17 +144,18 @@ public sealed class World
         return !_looksChanged && !_drawListDirty && _renderer.TryGetDamage(pixelSize, out damage);
     }
 
+    /// <summary>How many layout passes have run: a scene that has settled runs no more while nothing changes.</summary>
+    public long LayoutPasses { get; private set; }
+
     /// <summary>Lays out now (normally the frame's last step); world positions are already right on read.</summary>
     public void UpdateLayout()
     {
         for (var pass = 0; pass < MaxLayoutPasses && _layoutDirty; pass++)
         {
             _layoutDirty = false;
+            LayoutPasses++;
             var roots = Snapshot<SceneObject>.Take(_roots);
-            foreach (var root in roots)
-            {
-                LayoutSystem.Run(root);
-            }
+            RunPass(roots);
 
             foreach (var root in roots)
             {
@@ -161,6 +164,39 @@ public sealed class World
 
             Snapshot<SceneObject>.Return(roots);
         }
+    }
+
+    /// <summary>Whether a layout pass is running.</summary>
+    internal bool LayoutRunning { get; private set; }
+
+    /// <summary>Remembers a rectangle the running pass changed, to see afterwards whether it came back.</summary>
+    internal void NoteLaidOut(Rect rect) => _laidOut.Add(rect);
+
+    // A group and a child that each size the child their own way (a grid's cell against a child fitted to its
+    // content) undo each other in every pass. A pass after which every rectangle it touched is as it was, and
+    // which nothing else asked to run again, would only repeat itself: it asks for no further pass.
+    private void RunPass(List<SceneObject> roots)
+    {
+        LayoutRunning = true;
+        _layoutAskedOtherwise = false;
+        try
+        {
+            foreach (var root in roots)
+            {
+                LayoutSystem.Run(root);
+            }
+        }
+        finally
+        {
+            LayoutRunning = false;
+        }
+
+        if (_layoutDirty && !_layoutAskedOtherwise && _laidOut.TrueForAll(static r => r.IsAsAtPassStart()))
+        {
+            _layoutDirty = false;
+        }
+
+        _laidOut.Clear();
     }
 
     /// <summary>Asks for the next frame to be drawn although the scene did not change (the window was exposed or resized).</summary>
@@ -200,6 +236,7 @@ public sealed class World
     // A child shown, hidden, added or moved among its siblings changes what a layout above it places.
     internal void MarkStructureChanged()
     {
+        _layoutAskedOtherwise |= LayoutRunning;
         NeedsRedraw = true;
         _looksChanged = true;
         _layoutDirty = true;
@@ -214,6 +251,13 @@ public sealed class World
     internal long MeasureEpoch { get; private set; }
 
     internal void MarkLayoutChanged()
+    {
+        _layoutAskedOtherwise |= LayoutRunning;
+        MarkRectLayoutChanged();
+    }
+
+    /// <summary>A rectangle's placement or size changed (the running pass checks those itself).</summary>
+    internal void MarkRectLayoutChanged()
     {
         MeasureEpoch++;
         _layoutDirty = true;

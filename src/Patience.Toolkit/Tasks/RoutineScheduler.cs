@@ -1,6 +1,5 @@
 using System.Collections;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Timing;
 
 namespace Patience.Toolkit.Tasks;
 
@@ -44,7 +43,7 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Advances every task whose wait is over, in the order they started.</summary>
-    internal void Tick(FrameTime time)
+    internal void Tick()
     {
         _snapshot.Clear();
         _snapshot.AddRange(_running);

@@ -72,13 +72,6 @@ public sealed class RecyclingGrid : RecyclingView
 
     private float RowPitch => _cellSize.Y + _spacing.Y;
 
-    /// <summary>Sets the column count and makes the shown cells again.</summary>
-    public void SetColumns(int columns)
-    {
-        Columns = columns;
-        RefreshShown();
-    }
-
     /// <inheritdoc />
     public override void MoveTo(int index, float offset = 0)
     {

@@ -6,8 +6,6 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Tests.Frame;
 using Xunit;
-using BuffTarget = Patience.Game.Features.Buff.BuffTarget;
-using TableTarget = Patience.Game.Persistence.Config.Tables.BuffTarget;
 
 namespace Patience.Game.Tests.Features;
 
@@ -32,7 +30,7 @@ public sealed class StageChallengeRulesTests : GlobalStateTest
             StoreEnvironment.Random = new Random(seed);
             var rows = DcHandler.GetRandomBuff().Select(id => ConfBuff.Get(id)!).ToList();
             Assert.Equal([true, false, false], rows.Select(r => r.Tone));
-            var targets = rows.Select(r => (BuffTarget)(int)r.Target).ToList();
+            var targets = rows.Select(r => r.Target).ToList();
             Assert.Equal(3, targets.Distinct().Count());
             Assert.True(targets.Count(BuffDataMgr.IsRuleBuff) <= 1);
             Assert.True(new[] { BuffTarget.Hint, BuffTarget.Undo, BuffTarget.MagicWand }.Count(targets.Contains) <= 2);
@@ -43,16 +41,16 @@ public sealed class StageChallengeRulesTests : GlobalStateTest
     public void The_active_buffs_answer_by_target_and_only_rule_buffs_count_as_game_buffs()
     {
         using var rig = new FeatureRig();
-        var hint = ConfBuff.Data!.Values.First(r => r.Target == TableTarget.Hint && r.Tone).ID;
-        var undo = ConfBuff.Data!.Values.First(r => r.Target == TableTarget.Undo && !r.Tone).ID;
-        var move = ConfBuff.Data!.Values.First(r => r.Target == TableTarget.Move).ID;
+        var hint = ConfBuff.Data!.Values.First(r => r.Target == BuffTarget.Hint && r.Tone).ID;
+        var undo = ConfBuff.Data!.Values.First(r => r.Target == BuffTarget.Undo && !r.Tone).ID;
+        var move = ConfBuff.Data!.Values.First(r => r.Target == BuffTarget.Move).ID;
         BuffDataMgr.SetBuff(new[] { hint, undo });
         Assert.False(BuffDataMgr.HasGameBuff());
         BuffDataMgr.SetBuff(new[] { hint, move, undo, -1 });
         Assert.Equal((hint, true), (BuffDataMgr.GetBuff(BuffTarget.Hint)!.BuffId, BuffDataMgr.GetBuff(BuffTarget.Hint)!.IsTone));
         Assert.True(BuffDataMgr.HasGameBuff());
         Assert.Equal([hint, move, undo], BuffDataMgr.GetBuffIds());
-        var wand = BuffDataMgr.Describe(ConfBuff.Data.Values.First(r => r.Target == TableTarget.MagicWand && r.Tone).ID)!;
+        var wand = BuffDataMgr.Describe(ConfBuff.Data.Values.First(r => r.Target == BuffTarget.MagicWand && r.Tone).ID)!;
         Assert.Equal(3, wand.IntDesc);
     }
 

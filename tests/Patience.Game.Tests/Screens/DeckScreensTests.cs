@@ -331,6 +331,23 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_open_collection_settles_and_lays_out_no_more_while_nothing_changes(bool landscape)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280);
+        game.StartUp();
+        DeckPacketHandler.AddDeckPacket(3);
+        MainPage.Instance!.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "card_scr" });
+        game.Host.RunFor(1);
+
+        var passes = game.Host.World.LayoutPasses;
+        game.Host.RunFor(0.5);
+        Assert.Equal(passes, game.Host.World.LayoutPasses);
+        Assert.Empty(game.Errors);
+    }
+
     private static void Picture(LaunchHost game, string name, string shape) =>
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
 

@@ -157,6 +157,36 @@ public sealed class LayoutTests
         Assert.Equal(alone, second.Transform.Position.X, 3);
     }
 
+    [Fact]
+    public void A_child_fitted_to_its_content_in_a_smaller_grid_cell_settles_and_still_lays_out_after_a_change()
+    {
+        var grid = Container(new Vector2(400, 400));
+        var layout = grid.AddComponent<GridLayout>();
+        layout.CellSize = new Vector2(100, 50);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        var tile = Child(grid, "tile", new Vector2(1, 1), preferredWidth: 100);
+        tile.GetComponent<LayoutElement>()!.PreferredHeight = 80;
+        var fitter = tile.AddComponent<SizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        _harness.Step();
+        Assert.Equal(new Vector2(100, 80), tile.Rect!.Size);
+
+        // The grid sets the cell's size and the fitter puts its own back: that pass changes nothing, so the
+        // idle frames that follow run none.
+        var passes = _harness.World.LayoutPasses;
+        _harness.Step(3);
+        Assert.Equal(passes, _harness.World.LayoutPasses);
+
+        // A real change still lays out, and lands where it should.
+        layout.CellSize = new Vector2(120, 50);
+        tile.GetComponent<LayoutElement>()!.PreferredHeight = 90;
+        _harness.Step();
+        Assert.True(_harness.World.LayoutPasses > passes, "a changed grid ran no layout pass");
+        Assert.Equal(new Vector2(100, 90), tile.Rect.Size);
+        Near.Equal(new Vector3(-140, 175, 0), tile.Transform.Position);
+    }
+
     private SceneObject Container(Vector2 size)
     {
         var node = _harness.World.Add(SceneObject.CreateRect("container"));

@@ -87,12 +87,6 @@ public sealed class TranslationTableTests
         Assert.Single(_log);
     }
 
-    [Fact]
-    public void Lists_keys_missing_in_a_language()
-    {
-        Assert.Equal(["219"], Table(Packaged).MissingIn("ar"));
-    }
-
     [Theory]
     [InlineData("ar", true)]
     [InlineData("ar-EG", true)]

@@ -56,8 +56,8 @@ public sealed class EaseAndCurveTests
     [Fact]
     public void FlatKeysMakeASmoothStepAndInfiniteTangentsHold()
     {
-        Assert.Equal(0.5f, Curve.EaseInOut(0f, 0f, 2f, 1f).Evaluate(1f), Tolerance);
-        Assert.Equal(0.15625f, Curve.EaseInOut(0f, 0f, 1f, 1f).Evaluate(0.25f), Tolerance);
+        Assert.Equal(0.5f, new Curve(new Keyframe(0f, 0f), new Keyframe(2f, 1f)).Evaluate(1f), Tolerance);
+        Assert.Equal(0.15625f, new Curve(new Keyframe(0f, 0f), new Keyframe(1f, 1f)).Evaluate(0.25f), Tolerance);
         Assert.Equal(3f, Curve.Linear(0f, 1f, 1f, 5f).Evaluate(0.5f), Tolerance);
 
         var step = new Curve(new Keyframe(0f, 1f, 0f, float.PositiveInfinity), new Keyframe(1f, 0f));

@@ -72,25 +72,6 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void PrependMovesEverythingLater()
-    {
-        var clock = SteppedClock.Make();
-        var value = 0f;
-        var log = new List<string>();
-        clock.Tweens.Sequence()
-            .AppendCallback(() => log.Add($"first {value:0.0}"))
-            .Append(clock.Tweens.To(() => value, v => value = v, 2f, 1f).SetEase(Ease.Linear))
-            .Prepend(clock.Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear).OnComplete(() => log.Add("prepended")));
-
-        clock.Run(1.5f, delta: 0.25f);
-        Assert.Equal(1.5f, value, Tolerance);
-        clock.Run(1f, delta: 0.25f);
-
-        Assert.Equal(["prepended", "first 1.0"], log);
-        Assert.Equal(2f, value);
-    }
-
-    [Fact]
     public void ARestartLoopShowsTheFirstTweensStartAgain()
     {
         var clock = SteppedClock.Make();

@@ -210,7 +210,5 @@ public sealed class RecyclingTests
         grid.MoveTo(50);
         Assert.Equal(48, grid.ShownItems[0].Index);
         Assert.Equal(0, FromViewTop(grid.GetShownItem(50)!), 2);
-        grid.SetColumns(4);
-        Assert.Equal(4, grid.ShownItems.Count(i => i.Index / 4 == grid.ShownItems[0].Index / 4));
     }
 }

@@ -8,7 +8,6 @@ public static class CourtEmblems
     private const double LineWidth = 0.75;
     private const string Wood = "#7A4A26";
     private const string Leaf = "#3F7F45";
-    private const string Steel = "#DCE2E8";
 
     /// <summary>The emblem, drawn so that the hand drawn after it covers the grip.</summary>
     public static XElement Draw(CourtCostume c, ThemePalette p, double hx, double hy) => c.Emblem switch
@@ -21,7 +20,7 @@ public static class CourtEmblems
         Emblem.Halberd => Halberd(c, p, hx, hy),
         Emblem.CrystalStaff => CrystalStaff(c, p, hx, hy),
         Emblem.Lantern => Lantern(c, p, hx, hy),
-        Emblem.FirSprig => FirSprig(p, hx, hy),
+        Emblem.FirSprig => FirSprig(hx, hy),
         Emblem.Fan => Fan(c, p, hx, hy),
         Emblem.Key => Key(p, hx, hy),
         Emblem.Trowel => Trowel(c, p, hx, hy),
@@ -155,7 +154,7 @@ public static class CourtEmblems
             Svg.Path(new PathData().Polygon((lx - 4.5, 25), (lx + 4.5, 25), (lx + 3, 27.5), (lx - 3, 27.5)), "url(#metal)", p.Line, 0.6));
     }
 
-    private static XElement FirSprig(ThemePalette p, double x, double y)
+    private static XElement FirSprig(double x, double y)
     {
         var needles = new PathData();
         for (var i = 0; i < 9; i++)

@@ -6,7 +6,7 @@ public static class FolkTheme
     private const string Poppy = "#C23A3A", PoppyShade = "#87221F";
     private const string Cornflower = "#2F5FA8", CornflowerShade = "#1C3C70";
     private const string Meadow = "#3E8A4C", MeadowShade = "#25582F";
-    private const string Sunny = "#E8B83A", SunnyShade = "#B08420";
+    private const string Sunny = "#E8B83A";
     private const string Coal = "#2C2A28", CoalShade = "#121110";
     private const string Linen = "#F6F1E6", Blue = "#2F5FA8", Red = "#D8354A", Steel = "#DCE2E8";
     private const string Brown = "#5E3A22", Auburn = "#8E3F20", White = "#E2E2E0", Blond = "#D2A350", Chestnut = "#6B4A2E", Rust = "#A0522D", Grey = "#9A958C", Ink = "#2A2320";

@@ -5,7 +5,7 @@ public static class MarinerTheme
 {
     private const string Navy = "#24436E", NavyShade = "#132846";
     private const string Sea = "#2F7FA8", SeaShade = "#1B5574";
-    private const string Sail = "#F1F3F5", SailShade = "#BFC9D3";
+    private const string Sail = "#F1F3F5";
     private const string Coral = "#B3303E", CoralShade = "#7A1C28";
     private const string Brass = "#E2B75A", Steel = "#D5DCE3", Amber = "#EFA93C", Foam = "#BFE0EF";
     private const string Chestnut = "#6B4A2E", Flaxen = "#E3D2A4", White = "#E2E2E0", Rust = "#A0522D", Ink = "#2A2320", Ginger = "#C98B4B", Auburn = "#8E3F20", Grey = "#9A958C";

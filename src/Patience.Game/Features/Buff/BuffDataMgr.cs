@@ -29,7 +29,7 @@ public static class BuffDataMgr
 
     /// <summary>The buff of a buff-table row, or nothing when the id has no row.</summary>
     public static GameBuff? Describe(int id) =>
-        ConfBuff.Get(id) is { } row ? new GameBuff((BuffTarget)(int)row.Target, row.IntDesc, row.ID, row.Tone, row.NameKey) : null;
+        ConfBuff.Get(id) is { } row ? new GameBuff(row.Target, row.IntDesc, row.ID, row.Tone, row.NameKey) : null;
 
     /// <summary>Whether the game has a buff that changes its rules: a move or reset limit, or no auto-play.</summary>
     public static bool HasGameBuff() => s_buffs.Exists(b => IsRuleBuff(b.Target));

@@ -8,7 +8,6 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
-using BuffTarget = Patience.Game.Features.Buff.BuffTarget;
 
 namespace Patience.Game.Features.Dc;
 
@@ -82,7 +81,7 @@ public static class DcHandler
             var id = GetBuffRandom(tone, exclude);
             ids.Add(id);
             if (ConfBuff.Get(id) is { } row)
-                InnerProcessBuffExclude(exclude, (BuffTarget)(int)row.Target);
+                InnerProcessBuffExclude(exclude, row.Target);
         }
         return ids;
     }
@@ -91,7 +90,7 @@ public static class DcHandler
     public static int GetBuffRandom(bool isTone, IReadOnlySet<BuffTarget> exclude)
     {
         var candidates = (ConfBuff.Data?.Values ?? Enumerable.Empty<ConfBuff>())
-            .Where(r => r.Tone == isTone && !exclude.Contains((BuffTarget)(int)r.Target))
+            .Where(r => r.Tone == isTone && !exclude.Contains(r.Target))
             .Select(r => r.ID)
             .ToList();
         return candidates.Count == 0 ? NoBuff : candidates[StoreEnvironment.Random.Next(candidates.Count)];

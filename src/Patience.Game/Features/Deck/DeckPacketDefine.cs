@@ -11,10 +11,6 @@ public static class DeckPacketDefine
 
     private const int LowerCaseCards = 26;
 
-    /// <summary>The code of a card index 0..51: "a".."z" then "A".."Z".</summary>
-    public static char CodeOf(int cardIndex) =>
-        cardIndex < LowerCaseCards ? (char)('a' + cardIndex) : (char)('A' + cardIndex - LowerCaseCards);
-
     /// <summary>The card index of a code, or -1 for a character that names no card.</summary>
     public static int IndexOf(char code) => code switch
     {

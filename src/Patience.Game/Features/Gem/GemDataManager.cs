@@ -20,6 +20,7 @@ public sealed class GemDataManager
     /// <summary>Day 0 of the rotation, a Monday.</summary>
     public static readonly DateTime StartDate = new(2022, 12, 26);
 
+    readonly BusListeners _listeners = new();
     readonly List<GemRewardInfo> _rewards = new(23);
     readonly Dictionary<int, int> _index2Id = [];
     int _configId;
@@ -82,8 +83,7 @@ public sealed class GemDataManager
     /// <summary>Forgets the instance.</summary>
     public static void Reset()
     {
-        if (Instance is { } instance)
-            Messager.Remove<int>(MessageCmd.OnCrossDay, instance.OnCrossDay);
+        Instance?._listeners.RemoveAll();
         Instance = null;
     }
 
@@ -100,7 +100,7 @@ public sealed class GemDataManager
         _configId = perConfigId;
         BuildRotation();
         OpenWeek();
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        _listeners.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
     }
 
     /// <summary>A level-up may have unlocked the event: open the week again.</summary>

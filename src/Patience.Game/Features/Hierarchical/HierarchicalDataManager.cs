@@ -13,6 +13,8 @@ namespace Patience.Game.Features.Hierarchical;
 /// </summary>
 public sealed class HierarchicalDataManager
 {
+    readonly BusListeners _listeners = new();
+
     /// <summary>Past days kept.</summary>
     public const int SaveDays = HierarchicalStoreData.SaveDays;
 
@@ -52,8 +54,7 @@ public sealed class HierarchicalDataManager
     /// <summary>Forgets the instance.</summary>
     public static void Reset()
     {
-        if (Instance is { } instance)
-            Messager.Remove<int>(MessageCmd.OnCrossDay, instance.OnCrossDay);
+        Instance?._listeners.RemoveAll();
         Instance = null;
     }
 
@@ -62,7 +63,7 @@ public sealed class HierarchicalDataManager
     {
         if (crossDay > 0)
             OnCrossDay(crossDay);
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        _listeners.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
         SetEventValue();
     }
 

@@ -22,6 +22,7 @@ public sealed class LevelDataManager
     /// <summary>Rows on one page of the reward list.</summary>
     public const int RewardPageRows = 5;
 
+    readonly BusListeners _listeners = new();
     readonly List<ILevelExpProcessor> _normal = [];
     readonly List<ILevelExpProcessor> _journey = [];
     GameResult? _result;
@@ -70,8 +71,7 @@ public sealed class LevelDataManager
     /// <summary>Forgets the instance.</summary>
     public static void Reset()
     {
-        if (Instance is not null)
-            Messager.Remove<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        Instance?._listeners.RemoveAll();
         Instance = null;
     }
 
@@ -85,7 +85,7 @@ public sealed class LevelDataManager
         _normal.AddRange([new WinDealExpProcessor(), new TimeExpProcessor(), new MoveExpProcessor(), new FirstWinExpProcessor(), new DcExpProcessor()]);
         _journey.Clear();
         _journey.Add(new WinDealExpProcessor());
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        _listeners.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
     }
 
     // The first-win bonus resets by comparing day numbers; a day change has nothing to do here.

@@ -11,6 +11,7 @@ namespace Patience.Game.Features.Roulette;
 /// </summary>
 public sealed class RouletteDataManager
 {
+    readonly BusListeners _listeners = new();
     bool _isSettingOn;
 
     RouletteDataManager()
@@ -28,8 +29,7 @@ public sealed class RouletteDataManager
     /// <summary>Forgets the instance.</summary>
     public static void Reset()
     {
-        if (Instance is { } instance)
-            Messager.Remove<int>(MessageCmd.OnCrossDay, instance.OnCrossDay);
+        Instance?._listeners.RemoveAll();
         Instance = null;
     }
 
@@ -40,7 +40,7 @@ public sealed class RouletteDataManager
         _isSettingOn = isSettingOn;
         if (isCrossDay)
             OnCrossDay(1);
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        _listeners.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
     }
 
     /// <summary>A won game counts towards the next spin, for an unlocked save with the switch on.</summary>

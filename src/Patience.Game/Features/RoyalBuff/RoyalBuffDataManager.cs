@@ -17,6 +17,7 @@ public sealed class RoyalBuffDataManager
     /// <summary>The suit of the ace each level adds; index 0 holds none, so level N takes elements 1 to N.</summary>
     public static readonly IReadOnlyList<CardStyle> BuffOrder = [CardStyle.None, CardStyle.Club, CardStyle.Heart, CardStyle.Diamond, CardStyle.Spade];
 
+    readonly BusListeners _listeners = new();
     int _lastBuffProgress;
 
     RoyalBuffDataManager()
@@ -57,8 +58,7 @@ public sealed class RoyalBuffDataManager
     /// <summary>Forgets the instance.</summary>
     public static void Reset()
     {
-        if (Instance is { } instance)
-            Messager.Remove<int>(MessageCmd.OnCrossDay, instance.OnDayCrossed);
+        Instance?._listeners.RemoveAll();
         Instance = null;
     }
 
@@ -66,7 +66,7 @@ public sealed class RoyalBuffDataManager
     public void Init()
     {
         DailyCheck();
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnDayCrossed);
+        _listeners.Add<int>(MessageCmd.OnCrossDay, OnDayCrossed);
     }
 
     /// <summary>Adds won games to today's progress.</summary>

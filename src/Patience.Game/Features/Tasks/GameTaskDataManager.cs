@@ -14,6 +14,7 @@ namespace Patience.Game.Features.Tasks;
 /// </summary>
 public sealed class GameTaskDataManager : IGameTaskCounters
 {
+    readonly BusListeners _listeners = new();
     readonly HashSet<int> _rewards = [];
     readonly Dictionary<int, GameFixTask> _fixTasks = [];
     long _startTime;
@@ -75,15 +76,14 @@ public sealed class GameTaskDataManager : IGameTaskCounters
     /// <summary>Forgets the instance.</summary>
     public static void Reset()
     {
-        if (Instance is { } instance)
-            Messager.Remove<int>(MessageCmd.OnCrossDay, instance.OnCrossDay);
+        Instance?._listeners.RemoveAll();
         Instance = null;
     }
 
     /// <summary>Builds the tasks and refreshes the day and week; after a day away, while unlocked, announces the refresh.</summary>
     public void Init(bool isCrossDay)
     {
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        _listeners.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
         IsUnlock = Store.IsUnlock;
         BuildTasks();
         if (isCrossDay && IsUnlock)

@@ -7,22 +7,19 @@ namespace Patience.Game.Frame.Components;
 /// <summary>Shows its object only in one orientation, following every completed turn of the screen.</summary>
 public sealed class OrientBindingWidget : Component
 {
-    private readonly Action<bool> _onAfterOrient;
-
-    /// <summary>Makes the widget.</summary>
-    public OrientBindingWidget() => _onAfterOrient = Bind;
+    private readonly BusListeners _listeners = new();
 
     /// <summary>The orientation in which the object shows: true for landscape.</summary>
     public bool IsLand { get; set; }
 
     /// <inheritdoc />
-    protected override void OnCreate() => Messager.Add(MessageCmd.AfterOrientChanged, _onAfterOrient);
+    protected override void OnCreate() => _listeners.Add<bool>(MessageCmd.AfterOrientChanged, Bind);
 
     /// <inheritdoc />
     protected override void OnStart() => Bind(OrientManager.CurrentIsLandscape);
 
     /// <inheritdoc />
-    protected override void OnDestroy() => Messager.Remove(MessageCmd.AfterOrientChanged, _onAfterOrient);
+    protected override void OnDestroy() => _listeners.RemoveAll();
 
     private void Bind(bool isLandscape)
     {

@@ -20,9 +20,6 @@ public sealed class UiRvContent : Component
     /// <summary>The content's size with the long side across, as last measured.</summary>
     public Vector2 HorSize => _horSize;
 
-    /// <summary>The content's size with the long side upright, as last measured.</summary>
-    public Vector2 VirSize => _virSize;
-
     /// <summary>Turns for the orientation and sizes the turned rectangle to the content's short side by its long side.</summary>
     public void SetState(bool isHor)
     {

@@ -13,13 +13,11 @@ namespace Patience.Game.Frame.GameFlows;
 /// </summary>
 public sealed class GameWinEffectFlow : WorkFlow
 {
+    private readonly BusListeners _listeners = new();
     private bool _ended;
 
     /// <inheritdoc />
     public override bool Working => true;
-
-    /// <summary>Whether the effects have ended (normally or broken off) in this run.</summary>
-    public bool HasEnded => _ended;
 
     /// <inheritdoc />
     public override void Build()
@@ -33,8 +31,8 @@ public sealed class GameWinEffectFlow : WorkFlow
     public override void OnStart()
     {
         _ended = false;
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        _listeners.RemoveAll();
+        _listeners.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
         MainPage.Instance?.OpenNode<WinContinueNode>(OpenPolicy.Default, new WinContinueNodeArg(BreakEffectFlow));
     }
 
@@ -57,7 +55,7 @@ public sealed class GameWinEffectFlow : WorkFlow
     /// <inheritdoc />
     public override void Interrupt()
     {
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        _listeners.RemoveAll();
         base.Interrupt();
     }
 
@@ -68,7 +66,7 @@ public sealed class GameWinEffectFlow : WorkFlow
         if (_ended)
             return;
         _ended = true;
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        _listeners.RemoveAll();
         // The next step opens its screen over the won table; only then is the table cleared.
         DoWorkSuccess();
         ChessManager.Instance?.GameEnd();

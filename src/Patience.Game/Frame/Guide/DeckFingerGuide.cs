@@ -21,15 +21,11 @@ public sealed class DeckFingerGuide : Work
     private static readonly Vector2 TipSize = new(840, 180);
 
     private readonly DeckCollectionNode? _collection;
-    private readonly Action<bool> _afterOrientChanged;
+    private readonly BusListeners _listeners = new();
     private bool _detailsOpened;
 
     /// <summary>Makes the step over the collection.</summary>
-    public DeckFingerGuide(DeckCollectionNode? collection)
-    {
-        _collection = collection;
-        _afterOrientChanged = OnAfterOrientChanged;
-    }
+    public DeckFingerGuide(DeckCollectionNode? collection) => _collection = collection;
 
     /// <inheritdoc />
     public override bool Working => Tile is not null && GuideScreens.Has(GuideScreens.FingerGuideNode);
@@ -41,7 +37,7 @@ public sealed class DeckFingerGuide : Work
     {
         base.DoWork();
         _detailsOpened = false;
-        Messager.Add(MessageCmd.AfterOrientChanged, _afterOrientChanged);
+        _listeners.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
         if (!OpenFinger())
             DoWorkSuccess();
     }
@@ -68,7 +64,7 @@ public sealed class DeckFingerGuide : Work
         base.Interrupt();
     }
 
-    private void StopListening() => Messager.Remove(MessageCmd.AfterOrientChanged, _afterOrientChanged);
+    private void StopListening() => _listeners.RemoveAll();
 
     private bool OpenFinger()
     {

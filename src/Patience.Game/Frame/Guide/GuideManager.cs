@@ -22,9 +22,11 @@ public sealed class GuideManager
     /// <summary>The rate-us prompt's class.</summary>
     public const string RateUsNodeName = "GameSkinRateUsNode";
 
-    private readonly Action<int> _onCrossDay;
+    private readonly BusListeners _listeners = new();
 
-    private GuideManager() => _onCrossDay = OnCrossDay;
+    private GuideManager()
+    {
+    }
 
     /// <summary>The single manager, once created.</summary>
     public static GuideManager? Inst { get; private set; }
@@ -35,7 +37,7 @@ public sealed class GuideManager
         var manager = Inst = new GuideManager();
         if ((EnvDataManager.Instance?.LaunchCrossDay ?? 0) > 0)
             manager.DayReset();
-        Messager.Add(MessageCmd.OnCrossDay, manager._onCrossDay);
+        manager._listeners.Add<int>(MessageCmd.OnCrossDay, manager.OnCrossDay);
         FeatureHooks.CanShowRateUs = manager.CanShowRateUs;
         FeatureHooks.ShowRateUs = manager.ShowRateUsNode;
         return manager;
@@ -97,12 +99,10 @@ public sealed class GuideManager
     /// <summary>Forgets the manager and the process-wide flags of its flows.</summary>
     internal static void Reset()
     {
-        if (Inst is { } manager)
-            Messager.Remove(MessageCmd.OnCrossDay, manager._onCrossDay);
+        Inst?._listeners.RemoveAll();
         Inst = null;
         HomeOpenFlow.Reset();
         DeckGuideFlow.Reset();
-        GameStartGuide.Reset();
     }
 
     private void OnCrossDay(int days) => DayReset();

@@ -31,11 +31,8 @@ public sealed class UpgradeGuide : Work
     /// <summary>The later button's key.</summary>
     public const string RejectKey = "760";
 
-    private readonly Action<Type> _onNodeClosed;
-    private bool _waitingForClose;
-
-    /// <summary>Makes the step.</summary>
-    public UpgradeGuide() => _onNodeClosed = OnNodeClosed;
+    // Holds the close listener while the step waits for the options dialog to go.
+    private readonly BusListeners _closeListener = new();
 
     /// <inheritdoc />
     public override bool Working => State switch
@@ -127,10 +124,9 @@ public sealed class UpgradeGuide : Work
             DoWorkSuccess();
             return;
         }
-        if (_waitingForClose)
+        if (_closeListener.Count > 0)
             return;
-        _waitingForClose = true;
-        Messager.Add(MessageCmd.OnNodeClosed, _onNodeClosed);
+        _closeListener.Add<Type>(MessageCmd.OnNodeClosed, OnNodeClosed);
     }
 
     private void OnNodeClosed(Type type)
@@ -142,13 +138,7 @@ public sealed class UpgradeGuide : Work
             DoWorkSuccess();
     }
 
-    private void StopWaiting()
-    {
-        if (!_waitingForClose)
-            return;
-        _waitingForClose = false;
-        Messager.Remove(MessageCmd.OnNodeClosed, _onNodeClosed);
-    }
+    private void StopWaiting() => _closeListener.RemoveAll();
 
     private static void OpenStorePage()
     {

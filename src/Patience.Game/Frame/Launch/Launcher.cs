@@ -42,17 +42,10 @@ public sealed class Launcher : Component
     /// <summary>The camera's half-height in portrait.</summary>
     public const float PortraitCameraSize = 10.24f;
 
-    private readonly Action<bool> _onBeforeOrientChanged;
-    private readonly Action<bool> _onPauseChanged;
+    private readonly BusListeners _listeners = new();
+    private readonly Action<bool> _onPauseChanged = LauncherDefine.SetPause;
     private HostServices _services = null!;
     private Camera? _mainCamera;
-
-    /// <summary>Makes the component; <see cref="Create"/> gives it the host's services.</summary>
-    public Launcher()
-    {
-        _onBeforeOrientChanged = ResizeCamera;
-        _onPauseChanged = LauncherDefine.SetPause;
-    }
 
     /// <summary>The single launcher while it exists.</summary>
     public static Launcher? Instance { get; private set; }
@@ -68,9 +61,6 @@ public sealed class Launcher : Component
 
     /// <summary>The settings read beside the program during start-up.</summary>
     public LaunchSettings Settings { get; private set; } = new();
-
-    /// <summary>The main camera, remembered at creation.</summary>
-    public Camera? MainCamera => _mainCamera;
 
     /// <summary>Makes the launcher's object in the world; its creation steps run at once.</summary>
     public static Launcher Create(World world, HostServices services)
@@ -106,7 +96,7 @@ public sealed class Launcher : Component
         Owner.AddComponent<OrientManager>();
         _mainCamera = World!.Camera;
         ResizeCamera(OrientManager.CurrentIsLandscape);
-        Messager.Add(MessageCmd.BeforeOrientChanged, _onBeforeOrientChanged);
+        _listeners.Add<bool>(MessageCmd.BeforeOrientChanged, ResizeCamera);
         _services.Lifecycle.PauseChanged += _onPauseChanged;
     }
 
@@ -119,7 +109,7 @@ public sealed class Launcher : Component
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        Messager.Remove(MessageCmd.BeforeOrientChanged, _onBeforeOrientChanged);
+        _listeners.RemoveAll();
         _services.Lifecycle.PauseChanged -= _onPauseChanged;
         _mainCamera = null;
         if (Instance == this)

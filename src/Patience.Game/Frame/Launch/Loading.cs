@@ -36,8 +36,7 @@ public sealed partial class Loading : Component
     /// <summary>The error's close button.</summary>
     public const string ErrorCloseKey = "launch_error_close";
 
-    private readonly Action<bool> _onOrientChanged;
-    private readonly Action<Type> _onNodeChanged;
+    private readonly BusListeners _listeners = new();
     private Canvas _Scaler = null!;
     private readonly CanvasDefine _canvasDefine = CanvasDefine.Standard;
     private Rect _logoTrans = null!;
@@ -50,13 +49,6 @@ public sealed partial class Loading : Component
     private TextGraphic _errorText = null!;
     private Button _errorClose = null!;
     private Vector2 _originLogoPos;
-
-    /// <summary>Makes the component; <see cref="CreateSplash"/> builds its objects.</summary>
-    public Loading()
-    {
-        _onOrientChanged = OnOrientChanged;
-        _onNodeChanged = _ => ShowLogoUnlessCovered();
-    }
 
     /// <summary>The single splash while it exists.</summary>
     public static Loading? Instance { get; private set; }
@@ -115,21 +107,21 @@ public sealed partial class Loading : Component
     protected override void OnCreate()
     {
         Instance = this;
-        Messager.Add(MessageCmd.OnOrientChanged, _onOrientChanged);
-        Messager.Add(MessageCmd.OnNodeOpened, _onNodeChanged);
-        Messager.Add(MessageCmd.OnNodeClosed, _onNodeChanged);
+        _listeners.Add<bool>(MessageCmd.OnOrientChanged, OnOrientChanged);
+        _listeners.Add<Type>(MessageCmd.OnNodeOpened, OnNodeChanged);
+        _listeners.Add<Type>(MessageCmd.OnNodeClosed, OnNodeChanged);
         StartTask(Begin());
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        Messager.Remove(MessageCmd.OnOrientChanged, _onOrientChanged);
-        Messager.Remove(MessageCmd.OnNodeOpened, _onNodeChanged);
-        Messager.Remove(MessageCmd.OnNodeClosed, _onNodeChanged);
+        _listeners.RemoveAll();
         if (Instance == this)
             Instance = null;
     }
+
+    private void OnNodeChanged(Type _) => ShowLogoUnlessCovered();
 
     private IEnumerator Begin()
     {

@@ -18,12 +18,9 @@ public static class SaveProblemNotice
     /// <summary>The message box's class name.</summary>
     public const string MessageNodeName = "MessageNode";
 
-    private static readonly Action<Type> OnNodeClosed = _ => ShowWaiting();
+    private static readonly BusListeners s_closeListener = new();
     private static bool _shown;
     private static bool _waiting;
-
-    /// <summary>Whether the message was shown in this run.</summary>
-    public static bool WasShown => _shown;
 
     /// <summary>Whether the message waits for an open dialog to close.</summary>
     public static bool IsWaiting => _waiting;
@@ -37,7 +34,7 @@ public static class SaveProblemNotice
         if (IsDialogOpen(page))
         {
             _waiting = true;
-            Messager.Add(MessageCmd.OnNodeClosed, OnNodeClosed);
+            s_closeListener.Add<Type>(MessageCmd.OnNodeClosed, OnNodeClosed);
             return;
         }
         Open(page);
@@ -46,16 +43,19 @@ public static class SaveProblemNotice
     /// <summary>Forgets that the message was shown or waits.</summary>
     internal static void Reset()
     {
+        s_closeListener.RemoveAll();
         _shown = false;
         _waiting = false;
     }
+
+    private static void OnNodeClosed(Type _) => ShowWaiting();
 
     private static void ShowWaiting()
     {
         if (!_waiting || MainPage.Instance is not { } page || IsDialogOpen(page))
             return;
         _waiting = false;
-        Messager.Remove(MessageCmd.OnNodeClosed, OnNodeClosed);
+        s_closeListener.RemoveAll();
         Open(page);
     }
 

@@ -20,9 +20,6 @@ public sealed class LevelUpUILogic : IUILogic
     private LevelUpUILogicArg? _logicArg;
     private bool _canShow;
 
-    /// <summary>Whether the last run found something to show.</summary>
-    public bool CanShow => _canShow;
-
     /// <inheritdoc />
     public void Prepare(object? data)
     {

@@ -22,9 +22,6 @@ public sealed class AtlasPool
     /// <summary>Whether the atlas comes from the content bundles rather than the built-in resources.</summary>
     public bool IsBundle => _isBundle;
 
-    /// <summary>Whether the atlas has been loaded.</summary>
-    public bool HasAtlas => _atlas is not null;
-
     /// <summary>The sprite of that name, or null when the atlas or the sprite is missing.</summary>
     public Sprite? LoadSprite(string spriteName)
     {

@@ -12,9 +12,11 @@ public sealed class EscapeManager
     /// <summary>The quit dialog's class name; the dialog belongs to the game's dialogs.</summary>
     public const string QuitAppNodeName = "QuitAppNode";
 
-    private readonly Action _onUpdate;
+    private readonly BusListeners _listeners = new();
 
-    private EscapeManager() => _onUpdate = OnUpdate;
+    private EscapeManager()
+    {
+    }
 
     /// <summary>The single manager, once <see cref="Create"/> has run.</summary>
     public static EscapeManager? Instance { get; private set; }
@@ -39,7 +41,7 @@ public sealed class EscapeManager
     {
         Instance?.Unsubscribe();
         var manager = new EscapeManager();
-        Messager.Add(MessageCmd.OnUpdate, manager._onUpdate);
+        manager._listeners.Add(MessageCmd.OnUpdate, manager.OnUpdate);
         return Instance = manager;
     }
 
@@ -65,7 +67,7 @@ public sealed class EscapeManager
     /// <summary>Forgets the single manager.</summary>
     internal static void Reset() => Instance = null;
 
-    private void Unsubscribe() => Messager.Remove(MessageCmd.OnUpdate, _onUpdate);
+    private void Unsubscribe() => _listeners.RemoveAll();
 
     private void OnUpdate()
     {

@@ -14,12 +14,9 @@ namespace Patience.Game.Frame.UI;
 public sealed class UIManager : Component
 {
     private readonly Dictionary<Type, Page> _pages = new(3);
-    private readonly Action<bool> _onOrientChanged;
+    private readonly BusListeners _listeners = new();
     private EventSystem? _eventSystem;
     private bool _forzenInputActive;
-
-    /// <summary>Makes the component; the world adds it to the launcher's object.</summary>
-    public UIManager() => _onOrientChanged = OnOrientChanged;
 
     /// <summary>The single interface root, set when it is created.</summary>
     public static UIManager? Instance { get; private set; }
@@ -110,13 +107,13 @@ public sealed class UIManager : Component
         Instance = this;
         UICamera = World!.Camera;
         _eventSystem = World.Input;
-        Messager.Add(MessageCmd.OnOrientChanged, _onOrientChanged);
+        _listeners.Add<bool>(MessageCmd.OnOrientChanged, OnOrientChanged);
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        Messager.Remove(MessageCmd.OnOrientChanged, _onOrientChanged);
+        _listeners.RemoveAll();
         if (Instance == this)
             Instance = null;
     }

@@ -14,6 +14,8 @@ public static class DataManager
 {
     const int DeletedDeskBack = 23;
 
+    static readonly BusListeners s_listeners = new();
+
     /// <summary>Creates the hub's managers, then the features', and listens for day changes.</summary>
     public static void Create()
     {
@@ -22,7 +24,7 @@ public static class DataManager
         PropDataManager.Create();
         foreach (var step in DataLayerHooks.Create)
             step();
-        Messager.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        s_listeners.Add<int>(MessageCmd.OnCrossDay, OnCrossDay);
     }
 
     /// <summary>Initialises the feature managers with what the launch found.</summary>
@@ -65,7 +67,7 @@ public static class DataManager
     /// <summary>Stops listening for day changes and forgets the hub's managers.</summary>
     public static void Reset()
     {
-        Messager.Remove<int>(MessageCmd.OnCrossDay, OnCrossDay);
+        s_listeners.RemoveAll();
         StatisticsDataManager.Reset();
         SettingDataManager.Reset();
         PropDataManager.Reset();

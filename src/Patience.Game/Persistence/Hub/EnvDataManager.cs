@@ -15,6 +15,8 @@ public sealed class EnvDataManager
     public const double CheckIntervalSeconds = 60;
 
     static readonly Version FallbackVersion = new(1, 0, 0);
+
+    readonly BusListeners _listeners = new();
     bool _isCrossDayRunning;
     double _curCrossDayTime;
     long _lastTick;
@@ -45,8 +47,7 @@ public sealed class EnvDataManager
     /// <summary>Stops the periodic check and forgets the instance.</summary>
     public static void Reset()
     {
-        if (Instance is not null)
-            Messager.Remove(MessageCmd.OnUpdate, Instance.UpdateCrossDay);
+        Instance?._listeners.RemoveAll();
         Instance = null;
     }
 
@@ -63,7 +64,7 @@ public sealed class EnvDataManager
         _isCrossDayRunning = true;
         _lastTick = StoreEnvironment.Time.GetTimestamp();
         LaunchCrossDay = CheckCrossDay();
-        Messager.Add(MessageCmd.OnUpdate, UpdateCrossDay);
+        _listeners.Add(MessageCmd.OnUpdate, UpdateCrossDay);
         if (!GeneralData.Data.IsLiveDay)
         {
             GeneralData.Data.IsLiveDay = true;

@@ -186,7 +186,7 @@ public sealed class AdMgr
         RemoveShowId(position);
     }
 
-    private void OnSDKRewardAdFail(IAdSession? session, AdShowType type)
+    private void OnSDKRewardAdFail(IAdSession? session)
     {
         if (session is null)
             return;
@@ -212,7 +212,7 @@ public sealed class AdMgr
         switch (type)
         {
             case AdShowType.NotReady:
-                OnSDKRewardAdFail(session, type);
+                OnSDKRewardAdFail(session);
                 break;
             case AdShowType.BeforeShow:
                 session?.OnReady();

@@ -22,18 +22,3 @@ public interface IAdTracker
     /// <summary>The current status.</summary>
     EATTStatus GetStatus();
 }
-
-/// <summary>The provider of this platform: tracking is authorised and nothing is asked.</summary>
-public sealed class FakeAdTracker : IAdTracker
-{
-    /// <inheritdoc/>
-    public void Init()
-    {
-    }
-
-    /// <inheritdoc/>
-    public void ShowATT(Action<EATTStatus>? callback) => callback?.Invoke(EATTStatus.Authorized);
-
-    /// <inheritdoc/>
-    public EATTStatus GetStatus() => EATTStatus.Authorized;
-}

@@ -3,7 +3,6 @@ namespace Patience.Game.Services.Ads;
 /// <summary>Settings of the ad SDK, with chained setters.</summary>
 public sealed class PondaxAdSettings
 {
-    private readonly List<string> _testDeviceIds = new(5);
     private readonly Dictionary<string, int> _abTestValues = [];
 
     /// <summary>The debug switch.</summary>
@@ -47,9 +46,6 @@ public sealed class PondaxAdSettings
 
     /// <summary>The store id; not passed on.</summary>
     public string? AppStoreId { get; private set; }
-
-    /// <summary>Test devices; not passed on.</summary>
-    public IReadOnlyList<string> TestDeviceIds => _testDeviceIds;
 
     /// <summary>Experiment values for the SDK; always empty.</summary>
     public IReadOnlyDictionary<string, int> AbTestValues => _abTestValues;

@@ -10,8 +10,6 @@ namespace Patience.Game.Services.Analytics;
 public sealed partial class AnalyzeMgr
 {
     private const AnalyticsPlatform TypedMask = AnalyticsPlatform.Velkarine;
-    private const string PlacementReward = "magic_reward";
-    private const string PlacementTypeReward = "reward";
     private const string DcGame = "dc_game";
     private const string RandomGame = "random_game";
     private const string JourneyGame = "journey_game";

@@ -8,7 +8,6 @@ namespace Patience.Game.Services.Analytics;
 /// </summary>
 public static class GameAnalytics
 {
-    private static AnalyticsSettings? _settings;
     private static AnalyticsBase? _impl;
 
     /// <summary>Whether the facade has been started.</summary>
@@ -23,7 +22,7 @@ public static class GameAnalytics
     /// <summary>Starts the facade and takes the attribution data the library already holds.</summary>
     public static void Init(AnalyticsSettings settings)
     {
-        _settings = settings ?? throw new ArgumentNullException(nameof(settings));
+        ArgumentNullException.ThrowIfNull(settings);
         IsDebug = settings.IsDebug;
         _impl = CreateImpl();
         ConversionDataListener.Init(_impl.GetAttributionConversionData());
@@ -115,10 +114,9 @@ public static class GameAnalytics
     /// <summary>Tells the library that the user consented.</summary>
     public static void AgreeConsentMode() => _impl?.AgreeConsentMode();
 
-    /// <summary>Forgets the settings and the platform side.</summary>
+    /// <summary>Forgets the debug switch and the platform side.</summary>
     internal static void Reset()
     {
-        _settings = null;
         _impl = null;
         IsDebug = false;
         CreateImpl = () => new AnalyticsNativeImpl();

@@ -42,9 +42,6 @@ public sealed class SupportMgr
     /// <summary>Whether the SDK reported that it started.</summary>
     public bool IsActive { get; private set; }
 
-    /// <summary>The last unread count.</summary>
-    public int UnreadMessageCount => _unreadMessageCount;
-
     /// <summary>Makes the instance with the domain and app id of the settings.</summary>
     public static SupportMgr Create() =>
         Inst = new SupportMgr(ServiceHost.Settings.SupportDomain, ServiceHost.Settings.SupportAppId);

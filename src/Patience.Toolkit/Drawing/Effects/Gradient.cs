@@ -35,10 +35,4 @@ public sealed class Gradient : GraphicEffect
         canvas.DrawRect(bounds, paint);
         canvas.Restore();
     }
-
-    private void Set<T>(ref T field, T value)
-    {
-        field = value;
-        MarkChanged();
-    }
 }

@@ -6,15 +6,7 @@ public sealed class GreyOut : GraphicEffect
     private float _brightness = 1;
 
     /// <summary>A factor on the grey level (below 1 darkens).</summary>
-    public float Brightness
-    {
-        get => _brightness;
-        set
-        {
-            _brightness = value;
-            MarkChanged();
-        }
-    }
+    public float Brightness { get => _brightness; set => Set(ref _brightness, value); }
 
     /// <inheritdoc />
     public override void Apply(GraphicDrawContext context, Graphic graphic, Action<GraphicDrawContext> drawRest) =>

@@ -37,9 +37,6 @@ public sealed class Shadow : GraphicEffect
     /// <inheritdoc />
     public override float Spread => (BlurReach * _blur) + MathF.Max(MathF.Abs(_offset.X), MathF.Abs(_offset.Y));
 
-    /// <summary>Whether a kept picture of the shadow is ready (it is dropped when the look changes).</summary>
-    internal bool HasPicture => _picture is not null;
-
     /// <inheritdoc />
     public override void Apply(GraphicDrawContext context, Graphic graphic, Action<GraphicDrawContext> drawRest)
     {
@@ -198,12 +195,6 @@ public sealed class Shadow : GraphicEffect
     {
         _picture?.Dispose();
         _picture = null;
-    }
-
-    private void Set<T>(ref T field, T value)
-    {
-        field = value;
-        MarkChanged();
     }
 
     private readonly record struct PictureKey(Area Area, Vector2 Scale, int LookVersion);

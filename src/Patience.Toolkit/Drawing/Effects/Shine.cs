@@ -52,10 +52,4 @@ public sealed class Shine : GraphicEffect
         canvas.Restore();
         canvas.Restore();
     }
-
-    private void Set<T>(ref T field, T value)
-    {
-        field = value;
-        MarkChanged();
-    }
 }

@@ -17,7 +17,6 @@ using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using Xunit;
-using BuffTarget = Patience.Game.Features.Buff.BuffTarget;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
@@ -47,7 +46,7 @@ public sealed class StageByPointerTests : GlobalStateTest
     {
         Assert.Equal(3, dc.Buff.Count);
         foreach (var id in dc.Buff)
-            Assert.True(BuffDataMgr.HasGameBuff((BuffTarget)(int)ConfBuff.Data![id].Target), $"buff {id} ({ConfBuff.Data[id].Target}) is in force");
+            Assert.True(BuffDataMgr.HasGameBuff(ConfBuff.Data![id].Target), $"buff {id} ({ConfBuff.Data[id].Target}) is in force");
         if (BehaviourGameDescWidget.Live is { IsUsing: true } line)
             Assert.Equal(IconKind.Calendar, line.Mark.Kind);
     }
@@ -178,7 +177,7 @@ public sealed class StageByPointerTests : GlobalStateTest
                 Assert.Equal(hints, PropData.Data.HintPropCount);
                 // The stage in play keeps the day it was dealt under.
                 Assert.Equal(GameType.BuffDc, ChessManager.Instance!.NowGameType());
-                foreach (var id in stageBuffs.Where(i => ConfBuff.Data![i].Target is not Patience.Game.Persistence.Config.Tables.BuffTarget.None))
+                foreach (var id in stageBuffs.Where(i => ConfBuff.Data![i].Target is not BuffTarget.None))
                     Assert.True(BuffDataMgr.HasGameBuff((BuffTarget)(int)ConfBuff.Data![id].Target));
                 kept = (dc.Power, [.. dc.Buff], JourneyDataManager.Instance.Level, PropData.Data.HintPropCount);
                 road.Game.Host.Quit();

@@ -1,5 +1,6 @@
 using Patience.Content.Tables;
 using Patience.Game.Engine.Model;
+using Patience.Game.Features.Buff;
 using Patience.Game.Persistence.Config;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Tests.Persistence.Support;

@@ -75,15 +75,15 @@ public sealed class GameDescBannerTests : GlobalStateTest
     {
         using var game = new LaunchHost();
         game.StartUp();
-        int IdOf(Patience.Game.Persistence.Config.Tables.BuffTarget target) =>
+        int IdOf(Patience.Game.Features.Buff.BuffTarget target) =>
             Patience.Game.Persistence.Config.Tables.ConfBuff.Data!.Values.First(r => r.Target == target).ID;
-        Patience.Game.Features.Buff.BuffDataMgr.SetBuff(new[] { IdOf(Patience.Game.Persistence.Config.Tables.BuffTarget.Move) });
+        Patience.Game.Features.Buff.BuffDataMgr.SetBuff(new[] { IdOf(Patience.Game.Features.Buff.BuffTarget.Move) });
         var manager = Patience.Game.Engine.Control.ChessManager.Instance!;
         manager.BuffDcNewGame();
         Assert.Equal(Patience.Game.Engine.Model.PassLimitType.LimitStep, manager.Record.NowGameLimitType);
 
         // After midnight the day's buffs are others; the restored stage keeps its move limit.
-        Patience.Game.Features.Buff.BuffDataMgr.SetBuff(new[] { IdOf(Patience.Game.Persistence.Config.Tables.BuffTarget.NoAuto) });
+        Patience.Game.Features.Buff.BuffDataMgr.SetBuff(new[] { IdOf(Patience.Game.Features.Buff.BuffTarget.NoAuto) });
         var line = new BuffDcGameDesc();
         Assert.True(line.CanUsing());
         line.OnGameStart();

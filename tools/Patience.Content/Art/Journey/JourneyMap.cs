@@ -100,7 +100,7 @@ public static class JourneyMap
     {
         var levels = HeadLevelsAt(width);
         var road = RoadPoints(width, HeadHeight, levels, fromBottom: false);
-        var defs = Defs(width);
+        var defs = Defs();
         var scene = new List<object>();
         scene.Add(Ground(width, HeadHeight, MapScenery.Meadow, 11, defs));
         scene.AddRange(StartMeadow(width, defs));
@@ -114,7 +114,7 @@ public static class JourneyMap
     {
         var levels = SegmentLevelsAt(width);
         var road = RoadPoints(width, SegmentHeight, levels);
-        var defs = Defs(width);
+        var defs = Defs();
         var scene = new List<object> { Ground(width, SegmentHeight, scenery, 17 + (int)scenery, defs) };
         if (scenery == MapScenery.River)
             scene.AddRange(River(width, road, defs));
@@ -125,7 +125,7 @@ public static class JourneyMap
         return Svg.Document(width, SegmentHeight, defs, scene);
     }
 
-    private static XElement Defs(double width)
+    private static XElement Defs()
     {
         // The grass darkens towards the sides only, so every row of the edge bands is the same.
         var defs = new XElement(Svg.Ns + "defs",

@@ -124,10 +124,10 @@ public static class PromotionCardArt
             Svg.Area(16, 16, Width - 32, Height - 32, 36, $"url(#{id}bg)"),
             Svg.Group(null, picture).With("clip-path", $"url(#{id}clip)"),
             Svg.Area(16, 16, Width - 32, Height - 32, 36, null, "#FFFFFF30", 3),
-            Ribbon(id));
+            Ribbon());
 
     // The title ribbon: an ivory band with folded gold ends, left empty for the game's text.
-    private static XElement Ribbon(string id)
+    private static XElement Ribbon()
     {
         var (x, y, w, h) = TitleArea;
         var left = new PathData().Polygon((x - 70, y + 26), (x + 20, y + 26), (x + 20, y + h + 18), (x - 70, y + h + 18), (x - 44, y + 60));

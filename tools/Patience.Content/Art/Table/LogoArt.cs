@@ -18,7 +18,7 @@ public static class LogoArt
 
     // The side cards turn about a point well below the middle one, so they spread out and show their marks.
     private const double FanAngle = 17, FanPivot = 190;
-    private const string Ivory = "#FBF6EA", Ink = "#26302B", Gold = "#E8B64A", GoldDeep = "#A97A22", GoldLight = "#FFE6A3";
+    private const string Ivory = "#FBF6EA", Gold = "#E8B64A", GoldDeep = "#A97A22", GoldLight = "#FFE6A3";
     private const string Crimson = "#C8283C", Night = "#1C1F22";
 
     /// <summary>The full-colour logo, for the splash and the home screen.</summary>

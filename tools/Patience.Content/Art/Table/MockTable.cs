@@ -18,7 +18,7 @@ public static class MockTable
         var deck = (from suit in CardSuits.All from rank in Enumerable.Range(1, 13) select (suit, rank))
             .Where(c => !(c.rank <= 2 && c.suit == CardSuit.Heart) && !(c.rank == 1 && c.suit == CardSuit.Spade))
             .OrderBy(_ => random.Next()).ToList();
-        var (piles, foundations, stock, waste) = Places(width, height, landscape);
+        var (piles, foundations, stock, waste) = Places(width, landscape);
 
         void Card(System.Xml.Linq.XElement svg, (double X, double Y) at) => TableArtSheet.Draw(canvas, svg, at.X, at.Y, Scale);
         void Shadowed((double X, double Y) at)
@@ -71,7 +71,7 @@ public static class MockTable
         }
     }
 
-    private static ((double X, double Y)[] Piles, (double X, double Y)[] Foundations, (double X, double Y) Stock, (double X, double Y) Waste) Places(int width, int height, bool landscape)
+    private static ((double X, double Y)[] Piles, (double X, double Y)[] Foundations, (double X, double Y) Stock, (double X, double Y) Waste) Places(int width, bool landscape)
     {
         if (landscape)
         {

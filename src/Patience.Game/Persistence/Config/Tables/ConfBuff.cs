@@ -1,3 +1,5 @@
+using Patience.Game.Features.Buff;
+
 namespace Patience.Game.Persistence.Config.Tables;
 
 /// <summary>A buff or restriction of the stage challenge.</summary>

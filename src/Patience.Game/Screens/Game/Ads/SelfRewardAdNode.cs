@@ -94,10 +94,7 @@ public sealed partial class SelfRewardAdNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _closeButton.Clicked += OnClickClose;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _closeButton.Clicked -= OnClickClose;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_closeButton, OnClickClose)];
 
     private void OnClickClose()
     {

@@ -169,16 +169,13 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        ListenWhileOpen(MessageCmd.CrossDayRefreshTask, OnCrossDay);
-        _close.Clicked += OnClickClose;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_close, OnClickClose)];
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
+    protected override void AddEvent()
     {
-        _close.Clicked -= OnClickClose;
+        base.AddEvent();
+        ListenWhileOpen(MessageCmd.CrossDayRefreshTask, OnCrossDay);
     }
 
     /// <inheritdoc />

@@ -1,5 +1,4 @@
 using Patience.Game.Frame.Messaging;
-using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Screens.Game.Hud;
 
@@ -9,9 +8,6 @@ public sealed class BehaviourRedPointsWidget : BehaviourWidget
     private readonly BusListeners _listeners = new();
     private readonly Action<RedPointNotification, bool> _onRedPoint = (_, _) => { };
     private bool _hasEvents;
-
-    /// <summary>The theme's red point.</summary>
-    public SceneObject? ThemeRedPoint { get; set; }
 
     /// <inheritdoc />
     public override void Apply()

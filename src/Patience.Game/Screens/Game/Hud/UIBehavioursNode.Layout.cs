@@ -198,7 +198,6 @@ public sealed partial class UIBehavioursNode
         _gameTaskRect.SizeDelta = task.Rect.SizeDelta;
         task.Owner.SetParent(taskHolder, keepWorld: false);
         task.Rect.Stretch();
-        _gameTaskBtn = task;
         _gameTaskTrans = taskHolder.Transform;
         _gameTaskGroup = taskHolder.AddComponent<FadeGroup>();
 

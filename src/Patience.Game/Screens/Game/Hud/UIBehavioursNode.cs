@@ -89,7 +89,6 @@ public sealed partial class UIBehavioursNode : Node
     private bool _isBottomFrozen;
     private Tween? _bottomHandler;
     private FadeGroup _gameTaskGroup = null!;
-    private Button _gameTaskBtn = null!;
     private Transform _gameTaskTrans = null!;
     private bool _isUnlockGameTask;
     private BehaviourWidget[] _behaviourWidgets = [];
@@ -162,9 +161,6 @@ public sealed partial class UIBehavioursNode : Node
     /// <summary>Whether a slide of the bottom bar runs.</summary>
     public bool IsBottomMoving => _isBottomMoving;
 
-    /// <summary>Whether the auto-hide count is paused.</summary>
-    public bool IsBottomFrozen => _isBottomFrozen;
-
     /// <summary>Whether the auto-hide count runs.</summary>
     public bool IsAutoHideRunning => _bottomLoop is { IsDone: false };
 
@@ -182,9 +178,6 @@ public sealed partial class UIBehavioursNode : Node
 
     /// <summary>Whether the settings button shows.</summary>
     public bool IsSettingsShown => _settingsBtn.Owner.ActiveSelf;
-
-    /// <summary>The game-task entry's opacity.</summary>
-    public float GameTaskAlpha => _gameTaskGroup.Alpha;
 
     /// <summary>Forgets the single instance and the quit hook.</summary>
     internal static void Reset()
@@ -260,8 +253,8 @@ public sealed partial class UIBehavioursNode : Node
     public override void OnRTLChanged(bool isRTL, bool isLandscape)
     {
         base.OnRTLChanged(isRTL, isLandscape);
-        RefreshTopPos(isLandscape);
-        FreshBottomPos(isLandscape);
+        RefreshTopPos();
+        FreshBottomPos();
         var landscape = OrientManager.CurrentIsLandscape;
         foreach (var widget in _behaviourWidgets)
             widget.OnRtlChanged(isRTL, landscape);
@@ -528,7 +521,7 @@ public sealed partial class UIBehavioursNode : Node
         }
     }
 
-    private void RefreshTopPos(bool isLandscape)
+    private void RefreshTopPos()
     {
         var height = _topTrans.SizeDelta.Y;
         _topTrans.AnchorMin = _topTrans.AnchorMin with { Y = 1 };
@@ -538,7 +531,7 @@ public sealed partial class UIBehavioursNode : Node
         _topTrans.SizeDelta = _topTrans.SizeDelta with { Y = height };
     }
 
-    private void FreshBottomPos(bool isLandscape)
+    private void FreshBottomPos()
     {
         var height = _bottomLimit.SizeDelta.Y;
         _bottomLimit.AnchorMin = _bottomLimit.AnchorMin with { Y = 0 };

@@ -21,10 +21,11 @@ public sealed partial class BehaviourGameDescWidget : Component
     private Button _tipButton = null!;
     private bool _using;
     private bool _isListeningTime;
-    private bool _listening;
+    private readonly BusListeners _gameStarts = new();
+    private readonly BusListeners _infoChanges = new();
 
     private static BehaviourGameDescWidget? s_live;
-    private static bool s_fallbackInstalled;
+    private static BusListeners? s_fallback;
 
     /// <summary>The line made last, while it lives.</summary>
     public static BehaviourGameDescWidget? Live => s_live;
@@ -35,10 +36,10 @@ public sealed partial class BehaviourGameDescWidget : Component
     /// </summary>
     public static void InstallFallback()
     {
-        if (s_fallbackInstalled)
+        if (s_fallback is not null)
             return;
-        s_fallbackInstalled = true;
-        Messager.Add(MessageCmd.OnChessGameStart, HostWhenNeeded);
+        s_fallback = new BusListeners();
+        s_fallback.Add(MessageCmd.OnChessGameStart, HostWhenNeeded);
     }
 
     private static void HostWhenNeeded()
@@ -57,9 +58,8 @@ public sealed partial class BehaviourGameDescWidget : Component
     /// <summary>Forgets the fallback, for a fresh launch.</summary>
     public static void Reset()
     {
-        if (s_fallbackInstalled)
-            Messager.Remove(MessageCmd.OnChessGameStart, HostWhenNeeded);
-        s_fallbackInstalled = false;
+        s_fallback?.RemoveAll();
+        s_fallback = null;
         s_live = null;
     }
 
@@ -69,9 +69,6 @@ public sealed partial class BehaviourGameDescWidget : Component
     /// <summary>The mark before the text: the icon of the feature whose game this is.</summary>
     public Icon Mark => _mark;
 
-    /// <summary>The line, a button that drops the full description.</summary>
-    public Button TipButton => _tipButton;
-
     /// <summary>Whether the line serves the running game.</summary>
     public bool IsUsing => _using;
 
@@ -79,14 +76,14 @@ public sealed partial class BehaviourGameDescWidget : Component
     public void Apply()
     {
         DisApply();
-        Messager.Add(MessageCmd.OnChessGameStart, OnGameStart);
+        _gameStarts.Add(MessageCmd.OnChessGameStart, OnGameStart);
         OnGameStart();
     }
 
     /// <summary>The holder closes.</summary>
     public void DisApply()
     {
-        Messager.Remove(MessageCmd.OnChessGameStart, OnGameStart);
+        _gameStarts.RemoveAll();
         if (_using)
             RemoveEvents();
     }
@@ -137,21 +134,15 @@ public sealed partial class BehaviourGameDescWidget : Component
         // Without auto-play the line has no number to follow.
         if (BuffDataMgr.HasGameBuff(BuffTarget.NoAuto))
             return;
-        Messager.Add(_isListeningTime ? MessageCmd.OnRefreshTopTime : MessageCmd.OnRefreshTopMove, OnInfoChanged);
-        Messager.Add(MessageCmd.OnReFreshCardResetCount, OnInfoChanged);
-        Messager.Add(MessageCmd.CollectionChange, OnInfoChanged);
-        _listening = true;
+        _infoChanges.Add(_isListeningTime ? MessageCmd.OnRefreshTopTime : MessageCmd.OnRefreshTopMove, OnInfoChanged);
+        _infoChanges.Add(MessageCmd.OnReFreshCardResetCount, OnInfoChanged);
+        _infoChanges.Add(MessageCmd.CollectionChange, OnInfoChanged);
     }
 
     private void RemoveEvents()
     {
         _tipButton.Clicked -= OnTipClicked;
-        if (!_listening)
-            return;
-        Messager.Remove(_isListeningTime ? MessageCmd.OnRefreshTopTime : MessageCmd.OnRefreshTopMove, OnInfoChanged);
-        Messager.Remove(MessageCmd.OnReFreshCardResetCount, OnInfoChanged);
-        Messager.Remove(MessageCmd.CollectionChange, OnInfoChanged);
-        _listening = false;
+        _infoChanges.RemoveAll();
     }
 
     private void OnInfoChanged() => _info.Value = Current.GetShortDesc().Trim();

@@ -59,10 +59,7 @@ public sealed partial class GameDescNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _button.Clicked += DropOut;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _button.Clicked -= DropOut;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_button, DropOut)];
 
     private void DropIn()
     {

@@ -41,9 +41,6 @@ public sealed partial class LevelUpNode : DialogNode
     /// <summary>The reward rows.</summary>
     public IReadOnlyList<LevelRewardItem> Items => _items;
 
-    /// <summary>The large picture of the new level's reward.</summary>
-    public LevelRewardItem BigReward => _bigReward;
-
     /// <inheritdoc />
     public override void Init()
     {

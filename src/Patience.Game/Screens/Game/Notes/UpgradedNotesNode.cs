@@ -85,10 +85,7 @@ public sealed partial class UpgradedNotesNode : DialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _continue.Clicked += OnClickContinue;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _continue.Clicked -= OnClickContinue;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_continue, OnClickContinue)];
 
     // Right to left, the items of a wide page are read from the right, so its arrows point left.
     private void TurnArrows(bool isLandscape)

@@ -146,6 +146,9 @@ public sealed partial class RoyalResultNode
         var fallback = SceneObject.CreateRect("Icon").Sized(RewardIcon, RewardIcon).AddComponent<Icon>();
         fallback.Color = Palette.OnGold;
         var number = Label.Display("", Palette.OnGold);
+        // The amount counts up and widens as it goes: on one line its height is the same at every width, so
+        // the panel keeps one height while the pill grows to the new width.
+        number.Wrap = false;
         var pill = Row(Space.Small, picture, fallback, number);
         pill.Name = "Reward";
         pill.AddComponent<Surface>().Style = Styles.Gold;

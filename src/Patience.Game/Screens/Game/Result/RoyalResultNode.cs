@@ -59,17 +59,11 @@ public sealed partial class RoyalResultNode : Node
     /// <summary>The level bar, which opens the level overview.</summary>
     public Button ExpButton => _expBtn;
 
-    /// <summary>The level bar's animation.</summary>
-    public ResultExpProgress ExpProgress => _expProgress;
-
     /// <summary>Whether the entrance has finished and the buttons work.</summary>
     public bool ButtonsLive => _buttonsLive;
 
     /// <summary>The extra item of the game kind on show, or null.</summary>
     public ExtraGroupItem? ExtraItem => _extraItem;
-
-    /// <summary>How many resource rows show.</summary>
-    public int ShownResourceRows => _resourceRows.Count(r => r.Owner.ActiveSelf);
 
     /// <inheritdoc />
     public override void Init()

@@ -71,9 +71,6 @@ public sealed partial class SimpleSettingsNode : DialogNode
     /// <summary>The sound switch.</summary>
     public Toggle SoundSwitch => _sound;
 
-    /// <summary>The reminders switch.</summary>
-    public Toggle NotificationSwitch => _notification;
-
     /// <summary>The auto-rotate switch.</summary>
     public Toggle AutoRotateSwitch => _autoRotate;
 
@@ -146,12 +143,15 @@ public sealed partial class SimpleSettingsNode : DialogNode
     }
 
     /// <inheritdoc />
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_close, OnClickClose)];
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
+        base.AddEvent();
         _sound.Changed += OnSound;
         _notification.Changed += OnNotification;
         _autoRotate.Changed += OnAutoRotate;
-        _close.Clicked += OnClickClose;
         ListenWhileOpen(MessageCmd.OnDeskBgChange, RefillTheme);
         ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
     }
@@ -159,10 +159,10 @@ public sealed partial class SimpleSettingsNode : DialogNode
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
+        base.RemoveEvent();
         _sound.Changed -= OnSound;
         _notification.Changed -= OnNotification;
         _autoRotate.Changed -= OnAutoRotate;
-        _close.Clicked -= OnClickClose;
     }
 
     // Every fill reads the current state again.

@@ -159,16 +159,13 @@ public sealed partial class BalloonTipNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
-        _button.Clicked += CloseTip;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_button, CloseTip)];
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
+    protected override void AddEvent()
     {
-        _button.Clicked -= CloseTip;
+        base.AddEvent();
+        ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
     }
 
     private void OnAfterOrient(bool isLandscape) => CloseTip();

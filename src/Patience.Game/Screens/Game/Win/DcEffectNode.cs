@@ -107,8 +107,5 @@ public sealed partial class DcEffectNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _collectBtn.Clicked += OnClickCollectCupBtn;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _collectBtn.Clicked -= OnClickCollectCupBtn;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_collectBtn, OnClickCollectCupBtn)];
 }

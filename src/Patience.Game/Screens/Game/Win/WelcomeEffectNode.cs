@@ -82,10 +82,7 @@ public sealed partial class WelcomeEffectNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _closeBtn.Clicked += OnClickClose;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _closeBtn.Clicked -= OnClickClose;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_closeBtn, OnClickClose)];
 
     private void ShowPicture(int day)
     {

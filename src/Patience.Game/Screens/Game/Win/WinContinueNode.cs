@@ -51,10 +51,7 @@ public sealed partial class WinContinueNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _button.Clicked += OnClick;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _button.Clicked -= OnClick;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_button, OnClick)];
 
     /// <inheritdoc />
     protected override void OnLateUpdate(Patience.Toolkit.Timing.FrameTime time)

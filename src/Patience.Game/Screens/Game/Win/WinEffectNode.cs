@@ -52,12 +52,6 @@ public sealed partial class WinEffectNode : Node
     private WinEffectInfo? _info;
     private Routine? _sequence;
 
-    /// <summary>The rating line (for checks of its text).</summary>
-    public TextGraphic EffectText => _effectText;
-
-    /// <summary>Whether the record group shows instead of the win text.</summary>
-    public bool ShowsRecords => _recordGroup.ActiveSelf;
-
     /// <inheritdoc />
     public override void Init()
     {

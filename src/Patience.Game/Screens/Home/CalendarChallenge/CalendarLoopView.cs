@@ -73,9 +73,6 @@ public sealed class CalendarLoopView : Component, IDragStartHandler, IDragHandle
     /// <summary>Whether a drag is under way.</summary>
     public bool IsDragging => _dragPointer is not null;
 
-    /// <summary>Whether the row is still gliding.</summary>
-    public bool IsGliding => _velocity != Vector2.Zero;
-
     /// <summary>The indices the live pages show, in order.</summary>
     public IEnumerable<int> LiveIndices => _items.Select(e => e.Index);
 

@@ -72,9 +72,6 @@ public sealed class CalendarMonth : Component
     /// <summary>The shown coming-day markers.</summary>
     public int FutureMarkerCount => _futureDictionary.Count;
 
-    /// <summary>The highlight.</summary>
-    public SceneObject SelectImage => _selectImage;
-
     /// <summary>Builds an empty page.</summary>
     public static SceneObject Create()
     {

@@ -48,9 +48,6 @@ public sealed class CalendarView : Component
     /// <summary>The header.</summary>
     public TextGraphic DateText => _dateText;
 
-    /// <summary>The 1st of every month shown, in order.</summary>
-    public IReadOnlyList<DateTime> MonthDateList => _monthDateList;
-
     /// <summary>The live month pages.</summary>
     public IReadOnlyList<CalendarMonth> Months => _calendarMonths;
 

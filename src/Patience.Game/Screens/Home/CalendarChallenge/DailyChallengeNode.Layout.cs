@@ -27,29 +27,21 @@ public sealed partial class DailyChallengeNode
     private const float CalendarCardHeight = Buttons.IconSide + Space.Small + PageHeight + Space.Medium + Space.Large;
     private static readonly SurfaceStyle Marker = new(Palette.Gold.WithAlpha(40), Palette.Gold.WithAlpha(40), Palette.Gold.WithAlpha(150), Space.ControlRadius) { EdgeWidth = 3 };
 
-    private SceneObject _calendarCard = null!;
-    private SceneObject _side = null!;
+    /// <inheritdoc />
+    private protected override void BuildTop(SceneObject root) => ChallengeLayout.TitleRibbon(root, IconKind.Calendar, out _dcTitle);
 
     /// <inheritdoc />
-    protected override void Build(SceneObject root)
-    {
-        root.AddComponent<Felt>();
-        BuildTop(root);
-        BuildCalendar(root);
-        BuildSide(root);
-        _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
-    }
-
-    private void BuildTop(SceneObject root) => ChallengeLayout.TitleRibbon(root, IconKind.Calendar, out _dcTitle);
-
-    private void BuildCalendar(SceneObject root)
+    private protected override SceneObject BuildCalendar()
     {
         _calendarView = CalendarView.Create(new Vector2(PageWidth, PageHeight));
-        _calendarCard = ChallengeLayout.Card("CalendarCard", new Edges(Space.Large, Space.Large, Space.Large, Space.Medium), _calendarView.Owner);
-        _calendarCard.SetParent(root, keepWorld: false);
+        return ChallengeLayout.Card("CalendarCard", new Edges(Space.Large, Space.Large, Space.Large, Space.Medium), _calendarView.Owner);
     }
 
-    private void BuildSide(SceneObject root)
+    /// <inheritdoc />
+    private protected override void BuildCoin(SceneObject root) => _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
+
+    /// <inheritdoc />
+    private protected override SceneObject BuildSide()
     {
         _cup = SceneObject.CreateRect("Cup").Sized(CupSide, CupSide);
         _cupGlow = SceneObject.CreateRect("Glow").Sized(CupSide * 1.5f, CupSide * 1.5f);
@@ -82,10 +74,7 @@ public sealed partial class DailyChallengeNode
 
         _playBtn = Buttons.Primary(width: 56 * Space.Unit);
         _playText = _playBtn.Owner.GetComponentBelow<Toolkit.Text.Text>()!;
-        _side = Column(Space.Large, card, _playBtn);
-        _side.Name = "Side";
-        _side.SetParent(root, keepWorld: false);
-        _side.AddComponent<SizeFitter>();
+        return Column(Space.Large, card, _playBtn);
     }
 
     /// <summary>The caption over the trophy-room button.</summary>
@@ -100,27 +89,19 @@ public sealed partial class DailyChallengeNode
     }
 
     // Portrait stacks the calendar over the rest; landscape sets them side by side under the title.
-    private void Arrange(bool isLandscape)
+    private protected override void Arrange(bool isLandscape)
     {
-        var calendar = _calendarCard.Rect!;
-        var side = _side.Rect!;
+        var calendar = CalendarCard.Rect!;
+        var side = Side.Rect!;
         if (isLandscape)
         {
-            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0, 0.5f);
-            calendar.Pivot = new Vector2(0, 0.5f);
-            calendar.AnchoredPosition = new Vector2(14 * Space.Unit, (TabBarReserve - TopBarHeight) / 2);
-            side.AnchorMin = side.AnchorMax = new Vector2(1, 0.5f);
-            side.Pivot = new Vector2(1, 0.5f);
-            side.AnchoredPosition = new Vector2(-14 * Space.Unit, (TabBarReserve - TopBarHeight) / 2);
+            Pin(calendar, new Vector2(0, 0.5f), new Vector2(14 * Space.Unit, (TabBarReserve - TopBarHeight) / 2));
+            Pin(side, new Vector2(1, 0.5f), new Vector2(-14 * Space.Unit, (TabBarReserve - TopBarHeight) / 2));
         }
         else
         {
-            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0.5f, 1);
-            calendar.Pivot = new Vector2(0.5f, 1);
-            calendar.AnchoredPosition = new Vector2(0, -(TopBarHeight + Space.Large));
-            side.AnchorMin = side.AnchorMax = new Vector2(0.5f, 1);
-            side.Pivot = new Vector2(0.5f, 1);
-            side.AnchoredPosition = new Vector2(0, -(TopBarHeight + CalendarCardHeight + (3 * Space.Large)));
+            Pin(calendar, new Vector2(0.5f, 1), new Vector2(0, -(TopBarHeight + Space.Large)));
+            Pin(side, new Vector2(0.5f, 1), new Vector2(0, -(TopBarHeight + CalendarCardHeight + (3 * Space.Large))));
         }
         ChallengeLayout.ReadingOrder(isLandscape, calendar, side);
     }

@@ -22,7 +22,7 @@ namespace Patience.Game.Screens.Home.CalendarChallenge;
 /// button, the shown month's cup and bar, and the trophy room's button. A day just won sends its coin onto the
 /// calendar and on to the cup, and a cup reached on the way is celebrated.
 /// </summary>
-public sealed partial class DailyChallengeNode : Node, ICalendarDesc
+public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode, ICalendarDesc
 {
     /// <summary>The title's key.</summary>
     public const string TitleKey = "2";
@@ -61,6 +61,7 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     private const float CeremonyHalfSeconds = 0.35f;
     private static readonly SKColor Dim = new(128, 128, 128);
 
+    private readonly BusListeners _lifetimeListeners = new();
     private TextGraphic _dcTitle = null!;
     private SceneObject _goldTrans = null!;
     private Patience.Toolkit.Drawing.Image _cupImage = null!;
@@ -113,9 +114,6 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     /// <summary>The new-trophy badge.</summary>
     public SceneObject TrophyRedDot => _trophyRedDot;
 
-    /// <summary>The big cup.</summary>
-    public Patience.Toolkit.Drawing.Image CupImage => _cupImage;
-
     /// <summary>The month's bar.</summary>
     public StageChallenge.TrophyProgressItem Progress => _progress;
 
@@ -141,7 +139,8 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
         EndTime = Now;
         _trophyBtn.Clicked += OnClickTrophy;
         _playBtn.Clicked += OnClickPlay;
-        Messager.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        // A closed calendar stays in the pool, and is turned with the screen as well.
+        _lifetimeListeners.Add<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
         FutureDay = FutureDays;
         _calendarView.Init(this);
     }
@@ -189,25 +188,6 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        // Mirrored, the parts placed by hand are placed again for the other side.
-        if (isRTL)
-            Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
-    protected override bool MirrorsForRightToLeft => true;
-
-    /// <inheritdoc />
-    public override void OnOrientChanged(bool isLandscape)
-    {
-        base.OnOrientChanged(isLandscape);
-        Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
     protected override void AddEvent() => ListenWhileOpen<int>(MessageCmd.OnCrossDay, OnCrossDay);
 
     // At midnight today and the coming days move on: the pages are drawn again around the chosen day.
@@ -230,7 +210,7 @@ public sealed partial class DailyChallengeNode : Node, ICalendarDesc
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Messager.Remove<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
+        _lifetimeListeners.RemoveAll();
     }
 
     /// <inheritdoc />

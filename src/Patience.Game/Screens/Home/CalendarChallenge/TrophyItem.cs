@@ -52,9 +52,6 @@ public sealed class TrophyItem : Component
     /// <summary>"won/days".</summary>
     public TextGraphic ProgressText => _progress;
 
-    /// <summary>The month's name.</summary>
-    public TextGraphic MonthText => _month;
-
     /// <summary>Whether the base is the current month's.</summary>
     public bool IsSelectedBottom => _bottom.Style == SelectedBottom;
 

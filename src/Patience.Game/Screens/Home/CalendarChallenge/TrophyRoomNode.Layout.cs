@@ -110,7 +110,7 @@ public sealed partial class TrophyRoomNode
 
     // Landscape sets six cups to a shelf, portrait four; each year's block takes the height of its rows and a
     // walnut shelf under every row.
-    private void Arrange(bool isLandscape)
+    private protected override void Arrange(bool isLandscape)
     {
         _wall.Sprite = ResManager.GetSpriteFromPool(Features.Dc.DcDataManager.TrophyAtlas, isLandscape ? "trophy_room_landscape" : "trophy_room_portrait", false);
         var columns = isLandscape ? LandscapeColumns : PortraitColumns;

@@ -16,7 +16,7 @@ namespace Patience.Game.Screens.Home.CalendarChallenge;
 /// The trophy room: one cup per month of daily challenges since January 2019, on shelves grouped by year, the
 /// current month on a lit base. It only shows; it opens at the newest year.
 /// </summary>
-public sealed partial class TrophyRoomNode : Node
+public sealed partial class TrophyRoomNode : ArrangedNode
 {
     /// <summary>The title's key.</summary>
     public const string TitleKey = "31";
@@ -73,25 +73,6 @@ public sealed partial class TrophyRoomNode : Node
         BuildYears();
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         ScrollToNow();
-    }
-
-    /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        // Mirrored, the parts placed by hand are placed again for the other side.
-        if (isRTL)
-            Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
-    protected override bool MirrorsForRightToLeft => true;
-
-    /// <inheritdoc />
-    public override void OnOrientChanged(bool isLandscape)
-    {
-        base.OnOrientChanged(isLandscape);
-        Arrange(isLandscape);
     }
 
     // What exists now: a heading and a shelf per year, a cup per month; a new month or year adds its objects.

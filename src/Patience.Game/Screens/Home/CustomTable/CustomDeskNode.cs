@@ -101,16 +101,13 @@ public sealed class CustomDeskNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _close.Clicked += OnClickClose;
-        ListenWhileOpen(MessageCmd.OnDeskBgChange, RefreshSelected);
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_close, OnClickClose)];
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
+    protected override void AddEvent()
     {
-        _close.Clicked -= OnClickClose;
+        base.AddEvent();
+        ListenWhileOpen(MessageCmd.OnDeskBgChange, RefreshSelected);
     }
 
     private void FillTiles()

@@ -15,6 +15,7 @@ using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
+using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
@@ -49,7 +50,8 @@ public sealed partial class DeckCollectionNode : Node
     private const float GiftCountSeconds = 0.5f;
     private const float GiftCountStep = 0.05f;
     private const float GiftHitSeconds = 1f;
-    private const float TileHeight = 35 * Space.Unit;
+    // A tile is its card, a large gap and its progress bar: the grid's cell and the row's share are this size.
+    private const float TileHeight = 37 * Space.Unit;
     private const float TileWidth = 24 * Space.Unit;
     private const float CardHeight = 27 * Space.Unit;
 
@@ -76,12 +78,6 @@ public sealed partial class DeckCollectionNode : Node
 
     /// <summary>The shop button.</summary>
     public Button ShopButton => _deckShopButton;
-
-    /// <summary>The balance pill, which opens the get-diamonds dialog.</summary>
-    public Button DiamondButton => _diamondPlus;
-
-    /// <summary>The owned-only switch.</summary>
-    public Toggle OwnedOnlyToggle => _onlyShowOwnedToggle;
 
     /// <summary>The balance as drawn.</summary>
     public string DiamondText => _diamondCount.Value;
@@ -180,11 +176,13 @@ public sealed partial class DeckCollectionNode : Node
     public Rect? GetDeckTransform(int deckId) => _tiles.TryGetValue(deckId, out var tile) ? tile.Rect : null;
 
     /// <inheritdoc />
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_diamondPlus, OpenDiamondPlus), (_deckShopButton, OpenDeckShop), (_infoButton, OnClickInfo)];
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
-        _diamondPlus.Clicked += OpenDiamondPlus;
-        _deckShopButton.Clicked += OpenDeckShop;
-        _infoButton.Clicked += OnClickInfo;
+        base.AddEvent();
         _onlyShowOwnedToggle.Changed += OnClickOwnedDeckToggle;
         ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         ListenWhileOpen(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
@@ -194,9 +192,7 @@ public sealed partial class DeckCollectionNode : Node
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        _diamondPlus.Clicked -= OpenDiamondPlus;
-        _deckShopButton.Clicked -= OpenDeckShop;
-        _infoButton.Clicked -= OnClickInfo;
+        base.RemoveEvent();
         _onlyShowOwnedToggle.Changed -= OnClickOwnedDeckToggle;
     }
 
@@ -245,6 +241,7 @@ public sealed partial class DeckCollectionNode : Node
             : Bars.Progress((float)deck.Current / deck.Total, $"{deck.Current}/{deck.Total}", TileWidth);
         var glow = DeckKit.Glowing(back, DeckKit.RarityColor(deck.LevelId), started ? 1f : LockedGlow);
         var tile = Column(Space.Large, glow, under);
+        SizedByItsParent(tile);
         var button = tile.AddComponent<Button>();
         button.IsInteractable = started;
         button.Clicked += () => OnClickDeck(deck.Id, back.Rect);
@@ -258,6 +255,18 @@ public sealed partial class DeckCollectionNode : Node
         }
         _tiles[deck.Id] = button;
         return tile;
+    }
+
+    // The grid or row that holds a tile sets its size, so the tile does not fit itself to its content as well
+    // (the two would undo each other in every layout pass). Each tile asks for a full cell, so the narrower
+    // in-use caption keeps its tile as wide as the others, and the cards line up along the top.
+    private static void SizedByItsParent(SceneObject tile)
+    {
+        tile.GetComponent<SizeFitter>()!.Destroy();
+        tile.GetComponent<ColumnLayout>()!.ChildAlignment = Alignment.UpperCenter;
+        var cell = tile.AddComponent<LayoutElement>();
+        cell.MinWidth = TileWidth;
+        cell.MinHeight = TileHeight;
     }
 
     private void OnClickDeck(int deckId, Rect cardBack)

@@ -140,18 +140,7 @@ public sealed partial class DeckDetailsNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _quit.Clicked += Quit;
-        _use.Clicked += UseDeck;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _quit.Clicked -= Quit;
-        _use.Clicked -= UseDeck;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_quit, Quit), (_use, UseDeck)];
 
     // The deck's rarity under its back: the halo's colour, its gems and its name.
     private void ShowRarity(int levelId)

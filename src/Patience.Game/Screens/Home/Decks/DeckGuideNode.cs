@@ -107,10 +107,7 @@ public sealed class DeckGuideNode : DeckDialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _continue.Clicked += OnClickContinue;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _continue.Clicked -= OnClickContinue;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_continue, OnClickContinue)];
 
     private IEnumerator Entry()
     {

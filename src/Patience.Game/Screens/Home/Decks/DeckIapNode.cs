@@ -134,16 +134,13 @@ public sealed class DeckIapNode : DeckDialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _close.Clicked += OnClickClose;
-        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_close, OnClickClose)];
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
+    protected override void AddEvent()
     {
-        _close.Clicked -= OnClickClose;
+        base.AddEvent();
+        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
     }
 
     private void BuildTabs()

@@ -9,7 +9,6 @@ using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
-using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using SkiaSharp;
@@ -203,14 +202,4 @@ public static class DeckKit
         effect.Owner.SendToBack();
         return info;
     }
-}
-
-/// <summary>Reports every press on its object.</summary>
-public sealed class PressCatcher : Component, IPressHandler
-{
-    /// <summary>A press went down.</summary>
-    public event Action? Pressed;
-
-    /// <inheritdoc />
-    public void OnPress(PointerEvent e) => Pressed?.Invoke();
 }

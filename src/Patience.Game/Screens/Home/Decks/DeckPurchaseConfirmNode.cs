@@ -68,18 +68,8 @@ public sealed partial class DeckPurchaseConfirmNode : DeckPurchaseDialog
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _confirmButton.Clicked += OnSureClicked;
-        _rejectButton.Clicked += OnRejectClicked;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _confirmButton.Clicked -= OnSureClicked;
-        _rejectButton.Clicked -= OnRejectClicked;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_confirmButton, OnSureClicked), (_rejectButton, OnRejectClicked)];
 
     private void OnSureClicked()
     {

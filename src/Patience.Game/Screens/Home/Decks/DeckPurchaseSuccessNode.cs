@@ -27,7 +27,6 @@ public sealed partial class DeckPurchaseSuccessNode : DeckPurchaseDialog
     /// <summary>The button that closes the dialog.</summary>
     public Button OkButton => _button;
 
-
     /// <inheritdoc />
     public override void RefreshLocale()
     {
@@ -53,10 +52,7 @@ public sealed partial class DeckPurchaseSuccessNode : DeckPurchaseDialog
     }
 
     /// <inheritdoc />
-    protected override void AddEvent() => _button.Clicked += OnSureClicked;
-
-    /// <inheritdoc />
-    protected override void RemoveEvent() => _button.Clicked -= OnSureClicked;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_button, OnSureClicked)];
 
     private void OnSureClicked()
     {

@@ -167,17 +167,20 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     }
 
     /// <inheritdoc />
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_collect, OnCollect)];
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
+        base.AddEvent();
         _catcher.Pressed += OnContinue;
-        _collect.Clicked += OnCollect;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
+        base.RemoveEvent();
         _catcher.Pressed -= OnContinue;
-        _collect.Clicked -= OnCollect;
     }
 
     private IEnumerator Reveal(DrawCardArg arg)
@@ -346,30 +349,4 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
         ParentPage?.CloseNode(GetType(), false);
     }
-}
-
-/// <summary>The reveal of a one-card draw.</summary>
-public sealed class DrawOneCardNode : DrawRevealNode
-{
-    /// <inheritdoc />
-    protected override float CardHeight(bool landscape) => (landscape ? 52 : 60) * Space.Unit;
-
-    /// <inheritdoc />
-    protected override bool ShowsCardRefunds => false;
-
-    /// <inheritdoc />
-    protected override bool NamesTheDeck => true;
-
-    /// <inheritdoc />
-    protected override int Columns(bool landscape) => 1;
-}
-
-/// <summary>The reveal of a ten-card draw: rows of five across, of four upright.</summary>
-public sealed class DrawTenCardsNode : DrawRevealNode
-{
-    /// <inheritdoc />
-    protected override float CardHeight(bool landscape) => (landscape ? 27 : 31) * Space.Unit;
-
-    /// <inheritdoc />
-    protected override int Columns(bool landscape) => landscape ? 5 : 4;
 }

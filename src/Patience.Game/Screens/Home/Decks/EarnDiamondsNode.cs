@@ -110,18 +110,14 @@ public sealed class EarnDiamondsNode : DeckDialogNode
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
-        _close.Clicked += OnClickClose;
-        _buy.Clicked += GetDiamondsFromVideo;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_close, OnClickClose), (_buy, GetDiamondsFromVideo)];
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
+    protected override void AddEvent()
     {
-        _close.Clicked -= OnClickClose;
-        _buy.Clicked -= GetDiamondsFromVideo;
+        base.AddEvent();
+        ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
     }
 
     private void RefreshDiamondCount()

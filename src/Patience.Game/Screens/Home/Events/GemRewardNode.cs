@@ -94,9 +94,6 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
     readonly RewardsState _stateData = new();
     Routine? _unlock;
 
-    /// <summary>The progress shown.</summary>
-    public RewardsState StateData => _stateData;
-
     /// <summary>The collect-all button.</summary>
     public Button FetchButton => _fetchButton;
 
@@ -111,9 +108,6 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
 
     /// <summary>Whether collect-all runs.</summary>
     public bool IsCollecting => _collecting;
-
-    /// <summary>The rungs on screen.</summary>
-    public IEnumerable<GemRewardUiItem> ShownRows => _rewardListView.ShownItems.Select(i => i.Owner.GetComponentBelow<GemRewardUiItem>()!).Where(r => r is not null);
 
     static GemDataManager? Gems => GemDataManager.Instance;
 
@@ -164,20 +158,20 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
     }
 
     /// <inheritdoc />
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_closeButton, OnClickClose), (_fetchButton, OnCollectClicked), (_infoButton, OnClickInfo)];
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
-        _closeButton.Clicked += OnClickClose;
-        _fetchButton.Clicked += OnCollectClicked;
-        _infoButton.Clicked += OnClickInfo;
+        base.AddEvent();
         _rewardListView.ScrollView.Moved += UpdateSiblingIndex;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        _closeButton.Clicked -= OnClickClose;
-        _fetchButton.Clicked -= OnCollectClicked;
-        _infoButton.Clicked -= OnClickInfo;
+        base.RemoveEvent();
         _rewardListView.ScrollView.Moved -= UpdateSiblingIndex;
     }
 

@@ -7,7 +7,6 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
-using Patience.Game.TableView;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
@@ -146,18 +145,8 @@ public sealed partial class JourneyNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _playButton.Clicked += OnClickPlay;
-        _infoButton.Clicked += OnClickInfo;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _playButton.Clicked -= OnClickPlay;
-        _infoButton.Clicked -= OnClickInfo;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_playButton, OnClickPlay), (_infoButton, OnClickInfo)];
 
     /// <inheritdoc />
     protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time)
@@ -286,7 +275,4 @@ public sealed partial class JourneyNode : Node
             new ButtonClickInfoExtra(BtnClick.InfoEnum.InfoJourney, null));
         FunctionInfoUILogic.Run(FunctionInfoType.Journey);
     }
-
-    /// <summary>Whether the screen is laid out for landscape.</summary>
-    public bool IsLandscapeLayout => _landscape && OrientManager.CurrentIsLandscape;
 }

@@ -23,9 +23,6 @@ public sealed class CurrentDeckItem : Component
     /// <summary>What the banner shows now, or null.</summary>
     public CurrentDeckItemArg? Arg => _arg;
 
-    /// <summary>Whether the "change" part shows.</summary>
-    public bool ShowsChange => _changeGroup.ActiveSelf;
-
     /// <summary>The deck's name as drawn.</summary>
     public string NameText => _nameText?.Value ?? "";
 

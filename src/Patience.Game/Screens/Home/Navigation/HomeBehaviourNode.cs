@@ -7,6 +7,7 @@ using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Motion;
+using Patience.Toolkit.Widgets;
 using HomeNodeType = Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType;
 
 namespace Patience.Game.Screens.Home.Navigation;
@@ -33,9 +34,6 @@ public sealed partial class HomeBehaviourNode : Node
 
     /// <summary>Makes the node; the page sets it up from its template.</summary>
     public HomeBehaviourNode() => _updateButtonStatus = UpdateButtonStatus;
-
-    /// <summary>The tab the bar shows as current.</summary>
-    public HomeNodeType CurrentNodeType => _currentNodeType;
 
     /// <summary>The deck tab.</summary>
     public HomeBehaviourItem DeckTab => _deckPacketBehaviour;
@@ -222,22 +220,13 @@ public sealed partial class HomeBehaviourNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        _homePageBehaviour.Button.Clicked += OnClickHomePage;
-        _dcBehaviour.Button.Clicked += OnClickDcPage;
-        _journeyBehaviour.Button.Clicked += OnClickJourneyPage;
-        _deckPacketBehaviour.Button.Clicked += OnClickDeckPacketPage;
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _homePageBehaviour.Button.Clicked -= OnClickHomePage;
-        _dcBehaviour.Button.Clicked -= OnClickDcPage;
-        _journeyBehaviour.Button.Clicked -= OnClickJourneyPage;
-        _deckPacketBehaviour.Button.Clicked -= OnClickDeckPacketPage;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_homePageBehaviour.Button, OnClickHomePage),
+        (_dcBehaviour.Button, OnClickDcPage),
+        (_journeyBehaviour.Button, OnClickJourneyPage),
+        (_deckPacketBehaviour.Button, OnClickDeckPacketPage),
+    ];
 
     private static void PlayClick() => SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
 

@@ -28,7 +28,6 @@ public sealed partial class HomePageNode
     private const float BackdropOverscan = 2600;
     private const float HalfTurnDegrees = 180;
 
-    private static readonly Vector2 PortraitLogoSize = new(720, 400);
     private static readonly Vector2 LandscapeLogoSize = new(600, 333);
 
     private static readonly SurfaceStyle TopShade = new(new SKColor(0, 0, 0, 110), SKColors.Transparent, SKColors.Transparent, 0) { EdgeWidth = 0 };

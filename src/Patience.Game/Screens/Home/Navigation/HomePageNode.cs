@@ -19,6 +19,7 @@ using Patience.Game.Services.Support;
 using Patience.Game.TableView;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Sound;
+using Patience.Toolkit.Widgets;
 using HomeNodeType = Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType;
 
 namespace Patience.Game.Screens.Home.Navigation;
@@ -71,14 +72,8 @@ public sealed partial class HomePageNode : Node
     /// <summary>The diamond count shown.</summary>
     public string DiamondText => _diamondCount.Value;
 
-    /// <summary>The journey level label.</summary>
-    public string JourneyLevelText => _journeyLevelText.Value;
-
     /// <summary>The new-game button, the page's main action.</summary>
     public Patience.Toolkit.Widgets.Button NewGameButton => _newGameButton;
-
-    /// <summary>The journey button.</summary>
-    public Patience.Toolkit.Widgets.Button JourneyButton => _journeyButton;
 
     /// <summary>The unread help replies on the settings button.</summary>
     public SettingsRedDot SettingsRedDot => _settingsRedDot;
@@ -255,27 +250,22 @@ public sealed partial class HomePageNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        ListenWhileOpen(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
-        ListenWhileOpen(MessageCmd.PropUpdate, _refreshDiamondCount);
-        _statisticsButton.Clicked += OnClickStatistics;
-        _settingsButton.Clicked += OnClickSettings;
-        _newGameButton.Clicked += OnClickNewGame;
-        _journeyButton.Clicked += OnClickJourney;
-        _diamondButton.Clicked += OnClickDiamond;
-        _expButton.Clicked += OnClickExp;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+    [
+        (_statisticsButton, OnClickStatistics),
+        (_settingsButton, OnClickSettings),
+        (_newGameButton, OnClickNewGame),
+        (_journeyButton, OnClickJourney),
+        (_diamondButton, OnClickDiamond),
+        (_expButton, OnClickExp),
+    ];
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
+    protected override void AddEvent()
     {
-        _statisticsButton.Clicked -= OnClickStatistics;
-        _settingsButton.Clicked -= OnClickSettings;
-        _newGameButton.Clicked -= OnClickNewGame;
-        _journeyButton.Clicked -= OnClickJourney;
-        _diamondButton.Clicked -= OnClickDiamond;
-        _expButton.Clicked -= OnClickExp;
+        base.AddEvent();
+        ListenWhileOpen(MessageCmd.AfterOrientChanged, _onAfterOrientChanged);
+        ListenWhileOpen(MessageCmd.PropUpdate, _refreshDiamondCount);
     }
 
     private static int CurrentLevel() => LevelDataManager.Instance?.Level ?? LevelStoreData.Data?.CurLevel ?? 1;

@@ -53,9 +53,6 @@ public sealed partial class HomeQuitGameNode : DialogNode
     /// <summary>The home button.</summary>
     public Button HomeButton => _homeButton;
 
-    /// <summary>The restart button.</summary>
-    public Button RestartButton => _restartButton;
-
     /// <summary>The new-game button.</summary>
     public Button NewGameButton => _newGameButton;
 

@@ -20,9 +20,6 @@ public sealed class RoyalBuffGiftItem : Component
     readonly List<string> _animationClips = [];
     Routine? _levelUp;
 
-    /// <summary>How many level-up clips the box has.</summary>
-    public int ClipCount => _animationClips.Count;
-
     /// <summary>Loads the level-up clips; their sprites come from the royal buff's atlas.</summary>
     internal void LoadClips()
     {

@@ -97,19 +97,21 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     }
 
     /// <inheritdoc />
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_closeButton, OnClickClose), (_playButton, OnClickPlay)];
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
-        _closeButton.Clicked += OnClickClose;
+        base.AddEvent();
         _openToggle.Changed += OnClickOpenToggle;
-        _playButton.Clicked += OnClickPlay;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
-        _closeButton.Clicked -= OnClickClose;
+        base.RemoveEvent();
         _openToggle.Changed -= OnClickOpenToggle;
-        _playButton.Clicked -= OnClickPlay;
     }
 
     /// <inheritdoc />

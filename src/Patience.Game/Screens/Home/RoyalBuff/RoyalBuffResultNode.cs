@@ -106,16 +106,13 @@ public sealed partial class RoyalBuffResultNode : Node
     }
 
     /// <inheritdoc />
-    protected override void AddEvent()
-    {
-        ListenWhileOpen(MessageCmd.OnInterruptGameWinEffectWork, Close);
-        _closeButton.Clicked += Close;
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_closeButton, Close)];
 
     /// <inheritdoc />
-    protected override void RemoveEvent()
+    protected override void AddEvent()
     {
-        _closeButton.Clicked -= Close;
+        base.AddEvent();
+        ListenWhileOpen(MessageCmd.OnInterruptGameWinEffectWork, Close);
     }
 
     /// <inheritdoc />

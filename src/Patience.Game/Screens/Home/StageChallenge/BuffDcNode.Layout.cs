@@ -21,23 +21,10 @@ public sealed partial class BuffDcNode
     private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight + Space.Small;
     private const float CoinSide = 9 * Space.Unit;
 
-    private SceneObject _topBg = null!;
-    private SceneObject _calendarCard = null!;
-    private SceneObject _side = null!;
-
     /// <inheritdoc />
-    protected override void Build(SceneObject root)
+    private protected override void BuildTop(SceneObject root)
     {
-        root.AddComponent<Felt>();
-        BuildTop(root);
-        BuildCalendar(root);
-        BuildSide(root);
-        _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
-    }
-
-    private void BuildTop(SceneObject root)
-    {
-        _topBg = ChallengeLayout.TitleRibbon(root, IconKind.Calendar, out _title);
+        ChallengeLayout.TitleRibbon(root, IconKind.Calendar, out _title);
         _infoButton = Buttons.Icon(IconKind.Hint);
         _infoButton.Owner.SetParent(root, keepWorld: false);
         var info = _infoButton.Rect;
@@ -46,14 +33,18 @@ public sealed partial class BuffDcNode
         info.AnchoredPosition = new Vector2(-Space.Large, -((TopBarHeight - info.SizeDelta.Y) / 2));
     }
 
-    private void BuildCalendar(SceneObject root)
+    /// <inheritdoc />
+    private protected override SceneObject BuildCalendar()
     {
         _simpleCalendarView = SimpleCalendarView.Create(Cell);
-        _calendarCard = ChallengeLayout.Card("CalendarCard", new Edges(Space.Large, Space.Large, Space.Medium, Space.Medium), _simpleCalendarView.Owner);
-        _calendarCard.SetParent(root, keepWorld: false);
+        return ChallengeLayout.Card("CalendarCard", new Edges(Space.Large, Space.Large, Space.Medium, Space.Medium), _simpleCalendarView.Owner);
     }
 
-    private void BuildSide(SceneObject root)
+    /// <inheritdoc />
+    private protected override void BuildCoin(SceneObject root) => _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
+
+    /// <inheritdoc />
+    private protected override SceneObject BuildSide()
     {
         _trophyInfoItem = BuffDcTrophyInfoItem.Create(SideWidth - (2 * Space.Large));
         var trophyCard = Column(0, _trophyInfoItem.Owner);
@@ -67,34 +58,23 @@ public sealed partial class BuffDcNode
         _leftChanceText = Label.Caption(color: Palette.OnFelt);
         // The chances stand beside the button, so the column clears the tab bar on a wide screen.
         var play = Row(Space.Large, _stageButton, _leftChanceText.Wide(ChancesWidth));
-        _side = Column(Space.XSmall, trophyCard, buffs, _buffDcProgressItem.Owner, play);
-        _side.Name = "Side";
-        _side.SetParent(root, keepWorld: false);
-        _side.AddComponent<SizeFitter>();
+        return Column(Space.XSmall, trophyCard, buffs, _buffDcProgressItem.Owner, play);
     }
 
     // Portrait stacks the calendar over the rest; landscape sets them side by side under the title.
-    private void Arrange(bool isLandscape)
+    private protected override void Arrange(bool isLandscape)
     {
-        var calendar = _calendarCard.Rect!;
-        var side = _side.Rect!;
+        var calendar = CalendarCard.Rect!;
+        var side = Side.Rect!;
         if (isLandscape)
         {
-            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0, 1);
-            calendar.Pivot = new Vector2(0, 1);
-            calendar.AnchoredPosition = new Vector2(10 * Space.Unit, -(TopBarHeight + Space.Small));
-            side.AnchorMin = side.AnchorMax = new Vector2(1, 1);
-            side.Pivot = new Vector2(1, 1);
-            side.AnchoredPosition = new Vector2(-10 * Space.Unit, -(TopBarHeight + Space.Small));
+            Pin(calendar, new Vector2(0, 1), new Vector2(10 * Space.Unit, -(TopBarHeight + Space.Small)));
+            Pin(side, Vector2.One, new Vector2(-10 * Space.Unit, -(TopBarHeight + Space.Small)));
         }
         else
         {
-            calendar.AnchorMin = calendar.AnchorMax = new Vector2(0.5f, 1);
-            calendar.Pivot = new Vector2(0.5f, 1);
-            calendar.AnchoredPosition = new Vector2(0, -(TopBarHeight + Space.Small));
-            side.AnchorMin = side.AnchorMax = new Vector2(0.5f, 0);
-            side.Pivot = new Vector2(0.5f, 0);
-            side.AnchoredPosition = new Vector2(0, TabBarReserve);
+            Pin(calendar, new Vector2(0.5f, 1), new Vector2(0, -(TopBarHeight + Space.Small)));
+            Pin(side, new Vector2(0.5f, 0), new Vector2(0, TabBarReserve));
         }
         ChallengeLayout.ReadingOrder(isLandscape, calendar, side);
     }

@@ -21,7 +21,7 @@ namespace Patience.Game.Screens.Home.StageChallenge;
 /// day's three buffs, the chosen day's stage bar and the button that plays its next stage for one chance.
 /// Coming back from a completed day, its coin flies onto the calendar and on to the trophy.
 /// </summary>
-public sealed partial class BuffDcNode : Node
+public sealed partial class BuffDcNode : CalendarTabNode
 {
     /// <summary>The title's key.</summary>
     public const string TitleKey = "2";
@@ -138,41 +138,18 @@ public sealed partial class BuffDcNode : Node
     }
 
     /// <inheritdoc />
-    public override void OnRTLChanged(bool isRTL, bool isLandscape)
-    {
-        base.OnRTLChanged(isRTL, isLandscape);
-        // Mirrored, the parts placed by hand are placed again for the other side.
-        if (isRTL)
-            Arrange(isLandscape);
-    }
-
-    /// <inheritdoc />
-    protected override bool MirrorsForRightToLeft => true;
-
-    /// <inheritdoc />
-    public override void OnOrientChanged(bool isLandscape)
-    {
-        base.OnOrientChanged(isLandscape);
-        Arrange(isLandscape);
-    }
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
+        [(_infoButton, OnClickInfo), (_stageButton, OnClickStage)];
 
     /// <inheritdoc />
     protected override void AddEvent()
     {
-        _infoButton.Clicked += OnClickInfo;
-        _stageButton.Clicked += OnClickStage;
+        base.AddEvent();
         ListenWhileOpen(MessageCmd.OnBuffDcRefresh, OnBuffDcRefresh);
         ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrientChanged);
         ListenWhileOpen<DateTime>(MessageCmd.OnCalendarMonthChange, OnCalendarMonthChange);
         ListenWhileOpen<DateTime>(MessageCmd.OnSelectDayChange, OnSelectDayChange);
         ListenWhileOpen<int>(MessageCmd.OnCrossDay, OnCrossDay);
-    }
-
-    /// <inheritdoc />
-    protected override void RemoveEvent()
-    {
-        _infoButton.Clicked -= OnClickInfo;
-        _stageButton.Clicked -= OnClickStage;
     }
 
     /// <inheritdoc />

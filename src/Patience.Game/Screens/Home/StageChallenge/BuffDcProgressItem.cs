@@ -74,9 +74,6 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
     /// <summary>The reward widgets by stage.</summary>
     public IReadOnlyDictionary<int, BuffDcBoxItem> Rewards => _rewardItemList;
 
-    /// <summary>Whether a rewarded video was found for the reveal's offer.</summary>
-    public bool HasAd => _hasAd;
-
     /// <summary>Builds the bar at the given width; the stage numbers take the colour that reads on what lies behind.</summary>
     public static BuffDcProgressItem Create(float width, bool onPanel = false)
     {

@@ -32,15 +32,6 @@ public sealed class BuffDcTrophyInfoItem : Component
     /// <summary>The cup.</summary>
     public Image Cup => _cupImage;
 
-    /// <summary>"owned/possible" trophies.</summary>
-    public TextGraphic TrophyCountText => _trophyCountText;
-
-    /// <summary>The month's bar.</summary>
-    public TrophyProgressItem TrophyProgress => _trophyProgress;
-
-    /// <summary>Whether the cup glows.</summary>
-    public bool IsGlowing => _glow.Owner.ActiveSelf;
-
     /// <summary>Builds the widget at the given width.</summary>
     public static BuffDcTrophyInfoItem Create(float width)
     {

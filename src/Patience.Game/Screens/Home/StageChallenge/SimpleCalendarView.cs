@@ -72,9 +72,6 @@ public sealed class SimpleCalendarView : Component
     /// <summary>The day numbers that carry a coin now.</summary>
     public IEnumerable<long> CoinDays => _coins.Where(c => c.Value.ActiveSelf).Select(c => c.Key);
 
-    /// <summary>The marker.</summary>
-    public SceneObject SelectMarker => _marker;
-
     /// <summary>Builds the calendar with cells of the given side.</summary>
     public static SimpleCalendarView Create(float cell)
     {

@@ -28,7 +28,6 @@ public sealed class TrophyProgressItem : Component
     private Slider _progress = null!;
     private TextGraphic _coinCountText = null!;
     private SceneObject _coinIcon = null!;
-    private SceneObject _track = null!;
     private DateTime _month;
     private int _currentCount;
     private int _totalCount;
@@ -38,9 +37,6 @@ public sealed class TrophyProgressItem : Component
 
     /// <summary>"won/days".</summary>
     public TextGraphic CoinCountText => _coinCountText;
-
-    /// <summary>The three marks' pictures.</summary>
-    public IEnumerable<Image> TrophyImages => _marks.Select(m => m.Image);
 
     /// <summary>Builds the bar at the given width.</summary>
     public static TrophyProgressItem Create(float width)
@@ -62,7 +58,6 @@ public sealed class TrophyProgressItem : Component
         item._progress = slider;
         item._coinCountText = count;
         item._coinIcon = coin;
-        item._track = track;
         for (var i = 0; i < TrophyIds.Length; i++)
         {
             var mark = SceneObject.CreateRect("Mark").Sized(MarkSide, MarkSide + (5 * Space.Unit));

@@ -18,6 +18,8 @@ public class GemRewardButton : Component
     /// <summary>The text while a reward waits.</summary>
     public const string OpenTipKey = "678";
 
+    readonly BusListeners _activityListeners = new();
+    readonly BusListeners _entryListeners = new();
     EventMedallion _medallion = null!;
     bool _effect;
     bool _entryShown;
@@ -45,18 +47,17 @@ public class GemRewardButton : Component
     /// <summary>Sets the entry up for the current event and follows event starts and ends.</summary>
     public void Apply()
     {
-        Clear();
+        DisApply();
         Init();
-        Messager.Add<int>(MessageCmd.StartRewardGemActivity, OnGemActivityStart);
-        Messager.Add<int>(MessageCmd.EndRewardGemActivity, OnGemActivityEnd);
+        _activityListeners.Add<int>(MessageCmd.StartRewardGemActivity, OnGemActivityStart);
+        _activityListeners.Add<int>(MessageCmd.EndRewardGemActivity, OnGemActivityEnd);
     }
 
     /// <summary>Hides the entry and stops following.</summary>
     public void DisApply()
     {
         Clear();
-        Messager.Remove<int>(MessageCmd.StartRewardGemActivity, OnGemActivityStart);
-        Messager.Remove<int>(MessageCmd.EndRewardGemActivity, OnGemActivityEnd);
+        _activityListeners.RemoveAll();
     }
 
     /// <summary>The bar slid in or out.</summary>
@@ -88,6 +89,13 @@ public class GemRewardButton : Component
             ShowTimer();
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        _entryListeners.RemoveAll();
+        _activityListeners.RemoveAll();
+    }
+
     void Init()
     {
         _entryShown = InitInfo();
@@ -96,10 +104,10 @@ public class GemRewardButton : Component
             return;
         OnRewardInfoChange(Gems!.HasReward());
         _medallion.Button.Clicked += OnClick;
-        Messager.Add(MessageCmd.OnEnterPreview, OnEnterPreview);
-        Messager.Add(MessageCmd.OnExitPreview, OnExitPreview);
-        Messager.Add<bool>(MessageCmd.GemRewardStateChange, OnRewardInfoChange);
-        Messager.Add<bool>(MessageCmd.OnBehaviourBarChange, OnBehaviourBarChange);
+        _entryListeners.Add(MessageCmd.OnEnterPreview, OnEnterPreview);
+        _entryListeners.Add(MessageCmd.OnExitPreview, OnExitPreview);
+        _entryListeners.Add<bool>(MessageCmd.GemRewardStateChange, OnRewardInfoChange);
+        _entryListeners.Add<bool>(MessageCmd.OnBehaviourBarChange, OnBehaviourBarChange);
     }
 
     bool InitInfo()
@@ -126,10 +134,7 @@ public class GemRewardButton : Component
         _entryShown = false;
         _medallion.Owner.SetActive(false);
         _medallion.Button.Clicked -= OnClick;
-        Messager.Remove(MessageCmd.OnEnterPreview, OnEnterPreview);
-        Messager.Remove(MessageCmd.OnExitPreview, OnExitPreview);
-        Messager.Remove<bool>(MessageCmd.GemRewardStateChange, OnRewardInfoChange);
-        Messager.Remove<bool>(MessageCmd.OnBehaviourBarChange, OnBehaviourBarChange);
+        _entryListeners.RemoveAll();
     }
 
     void SetEffectState(bool active)

@@ -9,27 +9,6 @@ using Patience.Game.Frame.Utils;
 
 namespace Patience.Game.Screens.Game.Journey;
 
-/// <summary>The journey's line: the level's goal and its moves left.</summary>
-public sealed class JourneyGameDesc : IGameDesc
-{
-    /// <inheritdoc />
-    public void OnGameStart()
-    {
-    }
-
-    /// <inheritdoc />
-    public bool CanUsing() => ChessManager.Instance?.NowGameType() == GameType.Journey;
-
-    /// <inheritdoc />
-    public bool CanShowLongDesc() => ChessManager.Instance?.Record.GameState is not (StateGame.End or StateGame.Fail);
-
-    /// <inheritdoc />
-    public string GetShortDesc() => JourneyHandler.GetShortDesc() ?? "";
-
-    /// <inheritdoc />
-    public void ShowLongDesc() => JourneyHandler.ShowGameDesc(null);
-}
-
 /// <summary>The stage challenge's line: the rule buff of the stage and what is left of its limit.</summary>
 public sealed class BuffDcGameDesc : IGameDesc
 {
@@ -124,28 +103,5 @@ public sealed class BuffDcGameDesc : IGameDesc
             DropDuration = JourneyHandler.BannerDropDuration,
             Offset = page.Size.Y,
         });
-    }
-}
-
-/// <summary>Every other game has no line.</summary>
-public sealed class DefaultGameDesc : IGameDesc
-{
-    /// <inheritdoc />
-    public void OnGameStart()
-    {
-    }
-
-    /// <inheritdoc />
-    public bool CanUsing() => false;
-
-    /// <inheritdoc />
-    public bool CanShowLongDesc() => false;
-
-    /// <inheritdoc />
-    public string GetShortDesc() => "";
-
-    /// <inheritdoc />
-    public void ShowLongDesc()
-    {
     }
 }
