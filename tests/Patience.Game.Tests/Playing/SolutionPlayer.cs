@@ -42,11 +42,17 @@ internal sealed class SolutionPlayer(LaunchHost game)
     /// <summary>The shipped line of a deal in a draw mode, from the deal or from its puzzle layout.</summary>
     public static string? LineOf(int id, bool draw3, bool puzzle) => s_lines.Value.GetValueOrDefault((id, draw3, puzzle));
 
-    /// <summary>Plays the game on the table to its win: the line's moves from <paramref name="from"/>, then the completion button.</summary>
-    public void Win(int from = 0)
+    /// <summary>Plays the game on the table to its win: the moves of its line, then the completion button.</summary>
+    public void Win() => Win(Line(), 0);
+
+    /// <summary>
+    /// Plays on to the win along <paramref name="line"/>, the line of the game from <see cref="Line"/>, from its
+    /// move at <paramref name="from"/>. The line must be the one played so far: asked again mid-game,
+    /// <see cref="Line"/> finds one from the table as it lies, whose moves start there.
+    /// </summary>
+    public void Win(string line, int from)
     {
         var chess = ChessManager.Instance?.Chess ?? throw new InvalidOperationException("no game controller");
-        var line = Line();
         var at = from;
         while (at < line.Length && !chess.IsAutoFill())
             at = PlayMove(line, at);
@@ -55,7 +61,10 @@ internal sealed class SolutionPlayer(LaunchHost game)
         GamesWon++;
     }
 
-    /// <summary>The line of the game on the table (shipped, or found from the table), once the table takes input.</summary>
+    /// <summary>
+    /// The line of the game on the table, once the table takes input: its deal's shipped line while the table
+    /// lies as dealt, else one found from the table as it lies (from a game in progress too).
+    /// </summary>
     public string Line()
     {
         var record = (ChessManager.Instance ?? throw new InvalidOperationException("no game controller")).Record;

@@ -159,7 +159,7 @@ public sealed class GemsByPointerTests : GlobalStateTest
             session.Press(t => t.Handler == ladder.CloseButton.Owner, "close the ladder");
             session.WaitUntil(() => !ladder.IsOpening, "the ladder to close");
 
-            player.Win(at);
+            player.Win(line, at);
             session.Game.Host.RunFor(FlightWait);
             Assert.Equal(hidden.Count, gems.GemCount);
             Assert.Empty(gems.RewardCards);
