@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 using System.Numerics;
 using Patience.Game.Engine.Deals;
 using Patience.Game.Engine.Model;
+using Patience.Game.TableView.Attach;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Wand;
 using Patience.Game.TableView.Win;
 using Patience.Game.Tests.Frame;
 using Patience.Toolkit.Scene;
@@ -19,7 +21,6 @@ public sealed class TableAnimationTests : GlobalStateTest
         using var t = new TableWorld();
         t.Deal();
         var result = WandMove(t);
-        t.View.MagicWandView.MagicWandFly(result);
         t.Seconds(1.0);
         Assert.True(t.View.MagicWandView.IsPlaying);
         Assert.False(t.World.Input.Enabled);
@@ -40,7 +41,7 @@ public sealed class TableAnimationTests : GlobalStateTest
     {
         using var t = new TableWorld();
         t.Deal();
-        t.View.MagicWandView.MagicWandFly(WandMove(t));
+        WandMove(t);
         t.Seconds(1.8);
         t.View.ResetView();
         Assert.True(t.World.Input.Enabled);
@@ -55,7 +56,7 @@ public sealed class TableAnimationTests : GlobalStateTest
     [Theory]
     [InlineData(2, 1, 3.9)]
     [InlineData(3, 3, 5.5)]
-    public void Two_wand_cards_share_a_backdrop_and_several_get_a_centred_row_of_frames_while_shown(int cards, int pieces, double shown)
+    public void Two_wand_cards_share_a_backdrop_and_several_get_a_centred_row_of_frames_behind_them_on_every_use(int cards, int pieces, double shown)
     {
         using var t = new TableWorld();
         t.Deal();
@@ -67,32 +68,65 @@ public sealed class TableAnimationTests : GlobalStateTest
             return r;
         }).ToArray();
         var wand = t.View.MagicWandView;
-        wand.MagicWandFly(results);
-
-        t.Seconds(shown);
-        var stage = wand.Stage.Where(s => s.ActiveSelf).Select(s => s.Transform.Position.X).ToList();
-        Assert.Equal(pieces, stage.Count);
-        Assert.Equal(0, stage.Average(), 3);
-        Assert.False(wand.Finger.ActiveSelf);
-        if (pieces > 1)
+        // The second use finds its backdrop or frames made, and still behind the cards.
+        for (var use = 0; use < 2; use++)
         {
-            var width = wand.Stage[0].Rect!.Size.X * wand.Stage[0].Transform.LossyScale.X;
-            Assert.All(stage.Zip(stage.Skip(1)), p => Assert.True(p.Second - p.First > width, "frames overlap"));
-        }
+            wand.MagicWandFly(results);
+            t.Seconds(shown);
+            var stage = wand.Stage.Where(s => s.ActiveSelf).ToList();
+            Assert.Equal(pieces, stage.Count);
+            Assert.Equal(0, stage.Average(s => s.Transform.Position.X), 3);
+            Assert.All(stage, s => Assert.True(s.SiblingIndex < t.Node.CardHolder.Owner.SiblingIndex, "drawn over the cards"));
+            Assert.False(wand.Finger.ActiveSelf);
+            if (pieces > 1)
+            {
+                var width = wand.Stage[0].Rect!.Size.X * wand.Stage[0].Transform.LossyScale.X;
+                var xs = stage.Select(s => s.Transform.Position.X).ToList();
+                Assert.All(xs.Zip(xs.Skip(1)), p => Assert.True(p.Second - p.First > width, "frames overlap"));
+            }
 
-        t.Seconds(3);
-        Assert.All(wand.Stage, s => Assert.False(s.ActiveSelf));
-        Assert.True(t.World.Input.Enabled);
-        t.AssertCardsMatchModel();
+            t.Seconds(3);
+            Assert.All(wand.Stage, s => Assert.False(s.ActiveSelf));
+            Assert.True(t.World.Input.Enabled);
+            t.AssertCardsMatchModel();
+        }
     }
 
+    [Fact]
+    public void Two_wand_cards_stay_on_show_until_they_land_together_even_when_one_leaves_the_pile_the_other_went_onto()
+    {
+        // In this deal the wand's second card lies buried in the pile that its first card goes onto.
+        using var t = new TableWorld(1280, 720, seed: 1);
+        t.Deal();
+        Assert.Equal(2, t.Manager.PlayMagicWand(null));
+        var (first, second) = (t.Chess.MagicWandData.LastResult, t.Chess.MagicWandData.Result);
+        Assert.Equal((Zone.Play, first.ToHolderId), (second.FromZone, second.FromHolderId));
+        CardData[] cards = [first.Target!, second.Target!];
+
+        // Both on show side by side on the backdrop, their points waiting for them to land.
+        t.Seconds(3.8);
+        Assert.True(t.View.MagicWandView.Stage[0].ActiveSelf);
+        var shown = cards.Select(c => t.ViewOf(c).Transform).ToArray();
+        Assert.All(shown, s => Assert.Equal(MagicWandView.ShowScale, s.LocalScale.X, 3));
+        Assert.All(shown, s => Assert.Equal(0, s.Position.Y, 3));
+        Assert.True(shown[0].Position.X < shown[1].Position.X);
+        Assert.All(cards, c => Assert.Equal(0, t.ViewOf(c).GetAttach<CardExtraScoreAnim>()?.PlayCount ?? 0));
+
+        t.Seconds(1.2);
+        Assert.False(t.View.MagicWandView.IsPlaying);
+        Assert.True(t.World.Input.Enabled);
+        t.AssertCardsMatchModel();
+        Assert.Contains(cards, c => t.ViewOf(c).GetAttach<CardExtraScoreAnim>()?.PlayCount > 0);
+    }
+
+    // One card by the rules, whose shown table plays the wand's animation.
     private static CheckResult WandMove(TableWorld t)
     {
         Assert.True(t.Play.CheckMagicWand());
         var copy = CheckResult.Create();
         copy.CopyFrom(t.Chess.MagicWandData.Result);
-        (copy.FromZone, copy.FromHolderId) = (copy.Target!.ZoneType, copy.Target.HolderId);
-        t.Play.UseMagicWand(1);
+        Assert.Equal(1, t.Play.UseMagicWand(1));
+        Assert.True(t.View.MagicWandView.IsPlaying);
         return copy;
     }
 

@@ -130,7 +130,8 @@ public sealed class TableLayoutTests : GlobalStateTest
             var buried = t.Chess.CacheCards.Where(c => c.ZoneType == Zone.Play && !c.IsUnlock).ToHashSet();
             Assert.True(t.Manager.PlayMagicWand(null) > 0);
             fromPiles += buried.Count(c => c.IsUnlock);
-            t.Seconds(0.8);
+            t.Seconds(5);
+            Assert.False(t.View.MagicWandView.IsPlaying);
             t.AssertCardsMatchModel();
         }
         Assert.True(fromPiles > 0, "some wand card came from under others");

@@ -93,16 +93,8 @@ public sealed class TableScreens : GlobalStateTest
 
     private static void WandOne(TableWorld t)
     {
-        if (!t.Play.CheckMagicWand())
-            return;
-        var result = t.Chess.MagicWandData.Result;
-        var copy = CheckResult.Create();
-        copy.CopyFrom(result);
-        if (copy.Target is { } target)
-            (copy.FromZone, copy.FromHolderId) = (target.ZoneType, target.HolderId);
-        t.Play.UseMagicWand(1);
-        t.View.MagicWandView.MagicWandFly(copy);
-        t.Seconds(2.6);
+        if (t.Play.UseMagicWand(1) > 0)
+            t.Seconds(2.6);
     }
 
     private static void AllOnFoundations(TableWorld t)

@@ -26,6 +26,14 @@ public interface ITableView
     /// </summary>
     void ClosePile(HolderId pile, bool keepTop) => RelayPile(pile);
 
+    /// <summary>
+    /// Shows a wand use whose moves the model has made: one card, the pair of the default wand (the model's last
+    /// two wand moves, first then second) or the several of a wand buff. True when the view plays the wand's
+    /// animation, which itself reopens the hints and asks for the win check when it ends or is cut short; false
+    /// when it has none, and the rules place the cards at once.
+    /// </summary>
+    bool ShowWand(IReadOnlyList<CheckResult> moves, bool isPair) => false;
+
     /// <summary>Shakes a card that cannot move.</summary>
     void ShakeCard(CardData card);
 

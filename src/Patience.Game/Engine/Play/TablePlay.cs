@@ -313,45 +313,67 @@ public sealed class TablePlay : ICardArrivalHandler
     /// <summary>
     /// Plays the wand (the prop is spent by the caller): by default the search's card and, when a second
     /// search finds one, a second card, reported second first; with a wand buff up to that many cards.
-    /// Returns the cards moved.
+    /// The model holds every moved card before the view shows them, and the view holds them before they are
+    /// reported; a shown table plays the wand's animation, which reopens the hints and asks for the win check
+    /// at its end. Returns the cards moved.
     /// </summary>
     public int UseMagicWand(int? buffTimes = null)
     {
-        var moved = buffTimes is { } n ? WandWithTimes(n) : WandWithFixTimes();
-        // The wand's animation ends by opening the hints again and checking for a win.
-        Chess.TipData.Open(GamesStarted);
-        if (moved > 0 && Chess.IsGameWin())
-            InnerGameWin();
-        return moved;
+        var (moves, isPair) = buffTimes is { } n ? WandWithTimes(n) : WandWithFixTimes();
+        if (moves.Count == 0)
+            return 0;
+        var shown = Chess.View.ShowWand(moves, isPair);
+        if (!shown)
+        {
+            foreach (var move in moves)
+                ShowWandMove(move);
+        }
+        foreach (var move in isPair ? moves.Reverse() : moves)
+            ReportWand(move);
+        if (!shown)
+        {
+            Chess.TipData.Open(GamesStarted);
+            if (Chess.IsGameWin())
+                InnerGameWin();
+        }
+        return moves.Count;
     }
 
-    int WandWithFixTimes()
+    // One card, or two when a second search after the first move finds another.
+    (IReadOnlyList<CheckResult> Moves, bool IsPair) WandWithFixTimes()
     {
         var wand = Chess.MagicWandData;
         if (!CheckMagicWand())
-            return 0;
+            return ([], false);
         MoveMagicWandCard(wand.Result);
         if (CheckMagicWand())
         {
             MoveMagicWandCard(wand.Result);
-            ReportWand(wand.Result);
-            ReportWand(wand.LastResult);
-            return 2;
+            return ([Copy(wand.LastResult), Copy(wand.Result)], true);
         }
-        ReportWand(wand.Result.Target is null ? wand.LastResult : wand.Result);
-        return 1;
+        // After a failed second search the first move is the last result; when the table entered automatic
+        // completion the second search did not run and it is still the result.
+        return ([Copy(wand.Result.Target is null ? wand.LastResult : wand.Result)], false);
     }
 
-    int WandWithTimes(int times)
+    (IReadOnlyList<CheckResult> Moves, bool IsPair) WandWithTimes(int times)
     {
-        var moved = 0;
+        var moves = new List<CheckResult>(times);
         for (var i = 0; i < times && CheckMagicWand(); i++)
         {
-            MoveMagicWandCard(Chess.MagicWandData.Result);
-            ReportWand(Chess.MagicWandData.Result);
-            moved++;
+            var move = Copy(Chess.MagicWandData.Result);
+            MoveMagicWandCard(move);
+            moves.Add(move);
         }
-        return moved;
+        return (moves, false);
+    }
+
+    // The search's answers are rewritten by the next search; the view keeps copies of its own.
+    static CheckResult Copy(CheckResult move)
+    {
+        var copy = new CheckResult();
+        copy.CopyFrom(move);
+        return copy;
     }
 
     void ReportWand(CheckResult move) =>
@@ -361,10 +383,8 @@ public sealed class TablePlay : ICardArrivalHandler
     {
         var card = move.Target!;
         card.IsUnlock = true;
-        var (fromZone, fromHolder) = (card.ZoneType, card.HolderId);
         Chess.RemoveCard(move);
         Chess.AddCard(move);
-        ShowWandMove(card, fromZone, fromHolder);
         Chess.MagicWandData.AddMagicCmdData();
         Chess.UndoData.Clear(true);
         ReportMoveStep(false);
@@ -373,9 +393,12 @@ public sealed class TablePlay : ICardArrivalHandler
         Chess.TipData.Close();
     }
 
-    // A shown table turns the card up where it lay and flies it to its new place; the cards left above it close up.
-    void ShowWandMove(CardData card, Zone fromZone, HolderId fromHolder)
+    // A table without the wand's animation turns the card up where it lay and flies it to its new place; the
+    // cards left above it close up.
+    void ShowWandMove(CheckResult move)
     {
+        var card = move.Target!;
+        var (fromZone, fromHolder) = (move.FromZone, move.FromHolderId);
         Chess.View.RefreshCard(card, true);
         Chess.View.MoveCard(card, CardArrival.None);
         if (fromZone == Zone.Play)

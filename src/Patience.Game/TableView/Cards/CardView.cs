@@ -151,6 +151,12 @@ public sealed class CardView
         _moveTween = tween;
     }
 
+    /// <summary>
+    /// Marks the card as taken by an animation that is not a move of its own (the wand's): it takes no press,
+    /// and attachments asked for now wait for its next landing.
+    /// </summary>
+    public void Hold() => _isReady = false;
+
     /// <summary>Brings the card on top when asked, then puts it at a world position at once.</summary>
     public void SetPosition(Vector3 pos, bool isSort)
     {

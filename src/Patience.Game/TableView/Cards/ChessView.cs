@@ -420,6 +420,18 @@ public sealed class ChessView : ITableView, ITableStage
     public void ClosePile(HolderId pile, bool keepTop) => PlayView.SortCards(pile, isAnim: true, isForce: true, reduce: keepTop ? 1 : 0);
 
     /// <inheritdoc />
+    public bool ShowWand(IReadOnlyList<CheckResult> moves, bool isPair)
+    {
+        if (isPair)
+            MagicWandView.MagicWandDoubleFly();
+        else if (moves.Count == 1)
+            MagicWandView.MagicWandFly(moves[0]);
+        else
+            MagicWandView.MagicWandFly([.. moves]);
+        return true;
+    }
+
+    /// <inheritdoc />
     public void ShakeCard(CardData card) => CardViews[card.Index].Shaking();
 
     /// <inheritdoc />

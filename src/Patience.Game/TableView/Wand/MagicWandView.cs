@@ -40,6 +40,9 @@ public sealed class MagicWandView
     private const float SwingTilt = 24f;
     private const int SwingTaps = 2;
 
+    /// <summary>Seconds of the first of two cards' rise before the wand sets off for the second.</summary>
+    public const float PairRiseWait = 0.25f;
+
     /// <summary>How far above a pile card the wand aims.</summary>
     public const float AimLift = 1.1f;
 
@@ -81,7 +84,10 @@ public sealed class MagicWandView
     /// <summary>Several cards in the order given.</summary>
     public void MagicWandFly(CheckResult[] results) => Start(results);
 
-    /// <summary>Stops a running animation where it is; input comes back and no late win check arrives.</summary>
+    /// <summary>
+    /// Stops a running animation where it is: input comes back, the hints open again and the win is checked at
+    /// once (the moves are already in the model), and no late win check arrives.
+    /// </summary>
     public void Reset()
     {
         if (!IsPlaying)
@@ -96,17 +102,39 @@ public sealed class MagicWandView
         Wand.SetActive(false);
         Wand.Transform.SetLocalRotationZ(0);
         HideExtras();
+        // Cut short, the cards go to their places (and show what waited for their landing).
+        foreach (var r in _shown)
+        {
+            var view = _parent.CardViews[r.Target!.Index];
+            view.Transform.LocalScale = Vector3.One;
+            view.Moving(_parent.SlotOf(r.Target));
+        }
+        _shown = [];
         UIManager.Instance?.SetInputActive(true);
         ChessHandler.DoTipOpen();
+        ChessManager.Instance?.TryCheckGameWin();
     }
 
     private void Start(IReadOnlyList<CheckResult> results)
     {
         Reset();
+        // The next wand search rewrites the model's answers; the animation keeps its own copies.
+        var shown = results.Where(r => r.Target is not null).Select(r =>
+        {
+            var copy = new CheckResult();
+            copy.CopyFrom(r);
+            return copy;
+        }).ToArray();
+        foreach (var r in shown)
+            _parent.CardViews[r.Target!.Index].Hold();
+        _shown = shown;
         IsPlaying = true;
         UIManager.Instance?.SetInputActive(false);
-        _routine = _parent.CardTable.StartTask(Play(results.Where(r => r.Target is not null).ToArray()));
+        _routine = _parent.CardTable.StartTask(Play(shown));
     }
+
+    // The moves on show, from the start until their cards land.
+    private CheckResult[] _shown = [];
 
     private IEnumerator Play(CheckResult[] results)
     {
@@ -137,7 +165,11 @@ public sealed class MagicWandView
                 .Join(view.Transform.ScaleTo(ShowScale, CardView.MoveTime));
             Track(TweenManager.For(_parent.CardTable.World!).Add(rise));
             RelaySource(results[i]);
-            yield return rise;
+            // Of two cards, the wand sets off for the second while the first still rises.
+            if (results.Length == 2 && i == 0)
+                yield return Wait.Seconds(PairRiseWait);
+            else
+                yield return rise;
         }
         wand.SetActive(false);
         foreach (var r in results)
@@ -171,6 +203,7 @@ public sealed class MagicWandView
     private void Finish()
     {
         IsPlaying = false;
+        _shown = [];
         _routine = null;
         _tweens.Clear();
         UIManager.Instance?.SetInputActive(true);
@@ -178,12 +211,23 @@ public sealed class MagicWandView
         ChessManager.Instance?.TryCheckGameWin();
     }
 
+    // The source pile closes up, keeping room for the cards at its top that are still to land there: shown
+    // cards the model has already put on it, this card among them when it goes back onto its own pile.
     private void RelaySource(CheckResult r)
     {
         if (r.FromZone == Zone.Play)
-            _parent.PlayView.SortCards(r.FromHolderId, isAnim: true, isForce: true, reduce: r.ToZone == Zone.Play && r.ToHolderId == r.FromHolderId ? 1 : 0);
+            _parent.PlayView.SortCards(r.FromHolderId, isAnim: true, isForce: true, reduce: ShownOnTop(r.FromHolderId));
         else if (r.FromZone == Zone.Hide && r.FromHolderId == HolderId.B)
             _parent.HideView.SortCardsB(true, true, false);
+    }
+
+    private int ShownOnTop(HolderId pile)
+    {
+        var cards = _parent.Chess.PlayData.GetCardsById(pile);
+        var count = 0;
+        while (cards is not null && count < cards.Count && Array.Exists(_shown, s => s.Target == cards[^(count + 1)]))
+            count++;
+        return count;
     }
 
     private float TopLimit() => _parent.CardTable.ResultHolders[0].Position.Y;
@@ -230,7 +274,6 @@ public sealed class MagicWandView
                 piece.Transform.Position = ShowPosition(i, count, z);
             }
             piece.SetActive(true);
-            piece.SiblingIndex = _parent.CardTable.CardHolder.Owner.SiblingIndex;
         }
     }
 
@@ -242,6 +285,8 @@ public sealed class MagicWandView
             o.SetParent(holder.Owner, keepWorld: false);
             o.AddComponent<Surface>().Style = FrameStyle;
             o.SetActive(false);
+            // Behind every card: before the card holder among the stock holder's children.
+            o.SiblingIndex = _parent.CardTable.CardHolder.Owner.SiblingIndex;
             _stage.Add(o);
         }
         return _stage[index];

@@ -35,7 +35,7 @@ public sealed class RoyalBuffByPointerTests : GlobalStateTest
         Assert.Equal(0, AcesOfInfo(road));
 
         // A classic game without aces up; the day's earlier wins are counted while it is played.
-        road.Click(HomePage(road).NewGameButton.Rect!);
+        road.Click(road.HomePage().NewGameButton.Rect!);
         var player = new SolutionPlayer(road.Game);
         player.WaitForTable();
         Assert.Empty(FoundationAces());
@@ -81,7 +81,7 @@ public sealed class RoyalBuffByPointerTests : GlobalStateTest
         session.SleepUntil(1, 1);
         Assert.Equal(0, buff.Progress);
         Assert.Equal(0, AcesOfInfo(road));
-        road.Click(HomePage(road).NewGameButton.Rect!);
+        road.Click(road.HomePage().NewGameButton.Rect!);
         player.WaitForTable();
         road.Run(2);
         Assert.False(MainPage.Instance!.FindNode(typeof(RoyalBuffStartNode)) is { IsOpen: true });
@@ -94,16 +94,10 @@ public sealed class RoyalBuffByPointerTests : GlobalStateTest
     private static IEnumerable<CardStyle> FoundationAces() =>
         ChessData.Instance!.CacheCards.Where(c => c.ZoneType == Zone.Result && c.CardValue == CardValue.One).Select(c => c.CardStyle);
 
-    private static HomePageNode HomePage(WinRoadHost road)
-    {
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<HomePageNode>() is { IsOpen: true }, 5), string.Join(" | ", road.Opened));
-        return MainPage.Instance!.GetNode<HomePageNode>()!;
-    }
-
     // The level the home button's information shows, opened and closed by pointer.
     private static int AcesOfInfo(WinRoadHost road)
     {
-        HomePage(road);
+        road.HomePage();
         var widget = road.Game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<RoyalBuffWidget>()).Single(w => w.Owner.ActiveInHierarchy);
         road.Click(widget.Medallion.Button.Owner.Rect!);
         Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(RoyalBuffInfoNode)) is { IsOpen: true }, 3), string.Join(" | ", road.Opened));
@@ -138,7 +132,7 @@ public sealed class RoyalBuffByPointerTests : GlobalStateTest
         road.Run(0.6);
         road.Click(MainPage.Instance!.GetNode<HomeQuitGameNode>()!.HomeButton.Rect);
         road.Run(1);
-        HomePage(road);
+        road.HomePage();
         road.Run(0.6);
     }
 }

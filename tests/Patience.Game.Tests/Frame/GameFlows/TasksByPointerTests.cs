@@ -8,6 +8,7 @@ using Patience.Game.Screens.Game.GameTask;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.TableView.Cards;
 using Patience.Game.Tests.Playing;
 using Xunit;
 using static Patience.Game.Tests.Playing.PropBalances;
@@ -42,17 +43,17 @@ public sealed class TasksByPointerTests : GlobalStateTest
         Assert.Equal(Ready, HomeTasksCaption(road));
 
         // The first game: two hints and three undos pressed on the HUD, then the deal's line from the start.
-        road.Click(HomePage(road).NewGameButton.Rect!);
+        road.Click(road.HomePage().NewGameButton.Rect!);
         var player = new SolutionPlayer(road.Game);
         player.WaitForTable();
         var chess = ChessManager.Instance!.Chess;
         var line = SolutionPlayer.LineOf(ChessManager.Instance.Record.CardDataId, ChessManager.Instance.Record.IsDraw3Mode, puzzle: false)!;
         for (var i = 0; i < 2; i++)
-            PressOnHud(road, Hint);
+            road.PressOnHud(Hint);
         for (var i = 0; i < 3; i++)
         {
             player.Play(chess, line[..3]);
-            PressOnHud(road, Undo);
+            road.PressOnHud(Undo);
         }
         // A quarter of an hour at the table.
         session.Clock.Advance(TimeSpan.FromMinutes(15));
@@ -77,8 +78,8 @@ public sealed class TasksByPointerTests : GlobalStateTest
         // The fourth game: the wand, then home; the streak already made stays made.
         road.Click(results.ContinueButton.Rect);
         player.WaitForTable();
-        PressOnHud(road, Wand);
-        road.Run(3);
+        road.PressOnHud(Wand);
+        Assert.True(road.RunUntil(() => !ChessView.Instance!.MagicWandView.IsPlaying, 5), "the wand never ended");
         LeaveGame(road);
         Assert.Equal(Ready, HomeTasksCaption(road));
 
@@ -164,15 +165,9 @@ public sealed class TasksByPointerTests : GlobalStateTest
 
     private static IEnumerable<int> IdsOf(params GameFixTaskType[] types) => types.Select(IdOf);
 
-    private static HomePageNode HomePage(WinRoadHost road)
-    {
-        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<HomePageNode>() is { IsOpen: true }, 5), string.Join(" | ", road.Opened));
-        return MainPage.Instance!.GetNode<HomePageNode>()!;
-    }
-
     private static GameTaskWidget HomeTasks(WinRoadHost road)
     {
-        HomePage(road);
+        road.HomePage();
         return road.Game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<GameTaskWidget>()).Single(w => w.Owner.ActiveInHierarchy);
     }
 
@@ -186,21 +181,6 @@ public sealed class TasksByPointerTests : GlobalStateTest
         road.Run(Node.InDuration + 0.1);
         return MainPage.Instance!.GetNode<GameFixTaskNode>()!;
     }
-
-    // A prop button of the HUD, found by its label as a player would, once it takes a press; the table settles after.
-    private static void PressOnHud(WinRoadHost road, string label)
-    {
-        PointerTarget? target = null;
-        Assert.True(road.RunUntil(() => (target = ScreenPointer.Targets(road.Game).FirstOrDefault(t => Labelled(t, label))) is not null, 5),
-            $"no \"{label}\" on the HUD\n  {ScreenPointer.Describe(road.Game)}");
-        road.Game.Host.Click(target!.Point.X, target.Point.Y);
-        road.Run(1.5);
-    }
-
-    // A prop button's face takes the press; its label stands under the disc that holds the face.
-    private static bool Labelled(PointerTarget target, string label) =>
-        PointerSession.Shows(target, label)
-        || (target.Handler.Parent?.Parent is { } parent && ScreenPointer.TextsOf(parent).Split(" | ") is { Length: <= 2 } texts && texts.Contains(label, StringComparer.Ordinal));
 
     // The win's continue, then the tasks dialog that a newly finished task brings before the results.
     private static (GameFixTaskNode Node, List<int> Finished) WinToTasks(WinRoadHost road, SolutionPlayer player)
@@ -239,7 +219,7 @@ public sealed class TasksByPointerTests : GlobalStateTest
         Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(HomeQuitGameNode)) is { IsOpen: true }, 3));
         road.Run(0.6);
         road.Click(MainPage.Instance!.GetNode<HomeQuitGameNode>()!.HomeButton.Rect);
-        HomePage(road);
+        road.HomePage();
         road.Run(0.6);
     }
 

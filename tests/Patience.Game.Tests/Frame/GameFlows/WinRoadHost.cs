@@ -9,8 +9,10 @@ using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.Win;
 using Patience.Game.Screens.Home.Events;
+using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.TableView.Cards;
 using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Tests.Playing;
 using Patience.Toolkit.Scene;
 using Xunit;
 using static Patience.Game.Tests.Screens.Screens;
@@ -114,6 +116,28 @@ internal sealed class WinRoadHost : IDisposable
         Click(MainPage.Instance!.GetNode<GameSkinRateUsNode>()!.NoButton.Rect);
         Run(Node.OutDuration + 0.1);
     }
+
+    /// <summary>The home page, once it is open.</summary>
+    public HomePageNode HomePage()
+    {
+        Assert.True(RunUntil(() => MainPage.Instance!.GetNode<HomePageNode>() is { IsOpen: true }, 5), string.Join(" | ", Opened));
+        return MainPage.Instance!.GetNode<HomePageNode>()!;
+    }
+
+    /// <summary>Presses a prop button of the HUD, found by its label as a player would, once it takes a press; the table settles after.</summary>
+    public void PressOnHud(string label, double settle = 1.5)
+    {
+        PointerTarget? target = null;
+        Assert.True(RunUntil(() => (target = ScreenPointer.Targets(Game).FirstOrDefault(t => Labelled(t, label))) is not null, 5),
+            $"no \"{label}\" on the HUD\n  {ScreenPointer.Describe(Game)}");
+        Game.Host.Click(target!.Point.X, target.Point.Y);
+        Run(settle);
+    }
+
+    // A prop button's face takes the press; its label stands under the disc that holds the face.
+    private static bool Labelled(PointerTarget target, string label) =>
+        PointerSession.Shows(target, label)
+        || (target.Handler.Parent?.Parent is { } parent && ScreenPointer.TextsOf(parent).Split(" | ") is { Length: <= 2 } texts && texts.Contains(label, StringComparer.Ordinal));
 
     public void Click(Rect rect)
     {
