@@ -74,4 +74,7 @@ public static class Palette
 
     /// <summary>Controls that can't be used now.</summary>
     public static readonly SKColor Disabled = SKColor.Parse("#A7ADA9");
+
+    /// <summary>The tint of what is not won or held yet (a trophy, a deck's card): its picture at half brightness.</summary>
+    public static readonly SKColor Unearned = new(128, 128, 128);
 }

@@ -62,6 +62,14 @@ public abstract class BaseCardCmd
         _ => "Z",
     };
 
+    /// <summary>Appends a move to the move record: the holder it left, the holder it reached and how many cards went.</summary>
+    protected static void RecordMove(ChessData chess, string from, string to, string count = "1")
+    {
+        chess.AddCmdData(from);
+        chess.AddCmdData(to);
+        chess.AddCmdData(count);
+    }
+
     /// <summary>The card the command moves.</summary>
     protected CardData Card(ChessData chess) => chess.CacheCards[Id];
 

@@ -9,9 +9,7 @@ public sealed class HidePlayCmd() : BaseCardCmd("c")
     public override void DoCmd(ChessData chess)
     {
         base.DoCmd(chess);
-        chess.AddCmdData("C");
-        chess.AddCmdData(PileDigit(HolT));
-        chess.AddCmdData("1");
+        RecordMove(chess, "C", PileDigit(HolT));
         chess.DoGoodRound();
         var card = Card(chess);
         chess.HideData.RemoveCard(HolderId.B, card);

@@ -9,9 +9,7 @@ public sealed class HideResultCmd() : BaseCardCmd("d")
     public override void DoCmd(ChessData chess)
     {
         base.DoCmd(chess);
-        chess.AddCmdData("C");
-        chess.AddCmdData(GetResultHolderIdString(HolT));
-        chess.AddCmdData("1");
+        RecordMove(chess, "C", GetResultHolderIdString(HolT));
         chess.DoGoodRound();
         var card = Card(chess);
         chess.HideData.RemoveCard(HolderId.B, card);

@@ -14,9 +14,7 @@ public sealed class PlayPlayCmd() : BaseCardCmd("e")
         Flip = -1;
         var run = chess.PlayData.GetCardsFromIndex(HolF, card);
         var targetCount = chess.PlayData.GetCardsCount(HolT);
-        chess.AddCmdData(PileDigit(HolF));
-        chess.AddCmdData(PileDigit(HolT));
-        chess.AddCmdData(GetPlayMoveCardString(run.Count));
+        RecordMove(chess, PileDigit(HolF), PileDigit(HolT), GetPlayMoveCardString(run.Count));
         // Moving a whole pile onto an empty pile helps nothing.
         if (targetCount > 0 || run.Count != chess.PlayData.GetCardsCount(HolF))
             chess.DoGoodRound();

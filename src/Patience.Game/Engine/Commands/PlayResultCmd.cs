@@ -13,9 +13,7 @@ public sealed class PlayResultCmd() : BaseCardCmd("f")
         var card = Card(chess);
         HolF = card.HolderId;
         Flip = -1;
-        chess.AddCmdData(PileDigit(HolF));
-        chess.AddCmdData(GetResultHolderIdString(HolT));
-        chess.AddCmdData("1");
+        RecordMove(chess, PileDigit(HolF), GetResultHolderIdString(HolT));
         chess.PlayData.RemoveCard(HolF, card);
         chess.ResultData.AddCard(HolT, card);
         chess.View.MoveCard(card, new CardArrival(ArrivalKind.LandedOnFoundationFromPile, HolT));

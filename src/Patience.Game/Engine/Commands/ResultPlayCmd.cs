@@ -12,9 +12,7 @@ public sealed class ResultPlayCmd() : BaseCardCmd("g")
         chess.DoGoodRound();
         var card = Card(chess);
         HolF = card.HolderId;
-        chess.AddCmdData(GetResultHolderIdString(HolF));
-        chess.AddCmdData(PileDigit(HolT));
-        chess.AddCmdData("1");
+        RecordMove(chess, GetResultHolderIdString(HolF), PileDigit(HolT));
         chess.ResultData.RemoveCard(HolF, card);
         chess.PlayData.AddCard(HolT, card);
         chess.View.MoveCard(card, new CardArrival(ArrivalKind.LeftFoundation, HolF));

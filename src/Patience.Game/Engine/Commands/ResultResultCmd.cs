@@ -11,9 +11,7 @@ public sealed class ResultResultCmd() : BaseCardCmd("h")
         base.DoCmd(chess);
         var card = Card(chess);
         HolF = card.HolderId;
-        chess.AddCmdData(GetResultHolderIdString(HolF));
-        chess.AddCmdData(GetResultHolderIdString(HolT));
-        chess.AddCmdData("1");
+        RecordMove(chess, GetResultHolderIdString(HolF), GetResultHolderIdString(HolT));
         chess.ResultData.RemoveCard(HolF, card);
         chess.ResultData.AddCard(HolT, card);
         chess.View.MoveCard(card, new CardArrival(ArrivalKind.FoundationToFoundation, HolT));

@@ -20,6 +20,7 @@ public sealed partial class ChessManager
     /// <summary>How long a journey or buffed game shows its start tip before the deal.</summary>
     public const float GameTipWaitSeconds = 2f;
 
+    readonly BusListeners _listeners = new();
     readonly TimeProvider _time;
     readonly long _startStamp;
     long _lastFrameStamp;
@@ -115,8 +116,12 @@ public sealed partial class ChessManager
     public static ChessManager Create() =>
         Create(ChessData.Instance ?? throw new InvalidOperationException("The table must be bound before its controller is created"));
 
-    /// <summary>Forgets the controller, for a fresh launch.</summary>
-    public static void Reset() => Instance = null;
+    /// <summary>Forgets the controller and takes its bus handlers off, for a fresh launch.</summary>
+    public static void Reset()
+    {
+        Instance?._listeners.RemoveAll();
+        Instance = null;
+    }
 
     /// <summary>Stores the two flags and creates the game listeners in their order.</summary>
     public void Init(bool isWinStreak, bool isStaticQLayer)
@@ -146,15 +151,15 @@ public sealed partial class ChessManager
 
     void Subscribe()
     {
-        Messager.Add(MessageCmd.OnUpdate, OnUpdateMessage);
-        Messager.Add(MessageCmd.CardTableLayoutChanged, () => Stage?.RestoreGame());
-        Messager.Add<bool>(MessageCmd.BeforeOrientChanged, _ => OnBeforeOrientChanged());
-        Messager.Add(MessageCmd.OnRefreshTopMove, AddRealMove);
-        Messager.Add<int>(MessageCmd.OnCrossDay, _ => OnCrossDay());
-        Messager.Add(MessageCmd.OnJourneyTipHide, () => _tipWaitOver = true);
+        _listeners.Add(MessageCmd.OnUpdate, OnUpdateMessage);
+        _listeners.Add(MessageCmd.CardTableLayoutChanged, () => Stage?.RestoreGame());
+        _listeners.Add<bool>(MessageCmd.BeforeOrientChanged, _ => OnBeforeOrientChanged());
+        _listeners.Add(MessageCmd.OnRefreshTopMove, AddRealMove);
+        _listeners.Add<int>(MessageCmd.OnCrossDay, _ => OnCrossDay());
+        _listeners.Add(MessageCmd.OnJourneyTipHide, () => _tipWaitOver = true);
         // The wand, hint and undo each announce a successful use once; the game tasks count that.
-        Messager.Add<PropType>(MessageCmd.PropUseSuccess, OnPropUseSuccess);
-        Messager.Add<int, System.Numerics.Vector3>(MessageCmd.AddRewardGem, (count, _) => _taskListener?.OnGemCollected(count));
+        _listeners.Add<PropType>(MessageCmd.PropUseSuccess, OnPropUseSuccess);
+        _listeners.Add<int, System.Numerics.Vector3>(MessageCmd.AddRewardGem, (count, _) => _taskListener?.OnGemCollected(count));
     }
 
     void OnBeforeOrientChanged()

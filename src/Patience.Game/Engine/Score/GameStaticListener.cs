@@ -8,7 +8,7 @@ public sealed class GameStaticListener : GameListenerBase
 {
     readonly ChessData _chess;
     readonly Func<bool> _isLandscapeNow;
-    readonly Action<bool> _onOrientChanged;
+    readonly BusListeners _listeners = new();
     bool _isLandscape;
 
     /// <summary>Makes the listener over a table and the current orientation.</summary>
@@ -16,7 +16,6 @@ public sealed class GameStaticListener : GameListenerBase
     {
         _chess = chess;
         _isLandscapeNow = isLandscapeNow;
-        _onOrientChanged = OnOrientChanged;
     }
 
     /// <summary>Raised at a restore of a stage-challenge game, before anything else: its saved buffs are reinstated.</summary>
@@ -60,7 +59,7 @@ public sealed class GameStaticListener : GameListenerBase
     void Begin()
     {
         if (!Using)
-            Messager.Add(MessageCmd.OnOrientChanged, _onOrientChanged);
+            _listeners.Add<bool>(MessageCmd.OnOrientChanged, OnOrientChanged);
         Using = true;
         _isLandscape = _isLandscapeNow();
     }
@@ -68,8 +67,7 @@ public sealed class GameStaticListener : GameListenerBase
     /// <inheritdoc/>
     public override void OnGameEnd(GameType type, bool isWin, bool isRetry)
     {
-        if (Using)
-            Messager.Remove(MessageCmd.OnOrientChanged, _onOrientChanged);
+        _listeners.RemoveAll();
         Using = false;
         GameEnded?.Invoke();
     }

@@ -115,10 +115,14 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
 
     private void Rebuild() => Owner.GetComponent<MeshGraphic>()?.SetMeshDirty();
 
+    // Which of the picture's halves the mirror draws from: the left across, the top down, or both.
+    private (bool X, bool Y) DrawnHalves() =>
+        (_mirrorMode is MirrorModeType.Horizontal or MirrorModeType.HorizontalInverse or MirrorModeType.Quarter,
+         _mirrorMode is MirrorModeType.Vertical or MirrorModeType.VerticalInverse or MirrorModeType.Quarter);
+
     private bool RewriteSimple(Area r)
     {
-        var halfX = _mirrorMode is MirrorModeType.Horizontal or MirrorModeType.HorizontalInverse or MirrorModeType.Quarter;
-        var halfY = _mirrorMode is MirrorModeType.Vertical or MirrorModeType.VerticalInverse or MirrorModeType.Quarter;
+        var (halfX, halfY) = DrawnHalves();
         for (var i = 0; i < _meshCacheList.Count; i++)
         {
             var v = _meshCacheList[i];
@@ -135,8 +139,7 @@ public sealed class ImageMirror : Component, IMeshModifier, ILayoutElement
 
     private bool RewriteSliced(Area r)
     {
-        var halfX = _mirrorMode is MirrorModeType.Horizontal or MirrorModeType.HorizontalInverse or MirrorModeType.Quarter;
-        var halfY = _mirrorMode is MirrorModeType.Vertical or MirrorModeType.VerticalInverse or MirrorModeType.Quarter;
+        var (halfX, halfY) = DrawnHalves();
         for (var i = 0; i < _meshCacheList.Count; i++)
         {
             var v = _meshCacheList[i];

@@ -62,9 +62,9 @@ public sealed class CardView
         _ui.OnDragEnd += OnDragEnd;
         Reset();
         Refresh(true, false);
-        Messager.Add<int>(MessageCmd.OnDrawCardUndoGuidePlay, PlayHitAnim);
-        Messager.Add(MessageCmd.OnDrawCardUndoGuideInterrupt, HideHitAnim);
-        Messager.Add(MessageCmd.OnDrawCardUndoGuideHide, HideHitAnim);
+        parent.Listeners.Add<int>(MessageCmd.OnDrawCardUndoGuidePlay, PlayHitAnim);
+        parent.Listeners.Add(MessageCmd.OnDrawCardUndoGuideInterrupt, HideHitAnim);
+        parent.Listeners.Add(MessageCmd.OnDrawCardUndoGuideHide, HideHitAnim);
     }
 
     /// <summary>The card.</summary>

@@ -32,8 +32,6 @@ public sealed class ChessView : ITableView, ITableStage
     /// <summary>Seconds after the last pile of the deal.</summary>
     public const float DealTail = 0.02f;
 
-    private readonly Action _refreshAtlas;
-
     private ChessView(ChessData chess, CardTableNode table, ICardArrivalHandler arrivals)
     {
         Chess = chess;
@@ -44,11 +42,10 @@ public sealed class ChessView : ITableView, ITableStage
         ResultView = new ResultZoneView(this);
         TipView = new TipView(this);
         MagicWandView = new MagicWandView(this);
-        _refreshAtlas = RefreshAtlas;
-        Messager.Add(MessageCmd.OnDeskFaceChange, _refreshAtlas);
-        Messager.Add(MessageCmd.OnDeskBackChange, _refreshAtlas);
-        Messager.Add<bool>(MessageCmd.BeforeOrientChanged, _ => ResetView());
-        Messager.Add(MessageCmd.CardTableLayoutChanged, OnTableLayoutChanged);
+        Listeners.Add(MessageCmd.OnDeskFaceChange, RefreshAtlas);
+        Listeners.Add(MessageCmd.OnDeskBackChange, RefreshAtlas);
+        Listeners.Add<bool>(MessageCmd.BeforeOrientChanged, _ => ResetView());
+        Listeners.Add(MessageCmd.CardTableLayoutChanged, OnTableLayoutChanged);
         // The score rules switch the collect reward's "+N" off whenever a game starts, restarts or is restored.
         if (chess.Operations is CardOperations operations)
             operations.ScoreListener.HintEffectOff += () => SetHintEffectState(false);
@@ -66,6 +63,9 @@ public sealed class ChessView : ITableView, ITableStage
 
     /// <summary>The table model.</summary>
     public ChessData Chess { get; }
+
+    /// <summary>The bus handlers of the view and of its cards and hint view, which all live as long as it does.</summary>
+    internal BusListeners Listeners { get; } = new();
 
     /// <summary>The card-table screen whose anchors place the cards.</summary>
     public CardTableNode CardTable { get; }
@@ -121,8 +121,12 @@ public sealed class ChessView : ITableView, ITableStage
         return Instance;
     }
 
-    /// <summary>Forgets the single view.</summary>
-    internal static void Reset() => Instance = null;
+    /// <summary>Forgets the single view and takes its bus handlers off.</summary>
+    internal static void Reset()
+    {
+        Instance?.Listeners.RemoveAll();
+        Instance = null;
+    }
 
     /// <summary>
     /// Takes the current face and back art and redraws every card at once, each on the side it shows now: a

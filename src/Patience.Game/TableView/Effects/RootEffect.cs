@@ -12,6 +12,8 @@ public sealed class RootEffect : Component
     /// <summary>A screen whose long side over its short side is below this counts as low-aspect (4:3).</summary>
     public const float LowAspectLimit = 1.58f;
 
+    readonly BusListeners _listeners = new();
+
     /// <summary>The canvas (set in the template).</summary>
     public Canvas? Canvas { get; set; }
 
@@ -27,7 +29,7 @@ public sealed class RootEffect : Component
         if (Canvas is { } canvas)
             canvas.SortOrder += SortOrderLift;
         ApplyOrientation(ScreenIsLandscape());
-        Messager.Add<bool>(MessageCmd.OnOrientChanged, ApplyOrientation);
+        _listeners.Add<bool>(MessageCmd.OnOrientChanged, ApplyOrientation);
     }
 
     /// <summary>Sets the reference resolution and match weight of an orientation; the weights swap on a low-aspect screen.</summary>
@@ -44,7 +46,7 @@ public sealed class RootEffect : Component
     }
 
     /// <inheritdoc />
-    protected override void OnDestroy() => Messager.Remove<bool>(MessageCmd.OnOrientChanged, ApplyOrientation);
+    protected override void OnDestroy() => _listeners.RemoveAll();
 
     bool ScreenIsLandscape()
     {

@@ -22,12 +22,12 @@ public sealed class TipView
     private readonly List<CheckResult> _showResults = [];
     private Routine? _tipCoroutine;
 
-    /// <summary>Makes the hint view and listens for the hint announcements for good.</summary>
+    /// <summary>Makes the hint view and listens for the hint announcements as long as the table view does.</summary>
     public TipView(ChessView parent)
     {
         _parent = parent;
-        Messager.Add<bool, bool, TipReason>(MessageCmd.OnTipShowEvent, Show);
-        Messager.Add(MessageCmd.OnTipResetEvent, Hide);
+        parent.Listeners.Add<bool, bool, TipReason>(MessageCmd.OnTipShowEvent, Show);
+        parent.Listeners.Add(MessageCmd.OnTipResetEvent, Hide);
     }
 
     /// <summary>The tip-bar text of the move shown last (empty for an automatic hint).</summary>

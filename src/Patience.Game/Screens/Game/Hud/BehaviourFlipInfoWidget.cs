@@ -8,16 +8,6 @@ namespace Patience.Game.Screens.Game.Hud;
 public sealed class BehaviourFlipInfoWidget : BehaviourWidget
 {
     private readonly BusListeners _listeners = new();
-    private readonly Action _onGameStart;
-    private readonly Action _onResetCount;
-    private bool _hasEvents;
-
-    /// <summary>Makes the widget.</summary>
-    public BehaviourFlipInfoWidget()
-    {
-        _onGameStart = SetState;
-        _onResetCount = FreshResetInfo;
-    }
 
     /// <summary>The note's text.</summary>
     public TextGraphic Tip { get; set; } = null!;
@@ -29,36 +19,14 @@ public sealed class BehaviourFlipInfoWidget : BehaviourWidget
     public override void Apply()
     {
         SetState();
-        if (_hasEvents)
+        if (_listeners.Count > 0)
             return;
-        _hasEvents = true;
-        _listeners.Add(MessageCmd.OnChessGameStart, _onGameStart);
-        _listeners.Add(MessageCmd.OnReFreshCardResetCount, _onResetCount);
+        _listeners.Add(MessageCmd.OnChessGameStart, SetState);
+        _listeners.Add(MessageCmd.OnReFreshCardResetCount, FreshResetInfo);
     }
 
     /// <inheritdoc />
-    public override void DisApply()
-    {
-        if (!_hasEvents)
-            return;
-        _hasEvents = false;
-        _listeners.RemoveAll();
-    }
-
-    /// <inheritdoc />
-    public override void OnRtlChanged(bool isRtl, bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientationChanged(bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnAfterOrientChanged(bool isLandscape)
-    {
-    }
+    public override void DisApply() => _listeners.RemoveAll();
 
     private void SetState()
     {

@@ -92,19 +92,4 @@ public sealed class BehaviourFloatWidget : BehaviourWidget
     public override void DisApply()
     {
     }
-
-    /// <inheritdoc />
-    public override void OnRtlChanged(bool isRtl, bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientationChanged(bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnAfterOrientChanged(bool isLandscape)
-    {
-    }
 }

@@ -8,11 +8,6 @@ namespace Patience.Game.Screens.Game.Hud;
 public sealed class BehaviourHandSwapWidget : BehaviourWidget
 {
     private readonly BusListeners _listeners = new();
-    private readonly Action _onRightHand;
-    private bool _hasEvents;
-
-    /// <summary>Makes the widget.</summary>
-    public BehaviourHandSwapWidget() => _onRightHand = () => SetPos(OrientManager.CurrentIsLandscape, TableHand.IsRightHand);
 
     /// <summary>The world position for a left-handed player.</summary>
     public Vector3 LeftHandPos { get; private set; }
@@ -24,33 +19,16 @@ public sealed class BehaviourHandSwapWidget : BehaviourWidget
     public override void Apply()
     {
         UpdateLayout(OrientManager.CurrentIsLandscape);
-        if (_hasEvents)
+        if (_listeners.Count > 0)
             return;
-        _hasEvents = true;
-        _listeners.Add(MessageCmd.OnSettingsClickRightHand, _onRightHand);
+        _listeners.Add(MessageCmd.OnSettingsClickRightHand, () => SetPos(OrientManager.CurrentIsLandscape, TableHand.IsRightHand));
     }
 
     /// <inheritdoc />
-    public override void DisApply()
-    {
-        if (!_hasEvents)
-            return;
-        _hasEvents = false;
-        _listeners.RemoveAll();
-    }
+    public override void DisApply() => _listeners.RemoveAll();
 
     /// <inheritdoc />
     public override void OnAfterOrientChanged(bool isLandscape) => UpdateLayout(isLandscape);
-
-    /// <inheritdoc />
-    public override void OnRtlChanged(bool isRtl, bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientationChanged(bool isLandscape)
-    {
-    }
 
     /// <summary>Finds both positions for the orientation and moves to the player's hand.</summary>
     public void UpdateLayout(bool isLand)

@@ -7,20 +7,6 @@ namespace Patience.Game.Screens.Game.Hud;
 public sealed class BehaviourPropBar : BehaviourWidget
 {
     private readonly BusListeners _listeners = new();
-    private readonly Action _onBuffDcRefresh;
-    private readonly Action<int> _onUndoGuidePlay;
-    private readonly Action _onUndoGuideInterrupt;
-    private readonly Action _onDrawResetAtFail;
-    private bool _hasEvents;
-
-    /// <summary>Makes the bar.</summary>
-    public BehaviourPropBar()
-    {
-        _onBuffDcRefresh = ReEnterItems;
-        _onUndoGuidePlay = PlayUndoGuide;
-        _onUndoGuideInterrupt = HideUndoGuide;
-        _onDrawResetAtFail = PlayMagicFailTip;
-    }
 
     /// <summary>The magic-wand button.</summary>
     public PropButtonItem MagicWand { get; set; } = null!;
@@ -40,13 +26,12 @@ public sealed class BehaviourPropBar : BehaviourWidget
         ReEnterItems();
         Owner.SetActive(true);
         IsApplied = true;
-        if (_hasEvents)
+        if (_listeners.Count > 0)
             return;
-        _hasEvents = true;
-        _listeners.Add(MessageCmd.OnBuffDcRefresh, _onBuffDcRefresh);
-        _listeners.Add(MessageCmd.OnDrawCardUndoGuidePlay, _onUndoGuidePlay);
-        _listeners.Add(MessageCmd.OnDrawCardUndoGuideInterrupt, _onUndoGuideInterrupt);
-        _listeners.Add(MessageCmd.OnDrawResetAtGameFail, _onDrawResetAtFail);
+        _listeners.Add(MessageCmd.OnBuffDcRefresh, ReEnterItems);
+        _listeners.Add<int>(MessageCmd.OnDrawCardUndoGuidePlay, PlayUndoGuide);
+        _listeners.Add(MessageCmd.OnDrawCardUndoGuideInterrupt, HideUndoGuide);
+        _listeners.Add(MessageCmd.OnDrawResetAtGameFail, PlayMagicFailTip);
     }
 
     /// <inheritdoc />
@@ -55,25 +40,7 @@ public sealed class BehaviourPropBar : BehaviourWidget
         ExitItems();
         Owner.SetActive(false);
         IsApplied = false;
-        if (!_hasEvents)
-            return;
-        _hasEvents = false;
         _listeners.RemoveAll();
-    }
-
-    /// <inheritdoc />
-    public override void OnRtlChanged(bool isRtl, bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientationChanged(bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnAfterOrientChanged(bool isLandscape)
-    {
     }
 
     /// <summary>The button of a prop, or null for a prop the bar lacks.</summary>

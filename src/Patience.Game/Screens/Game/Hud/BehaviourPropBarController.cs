@@ -10,11 +10,6 @@ namespace Patience.Game.Screens.Game.Hud;
 public sealed class BehaviourPropBarController : BehaviourWidget
 {
     private readonly BusListeners _listeners = new();
-    private readonly Action _onGameStart;
-    private bool _hasEvents;
-
-    /// <summary>Makes the controller.</summary>
-    public BehaviourPropBarController() => _onGameStart = FreshBarState;
 
     /// <summary>The bar inside the sliding bottom bar (portrait).</summary>
     public BehaviourPropBar BottomBar { get; set; } = null!;
@@ -32,10 +27,9 @@ public sealed class BehaviourPropBarController : BehaviourWidget
         CenterBar.DisApply();
         ActiveBar = BarFor(OrientManager.CurrentIsLandscape);
         FreshBarState();
-        if (_hasEvents)
+        if (_listeners.Count > 0)
             return;
-        _hasEvents = true;
-        _listeners.Add(MessageCmd.OnChessGameStart, _onGameStart);
+        _listeners.Add(MessageCmd.OnChessGameStart, FreshBarState);
     }
 
     /// <inheritdoc />
@@ -43,9 +37,6 @@ public sealed class BehaviourPropBarController : BehaviourWidget
     {
         BottomBar.DisApply();
         CenterBar.DisApply();
-        if (!_hasEvents)
-            return;
-        _hasEvents = false;
         _listeners.RemoveAll();
     }
 
@@ -74,16 +65,6 @@ public sealed class BehaviourPropBarController : BehaviourWidget
         ActiveBar.DisApply();
         ActiveBar = bar;
         FreshBarState();
-    }
-
-    /// <inheritdoc />
-    public override void OnRtlChanged(bool isRtl, bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientationChanged(bool isLandscape)
-    {
     }
 
     private BehaviourPropBar BarFor(bool isLandscape) => isLandscape ? CenterBar : BottomBar;

@@ -6,39 +6,15 @@ namespace Patience.Game.Screens.Game.Hud;
 public sealed class BehaviourRedPointsWidget : BehaviourWidget
 {
     private readonly BusListeners _listeners = new();
-    private readonly Action<RedPointNotification, bool> _onRedPoint = (_, _) => { };
-    private bool _hasEvents;
 
     /// <inheritdoc />
     public override void Apply()
     {
-        if (_hasEvents)
+        if (_listeners.Count > 0)
             return;
-        _hasEvents = true;
-        _listeners.Add(MessageCmd.RedPointFresh, _onRedPoint);
+        _listeners.Add<RedPointNotification, bool>(MessageCmd.RedPointFresh, static (_, _) => { });
     }
 
     /// <inheritdoc />
-    public override void DisApply()
-    {
-        if (!_hasEvents)
-            return;
-        _hasEvents = false;
-        _listeners.RemoveAll();
-    }
-
-    /// <inheritdoc />
-    public override void OnRtlChanged(bool isRtl, bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientationChanged(bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnAfterOrientChanged(bool isLandscape)
-    {
-    }
+    public override void DisApply() => _listeners.RemoveAll();
 }

@@ -41,11 +41,6 @@ public abstract class BehaviourTopItem : BehaviourWidget
         UpdateLayout(LocaleManager.IsRtl(), isLandscape);
     }
 
-    /// <inheritdoc />
-    public override void OnAfterOrientChanged(bool isLandscape)
-    {
-    }
-
     /// <summary>Sizes the layout element for the orientation.</summary>
     public void SetItemSize(bool isLand)
     {

@@ -32,27 +32,7 @@ public sealed class BehaviourTopWidget : BehaviourWidget
     public const string FactorTitleKey = "656";
 
     private readonly List<BehaviourLabel> _labels = [];
-    private readonly Action _onScore;
-    private readonly Action _onTime;
-    private readonly Action _onMove;
-    private readonly Action _onFactor;
-    private readonly Action _onGameStart;
-    private readonly Action<bool> _onTimeMoves;
-    private readonly Action _onScoring;
     private Dictionary<GameType, TopWidgetRectInfo>? _rectInfosDict;
-    private bool _hasEvents;
-
-    /// <summary>Makes the widget.</summary>
-    public BehaviourTopWidget()
-    {
-        _onScore = OnScoreChange;
-        _onTime = OnTimeChange;
-        _onMove = OnMoveChange;
-        _onFactor = OnScoreFactorChange;
-        _onGameStart = OnGameStart;
-        _onTimeMoves = _ => UpdateTopLabelState();
-        _onScoring = UpdateTopLabelState;
-    }
 
     /// <summary>The single-line layout of the labels.</summary>
     public FlexBoxLayout FlexBoxLayout { get; set; } = null!;
@@ -212,25 +192,18 @@ public sealed class BehaviourTopWidget : BehaviourWidget
 
     private void AddEvents()
     {
-        if (_hasEvents)
+        if (_listeners.Count > 0)
             return;
-        _hasEvents = true;
-        _listeners.Add(MessageCmd.OnRefreshTopScore, _onScore);
-        _listeners.Add(MessageCmd.OnRefreshTopTime, _onTime);
-        _listeners.Add(MessageCmd.OnRefreshTopMove, _onMove);
-        _listeners.Add(MessageCmd.OnRefreshTopScoreFactor, _onFactor);
-        _listeners.Add(MessageCmd.OnChessGameStart, _onGameStart);
-        _listeners.Add(MessageCmd.OnSettingsClickTimeMoves, _onTimeMoves);
-        _listeners.Add(MessageCmd.OnSettingsClickScoring, _onScoring);
+        _listeners.Add(MessageCmd.OnRefreshTopScore, OnScoreChange);
+        _listeners.Add(MessageCmd.OnRefreshTopTime, OnTimeChange);
+        _listeners.Add(MessageCmd.OnRefreshTopMove, OnMoveChange);
+        _listeners.Add(MessageCmd.OnRefreshTopScoreFactor, OnScoreFactorChange);
+        _listeners.Add(MessageCmd.OnChessGameStart, OnGameStart);
+        _listeners.Add<bool>(MessageCmd.OnSettingsClickTimeMoves, _ => UpdateTopLabelState());
+        _listeners.Add(MessageCmd.OnSettingsClickScoring, UpdateTopLabelState);
     }
 
-    private void RemoveEvents()
-    {
-        if (!_hasEvents)
-            return;
-        _hasEvents = false;
-        _listeners.RemoveAll();
-    }
+    private void RemoveEvents() => _listeners.RemoveAll();
 
     private void OnGameStart()
     {

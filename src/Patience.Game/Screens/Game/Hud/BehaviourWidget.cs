@@ -14,12 +14,18 @@ public abstract class BehaviourWidget : Component
     /// <summary>The holder closes: unsubscribe and stop timers.</summary>
     public abstract void DisApply();
 
-    /// <summary>The reading direction or the orientation changed: lay out for it.</summary>
-    public abstract void OnRtlChanged(bool isRtl, bool isLandscape);
+    /// <summary>The reading direction or the orientation changed: lay out for it. Nothing by default.</summary>
+    public virtual void OnRtlChanged(bool isRtl, bool isLandscape)
+    {
+    }
 
-    /// <summary>The orientation is changing.</summary>
-    public abstract void OnOrientationChanged(bool isLandscape);
+    /// <summary>The orientation is changing. Nothing by default.</summary>
+    public virtual void OnOrientationChanged(bool isLandscape)
+    {
+    }
 
-    /// <summary>The orientation change is complete (also sent once when the holder is made).</summary>
-    public abstract void OnAfterOrientChanged(bool isLandscape);
+    /// <summary>The orientation change is complete (also sent once when the holder is made). Nothing by default.</summary>
+    public virtual void OnAfterOrientChanged(bool isLandscape)
+    {
+    }
 }

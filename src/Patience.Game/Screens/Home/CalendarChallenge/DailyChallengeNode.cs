@@ -9,6 +9,7 @@ using Patience.Game.Persistence.Records;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
+using Patience.Game.Theme;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
@@ -59,7 +60,6 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
 
     private const float CeremonyScale = 1.35f;
     private const float CeremonyHalfSeconds = 0.35f;
-    private static readonly SKColor Dim = new(128, 128, 128);
 
     private readonly BusListeners _lifetimeListeners = new();
     private TextGraphic _dcTitle = null!;
@@ -313,7 +313,7 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
             c--;
         var index = DcDataManager.GetMaxTrophyImageIndex(date, c, false);
         _cupImage.Sprite = DcDataManager.GetTrophySprite(date, index);
-        _cupImage.Color = c < DcDataManager.CoinsForCup ? Dim : SKColors.White;
+        _cupImage.Color = c < DcDataManager.CoinsForCup ? Palette.Unearned : SKColors.White;
         _cupGlow.SetActive(c >= DcDataManager.CoinsForCup);
     }
 

@@ -29,7 +29,6 @@ public sealed class TrophyItem : Component
     private const float CupWidth = 22 * Space.Unit;
     private const float CupHeight = 26 * Space.Unit;
     private const float ShineSeconds = 1.6f;
-    private static readonly SKColor Dim = new(128, 128, 128);
     private static readonly SurfaceStyle NormalBottom = new(SKColor.Parse("#6A4226"), SKColor.Parse("#3E2414"), SKColor.Parse("#C08A52"), Space.ControlRadius) { EdgeWidth = 2 };
     private static readonly SurfaceStyle SelectedBottom = Styles.Gold;
 
@@ -101,7 +100,7 @@ public sealed class TrophyItem : Component
         var coins = dc?.GetMonthCoinNumber(date) ?? 0;
         _month.Value = item.Month;
         var won = coins > DcDataManager.CoinsForCup - 1;
-        _trophyImg.Color = won ? SKColors.White : Dim;
+        _trophyImg.Color = won ? SKColors.White : Palette.Unearned;
         SetShine(won);
         _progress.Value = dc?.GetMonthProgress(date, false) ?? "";
         var index = DcDataManager.GetMaxTrophyImageIndex(date, coins, false);

@@ -209,7 +209,7 @@ public sealed partial class DeckDetailsNode : Node
         var owned = DeckPacketDataMgr.Instance?.IsCardCollected(deckId, code) == true;
         var cell = _cardFaces[i];
         cell.Sprite = DeckPacketHandler.GetDeckFace(deckId, code);
-        cell.Color = owned ? SKColors.White : DeckKit.Missing;
+        cell.Color = owned ? SKColors.White : Palette.Unearned;
         var isNew = DeckPacketHandler.IsNewCard(deckId, code);
         _newBadges[i].SetActive(isNew);
         if (isNew && _arg is { } arg)

@@ -34,9 +34,6 @@ public static class DeckKit
     private const float GlowCardHeight = 228f;
     private const float GlowSpread = 60f;
 
-    /// <summary>The grey of a card not yet collected.</summary>
-    public static readonly SKColor Missing = new(128, 128, 128, 255);
-
     /// <summary>A picture of a fixed size that keeps its sprite's shape.</summary>
     public static Image Picture(float width, float height, Sprite? sprite = null)
     {

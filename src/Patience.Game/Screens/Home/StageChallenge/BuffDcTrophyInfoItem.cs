@@ -16,7 +16,6 @@ namespace Patience.Game.Screens.Home.StageChallenge;
 public sealed class BuffDcTrophyInfoItem : Component
 {
     private const float CupSide = 18 * Space.Unit;
-    private static readonly SKColor Dim = new(128, 128, 128);
 
     private Image _cupImage = null!;
     private Image _glow = null!;
@@ -84,7 +83,7 @@ public sealed class BuffDcTrophyInfoItem : Component
     {
         var index = DcDataManager.GetMaxTrophyImageIndex(date, count, false);
         _cupImage.Sprite = DcDataManager.GetTrophySprite(date, index);
-        _cupImage.Color = count < DcDataManager.CoinsForCup ? Dim : SKColors.White;
+        _cupImage.Color = count < DcDataManager.CoinsForCup ? Palette.Unearned : SKColors.White;
         _glow.Owner.SetActive(count > DcDataManager.CoinsForCup - 1);
     }
 

@@ -21,7 +21,6 @@ public sealed class TrophyProgressItem : Component
 {
     private const float MarkSide = 9 * Space.Unit;
     private const float RiseSeconds = 0.3f;
-    private static readonly SKColor Dim = new(128, 128, 128);
     private static readonly int[] TrophyIds = [1, 2, 3];
 
     private readonly List<(Image Image, TextGraphic Text, SceneObject Mark)> _marks = [];
@@ -100,7 +99,7 @@ public sealed class TrophyProgressItem : Component
             var days = i switch { 0 => DcDataManager.CoinsForCup, 1 => DcDataManager.CoinsForSilver, _ => _totalCount };
             var (image, text, mark) = _marks[i];
             image.Sprite = DcDataManager.GetTrophySprite(_month, TrophyIds[Math.Min(i, TrophyIds.Length - 1)]);
-            image.Color = lit ? SKColors.White : Dim;
+            image.Color = lit ? SKColors.White : Palette.Unearned;
             text.Value = days.ToString(CultureInfo.InvariantCulture);
             var rect = mark.Rect!;
             // The marks stand where the bar's fill reaches them, from the right in Arabic.

@@ -6,7 +6,7 @@ using Patience.Toolkit.Text;
 namespace Patience.Game.TableView.Effects.Components;
 
 /// <summary>A "+N" with a prop icon that pops up.</summary>
-public sealed class PropPopupPfx : PfxBehaviour
+public class PropPopupPfx : PfxBehaviour
 {
     /// <summary>The count text (set in the template).</summary>
     public Text? Count { get; set; }
@@ -14,7 +14,7 @@ public sealed class PropPopupPfx : PfxBehaviour
     /// <summary>The icon (set in the template).</summary>
     public Image? Icon { get; set; }
 
-    /// <inheritdoc />
+    /// <summary>Shows the count of the request's first argument and its second as the icon, hidden when it is none.</summary>
     public override void OnEnter(PfxInfo info)
     {
         base.OnEnter(info);

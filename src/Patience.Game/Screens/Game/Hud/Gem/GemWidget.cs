@@ -48,16 +48,6 @@ public sealed class GemWidget : BehaviourWidget
         DisApplyRewardWidget();
     }
 
-    /// <inheritdoc />
-    public override void OnRtlChanged(bool isRtl, bool isLandscape)
-    {
-    }
-
-    /// <inheritdoc />
-    public override void OnOrientationChanged(bool isLandscape)
-    {
-    }
-
     /// <summary>Landscape takes the upright plate, portrait the strip: a widget of the other shape is made anew.</summary>
     public override void OnAfterOrientChanged(bool isLandscape)
     {
