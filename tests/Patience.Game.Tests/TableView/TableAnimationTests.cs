@@ -70,9 +70,9 @@ public sealed class TableAnimationTests : GlobalStateTest
     }
 
     [Theory]
-    [InlineData(2, 1, 3.9)]
-    [InlineData(3, 3, 5.5)]
-    public void Two_wand_cards_share_a_backdrop_and_several_get_a_centred_row_of_frames_behind_them_on_every_use(int cards, int pieces, double shown)
+    [InlineData(2, 3.9)]
+    [InlineData(3, 5.5)]
+    public void Two_wand_cards_share_a_backdrop_and_several_get_a_centred_row_of_frames_behind_them_on_every_use(int cards, double shown)
     {
         using var t = new TableWorld();
         t.Deal();
@@ -89,20 +89,25 @@ public sealed class TableAnimationTests : GlobalStateTest
         {
             wand.MagicWandFly(results);
             t.Seconds(shown);
-            var stage = wand.Stage.Where(s => s.ActiveSelf).ToList();
-            Assert.Equal(pieces, stage.Count);
-            Assert.Equal(0, stage.Average(s => s.Transform.Position.X), 3);
-            Assert.All(stage, s => Assert.True(s.SiblingIndex < t.Node.CardHolder.Owner.SiblingIndex, "drawn over the cards"));
+            var behind = cards == 2 ? wand.Backdrop : wand.Hints.Owner;
+            Assert.True(cards == 2 ? wand.Backdrop.ActiveSelf : wand.Hints.IsShown);
+            Assert.True(behind.SiblingIndex < t.Node.CardHolder.Owner.SiblingIndex, "drawn over the cards");
             Assert.False(wand.Finger.ActiveSelf);
-            if (pieces > 1)
+            var frames = wand.Hints.Hints.Where(h => h.Owner.ActiveSelf).ToList();
+            if (cards > 2)
             {
-                var width = wand.Stage[0].Rect!.Size.X * wand.Stage[0].Transform.LossyScale.X;
-                var xs = stage.Select(s => s.Transform.Position.X).ToList();
-                Assert.All(xs.Zip(xs.Skip(1)), p => Assert.True(p.Second - p.First > width, "frames overlap"));
+                Assert.Equal(cards, frames.Count);
+                Assert.Equal(0, frames.Average(f => f.Position.X), 3);
+                var width = frames[0].Size.X * frames[0].LossyScale.X;
+                Assert.All(frames.Zip(frames.Skip(1)), p => Assert.True(p.Second.Position.X - p.First.Position.X > width, "frames overlap"));
+                // Each card sits on its frame.
+                Assert.All(results.Select((r, i) => (t.ViewOf(r.Target!).Transform.Position, wand.Hints.GetHintPosition(i))),
+                    p => Assert.Equal(p.Item2.X, p.Position.X, 3));
             }
 
             t.Seconds(3);
-            Assert.All(wand.Stage, s => Assert.False(s.ActiveSelf));
+            Assert.False(wand.Backdrop.ActiveSelf);
+            Assert.False(wand.Hints.IsShown);
             Assert.True(t.World.Input.Enabled);
             t.AssertCardsMatchModel();
         }
@@ -121,7 +126,7 @@ public sealed class TableAnimationTests : GlobalStateTest
 
         // Both on show side by side on the backdrop, their points waiting for them to land.
         t.Seconds(3.8);
-        Assert.True(t.View.MagicWandView.Stage[0].ActiveSelf);
+        Assert.True(t.View.MagicWandView.Backdrop.ActiveSelf);
         var shown = cards.Select(c => t.ViewOf(c).Transform).ToArray();
         Assert.All(shown, s => Assert.Equal(MagicWandView.ShowScale, s.LocalScale.X, 3));
         Assert.All(shown, s => Assert.Equal(0, s.Position.Y, 3));

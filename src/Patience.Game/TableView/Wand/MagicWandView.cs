@@ -101,7 +101,6 @@ public sealed class MagicWandView
         StopFlight();
         Wand.SetActive(false);
         Wand.Transform.SetLocalRotationZ(0);
-        HideExtras();
         // Cut short, the cards go to their places (and show what waited for their landing).
         foreach (var r in _shown)
         {
@@ -110,10 +109,32 @@ public sealed class MagicWandView
             view.Moving(_parent.SlotOf(r.Target));
         }
         _shown = [];
-        UIManager.Instance?.SetInputActive(true);
-        ChessHandler.DoTipOpen();
-        ChessManager.Instance?.TryCheckGameWin();
+        MagicWandInterrupt();
     }
+
+    /// <summary>The end actions of an animation cut short, its finger, backdrop and frames hidden.</summary>
+    public void MagicWandInterrupt()
+    {
+        HideExtras();
+        MagicWandAnimFinished();
+    }
+
+    /// <summary>Readies the several-card form: the frames laid out for the cards and hidden, the finger and backdrop hidden, the wand shown.</summary>
+    public void Prepare(int count)
+    {
+        HideExtras();
+        Wand.SetActive(true);
+        // The row sits in the stock holder, which carries the table's scale already: its frames take the
+        // shown card's own scale.
+        Hints.SetState(GetCardScale().X, RowGap, count);
+        Hints.Owner.Transform.Position = new Vector3(0, 0, _parent.CardTable.CardHolder.Position.Z);
+    }
+
+    /// <summary>The scale of a shown card against a card of the table.</summary>
+    public Vector3 GetCardScale() => new(ShowScale, ShowScale, 1);
+
+    /// <summary>The scale of a shown card against the table's units: its own scale times the table's.</summary>
+    public Vector3 GetCardHintScale() => GetCardScale() * _parent.CardTable.TableScale();
 
     private void Start(IReadOnlyList<CheckResult> results)
     {
@@ -142,6 +163,8 @@ public sealed class MagicWandView
         wand.SetActive(true);
         wand.BringToFront();
         wand.Transform.Position = WandButtonPosition?.Invoke() ?? _parent.CardTable.HideHolders[0].Position with { Y = -4 };
+        if (results.Length > 2)
+            Prepare(results.Length);
         for (var i = 0; i < results.Length; i++)
         {
             var card = results[i].Target!;
@@ -177,8 +200,10 @@ public sealed class MagicWandView
         yield return Wait.Seconds(FingerDelay);
         if (results.Length == 1)
             PointAt(_parent.CardViews[results[0].Target!.Index]);
+        else if (results.Length == 2)
+            ShowBackdrop();
         else
-            ShowStage(results.Length);
+            Hints.Show();
         yield return Wait.Seconds(1.2f - FingerDelay);
         HideExtras();
         foreach (var r in results)
@@ -206,6 +231,12 @@ public sealed class MagicWandView
         _shown = [];
         _routine = null;
         _tweens.Clear();
+        MagicWandAnimFinished();
+    }
+
+    // Input back, the hints open again and the win checked: the moves are in the model already.
+    private static void MagicWandAnimFinished()
+    {
         UIManager.Instance?.SetInputActive(true);
         ChessHandler.DoTipOpen();
         ChessManager.Instance?.TryCheckGameWin();
@@ -232,77 +263,69 @@ public sealed class MagicWandView
 
     private float TopLimit() => _parent.CardTable.ResultHolders[0].Position.Y;
 
+    // One card shows at the middle, two side by side, several on their frames.
     private Vector3 ShowPosition(int index, int count, float z)
     {
-        var width = Table.CardTableNode.CardSize.X * ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
-        var gap = count > 2 ? ((StagePadding * 2) + RowGap) * _parent.CardTable.HideHolders[0].LossyScale.X : ShowGap;
-        var x = (width + gap) * (((1 - count) / 2f) + index);
+        if (count > 2)
+            return Hints.GetHintPosition(index) with { Z = z };
+        var width = Table.CardTableNode.CardSize.X * GetCardHintScale().X * _parent.CardTable.Transform.LossyScale.X;
+        var x = (width + ShowGap) * (((1 - count) / 2f) + index);
         return new Vector3(x, 0, z);
     }
 
-    /// <summary>The backdrop behind two shown cards, or the frames behind each of several, while they show.</summary>
-    public IReadOnlyList<SceneObject> Stage => _stage;
+    /// <summary>The row of frames behind several shown cards, made on first use.</summary>
+    public MagicWandHintWidget Hints => _hints ??= MakeHints();
 
-    private readonly List<SceneObject> _stage = [];
+    /// <summary>The backdrop behind two shown cards, made on first use.</summary>
+    public SceneObject Backdrop => _backdrop ??= MakeBackdrop();
 
-    // Room around a shown card inside its frame or the backdrop, in the stock holder's units.
-    private const float StagePadding = 24;
+    private MagicWandHintWidget? _hints;
+    private SceneObject? _backdrop;
 
-    private static readonly SurfaceStyle FrameStyle =
-        new(Palette.FeltDark.WithAlpha(150), Palette.FeltDark.WithAlpha(190), Palette.Gold.WithAlpha(200), Space.ControlRadius) { EdgeWidth = 4 };
+    // Room around the two cards on the backdrop, in the stock holder's units.
+    private const float BackdropPadding = 24;
 
-    // Two cards share one backdrop; more get a frame each, all behind the cards and above the plates.
-    private void ShowStage(int count)
+    private MagicWandHintWidget MakeHints()
     {
-        var holder = _parent.CardTable.HideHolders[0];
-        var unit = holder.LossyScale.X;
-        var card = Table.CardTableNode.CardSize * ShowScale;
-        var z = _parent.CardTable.CardHolder.Position.Z;
-        var pieces = count == 2 ? 1 : count;
-        for (var i = 0; i < pieces; i++)
-        {
-            var piece = StagePiece(i, holder);
-            if (count == 2)
-            {
-                var gap = ShowGap / unit;
-                piece.Rect!.SetSize(new Vector2((card.X * 2) + gap + (StagePadding * 2), card.Y + (StagePadding * 2)));
-                piece.Transform.Position = new Vector3(0, 0, z);
-            }
-            else
-            {
-                piece.Rect!.SetSize(card + new Vector2(StagePadding * 2));
-                piece.Transform.Position = ShowPosition(i, count, z);
-            }
-            piece.SetActive(true);
-        }
+        var hints = MagicWandHintWidget.Create(_parent.CardTable.HideHolders[0].Owner);
+        PutBehindCards(hints.Owner);
+        return hints;
     }
 
-    private SceneObject StagePiece(int index, Transform holder)
+    private SceneObject MakeBackdrop()
     {
-        while (_stage.Count <= index)
-        {
-            var o = SceneObject.CreateRect("WandStage");
-            o.SetParent(holder.Owner, keepWorld: false);
-            o.AddComponent<Surface>().Style = FrameStyle;
-            o.SetActive(false);
-            // Behind every card: before the card holder among the stock holder's children.
-            o.SiblingIndex = _parent.CardTable.CardHolder.Owner.SiblingIndex;
-            _stage.Add(o);
-        }
-        return _stage[index];
+        var o = SceneObject.CreateRect("WandBackdrop");
+        o.SetParent(_parent.CardTable.HideHolders[0].Owner, keepWorld: false);
+        o.AddComponent<Surface>().Style = MagicWandHintWidget.FrameStyle;
+        o.SetActive(false);
+        PutBehindCards(o);
+        return o;
+    }
+
+    // Behind every card and above the plates: in the stock holder, before the card holder.
+    private void PutBehindCards(SceneObject o) => o.SiblingIndex = _parent.CardTable.CardHolder.Owner.SiblingIndex;
+
+    private void ShowBackdrop()
+    {
+        var backdrop = Backdrop;
+        var unit = _parent.CardTable.HideHolders[0].LossyScale.X;
+        var card = Table.CardTableNode.CardSize * ShowScale;
+        backdrop.Rect!.SetSize(new Vector2((card.X * 2) + (ShowGap / unit) + (BackdropPadding * 2), card.Y + (BackdropPadding * 2)));
+        backdrop.Transform.Position = new Vector3(0, 0, _parent.CardTable.CardHolder.Position.Z);
+        backdrop.SetActive(true);
     }
 
     private void HideExtras()
     {
         Finger.SetActive(false);
-        foreach (var piece in _stage)
-            piece.SetActive(false);
+        Backdrop.SetActive(false);
+        Hints.Hide();
     }
 
     // The finger rests on the lower right corner of the shown card, its tip towards the card's middle.
     private void PointAt(CardView view)
     {
-        var scale = ShowScale * _parent.CardTable.TableScale().X * _parent.CardTable.Transform.LossyScale.X;
+        var scale = GetCardHintScale().X * _parent.CardTable.Transform.LossyScale.X;
         var size = Table.CardTableNode.CardSize * scale;
         var finger = Finger;
         finger.SetActive(true);

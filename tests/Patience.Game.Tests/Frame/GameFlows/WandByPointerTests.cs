@@ -40,12 +40,12 @@ public sealed class WandByPointerTests : GlobalStateTest
         Assert.Equal(waste, chess.HideData.Waste.Count);
 
         // Two cards share one backdrop, then land together; input and the hints come back.
-        Assert.True(road.RunUntil(() => wand.Stage.Any(s => s.ActiveSelf), 4), "the backdrop never showed");
+        Assert.True(road.RunUntil(() => wand.Backdrop.ActiveSelf, 4), "the backdrop never showed");
         Assert.True(road.RunUntil(() => !wand.IsPlaying, 3), "the wand never ended");
         road.Run(0.3);
         TableWorld.AssertCardsMatchModel(ChessView.Instance, CardTableNode.Current!);
         Assert.False(wand.Wand.ActiveSelf);
-        Assert.All(wand.Stage, s => Assert.False(s.ActiveSelf));
+        Assert.False(wand.Backdrop.ActiveSelf);
         Assert.Equal(StateGame.Playing, ChessManager.Instance.Record.GameState);
 
         ClickStock(road);
