@@ -53,6 +53,22 @@ public sealed class TableAnimationTests : GlobalStateTest
         t.AssertCardsMatchModel();
     }
 
+    [Fact]
+    public void A_game_left_in_mid_wand_stops_the_wand_before_the_next_deal()
+    {
+        using var t = new TableWorld();
+        t.Deal();
+        WandMove(t);
+        t.Seconds(1.8);
+        t.Play.Start("");
+        t.View.StopGame();
+        Assert.False(t.View.MagicWandView.IsPlaying);
+        Assert.True(t.World.Input.Enabled);
+        t.Node.StartTask(t.View.StartCame());
+        t.Seconds(3);
+        t.AssertCardsMatchModel();
+    }
+
     [Theory]
     [InlineData(2, 1, 3.9)]
     [InlineData(3, 3, 5.5)]

@@ -245,6 +245,8 @@ public sealed class ChessView : ITableView, ITableStage
     /// <summary>Every card back on the stock, face as the model says; when a game ends or is reset.</summary>
     public void StopGame()
     {
+        // A wand still showing its cards would go on moving them in the next game.
+        MagicWandView.Reset();
         foreach (var view in CardViews.Values)
         {
             view.Reset();

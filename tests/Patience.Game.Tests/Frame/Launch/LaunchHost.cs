@@ -17,11 +17,16 @@ internal sealed class LaunchHost : IDisposable
 {
     private const int MaxStartFrames = 300;
 
+    /// <summary>
+    /// Where a launch without a clock of its own starts: a Wednesday morning, on a clock that moves only as
+    /// frames are stepped, so that every countdown and date the game shows is the same from run to run.
+    /// </summary>
+    public static readonly DateTimeOffset DefaultStart = new(2026, 3, 11, 9, 0, 0, TimeSpan.Zero);
+
     public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null, string country = "", int seed = 1, IDataFolder? folder = null)
     {
-        var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder, Seed = seed, Folder = folder };
-        if (clock is not null)
-            options = options with { Time = clock, AdvanceTime = clock.Advance };
+        clock ??= new FakeTimeProvider(DefaultStart);
+        var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder, Seed = seed, Folder = folder, Time = clock, AdvanceTime = clock.Advance };
         Host = HeadlessHost.Create(options);
         StandIns = NativeStandIns.Register(Host.Services, Host.World, new RecordingProcessLauncher(), _ => null);
         App = new GameApp { Locale = new SystemLocale(language, country) };
