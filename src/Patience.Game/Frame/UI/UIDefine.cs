@@ -7,15 +7,18 @@ namespace Patience.Game.Frame.UI;
 /// <remarks>
 /// Drawing orders. Each page's layers sort at the page order + <see cref="LayerSortStep"/> × layer, and the
 /// pages interleave so that the table's world-space cards, drawn at the card table's Desk level, lie above
-/// every background and below the HUD and the dialogs:
+/// every background and below the HUD and the dialogs. The table's effects lie over every card and under
+/// the HUD; the interface's effects (rewards flying to the HUD, effects of dialogs) over every page layer:
 /// <code>
 ///   0  main page Background   (table background)
 ///   1  card-table Background
 ///  10  main page Desk
-///  11  card-table Desk        (card table node; card sprites use 11..19, see DeskCardSortOrder)
+///  11  card-table Desk        (card table node; card sprites use 11..18, see DeskCardSortOrder)
+///  19  the table's effects    (see TableEffectSortOrder)
 ///  20  main page Panel        (HUD, home screens)
 ///  21  card-table Panel
 ///  30  main page Dialog ... 50 main page Overlay, 51 card-table Overlay
+/// 100  the interface's effects
 /// 1000 loading page and its layers (above everything while it shows)
 /// </code>
 /// </remarks>
@@ -55,6 +58,12 @@ public static class UIDefine
     /// <summary>The lowest drawing order of the table's card sprites: the card table's Desk layer.</summary>
     public const int DeskCardSortOrder = ChessPageSortOrder + (LayerSortStep * (int)UILayer.Desk);
 
-    /// <summary>The highest drawing order a card sprite may take (a dragged card), still below the main page's Panel.</summary>
-    public const int DeskCardSortOrderMax = MainPageSortOrder + (LayerSortStep * (int)UILayer.Panel) - 1;
+    /// <summary>
+    /// The drawing order of the table's effects (a card's score rising, a suit bursting on its foundation): over
+    /// every card, under the main page's Panel, so the HUD and any dialog cover them.
+    /// </summary>
+    public const int TableEffectSortOrder = MainPageSortOrder + (LayerSortStep * (int)UILayer.Panel) - 1;
+
+    /// <summary>The highest drawing order a card sprite may take (a dragged card), still below the table's effects.</summary>
+    public const int DeskCardSortOrderMax = TableEffectSortOrder - 1;
 }

@@ -28,6 +28,7 @@ public sealed class CardExtraScoreAnim : CardAnimationAttach
         var at = card.Transform.Position + (OrientManager.CurrentIsLandscape ? Vector3.Zero : Offset);
         PfxMgr.Inst?.Show(new PfxInfo(PfxDefine.ToInt(PfxType.CardExtraScore))
         {
+            IsWorld = true,
             Duration = Duration,
             OriginPos = at,
             TargetPos = at,

@@ -387,9 +387,11 @@ public sealed class ChessView : ITableView, ITableStage
         [CardStyle.Spade] = PfxType.CardSpade,
     };
 
+    // On the table's effect layer: the HUD and any dialog that opens meanwhile cover it.
     private static void ShowEffectAt(PfxType type, Vector3 position, object? arg1) =>
         PfxMgr.Inst?.Show(new PfxInfo(PfxDefine.ToInt(type))
         {
+            IsWorld = true,
             Duration = CollectEffectSeconds,
             OriginPos = position,
             TargetPos = position,

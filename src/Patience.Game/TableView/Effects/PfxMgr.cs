@@ -8,23 +8,31 @@ using Patience.Toolkit.Scene;
 namespace Patience.Game.TableView.Effects;
 
 /// <summary>
-/// The game's effect player: every effect of the table, the dialogs and the home screens lives under its
-/// effect root canvas, with templates and presets from the game's catalogue.
+/// The game's effect player, with templates and presets from the game's catalogue. An effect lives under one
+/// of two root canvases: the table's, over the cards and under the HUD and the dialogs, for requests that ask
+/// for the world; the interface's, over every page layer, for the rest (rewards flying to the HUD, effects of
+/// dialogs and home screens).
 /// </summary>
 public sealed class PfxMgr : AbstractPfxManager
 {
-    /// <summary>The template of the effect root.</summary>
+    /// <summary>The template of the interface's effect root.</summary>
     public const string RootEffectPath = "Pfx/Effect/RootEffect";
+
+    /// <summary>The template of the table's effect root.</summary>
+    public const string TableEffectPath = "Pfx/Effect/TableEffect";
 
     /// <summary>The single effect player, set by <see cref="Create"/>.</summary>
     public static PfxMgr? Inst { get; private set; }
 
-    /// <summary>The effect root; screens put effect instances they hold back under it.</summary>
+    /// <summary>The interface's effect root; screens put effect instances they hold back under it.</summary>
     public RootEffect? RootEffect { get; private set; }
 
+    /// <summary>The table's effect root: the parent of requests that ask for the world.</summary>
+    public RootEffect? TableEffect { get; private set; }
+
     /// <summary>
-    /// Adds the player to <paramref name="owner"/>, builds the effect root, makes it both default parents and
-    /// registers the catalogue.
+    /// Adds the player to <paramref name="owner"/>, builds the two effect roots, makes them the default
+    /// parents and registers the catalogue.
     /// </summary>
     public static PfxMgr Create(SceneObject owner)
     {
@@ -50,19 +58,22 @@ public sealed class PfxMgr : AbstractPfxManager
 
     void Init()
     {
-        if (Load<SceneObject>(RootEffectPath, null)?.GetComponent<RootEffect>() is { } root)
-        {
-            RootEffect = root;
-            root.Init();
-            InitInternal(root.Transform, root.Transform);
-        }
+        RootEffect = LoadRoot(RootEffectPath);
+        TableEffect = LoadRoot(TableEffectPath);
+        if (RootEffect is { } root && TableEffect is { } table)
+            InitInternal(root.Transform, table.Transform);
         else
-        {
             D.Error("[PfxMgr] Loading root effect failed");
-        }
         foreach (var (type, path) in PfxDefine.PfxPath)
             AddPfxDesc(type, path);
         foreach (var (type, path) in PfxDefine.InfoAssetPath)
             AddInfoAssetDesc(type, path);
+    }
+
+    RootEffect? LoadRoot(string path)
+    {
+        var root = Load<SceneObject>(path, null)?.GetComponent<RootEffect>();
+        root?.Init();
+        return root;
     }
 }

@@ -3,7 +3,10 @@ using Patience.Toolkit.Scene;
 
 namespace Patience.Game.TableView.Effects;
 
-/// <summary>The canvas under which every effect lives; it follows the orientation of the screen.</summary>
+/// <summary>
+/// A canvas under which effects live; it follows the orientation of the screen. There are two: the
+/// interface's, lifted above every page layer, and the table's, which stays between the cards and the HUD.
+/// </summary>
 public sealed class RootEffect : Component
 {
     /// <summary>The effect canvas draws this far above its template's sorting order.</summary>
@@ -20,13 +23,16 @@ public sealed class RootEffect : Component
     /// <summary>The resolutions and weights per orientation (set in the template).</summary>
     public CanvasDefine? CanvasDefine { get; set; }
 
+    /// <summary>Whether <see cref="Init"/> lifts the canvas above the interface (set in the template).</summary>
+    public bool IsLifted { get; set; }
+
     /// <summary>Whether the canvas is laid out for landscape now.</summary>
     public bool IsLandscape { get; private set; }
 
-    /// <summary>Lifts the canvas above the interface, applies the current orientation and follows its changes.</summary>
+    /// <summary>Lifts the canvas above the interface if asked, applies the current orientation and follows its changes.</summary>
     public void Init()
     {
-        if (Canvas is { } canvas)
+        if (IsLifted && Canvas is { } canvas)
             canvas.SortOrder += SortOrderLift;
         ApplyOrientation(ScreenIsLandscape());
         _listeners.Add<bool>(MessageCmd.OnOrientChanged, ApplyOrientation);

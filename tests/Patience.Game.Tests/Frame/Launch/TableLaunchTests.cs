@@ -263,16 +263,16 @@ public sealed class TableLaunchTests : GlobalStateTest
         manager.DoResultEffect(heart, HolderId.C);
         game.Host.Step();
 
-        var burst = PfxMgr.Inst!.RootEffect!.Owner.Children.Single(c => c.Name.StartsWith("CardHeartPfx", StringComparison.Ordinal) && c.ActiveSelf);
+        var burst = PfxMgr.Inst!.TableEffect!.Owner.Children.Single(c => c.Name.StartsWith("CardHeartPfx", StringComparison.Ordinal) && c.ActiveSelf);
         var foundation = CardTableNode.Current!.ResultHolders[(int)HolderId.C].Position;
         Assert.True(System.Numerics.Vector2.Distance(
             game.Host.World.Camera.WorldToScreen(burst.Transform.Position),
             game.Host.World.Camera.WorldToScreen(foundation)) < 2f);
         Assert.True(mixer.ActiveEffects > playing);
         // The "+N" collect reward stays hidden during ordinary play.
-        Assert.DoesNotContain(PfxMgr.Inst.RootEffect.Owner.Children, c => c.Name.StartsWith("CardCollectPfx", StringComparison.Ordinal) && c.ActiveSelf);
+        Assert.DoesNotContain(PfxMgr.Inst.TableEffect.Owner.Children, c => c.Name.StartsWith("CardCollectPfx", StringComparison.Ordinal) && c.ActiveSelf);
         game.Host.RunFor(1.5);
-        Assert.False(burst.ActiveSelf && burst.Parent == PfxMgr.Inst.RootEffect.Owner);
+        Assert.False(burst.ActiveSelf && burst.Parent == PfxMgr.Inst.TableEffect.Owner);
     }
 
     [Fact]
@@ -284,7 +284,7 @@ public sealed class TableLaunchTests : GlobalStateTest
         var view = ChessView.Instance!;
         var card = ChessManager.Instance!.Chess.PlayData.GetCardsById(HolderId.G)![^1];
         var cardView = view.CardViews[card.Index];
-        var root = PfxMgr.Inst!.RootEffect!.Owner;
+        var root = PfxMgr.Inst!.TableEffect!.Owner;
         SceneObject? Score() => root.Children.SingleOrDefault(c => c.Name.StartsWith("CardExtraScorePfx", StringComparison.Ordinal) && c.ActiveSelf);
 
         // Asked for while the card flies, the number waits for the landing and rises from there (the card itself, when wide).

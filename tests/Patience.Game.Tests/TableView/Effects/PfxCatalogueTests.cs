@@ -290,16 +290,19 @@ public sealed class PfxCatalogueTests : GlobalStateTest, IDisposable
     [InlineData(1440, 1080, 0f)]
     [InlineData(1080, 1920, 0f)]
     [InlineData(1080, 1440, 1f)]
-    public void The_effect_root_matches_by_the_orientation_and_swaps_weights_on_low_aspect_screens(int width, int height, float weight)
+    public void Both_effect_roots_match_by_the_orientation_and_swap_weights_on_low_aspect_screens(int width, int height, float weight)
     {
-        var root = _stage.Manager.RootEffect!;
         _stage.World.SetScreenSize(new Vector2(width, height));
 
         Patience.Game.Frame.Messaging.Messager.Dispatch(Patience.Game.Frame.Messaging.MessageCmd.OnOrientChanged, width > height);
 
-        Assert.Equal(weight, root.Canvas!.MatchWidthOrHeight);
-        Assert.Equal(width > height ? new Vector2(1920f, 1080f) : new Vector2(1080f, 1920f), root.Canvas.ReferenceResolution);
-        Assert.Equal(EffectTemplates.RootSortOrder + RootEffect.SortOrderLift, root.Canvas.SortOrder);
+        foreach (var root in new[] { _stage.Manager.RootEffect!, _stage.Manager.TableEffect! })
+        {
+            Assert.Equal(weight, root.Canvas!.MatchWidthOrHeight);
+            Assert.Equal(width > height ? new Vector2(1920f, 1080f) : new Vector2(1080f, 1920f), root.Canvas.ReferenceResolution);
+        }
+        Assert.Equal(EffectTemplates.RootSortOrder + RootEffect.SortOrderLift, _stage.Manager.RootEffect!.Canvas!.SortOrder);
+        Assert.Equal(Patience.Game.Frame.UI.UIDefine.TableEffectSortOrder, _stage.Manager.TableEffect!.Canvas!.SortOrder);
     }
 
     [Fact]

@@ -25,10 +25,10 @@ public abstract class AbstractPfxManager : Component
     readonly Dictionary<uint, Routine> _showTasks = new(RegistryCapacity);
     readonly Dictionary<uint, Routine> _queueTasks = new(RegistryCapacity);
 
-    /// <summary>The parent of requests without one.</summary>
+    /// <summary>The parent of requests without one that do not ask for the world.</summary>
     public Transform? UiParent { get; private set; }
 
-    /// <summary>The parent of requests without one that ask for the world.</summary>
+    /// <summary>The parent of requests without one that ask for the world (the game's table).</summary>
     public Transform? WorldParent { get; private set; }
 
     /// <summary>Stores the two default parents.</summary>

@@ -42,7 +42,7 @@ public record struct PfxInfo
     /// <summary>The parent of the instance; none means the player's UI or world parent.</summary>
     public Transform? Parent { get; set; }
 
-    /// <summary>With no parent, take the world parent rather than the UI parent.</summary>
+    /// <summary>With no parent, take the world parent (the table's effects) rather than the UI parent.</summary>
     public bool IsWorld { get; set; }
 
     /// <summary>When above 0, the sorting order given to the instance's renderers.</summary>

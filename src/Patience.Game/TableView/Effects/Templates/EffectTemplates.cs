@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.TableView.Effects.Components;
 using Patience.Game.TableView.Effects.Framework;
@@ -14,7 +15,7 @@ using static Patience.Game.TableView.Effects.Templates.EffectKit;
 namespace Patience.Game.TableView.Effects.Templates;
 
 /// <summary>
-/// The effect templates under their logical paths, and the effect root. Sizes are canvas units: a card is
+/// The effect templates under their logical paths, and the two effect roots. Sizes are canvas units: a card is
 /// about 154 × 228.
 /// </summary>
 public static class EffectTemplates
@@ -35,7 +36,8 @@ public static class EffectTemplates
     /// <summary>The template builders by path.</summary>
     public static IReadOnlyDictionary<string, Func<World, SceneObject>> Builders { get; } = new Dictionary<string, Func<World, SceneObject>>(StringComparer.Ordinal)
     {
-        [PfxMgr.RootEffectPath] = _ => BuildRoot(),
+        [PfxMgr.RootEffectPath] = _ => BuildRoot("RootEffect", RootSortOrder, isLifted: true),
+        [PfxMgr.TableEffectPath] = _ => BuildRoot("TableEffect", UIDefine.TableEffectSortOrder, isLifted: false),
         ["Pfx/Common/CardCollectPfx"] = _ => CardCollect(),
         ["Pfx/Common/CardClubPfx"] = _ => SuitBurst("CardClubPfx", "suit_club", Palette.SuitBlack),
         ["Pfx/Common/CardDiamondPfx"] = _ => SuitBurst("CardDiamondPfx", "suit_diamond", Palette.Crimson),
@@ -77,13 +79,15 @@ public static class EffectTemplates
         }
     }
 
-    static SceneObject BuildRoot()
+    // Both roots scale alike, so an effect is the same size on the table as over the interface.
+    static SceneObject BuildRoot(string name, int sortOrder, bool isLifted)
     {
-        var root = SceneObject.CreateRect("RootEffect");
+        var root = SceneObject.CreateRect(name);
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = RootSortOrder;
+        canvas.SortOrder = sortOrder;
         var effect = root.AddComponent<RootEffect>();
         effect.Canvas = canvas;
+        effect.IsLifted = isLifted;
         effect.CanvasDefine = new CanvasDefine(new Vector2(1080f, 1920f), new Vector2(1920f, 1080f), VerMatchWeight: 0f, HorMatchWeight: 1f);
         return root;
     }
