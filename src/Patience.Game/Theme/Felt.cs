@@ -21,7 +21,7 @@ public sealed class Felt : Graphic
     private static readonly Lazy<SKImage?> GrainTile = new(PaintGrainTile);
 
     private SKImage? _cache;
-    private (SKRectI Visible, SKRectI Whole, SKColor Light, SKColor Dark) _cacheKey;
+    private PaintKey _cacheKey;
 
     /// <inheritdoc />
     public override bool HitTest(System.Numerics.Vector2 local) => false;
@@ -40,11 +40,14 @@ public sealed class Felt : Graphic
             return;
         // Painted opaque; a fade (which changes the opacity in every frame) applies to the finished picture.
         var opaque = context with { Alpha = 1 };
-        var key = (visible, whole, opaque.Resolve(Palette.FeltLight), opaque.Resolve(Palette.FeltDark));
-        if (_cache is null || key != _cacheKey)
+        var key = new PaintKey(visible, whole, opaque.Resolve(Palette.FeltLight), opaque.Resolve(Palette.FeltDark));
+        // A frame that redraws only a part of the screen clips the canvas to that part, which the picture of the
+        // whole screen already holds. Painted alone, the part's grain would not line up with the rest, and the
+        // whole would be painted again at the next full frame (about 40 ms at 1280x720).
+        if (_cache is null || !_cacheKey.Shows(key))
         {
             _cache?.Dispose();
-            _cache = Paint(visible, whole, key.Item3, key.Item4);
+            _cache = Paint(visible, whole, key.Light, key.Dark);
             _cacheKey = key;
         }
         if (_cache is null)
@@ -52,9 +55,10 @@ public sealed class Felt : Graphic
         using var paint = context.CreateTexturePaint();
         paint.IsAntialias = false;
         // The picture is in device pixels; the felt looks the same whichever way a quarter turn puts it.
+        var painted = _cacheKey.Visible;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(_cache, SKRect.Create(visible.Left, visible.Top, visible.Width, visible.Height), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.DrawImage(_cache, SKRect.Create(painted.Left, painted.Top, painted.Width, painted.Height), new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
     }
 
@@ -111,5 +115,14 @@ public sealed class Felt : Graphic
         noise.Shader = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, 7, new SKPointI(GrainTileSide, GrainTileSide));
         surface.Canvas.DrawRect(new SKRect(0, 0, GrainTileSide, GrainTileSide), noise);
         return surface.Snapshot();
+    }
+
+    // What a painted picture was painted for: the part of the felt on the screen, the whole felt's place and the colours.
+    private readonly record struct PaintKey(SKRectI Visible, SKRectI Whole, SKColor Light, SKColor Dark)
+    {
+        // The picture painted for this key shows what another asks for: the same felt and colours, and at least
+        // the part asked for.
+        public bool Shows(PaintKey asked) =>
+            Whole == asked.Whole && Light == asked.Light && Dark == asked.Dark && Visible.Contains(asked.Visible);
     }
 }
