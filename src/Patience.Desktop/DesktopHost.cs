@@ -5,6 +5,7 @@ using Patience.Desktop.Launch;
 using Patience.Desktop.Sound;
 using Patience.Desktop.StandIns;
 using Patience.Desktop.Window;
+using Patience.Game.Persistence.Store;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using SDL;
@@ -81,8 +82,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
             return ExitAlreadyRunning;
         }
-        // The art reader readies itself while the window opens.
+        // The art and save readers ready themselves while the window opens.
         VectorArt.PrepareReader();
+        StoreManager.PrepareReader();
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
