@@ -68,6 +68,9 @@ public sealed partial class Loading : Component
         var root = SceneObject.CreateRect("Loading");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
+        // Its background is opaque and reaches past the screen into the margins: while set-up builds the
+        // screens behind it, none of them is drawn.
+        canvas.CoversScreen = true;
         root.AddComponent<CanvasInput>();
         var loading = root.AddComponent<Loading>();
         loading._Scaler = canvas;
