@@ -15,6 +15,8 @@ public sealed class Felt : Graphic
     private const byte GrainAlpha = 24;
     private const byte VignetteAlpha = 90;
     private const int GrainTileSide = 256;
+    private const int MinBandRows = 64;
+    private const int MaxBands = 8;
 
     // The grain is painted once, as a tile that repeats without a seam, and laid over the felt from it:
     // noise for every pixel of a large window took a large share of the time to the first picture.
@@ -70,13 +72,34 @@ public sealed class Felt : Graphic
         base.OnDestroy();
     }
 
-    // Paints the visible part of the whole felt; the light and the vignette follow the whole felt.
+    // Paints the visible part of the whole felt; the light and the vignette follow the whole felt. Each of its
+    // layers costs every pixel (about 45 ms for 1280x720 on one core, in the home page's first frame), so bands
+    // of rows are painted side by side straight into one set of pixels, each through a surface over all of them
+    // clipped to its band: every pixel comes out as in one pass.
     private static SKImage? Paint(SKRectI visible, SKRectI whole, SKColor light, SKColor dark)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(visible.Width, visible.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface is null)
+        var info = new SKImageInfo(visible.Width, visible.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        var start = pixels.GetPixels();
+        if (start == IntPtr.Zero)
             return null;
-        var canvas = surface.Canvas;
+        var tile = GrainTile.Value;
+        var rowBytes = pixels.RowBytes;
+        var bands = Math.Clamp(visible.Height / MinBandRows, 1, Math.Min(MaxBands, Environment.ProcessorCount));
+        var bandHeight = (visible.Height + bands - 1) / bands;
+        Parallel.For(0, bands, band =>
+        {
+            using var surface = SKSurface.Create(info, start, rowBytes);
+            var top = band * bandHeight;
+            surface.Canvas.ClipRect(new SKRect(0, top, visible.Width, Math.Min(visible.Height, top + bandHeight)));
+            PaintLayers(surface.Canvas, visible, whole, light, dark, tile);
+        });
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
+
+    private static void PaintLayers(SKCanvas canvas, SKRectI visible, SKRectI whole, SKColor light, SKColor dark, SKImage? tile)
+    {
         var rect = new SKRect(0, 0, visible.Width, visible.Height);
         var centre = new SKPoint(whole.MidX - visible.Left, whole.MidY - visible.Top);
         var radius = MathF.Max(whole.Width, whole.Height) * LightRadius;
@@ -86,7 +109,7 @@ public sealed class Felt : Graphic
             canvas.DrawRect(rect, paint);
         }
 
-        if (GrainTile.Value is { } tile)
+        if (tile is not null)
         {
             // The noise's frequency is per pixel, so the grain keeps its fineness at any window size.
             using var grain = new SKPaint();
@@ -96,14 +119,10 @@ public sealed class Felt : Graphic
             canvas.DrawRect(rect, grain);
         }
 
-        using (var vignette = new SKPaint())
-        {
-            vignette.Shader = SKShader.CreateRadialGradient(centre, radius,
-                [SKColors.Transparent, new SKColor(0, 0, 0, VignetteAlpha)], [0.6f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawRect(rect, vignette);
-        }
-
-        return surface.Snapshot();
+        using var vignette = new SKPaint();
+        vignette.Shader = SKShader.CreateRadialGradient(centre, radius,
+            [SKColors.Transparent, new SKColor(0, 0, 0, VignetteAlpha)], [0.6f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(rect, vignette);
     }
 
     private static SKImage? PaintGrainTile()
