@@ -44,6 +44,14 @@ internal sealed class SceneRenderer(World world)
         _damage.Record(list, view, pixelSize);
     }
 
+    /// <summary>Renders ahead the hidden pictures a draw at <paramref name="pixelSize"/> would, without drawing.</summary>
+    public void RenderAhead(SKSizeI pixelSize)
+    {
+        var list = world.GetDrawList();
+        CollectPendingRasters(list, ViewMatrix(world.Camera, pixelSize), list.FirstShown());
+        StartRenderingAhead();
+    }
+
     /// <summary>
     /// The device rectangle that holds every change of placement since the last draw at <paramref name="pixelSize"/>;
     /// false when the frame must be drawn whole.
@@ -60,27 +68,8 @@ internal sealed class SceneRenderer(World world)
     /// </summary>
     private void RenderPendingRasters(DrawList list, Matrix4x4 view, int firstShown)
     {
-        _pending.Clear();
-        _ahead.Clear();
-        for (var i = 0; i < list.Batches.Count; i++)
-        {
-            foreach (var item in list.Batches[i].Items)
-            {
-                // Pictures under an off-screen view are drawn at that view's scale: they are left to their draw.
-                if (item.Alpha <= 0 || OffscreenPass.OwnerOf(item.Source) is not null || PendingRaster(item, view) is not { } pending)
-                {
-                    continue;
-                }
-
-                (i < firstShown ? _ahead : _pending).TryAdd(pending.Art, pending.Scale);
-            }
-        }
-
-        foreach (var (art, scale) in _ahead)
-        {
-            RenderAhead(art, scale);
-        }
-
+        CollectPendingRasters(list, view, firstShown);
+        StartRenderingAhead();
         if (_pending.Count < MinParallelRasters)
         {
             return;
@@ -99,8 +88,36 @@ internal sealed class SceneRenderer(World world)
         });
     }
 
+    // The pictures without a raster for their size: those that show, and those a covering canvas hides.
+    private void CollectPendingRasters(DrawList list, Matrix4x4 view, int firstShown)
+    {
+        _pending.Clear();
+        _ahead.Clear();
+        for (var i = 0; i < list.Batches.Count; i++)
+        {
+            foreach (var item in list.Batches[i].Items)
+            {
+                // Pictures under an off-screen view are drawn at that view's scale: they are left to their draw.
+                if (item.Alpha <= 0 || OffscreenPass.OwnerOf(item.Source) is not null || PendingRaster(item, view) is not { } pending)
+                {
+                    continue;
+                }
+
+                (i < firstShown ? _ahead : _pending).TryAdd(pending.Art, pending.Scale);
+            }
+        }
+    }
+
+    private void StartRenderingAhead()
+    {
+        foreach (var (art, scale) in _ahead)
+        {
+            RenderOneAhead(art, scale);
+        }
+    }
+
     // One render at a time for each picture: a hidden picture stays pending in every frame until it is rendered.
-    private void RenderAhead(VectorArt art, float scale)
+    private void RenderOneAhead(VectorArt art, float scale)
     {
         lock (_renderingAhead)
         {

@@ -7,7 +7,8 @@ namespace Patience.Toolkit.Tests.Drawing;
 
 /// <summary>
 /// A canvas that covers the screen (a splash) hides what sorts below it: that is not drawn while it shows, and
-/// the pictures there are rendered ahead, so that they are ready when it goes.
+/// the pictures there are rendered ahead, in frames that draw and in frames left undrawn, so that they are
+/// ready when it goes.
 /// </summary>
 public sealed class CoveringCanvasTests
 {
@@ -35,10 +36,14 @@ public sealed class CoveringCanvasTests
         Harness.Area("backdrop", splash, new Vector2(2400, 1400)).AddComponent<Image>().Color = new SKColor(0x0F, 0x5A, 0x3C);
         harness.Step();
 
+        // A frame the host leaves undrawn, as nothing of it would show.
+        harness.World.RenderAhead(new SKSizeI(Width, Height));
+        Assert.True(SpinWait.SpinUntil(() => art.RasterCount == 1, TimeSpan.FromSeconds(10)), "the hidden picture was not rendered ahead");
+        Assert.Equal(0, counter.Draws + dialog.Draws);
+
         Draw(harness);
         Assert.Equal(0, counter.Draws);
         Assert.Equal(1, dialog.Draws);
-        Assert.True(SpinWait.SpinUntil(() => art.RasterCount == 1, TimeSpan.FromSeconds(10)), "the hidden picture was not rendered ahead");
 
         splash.SetActive(false);
         harness.Step();

@@ -62,6 +62,9 @@ public sealed partial class Loading : Component
     /// <summary>Whether the splash is up.</summary>
     public bool IsShowing => Owner.ActiveSelf;
 
+    /// <summary>Whether the splash is up with no dialog over it: nothing that changes behind it shows.</summary>
+    public bool HidesEverything => IsShowing && !IsDialogOpen();
+
     /// <summary>Builds the splash object with its canvas; the caller adds it to the world.</summary>
     public static SceneObject CreateSplash()
     {
