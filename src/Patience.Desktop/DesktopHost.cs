@@ -5,6 +5,7 @@ using Patience.Desktop.Launch;
 using Patience.Desktop.Sound;
 using Patience.Desktop.StandIns;
 using Patience.Desktop.Window;
+using Patience.Game.Persistence.Store;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Hosting;
 using SDL;
@@ -81,8 +82,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             Console.Error.WriteLine($"Patience is already running with the data folder {options.DataDir}.");
             return ExitAlreadyRunning;
         }
-        // The art reader readies itself while the window opens.
+        // The art and save readers ready themselves while the window opens.
         VectorArt.PrepareReader();
+        StoreManager.PrepareReader();
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -196,8 +198,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             _frameLog?.UpdateDone();
             var drew = DrawIfNeeded(driver);
             _frameLog?.EndFrame(drew);
-            // Set-up takes one step a frame; while it runs, a frame that showed nothing new waits for no one.
-            if (drew || !IsSettingUp())
+            // Set-up takes one step a frame; while it runs behind the splash, a frame that showed nothing new
+            // waits for no one. A dialog over the splash (the consent screen) waits for the player, at the frame rate.
+            if (drew || !IsSettingUpBehindSplash())
                 WaitForNextFrame(frameStart);
         }
     }
@@ -213,6 +216,13 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
             return false;
+        // Set-up builds the screens behind the splash, and none of it shows: the window keeps the splash as
+        // drawn, and only the pictures behind are rendered ahead.
+        if (!_forceDraw && IsSettingUpBehindSplash())
+        {
+            driver.RenderAhead(_screen.Fit);
+            return false;
+        }
         // A frame in which only placements, tints and fades changed redraws what they covered, over the kept picture.
         if (!_forceDraw && _window.KeepsPicture && driver.TryGetDamage(_screen.Fit, out var damage))
             PresentPart(driver, damage);
@@ -236,9 +246,10 @@ internal sealed unsafe class DesktopHost : IDisposable
         _window.Present(canvas => driver.DrawPart(canvas, fit, damage));
     }
 
-    private static bool IsSettingUp() =>
+    private static bool IsSettingUpBehindSplash() =>
         Patience.Game.Frame.Launch.GameManager.Instance is not { HasInit: true }
-        && Patience.Game.Frame.Launch.Launcher.Instance is { IsStopped: false };
+        && Patience.Game.Frame.Launch.Launcher.Instance is { IsStopped: false }
+        && Patience.Game.Frame.Launch.Loading.Instance is { HidesEverything: true };
 
     private void WaitForNextFrame(TimeSpan frameStart)
     {

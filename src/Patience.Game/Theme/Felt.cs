@@ -15,13 +15,15 @@ public sealed class Felt : Graphic
     private const byte GrainAlpha = 24;
     private const byte VignetteAlpha = 90;
     private const int GrainTileSide = 256;
+    private const int MinBandRows = 64;
+    private const int MaxBands = 8;
 
     // The grain is painted once, as a tile that repeats without a seam, and laid over the felt from it:
     // noise for every pixel of a large window took a large share of the time to the first picture.
     private static readonly Lazy<SKImage?> GrainTile = new(PaintGrainTile);
 
     private SKImage? _cache;
-    private (SKRectI Visible, SKRectI Whole, SKColor Light, SKColor Dark) _cacheKey;
+    private PaintKey _cacheKey;
 
     /// <inheritdoc />
     public override bool HitTest(System.Numerics.Vector2 local) => false;
@@ -40,11 +42,14 @@ public sealed class Felt : Graphic
             return;
         // Painted opaque; a fade (which changes the opacity in every frame) applies to the finished picture.
         var opaque = context with { Alpha = 1 };
-        var key = (visible, whole, opaque.Resolve(Palette.FeltLight), opaque.Resolve(Palette.FeltDark));
-        if (_cache is null || key != _cacheKey)
+        var key = new PaintKey(visible, whole, opaque.Resolve(Palette.FeltLight), opaque.Resolve(Palette.FeltDark));
+        // A frame that redraws only a part of the screen clips the canvas to that part, which the picture of the
+        // whole screen already holds. Painted alone, the part's grain would not line up with the rest, and the
+        // whole would be painted again at the next full frame (about 40 ms at 1280x720).
+        if (_cache is null || !_cacheKey.Shows(key))
         {
             _cache?.Dispose();
-            _cache = Paint(visible, whole, key.Item3, key.Item4);
+            _cache = Paint(visible, whole, key.Light, key.Dark);
             _cacheKey = key;
         }
         if (_cache is null)
@@ -52,9 +57,10 @@ public sealed class Felt : Graphic
         using var paint = context.CreateTexturePaint();
         paint.IsAntialias = false;
         // The picture is in device pixels; the felt looks the same whichever way a quarter turn puts it.
+        var painted = _cacheKey.Visible;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(_cache, SKRect.Create(visible.Left, visible.Top, visible.Width, visible.Height), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.DrawImage(_cache, SKRect.Create(painted.Left, painted.Top, painted.Width, painted.Height), new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
     }
 
@@ -66,13 +72,34 @@ public sealed class Felt : Graphic
         base.OnDestroy();
     }
 
-    // Paints the visible part of the whole felt; the light and the vignette follow the whole felt.
+    // Paints the visible part of the whole felt; the light and the vignette follow the whole felt. Each of its
+    // layers costs every pixel (about 45 ms for 1280x720 on one core, in the home page's first frame), so bands
+    // of rows are painted side by side straight into one set of pixels, each through a surface over all of them
+    // clipped to its band: every pixel comes out as in one pass.
     private static SKImage? Paint(SKRectI visible, SKRectI whole, SKColor light, SKColor dark)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(visible.Width, visible.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if (surface is null)
+        var info = new SKImageInfo(visible.Width, visible.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixels = new SKBitmap(info);
+        var start = pixels.GetPixels();
+        if (start == IntPtr.Zero)
             return null;
-        var canvas = surface.Canvas;
+        var tile = GrainTile.Value;
+        var rowBytes = pixels.RowBytes;
+        var bands = Math.Clamp(visible.Height / MinBandRows, 1, Math.Min(MaxBands, Environment.ProcessorCount));
+        var bandHeight = (visible.Height + bands - 1) / bands;
+        Parallel.For(0, bands, band =>
+        {
+            using var surface = SKSurface.Create(info, start, rowBytes);
+            var top = band * bandHeight;
+            surface.Canvas.ClipRect(new SKRect(0, top, visible.Width, Math.Min(visible.Height, top + bandHeight)));
+            PaintLayers(surface.Canvas, visible, whole, light, dark, tile);
+        });
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
+
+    private static void PaintLayers(SKCanvas canvas, SKRectI visible, SKRectI whole, SKColor light, SKColor dark, SKImage? tile)
+    {
         var rect = new SKRect(0, 0, visible.Width, visible.Height);
         var centre = new SKPoint(whole.MidX - visible.Left, whole.MidY - visible.Top);
         var radius = MathF.Max(whole.Width, whole.Height) * LightRadius;
@@ -82,7 +109,7 @@ public sealed class Felt : Graphic
             canvas.DrawRect(rect, paint);
         }
 
-        if (GrainTile.Value is { } tile)
+        if (tile is not null)
         {
             // The noise's frequency is per pixel, so the grain keeps its fineness at any window size.
             using var grain = new SKPaint();
@@ -92,14 +119,10 @@ public sealed class Felt : Graphic
             canvas.DrawRect(rect, grain);
         }
 
-        using (var vignette = new SKPaint())
-        {
-            vignette.Shader = SKShader.CreateRadialGradient(centre, radius,
-                [SKColors.Transparent, new SKColor(0, 0, 0, VignetteAlpha)], [0.6f, 1f], SKShaderTileMode.Clamp);
-            canvas.DrawRect(rect, vignette);
-        }
-
-        return surface.Snapshot();
+        using var vignette = new SKPaint();
+        vignette.Shader = SKShader.CreateRadialGradient(centre, radius,
+            [SKColors.Transparent, new SKColor(0, 0, 0, VignetteAlpha)], [0.6f, 1f], SKShaderTileMode.Clamp);
+        canvas.DrawRect(rect, vignette);
     }
 
     private static SKImage? PaintGrainTile()
@@ -111,5 +134,14 @@ public sealed class Felt : Graphic
         noise.Shader = SKShader.CreatePerlinNoiseFractalNoise(0.9f, 0.9f, 2, 7, new SKPointI(GrainTileSide, GrainTileSide));
         surface.Canvas.DrawRect(new SKRect(0, 0, GrainTileSide, GrainTileSide), noise);
         return surface.Snapshot();
+    }
+
+    // What a painted picture was painted for: the part of the felt on the screen, the whole felt's place and the colours.
+    private readonly record struct PaintKey(SKRectI Visible, SKRectI Whole, SKColor Light, SKColor Dark)
+    {
+        // The picture painted for this key shows what another asks for: the same felt and colours, and at least
+        // the part asked for.
+        public bool Shows(PaintKey asked) =>
+            Whole == asked.Whole && Light == asked.Light && Dark == asked.Dark && Visible.Contains(asked.Visible);
     }
 }

@@ -21,11 +21,14 @@ internal readonly record struct DrawItem(Component Source, FadeGroup[] Groups, R
 }
 
 /// <summary>A run of items drawn together at one sort order (a canvas, or one world renderer).</summary>
-internal sealed class DrawBatch(int sortOrder, int sequence)
+internal sealed class DrawBatch(int sortOrder, int sequence, bool coversScreen = false)
 {
     public int SortOrder { get; } = sortOrder;
 
     public int Sequence { get; } = sequence;
+
+    /// <summary>Whether the batch paints the whole window opaquely, so that the batches before it would not show.</summary>
+    public bool CoversScreen { get; } = coversScreen;
 
     public List<DrawItem> Items { get; } = [];
 }
@@ -36,6 +39,20 @@ internal sealed class DrawList
     public List<DrawBatch> Batches { get; } = [];
 
     public void Clear() => Batches.Clear();
+
+    /// <summary>The first batch that shows: the last one that covers the screen, or the first of all.</summary>
+    public int FirstShown()
+    {
+        for (var i = Batches.Count - 1; i > 0; i--)
+        {
+            if (Batches[i].CoversScreen)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
 
     public void Sort() => Batches.Sort(static (a, b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));

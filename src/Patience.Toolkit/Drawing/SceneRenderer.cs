@@ -11,6 +11,8 @@ internal sealed class SceneRenderer(World world)
     private const int MinParallelRasters = 2;
     private readonly List<Graphic> _graphics = [];
     private readonly Dictionary<VectorArt, float> _pending = [];
+    private readonly Dictionary<VectorArt, float> _ahead = [];
+    private readonly HashSet<VectorArt> _renderingAhead = [];
 
     private readonly DamageTracker _damage = new();
 
@@ -35,10 +37,19 @@ internal sealed class SceneRenderer(World world)
     {
         var list = world.GetDrawList();
         var view = ViewMatrix(world.Camera, pixelSize);
-        RenderPendingRasters(list, view);
+        var firstShown = list.FirstShown();
+        RenderPendingRasters(list, view, firstShown);
         OffscreenPass.RenderTargets(world, list);
-        DrawBatches(canvas, list, view, skipOffscreen: true);
+        DrawBatches(canvas, list, view, skipOffscreen: true, firstBatch: firstShown);
         _damage.Record(list, view, pixelSize);
+    }
+
+    /// <summary>Renders ahead the hidden pictures a draw at <paramref name="pixelSize"/> would, without drawing.</summary>
+    public void RenderAhead(SKSizeI pixelSize)
+    {
+        var list = world.GetDrawList();
+        CollectPendingRasters(list, ViewMatrix(world.Camera, pixelSize), list.FirstShown());
+        StartRenderingAhead();
     }
 
     /// <summary>
@@ -52,24 +63,13 @@ internal sealed class SceneRenderer(World world)
     /// Renders at once, side by side on the thread pool, the vector art this frame shows at a size it has no
     /// raster for yet. A screen opening brings dozens of new pictures; one after another they held its first
     /// frame for the better part of a second. Each picture is rendered by one thread; the draw then finds it kept.
+    /// The pictures of the batches before <paramref name="firstShown"/>, which a covering canvas hides, are
+    /// rendered on the thread pool without waiting, so that they are ready when that canvas goes.
     /// </summary>
-    private void RenderPendingRasters(DrawList list, Matrix4x4 view)
+    private void RenderPendingRasters(DrawList list, Matrix4x4 view, int firstShown)
     {
-        _pending.Clear();
-        foreach (var batch in list.Batches)
-        {
-            foreach (var item in batch.Items)
-            {
-                // Pictures under an off-screen view are drawn at that view's scale: they are left to their draw.
-                if (item.Alpha <= 0 || OffscreenPass.OwnerOf(item.Source) is not null || PendingRaster(item, view) is not { } pending)
-                {
-                    continue;
-                }
-
-                _pending.TryAdd(pending.Art, pending.Scale);
-            }
-        }
-
+        CollectPendingRasters(list, view, firstShown);
+        StartRenderingAhead();
         if (_pending.Count < MinParallelRasters)
         {
             return;
@@ -84,6 +84,65 @@ internal sealed class SceneRenderer(World world)
             catch (Exception)
             {
                 // Only a head start: the draw renders it again and reports what fails.
+            }
+        });
+    }
+
+    // The pictures without a raster for their size: those that show, and those a covering canvas hides.
+    private void CollectPendingRasters(DrawList list, Matrix4x4 view, int firstShown)
+    {
+        _pending.Clear();
+        _ahead.Clear();
+        for (var i = 0; i < list.Batches.Count; i++)
+        {
+            foreach (var item in list.Batches[i].Items)
+            {
+                // Pictures under an off-screen view are drawn at that view's scale: they are left to their draw.
+                if (item.Alpha <= 0 || OffscreenPass.OwnerOf(item.Source) is not null || PendingRaster(item, view) is not { } pending)
+                {
+                    continue;
+                }
+
+                (i < firstShown ? _ahead : _pending).TryAdd(pending.Art, pending.Scale);
+            }
+        }
+    }
+
+    private void StartRenderingAhead()
+    {
+        foreach (var (art, scale) in _ahead)
+        {
+            RenderOneAhead(art, scale);
+        }
+    }
+
+    // One render at a time for each picture: a hidden picture stays pending in every frame until it is rendered.
+    private void RenderOneAhead(VectorArt art, float scale)
+    {
+        lock (_renderingAhead)
+        {
+            if (!_renderingAhead.Add(art))
+            {
+                return;
+            }
+        }
+
+        Task.Run(() =>
+        {
+            try
+            {
+                art.Rasterize(scale);
+            }
+            catch (Exception)
+            {
+                // Only a head start: the draw renders it again and reports what fails.
+            }
+            finally
+            {
+                lock (_renderingAhead)
+                {
+                    _renderingAhead.Remove(art);
+                }
             }
         });
     }
@@ -108,12 +167,15 @@ internal sealed class SceneRenderer(World world)
         return camera.WorldToScreenMatrix * toDevice;
     }
 
-    /// <summary>Draws batches with a world-to-device matrix; items under an off-screen view are left out when asked.</summary>
-    public static void DrawBatches(SKCanvas canvas, DrawList list, Matrix4x4 view, bool skipOffscreen, OffscreenView? only = null)
+    /// <summary>
+    /// Draws batches from <paramref name="firstBatch"/> on with a world-to-device matrix; items under an off-screen
+    /// view are left out when asked.
+    /// </summary>
+    public static void DrawBatches(SKCanvas canvas, DrawList list, Matrix4x4 view, bool skipOffscreen, OffscreenView? only = null, int firstBatch = 0)
     {
-        foreach (var batch in list.Batches)
+        for (var i = firstBatch; i < list.Batches.Count; i++)
         {
-            foreach (var item in batch.Items)
+            foreach (var item in list.Batches[i].Items)
             {
                 var owner = OffscreenPass.OwnerOf(item.Source);
                 if ((skipOffscreen && owner is not null) || (only is not null && owner != only))
@@ -211,7 +273,7 @@ internal sealed class SceneRenderer(World world)
             canvas = ownCanvas;
             if (ownCanvas.IsSortingRoot)
             {
-                batch = new DrawBatch(ownCanvas.SortOrder, sequence++);
+                batch = new DrawBatch(ownCanvas.SortOrder, sequence++, ownCanvas.CoversScreen);
                 List.Batches.Add(batch);
             }
         }

@@ -23,6 +23,9 @@ public sealed class VectorArt : IDisposable
     private readonly SKPicture _picture;
     private readonly List<(float Scale, SKImage Image)> _rasters = [];
 
+    // A picture may be rendered ahead on another thread while a frame asks for it.
+    private readonly Lock _gate = new();
+
     private VectorArt(SKPicture picture, SKSize size)
     {
         _picture = picture;
@@ -82,6 +85,14 @@ public sealed class VectorArt : IDisposable
     /// <summary>The picture as pixels at <paramref name="scale"/> device pixels per unit, made once per scale step and kept.</summary>
     public SKImage Rasterize(float scale)
     {
+        lock (_gate)
+        {
+            return RasterizeKept(scale);
+        }
+    }
+
+    private SKImage RasterizeKept(float scale)
+    {
         var step = StepOf(scale);
         for (var i = 0; i < _rasters.Count; i++)
         {
@@ -130,11 +141,14 @@ public sealed class VectorArt : IDisposable
     internal bool HasRaster(float scale)
     {
         var step = StepOf(scale);
-        foreach (var (kept, _) in _rasters)
+        lock (_gate)
         {
-            if (kept == step)
+            foreach (var (kept, _) in _rasters)
             {
-                return true;
+                if (kept == step)
+                {
+                    return true;
+                }
             }
         }
 
@@ -142,18 +156,30 @@ public sealed class VectorArt : IDisposable
     }
 
     /// <summary>How many rasters are kept now (for checks of the cache).</summary>
-    internal int RasterCount => _rasters.Count;
+    internal int RasterCount
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _rasters.Count;
+            }
+        }
+    }
 
     /// <inheritdoc />
     public void Dispose()
     {
-        foreach (var (_, image) in _rasters)
+        lock (_gate)
         {
-            image.Dispose();
-        }
+            foreach (var (_, image) in _rasters)
+            {
+                image.Dispose();
+            }
 
-        _rasters.Clear();
-        _picture.Dispose();
+            _rasters.Clear();
+            _picture.Dispose();
+        }
     }
 
     private float StepOf(float scale)

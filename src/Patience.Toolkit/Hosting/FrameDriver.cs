@@ -107,6 +107,12 @@ public sealed class FrameDriver
     }
 
     /// <summary>
+    /// For a frame left undrawn because nothing of it would show (a splash covers the window): renders ahead the
+    /// pictures behind the covering canvas, as <see cref="Draw"/> would.
+    /// </summary>
+    public void RenderAhead(VirtualScreen fit) => World.RenderAhead(new SKSizeI(fit.Width, fit.Height));
+
+    /// <summary>
     /// The window pixels that changed since the last <see cref="Draw"/> with the same fit, when only placements
     /// changed; false when the window must be drawn whole. Drawing with <see cref="DrawPart"/> over the last
     /// picture then gives the whole new one.

@@ -13,6 +13,7 @@ public sealed class Canvas : Component
     private bool _overrideSorting;
     private Vector2 _referenceResolution = new(1080, 1920);
     private float _match;
+    private bool _coversScreen;
 
     /// <summary>The drawing order among canvases and world renderers (lower draws first).</summary>
     public int SortOrder
@@ -26,6 +27,17 @@ public sealed class Canvas : Component
     {
         get => _overrideSorting;
         set => SetAndRedraw(ref _overrideSorting, value);
+    }
+
+    /// <summary>
+    /// Whether this canvas, while it shows, paints every pixel of the window opaquely (a splash): what sorts
+    /// below it is then not drawn, as nothing of it would show, and only its pictures are rendered ahead on
+    /// other threads, for when it shows. Only for a sorting root.
+    /// </summary>
+    public bool CoversScreen
+    {
+        get => _coversScreen;
+        set => SetAndRedraw(ref _coversScreen, value);
     }
 
     /// <summary>The canvas size the interface is designed for.</summary>

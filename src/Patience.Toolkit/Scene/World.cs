@@ -126,6 +126,17 @@ public sealed class World
     }
 
     /// <summary>
+    /// Renders ahead, on the thread pool, the pictures that a canvas covering the screen hides, as a
+    /// <see cref="Draw"/> at <paramref name="pixelSize"/> would, for a frame that is not drawn because nothing
+    /// of it would show.
+    /// </summary>
+    public void RenderAhead(SKSizeI pixelSize)
+    {
+        UpdateLayout();
+        _renderer.RenderAhead(pixelSize);
+    }
+
+    /// <summary>
     /// The part of a <paramref name="pixelSize"/> picture that changed since the last <see cref="Draw"/>, in
     /// device pixels, when only placements, tints and fades changed (nothing was added, removed or restyled) and each moved
     /// thing's reach is known; false when the next picture must be drawn whole. Drawing with the canvas

@@ -62,12 +62,18 @@ public sealed partial class Loading : Component
     /// <summary>Whether the splash is up.</summary>
     public bool IsShowing => Owner.ActiveSelf;
 
+    /// <summary>Whether the splash is up with no dialog over it: nothing that changes behind it shows.</summary>
+    public bool HidesEverything => IsShowing && !IsDialogOpen();
+
     /// <summary>Builds the splash object with its canvas; the caller adds it to the world.</summary>
     public static SceneObject CreateSplash()
     {
         var root = SceneObject.CreateRect("Loading");
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
+        // Its background is opaque and reaches past the screen into the margins: while set-up builds the
+        // screens behind it, none of them is drawn.
+        canvas.CoversScreen = true;
         root.AddComponent<CanvasInput>();
         var loading = root.AddComponent<Loading>();
         loading._Scaler = canvas;

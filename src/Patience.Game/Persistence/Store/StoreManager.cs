@@ -32,6 +32,8 @@ public sealed class StoreManager
     static readonly int[] DeleteDeskBack = [6, 8, 12, 19, 20];
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    static int s_readerStarted;
+
     readonly IDataFolder _folder;
     readonly JsonSerializerOptions _settings;
     readonly List<KeyValuePair<Type, IStoreData>> _dataDict = [];
@@ -72,6 +74,38 @@ public sealed class StoreManager
         store.Decode(store.ReadJsonText());
         store.SetAsideIfDamaged();
         return store;
+    }
+
+    /// <summary>
+    /// Starts readying the save reader on another thread. The first read of each record class compiles and
+    /// learns the code for its members, most of the time a save takes to read; a host that calls this first,
+    /// while it opens its window, finds much of that done when it reads the save. Nothing is read from the data folder.
+    /// </summary>
+    public static void PrepareReader()
+    {
+        if (Interlocked.Exchange(ref s_readerStarted, 1) == 0)
+            Task.Run(ReadFreshRecords);
+    }
+
+    // Every record class written fresh and read back, on options of its own: the store's reads then find the
+    // code made. The records are new ones that nothing else sees.
+    static void ReadFreshRecords()
+    {
+        try
+        {
+            var settings = SaveJson.CreateOptions(TimeZoneInfo.Utc);
+            foreach (var type in StoreRecords.Types)
+            {
+                var info = settings.GetTypeInfo(type);
+                var node = JsonSerializer.SerializeToNode(StoreRecords.Create(type), info);
+                SaveJson.StripNullMembers(node);
+                node.Deserialize(info);
+            }
+        }
+        catch (Exception)
+        {
+            // Only a head start: the real read reports its own failure.
+        }
     }
 
     /// <summary>Writes the whole file through a temporary file; false (and a log line) when it was not written.</summary>
