@@ -143,10 +143,13 @@ public sealed partial class Loading : Component
     // wordmark's crown would show above the dialog's title, so it steps away until the dialog has closed.
     private void ShowLogoUnlessCovered() => _logoTrans.Owner.SetActive(!IsDialogOpen());
 
-    /// <summary>Whether a dialog of the main page (or anything above the dialogs) is open over the splash.</summary>
+    /// <summary>
+    /// Whether a dialog of the main page, or a message or guide above the dialogs, is open over the splash; the
+    /// effect layers (the daily challenge's opens with the page and stays) are not.
+    /// </summary>
     private static bool IsDialogOpen() =>
         MainPage.Instance is { } page
-        && page.NodeTypes.Any(type => page.FindNode(type) is { IsOpening: true, Layer: >= UILayer.Dialog });
+        && page.NodeTypes.Any(type => page.FindNode(type) is { IsOpening: true, Layer: UILayer.Dialog or UILayer.Overlay });
 
     private void OnOrientChanged(bool isLandscape)
     {

@@ -29,6 +29,24 @@ public sealed class StartUpTests : GlobalStateTest
     }
 
     [Fact]
+    public void The_splash_keeps_its_wordmark_through_start_up_when_no_dialog_stands_over_it()
+    {
+        // The main page opens part-way through, with its permanent layers: none of them is a dialog.
+        using var game = new LaunchHost();
+        var logo = Loading.Instance!.Owner.Find("Logo")!;
+        var framesWithPage = 0;
+        for (var i = 0; i < 300 && Loading.Instance.IsShowing; i++)
+        {
+            game.Host.Step();
+            if (MainPage.Instance is null || !Loading.Instance.IsShowing)
+                continue;
+            framesWithPage++;
+            Assert.True(logo.ActiveSelf, $"the wordmark left the splash in frame {i}");
+        }
+        Assert.True(framesWithPage > 0);
+    }
+
+    [Fact]
     public void Start_up_runs_one_step_a_frame_and_does_not_finish_in_a_few_frames()
     {
         using var game = new LaunchHost();
