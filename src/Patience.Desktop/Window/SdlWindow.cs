@@ -196,8 +196,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     /// <summary>
     /// Whether the window holds the last picture drawn at its present size, so that a frame may redraw part of it.
-    /// Only with OpenGL: there the clip is a scissor that leaves the shapes it cuts as a whole drawing makes them,
-    /// where drawing in software may shift by a pixel the hard edge of a shape that the clip cuts.
+    /// Only with OpenGL: there the clip is a scissor that leaves the shapes it cuts as a whole drawing makes them
+    /// (a picture it cuts is sampled a hair differently, at most a level of 255 off), where drawing in software may
+    /// shift by a pixel the hard edge of a shape that the clip cuts.
     /// </summary>
     public bool KeepsPicture => (_partCopy is not null ? _backDrawn : _pictureDrawn && _picture is not null) && PixelSize == _targetSize;
 
