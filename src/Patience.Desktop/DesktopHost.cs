@@ -243,7 +243,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private void PresentPart(FrameDriver driver, SKRectI damage)
     {
         var fit = _screen.Fit;
-        _window.Present(canvas => driver.DrawPart(canvas, fit, damage));
+        _window.PresentPart(canvas => driver.DrawPart(canvas, fit, damage), damage);
     }
 
     private static bool IsSettingUpBehindSplash() =>

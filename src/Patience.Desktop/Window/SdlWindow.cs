@@ -37,25 +37,32 @@ internal sealed unsafe class SdlWindow : IDisposable
     private SKSurface? _surface;
     private (int Width, int Height) _targetSize;
 
-    // The last picture, kept: a frame in which only a small thing moved redraws that part of it and shows it
-    // whole. (What a swapped window buffer holds afterwards is undefined, so it can't be drawn over.)
+    // Where the window system can copy a part of the window's back buffer to the screen, the buffer is never
+    // swapped: it holds the last picture, and a frame in which only a small thing moved redraws that part of it
+    // and copies just that part. Copying the whole window in every such frame cost more than redrawing the part.
+    private readonly PartCopy? _partCopy;
+    private bool _backDrawn;
+
+    // Elsewhere the last picture is kept apart: a frame in which only a small thing moved redraws that part of
+    // it and shows it whole. (What a swapped window buffer holds afterwards is undefined, so it can't be drawn over.)
     private SKSurface? _picture;
     private bool _pictureDrawn;
     private static readonly SKPaint CopyPaint = new() { BlendMode = SKBlendMode.Src };
 
-    private SdlWindow(SDL_Window* window, SDL_GLContextState* gl, GRContext? grContext)
+    private SdlWindow(SDL_Window* window, SDL_GLContextState* gl, GRContext? grContext, PartCopy? partCopy)
     {
         _window = window;
         _gl = gl;
         _grContext = grContext;
+        _partCopy = partCopy;
     }
 
     /// <summary>Whether Skia draws through OpenGL.</summary>
     public bool IsAccelerated => _grContext is not null;
 
-    /// <summary>What draws the window, for diagnostics: the OpenGL renderer and version, or software.</summary>
+    /// <summary>What draws the window, for diagnostics: the OpenGL renderer and version (and whether changed parts are copied alone), or software.</summary>
     public string Renderer => IsAccelerated
-        ? $"OpenGL {GlString(GlVersion)}; {GlString(GlRenderer)}"
+        ? $"OpenGL {GlString(GlVersion)}; {GlString(GlRenderer)}{(_partCopy is null ? "" : "; changed parts copied to the window")}"
         : $"software ({SDL_GetCurrentVideoDriver()} window surface)";
 
     /// <summary>The bytes Skia holds in textures and layers for reuse (zero in software).</summary>
@@ -100,7 +107,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             return null;
         }
         SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
-        return new SdlWindow(window, null, null);
+        return new SdlWindow(window, null, null, null);
     }
 
     // The window may not be taller or wider than the room the primary display leaves for windows.
@@ -136,7 +143,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
         context.SetResourceCacheLimit(GpuCacheBudget);
         SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
-        return new SdlWindow(window, gl, context);
+        return new SdlWindow(window, gl, context, PartCopy.Find(window));
     }
 
     private static string GlString(uint name)
@@ -189,21 +196,28 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     /// <summary>
     /// Whether the window holds the last picture drawn at its present size, so that a frame may redraw part of it.
-    /// Only with OpenGL: there the clip is a scissor that leaves the shapes it cuts as a whole drawing makes them,
-    /// where drawing in software may shift by a pixel the hard edge of a shape that the clip cuts.
+    /// Only with OpenGL: there the clip is a scissor that leaves the shapes it cuts as a whole drawing makes them
+    /// (a picture it cuts is sampled a hair differently, at most a level of 255 off), where drawing in software may
+    /// shift by a pixel the hard edge of a shape that the clip cuts.
     /// </summary>
-    public bool KeepsPicture => _pictureDrawn && _picture is not null && PixelSize == _targetSize;
+    public bool KeepsPicture => (_partCopy is not null ? _backDrawn : _pictureDrawn && _picture is not null) && PixelSize == _targetSize;
 
     /// <summary>Draws one frame with <paramref name="draw"/> (over the last picture) and shows it.</summary>
     public void Present(Action<SKCanvas> draw)
     {
         if (_grContext is not null)
-            PresentGl(draw);
+            PresentGl(draw, null);
         else
             PresentSoftware(draw);
     }
 
-    private void PresentGl(Action<SKCanvas> draw)
+    /// <summary>
+    /// Draws one frame with <paramref name="draw"/> over the last picture, which it changes only inside
+    /// <paramref name="part"/> (window pixels, from the top left), and shows it. Only while <see cref="KeepsPicture"/>.
+    /// </summary>
+    public void PresentPart(Action<SKCanvas> draw, SKRectI part) => PresentGl(draw, part);
+
+    private void PresentGl(Action<SKCanvas> draw, SKRectI? part)
     {
         var size = PixelSize;
         if (_surface is null || size != _targetSize)
@@ -213,25 +227,39 @@ internal sealed unsafe class SdlWindow : IDisposable
             _target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
             _surface = SKSurface.Create(_grContext, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             _picture?.Dispose();
-            _picture = SKSurface.Create(_grContext, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft);
+            _picture = _partCopy is null
+                ? SKSurface.Create(_grContext, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul), 0, GRSurfaceOrigin.BottomLeft)
+                : null;
             _pictureDrawn = false;
+            _backDrawn = false;
             _targetSize = size;
         }
         if (_surface is null)
             return;
-        if (_picture is null)
+        if (_partCopy is { } partCopy)
         {
             draw(_surface.Canvas);
+            _surface.Canvas.Flush();
+            _grContext!.Flush();
+            partCopy.Show(part ?? new SKRectI(0, 0, size.Width, size.Height), size.Height);
+            _backDrawn = true;
         }
         else
         {
-            draw(_picture.Canvas);
-            _pictureDrawn = true;
-            _picture.Draw(_surface.Canvas, 0, 0, CopyPaint);
+            if (_picture is null)
+            {
+                draw(_surface.Canvas);
+            }
+            else
+            {
+                draw(_picture.Canvas);
+                _pictureDrawn = true;
+                _picture.Draw(_surface.Canvas, 0, 0, CopyPaint);
+            }
+            _surface.Canvas.Flush();
+            _grContext!.Flush();
+            SDL_GL_SwapWindow(_window);
         }
-        _surface.Canvas.Flush();
-        _grContext!.Flush();
-        SDL_GL_SwapWindow(_window);
         ReleaseUnusedResources();
     }
 
@@ -294,6 +322,54 @@ internal sealed unsafe class SdlWindow : IDisposable
         {
             SDL_DestroyWindow(_window);
             _window = null;
+        }
+    }
+
+    /// <summary>
+    /// The window system's copy of a rectangle of the window's back buffer to the screen (an extension of GLX that
+    /// Mesa's drivers offer, software ones included), which leaves the back buffer as it was.
+    /// </summary>
+    private sealed class PartCopy
+    {
+        private const string Extension = "GLX_MESA_copy_sub_buffer";
+        private readonly IntPtr _display;
+        private readonly nuint _drawable;
+        private readonly delegate* unmanaged<IntPtr, nuint, int, int, int, int, void> _copy;
+
+        private PartCopy(IntPtr display, nuint drawable, delegate* unmanaged<IntPtr, nuint, int, int, int, int, void> copy)
+        {
+            _display = display;
+            _drawable = drawable;
+            _copy = copy;
+        }
+
+        /// <summary>The copy for the window's current OpenGL context, or null where there is none (not GLX, or without the extension).</summary>
+        public static PartCopy? Find(SDL_Window* window)
+        {
+            if (SDL_GetCurrentVideoDriver() != "x11" || SDL_EGL_GetCurrentDisplay() != IntPtr.Zero)
+                return null;
+            var properties = SDL_GetWindowProperties(window);
+            var display = SDL_GetPointerProperty(properties, SDL_PROP_WINDOW_X11_DISPLAY_POINTER, IntPtr.Zero);
+            var drawable = (nuint)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            var screen = (int)SDL_GetNumberProperty(properties, SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+            var extensions = (delegate* unmanaged<IntPtr, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+            if (display == IntPtr.Zero || drawable == 0 || extensions == null)
+                return null;
+            // A GLX function's address is given whether or not the driver has it: the extension's name says.
+            var names = System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)extensions(display, screen)) ?? "";
+            var copy = (delegate* unmanaged<IntPtr, nuint, int, int, int, int, void>)SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+            if (copy == null || !names.Split(' ').Contains(Extension))
+                return null;
+            return new PartCopy(display, drawable, copy);
+        }
+
+        /// <summary>Shows <paramref name="part"/> (from the top left) of a back buffer <paramref name="height"/> pixels high.</summary>
+        public void Show(SKRectI part, int height)
+        {
+            if (part.IsEmpty)
+                return;
+            // GLX counts rows from the bottom.
+            _copy(_display, _drawable, part.Left, height - part.Bottom, part.Width, part.Height);
         }
     }
 }

@@ -88,18 +88,19 @@ internal sealed class DamageTracker
     private ItemState StateOf(DrawItem item, Matrix4x4 view)
     {
         var alpha = item.Alpha;
-        var tint = item.Source is Graphic tinted ? tinted.Color : default;
+        // A graphic's tint and what it draws (a text's words) count in its look.
+        var look = item.Source is Graphic drawn ? drawn.LookVersion : 0;
         // A picture made off-screen, or a sprite in the world, has no rectangle to bound it here.
         if (item.Source is not Graphic graphic || OffscreenPass.OwnerOf(item.Source) is not null)
         {
-            return new ItemState(item.Source, default, default, alpha, tint, SKRect.Empty, Bounded: false);
+            return new ItemState(item.Source, default, default, alpha, look, SKRect.Empty, Bounded: false);
         }
 
         var matrix = SceneRenderer.ToSkia(graphic.Transform.WorldMatrix * view);
         var area = graphic.DrawnArea;
         if (alpha <= 0)
         {
-            return new ItemState(item.Source, matrix, area, alpha, tint, SKRect.Empty, Bounded: true);
+            return new ItemState(item.Source, matrix, area, alpha, look, SKRect.Empty, Bounded: true);
         }
 
         var margin = BoundsMargin + graphic.Reach + Spread(graphic);
@@ -120,7 +121,7 @@ internal sealed class DamageTracker
             bounds.Intersect(clip);
         }
 
-        return new ItemState(item.Source, matrix, area, alpha, tint, bounds, Bounded: true);
+        return new ItemState(item.Source, matrix, area, alpha, look, bounds, Bounded: true);
     }
 
     private float Spread(Graphic graphic)
@@ -139,5 +140,5 @@ internal sealed class DamageTracker
         return spread;
     }
 
-    private readonly record struct ItemState(Component Source, SKMatrix Matrix, Area Area, float Alpha, SKColor Tint, SKRect Bounds, bool Bounded);
+    private readonly record struct ItemState(Component Source, SKMatrix Matrix, Area Area, float Alpha, int Look, SKRect Bounds, bool Bounded);
 }

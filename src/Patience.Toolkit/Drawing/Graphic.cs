@@ -101,6 +101,17 @@ public abstract class Graphic : Component
     /// <summary>Records a change of look (the graphic's own, or one of its effects').</summary>
     internal void TouchLook() => LookVersion++;
 
+    /// <summary>
+    /// Asks for the next frame to be drawn after a change of what the graphic draws (new words in a text) that keeps
+    /// inside its <see cref="DrawnArea"/> and <see cref="Reach"/>, before and after, and leaves its material and
+    /// effects as they were: like a move, the frame may redraw just the part the graphic covered and covers.
+    /// </summary>
+    protected void MarkDrawingChanged()
+    {
+        TouchLook();
+        World?.MarkDrawingChanged();
+    }
+
     /// <inheritdoc />
     private protected override void OnLookChanged() => TouchLook();
 

@@ -244,6 +244,13 @@ public sealed class World
     /// <summary>Something moved, turned or was resized, and nothing else changed.</summary>
     internal void MarkPlacementChanged() => NeedsRedraw = true;
 
+    /// <summary>A graphic draws something else inside the area it reports (a text's new words); nothing else changed.</summary>
+    internal void MarkDrawingChanged()
+    {
+        NeedsRedraw = true;
+        MeasureEpoch++;
+    }
+
     // A child shown, hidden, added or moved among its siblings changes what a layout above it places.
     internal void MarkStructureChanged()
     {

@@ -311,7 +311,8 @@ public sealed class Text : Graphic
     {
         _settings = null;
         _layout = null;
-        MarkChanged();
+        // Whatever it says, a text draws inside its drawn area, which follows the new layout.
+        MarkDrawingChanged();
         if (affectsSize)
             Owner.Rect?.InvalidateLayout();
     }

@@ -2,12 +2,15 @@ using System.Numerics;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Drawing.Effects;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Tests.Text;
 using SkiaSharp;
+using TextAnchor = Patience.Toolkit.Text.TextAnchor;
+using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Toolkit.Tests.Drawing;
 
 /// <summary>
-/// A frame in which only placements, tints and fades changed is drawn over the last picture inside the changed rectangle:
+/// A frame in which only placements, tints, fades and a text's words changed is drawn over the last picture inside the changed rectangle:
 /// the result must be the picture a whole drawing makes, so a rectangle too small shows as stale pixels.
 /// </summary>
 public sealed class DamageTests
@@ -21,6 +24,7 @@ public sealed class DamageTests
     private readonly SceneObject _listItem;
     private readonly SceneObject _halo;
     private readonly SceneObject _lamp;
+    private readonly TextGraphic _clock;
 
     public DamageTests()
     {
@@ -40,6 +44,10 @@ public sealed class DamageTests
         var glow = _lamp.AddComponent<Shadow>();
         (glow.Blur, glow.Offset, glow.Color) = (10, new Vector2(0, -12), new SKColor(0, 0, 0, 160));
         Square("wick", _lamp, new Vector2(20, 30), new Vector2(0, 50), new SKColor(0xC8, 0x28, 0x3C));
+        var clock = Harness.Area("clock", _canvas, new Vector2(140, 50), new Vector2(500, -380));
+        _clock = clock.AddComponent<TextGraphic>();
+        (_clock.Engine, _clock.Value, _clock.FontSize, _clock.Wrap, _clock.Anchor) = (TestFonts.Engine(), "00:09", 40, false, TextAnchor.MiddleCenter);
+        clock.AddComponent<Shadow>().Offset = new Vector2(4, -4);
         _harness.Step();
     }
 
@@ -58,6 +66,8 @@ public sealed class DamageTests
             ("made see-through", () => _lamp.GetComponent<Image>()!.Alpha = 0.5f),
             ("faded out with its child", () => _lamp.GetComponent<FadeGroup>()!.Alpha = 0),
             ("faded in again", () => _lamp.GetComponent<FadeGroup>()!.Alpha = 0.7f),
+            ("rewritten, its words spilling past its rectangle on both sides", () => _clock.Value = "1:00:09 played"),
+            ("rewritten shorter, the old words cleared", () => _clock.Value = "0:10"),
         };
         foreach (var (what, move) in moves)
         {

@@ -126,7 +126,8 @@ public sealed class CardOperations : ICardOperationSink
     public void InvokeGameEnd(GameType type, bool isWin, bool isRetry) => Each(l => l.OnGameEnd(type, isWin, isRetry));
 
     /// <summary>The game time: listeners active and in use.</summary>
-    public void InvokeGameTimeChanged(float seconds) => Each(l => l.OnGameTimeChanged(seconds));
+    /// <remarks>Called in every frame while the clock counts, so it passes the seconds without a closure, which would be garbage in each.</remarks>
+    public void InvokeGameTimeChanged(float seconds) => Each(static (l, s) => l.OnGameTimeChanged(s), seconds);
 
     /// <summary>The move count: listeners active and in use.</summary>
     public void InvokeGameMoveStepChanged(int last, int current) => Each(l => l.OnMoveStepChanged(last, current));
@@ -183,13 +184,15 @@ public sealed class CardOperations : ICardOperationSink
         call(ScoreListener);
     }
 
-    void Each(Action<IChessGameListener> call)
+    void Each(Action<IChessGameListener> call) => Each(static (l, c) => c(l), call);
+
+    void Each<T>(Action<IChessGameListener, T> call, T argument)
     {
         foreach (var l in _listeners)
         {
             if (l.IsActive && l.IsUsing)
-                call(l);
+                call(l, argument);
         }
-        call(ScoreListener);
+        call(ScoreListener, argument);
     }
 }
