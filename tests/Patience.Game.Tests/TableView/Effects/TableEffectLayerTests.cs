@@ -65,6 +65,7 @@ public sealed class TableEffectLayerTests : GlobalStateTest
         var view = ChessView.Instance!;
         view.SetHintEffectState(true);
         PropData.Data.HintPropCount = 0;
+        UIBehavioursNode.Instance!.PropController.ActiveBar!.Hint.FreshPropCount();
         var card = LandOnFoundation(game, HolderId.D, HolderId.A);
         ChessManager.Instance!.DoResultEffect(card, HolderId.A);
         view.ShowExtraScore(card, 10);
