@@ -3,6 +3,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Persistence.Records;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Table;
+using Patience.Game.Tests.Frame.Launch;
 using Patience.Game.Tests.Playing;
 using Patience.Game.Tests.TableView;
 using Xunit;
@@ -12,12 +13,10 @@ namespace Patience.Game.Tests.Frame.GameFlows;
 /// <summary>The wand pressed on the HUD of a dealt game, as a player meets it.</summary>
 public sealed class WandByPointerTests : GlobalStateTest
 {
-    private static readonly DateTimeOffset Morning = new(2026, 3, 11, 9, 0, 0, TimeSpan.Zero);
-
     [Fact]
     public void The_wand_shows_its_cards_while_the_table_takes_no_press_then_lands_them_and_the_table_plays_on()
     {
-        using var session = new LevelSixRoad(Morning, tasks: false);
+        using var session = new LevelSixRoad(LaunchHost.DefaultStart, tasks: false);
         var road = session.Road;
         road.Click(road.HomePage().NewGameButton.Rect!);
         new SolutionPlayer(road.Game).WaitForTable();
