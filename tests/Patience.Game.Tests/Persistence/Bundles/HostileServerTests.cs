@@ -38,7 +38,7 @@ public sealed class HostileServerTests : PersistenceTestBase
     public static TheoryData<string, string?, string> Redirects => new()
     {
         // A hop elsewhere over plain http is refused before any connection is made.
-        { "to another host over http", "http://192.0.2.7/bundle", "refused address" },
+        { "to another host over http", "http://elsewhere.invalid/bundle", "refused address" },
         { "to a file", "file:///etc/passwd", "refused address" },
         { "round in a loop", "loop", "More than 5 redirects" },
         { "on the same server", null, "" },
@@ -179,7 +179,7 @@ public sealed class HostileServerTests : PersistenceTestBase
                 _world.Server.Serve(path, new byte[Manifest.MaxBytes + 1]);
                 break;
             case "redirected away":
-                _world.Server.Redirect(path, "http://192.0.2.7/manifest.json");
+                _world.Server.Redirect(path, "http://elsewhere.invalid/manifest.json");
                 break;
         }
 
