@@ -65,6 +65,7 @@ public sealed class HeadlessHost : IDisposable
             Launcher = options.Launcher ?? new RecordingProcessLauncher(),
             Screen = window.Info,
             LaunchUrl = options.LaunchUrl,
+            SettingsFolder = options.SettingsFolder,
         });
         return new HeadlessHost(options, services, window, temp);
     }

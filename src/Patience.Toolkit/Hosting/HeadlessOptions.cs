@@ -35,4 +35,7 @@ public sealed record HeadlessOptions
 
     /// <summary>The launch address.</summary>
     public string? LaunchUrl { get; init; }
+
+    /// <summary>Where the settings beside the program are read from; the program's own folder when null.</summary>
+    public string? SettingsFolder { get; init; }
 }

@@ -58,6 +58,9 @@ public sealed class HostServices
     /// <summary>The address the program was opened with, or empty.</summary>
     public string LaunchUrl { get; init; } = "";
 
+    /// <summary>Where the settings beside the program are read from; the program's own folder when null.</summary>
+    public string? SettingsFolder { get; init; }
+
     /// <summary>The application's version.</summary>
     public string AppVersion => Version;
 
@@ -84,6 +87,7 @@ public sealed class HostServices
             Lifecycle = new AppLifecycle(log),
             DeviceId = Hosting.DeviceId.LoadOrCreate(options.DataFolder, log),
             LaunchUrl = options.LaunchUrl ?? "",
+            SettingsFolder = options.SettingsFolder,
         };
     }
 

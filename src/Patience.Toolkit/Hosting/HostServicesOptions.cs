@@ -31,4 +31,7 @@ public sealed record HostServicesOptions
 
     /// <summary>The address the program was opened with.</summary>
     public string? LaunchUrl { get; init; }
+
+    /// <summary>Where the settings beside the program are read from; the program's own folder when null.</summary>
+    public string? SettingsFolder { get; init; }
 }

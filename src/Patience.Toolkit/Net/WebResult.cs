@@ -23,4 +23,10 @@ public enum WebResult
 
     /// <summary>The caller aborted it.</summary>
     Aborted,
+
+    /// <summary>A redirect led to an address that the address rule refuses, or led on too many times.</summary>
+    Refused,
+
+    /// <summary>The body could not be written where it was to go.</summary>
+    WriteFailed,
 }

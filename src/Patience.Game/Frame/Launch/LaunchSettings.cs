@@ -35,13 +35,26 @@ public sealed record LaunchSettings
             return new LaunchSettings();
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), LaunchSettingsContext.Default.LaunchSettings) ?? new LaunchSettings();
+            return Completed(JsonSerializer.Deserialize(File.ReadAllText(path), LaunchSettingsContext.Default.LaunchSettings));
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
             log?.Error("[Launcher] {0} could not be read {1}", FileName, e.Message);
             return new LaunchSettings();
         }
+    }
+
+    // The generated reader leaves a value that the file does not name empty rather than at its default.
+    static LaunchSettings Completed(LaunchSettings? read)
+    {
+        var defaults = new LaunchSettings();
+        if (read is null)
+            return defaults;
+        return read with
+        {
+            Host = read.Host ?? defaults.Host,
+            ProjectName = string.IsNullOrEmpty(read.ProjectName) ? defaults.ProjectName : read.ProjectName,
+        };
     }
 
     /// <summary>A web client when there is a server to ask, else null (nothing is requested).</summary>

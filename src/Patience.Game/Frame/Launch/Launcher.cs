@@ -154,7 +154,7 @@ public sealed class Launcher : Component
         ReportStep(PerfSteps.AdSdk);
         yield return null;
 
-        var settings = LaunchSettings.Load(_services.Log);
+        var settings = LaunchSettings.Load(_services.Log, _services.SettingsFolder);
         Settings = settings;
         var bundles = BundleManager.Create(_services.PackagedFiles, _services.DataFolder, _services.Preferences,
             settings.Bundles, settings.CreateClient(), _services.Time, AppVersion);

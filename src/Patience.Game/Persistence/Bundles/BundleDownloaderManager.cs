@@ -23,6 +23,7 @@ public sealed class BundleDownloaderManager
     RemoteCheck _check = RemoteCheck.Off;
     long _checkStarted;
     WebRequest? _manifestRequest;
+    Task<ParsedManifest>? _manifestParse;
     BundleSetDownloaderRequest? _walkSet;
     bool _walkFullMode;
 
@@ -40,6 +41,7 @@ public sealed class BundleDownloaderManager
         Off,
         Waiting,
         FetchingManifest,
+        ParsingManifest,
         Walking,
         Done,
     }
@@ -48,7 +50,7 @@ public sealed class BundleDownloaderManager
     public Manifest? LocalManifest { get; private set; }
 
     /// <summary>Whether the remote check is still to finish.</summary>
-    public bool IsRemoteCheckRunning => _check is RemoteCheck.Waiting or RemoteCheck.FetchingManifest or RemoteCheck.Walking;
+    public bool IsRemoteCheckRunning => _check is RemoteCheck.Waiting or RemoteCheck.FetchingManifest or RemoteCheck.ParsingManifest or RemoteCheck.Walking;
 
     /// <summary>Pending download sets, oldest first.</summary>
     public IReadOnlyList<BundleSetDownloaderRequest> Queue => _downloaderRequestLinkList;
@@ -128,9 +130,17 @@ public sealed class BundleDownloaderManager
                 _check = RemoteCheck.FetchingManifest;
                 break;
             case RemoteCheck.FetchingManifest when _manifestRequest!.IsDone:
-                TakeServerManifest(_manifestRequest);
+                _manifestParse = ParseServerManifest(_manifestRequest);
                 _manifestRequest.Dispose();
                 _manifestRequest = null;
+                if (_manifestParse is null)
+                    StartWalk();
+                else
+                    _check = RemoteCheck.ParsingManifest;
+                break;
+            case RemoteCheck.ParsingManifest when _manifestParse!.IsCompleted:
+                TakeServerManifest(_manifestParse.Result);
+                _manifestParse = null;
                 StartWalk();
                 break;
             case RemoteCheck.Walking when _walkSet is { IsFinal: true }:
@@ -142,22 +152,32 @@ public sealed class BundleDownloaderManager
         }
     }
 
-    void TakeServerManifest(WebRequest request)
+    /// <summary>The manifest text parsed away from the frame, or null (logged) when the request failed.</summary>
+    static Task<ParsedManifest>? ParseServerManifest(WebRequest request)
     {
         if (!request.Succeeded)
-            return;
-        var text = request.Text;
-        var manifest = Manifest.TryParse(text, out var error);
-        if (manifest is null)
         {
-            PersistenceLog.Error("[BundleManager] Decoding server manifest failed. Json " + Shorten(text) + ". Error " + error);
+            PersistenceLog.Error("[BundleManager] Downloading server manifest failed. Error " + request.Error);
+            return null;
+        }
+        var text = request.Text;
+        return Task.Run(() => new ParsedManifest(text, Manifest.TryParse(text, out var error), error));
+    }
+
+    void TakeServerManifest(ParsedManifest parsed)
+    {
+        if (parsed.Manifest is null)
+        {
+            PersistenceLog.Error("[BundleManager] Decoding server manifest failed. Json " + Shorten(parsed.Text) + ". Error " + parsed.Error);
             return;
         }
-        if (!BundleDataManager.CheckManifestValid(LocalManifest, manifest, _appVersion))
+        if (!BundleDataManager.CheckManifestValid(LocalManifest, parsed.Manifest, _appVersion))
             return;
-        _serverManifest = manifest;
-        _serverManifestContent = text;
+        _serverManifest = parsed.Manifest;
+        _serverManifestContent = parsed.Text;
     }
+
+    sealed record ParsedManifest(string Text, Manifest? Manifest, string Error);
 
     void StartWalk()
     {

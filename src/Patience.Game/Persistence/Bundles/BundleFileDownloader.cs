@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Net;
@@ -6,12 +6,23 @@ using Patience.Toolkit.Net;
 namespace Patience.Game.Persistence.Bundles;
 
 /// <summary>
-/// Downloads one bundle file: the body is capped at the stated size, its length and (when the manifest gives
-/// a SHA-256) its hash are checked, and only then is it renamed into place. A failure leaves no file behind
-/// and never touches a good one.
+/// Downloads one bundle file. The body streams into a ".download" file beside its place and is hashed on the
+/// request's own thread, never held in memory; its length and SHA-256 are checked against the manifest, and
+/// only then is it renamed into place. A bundle without a SHA-256, or of a size outside the cap, is never
+/// asked for. A download is cut off after a silence, when it falls below a minimum rate, or at a total
+/// deadline. A failure leaves no file behind and never touches a good one.
 /// </summary>
 public sealed partial class BundleFileDownloader
 {
+    /// <summary>The largest bundle the game accepts.</summary>
+    public const int MaxBundleBytes = 512 * 1024 * 1024;
+
+    /// <summary>The slowest a download may run, measured over each stall-limit window after the first.</summary>
+    public const int MinBytesPerSecond = 1024;
+
+    /// <summary>The longest one bundle download may take, however steadily it runs.</summary>
+    public static readonly TimeSpan Deadline = TimeSpan.FromMinutes(30);
+
     readonly BundleInfoEx _bundleInfoEx;
     readonly BundleDataManager _data;
     readonly IDataFolder _folder;
@@ -19,9 +30,12 @@ public sealed partial class BundleFileDownloader
     readonly TimeProvider _time;
     readonly TimeSpan _timeout;
     WebRequest? _webRequest;
-    bool _isAbort;
+    string? _abortReason;
     long _latestDownloadBytes = -1;
     long _latestDownloadTimestamp;
+    long _startTimestamp;
+    long _windowBytes;
+    long _windowTimestamp;
 
     internal BundleFileDownloader(BundleInfoEx info, BundleDataManager data, IDataFolder folder, WebClient? client, TimeProvider time)
     {
@@ -30,17 +44,24 @@ public sealed partial class BundleFileDownloader
         _folder = folder;
         _client = client;
         _time = time;
-        _timeout = TimeSpan.FromSeconds(data.Settings.RequestTimeout);
+        _timeout = TimeSpan.FromSeconds(Math.Max(1, data.Settings.RequestTimeout));
     }
 
     /// <summary>None, Downloading, Succeed or Failed.</summary>
     public EBundleDownloadStatus Status { get; private set; }
+
+    /// <summary>Whether the download has ended.</summary>
+    public bool IsFinal => Status is EBundleDownloadStatus.Succeed or EBundleDownloadStatus.Failed;
 
     /// <summary>The bundle's manifest entry.</summary>
     public BundleInfo Info => _bundleInfoEx.BundleInfo;
 
     /// <summary>Bytes received so far: the whole size once done, else what the request has seen.</summary>
     public ulong DownloadedBytes => Status == EBundleDownloadStatus.Succeed ? (ulong)Info.Size : (ulong)Math.Max(0, _latestDownloadBytes);
+
+    string FinalPath => BundleDataManager.DownloadedPath(Info.BundleName!);
+
+    string TempPath => FinalPath + ".download";
 
     /// <summary>Starts the request, or succeeds at once when the bundle is present.</summary>
     public void Start()
@@ -50,85 +71,123 @@ public sealed partial class BundleFileDownloader
             Status = EBundleDownloadStatus.Succeed;
             return;
         }
+        if (RefusalOf(Info) is { } refusal)
+        {
+            Fail(refusal);
+            return;
+        }
         if (_client is null || _data.BundleUrl is null)
         {
             Fail("no content server is set");
             return;
         }
+        try
+        {
+            _folder.CreateFolder(BundleDataManager.BundleFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WriteFailed(e.Message);
+            return;
+        }
         var address = new Uri(_data.BundleUrl.AbsoluteUri + "/" + Uri.EscapeDataString(Info.BundleName!));
-        _webRequest = _client.Get(address, maxBytes: Info.Size);
+        var temp = TempPath;
+        _webRequest = _client.Download(address, () => _folder.Create(temp), maxBytes: Info.Size);
+        _startTimestamp = _windowTimestamp = _time.GetTimestamp();
         Status = EBundleDownloadStatus.Downloading;
     }
 
-    /// <summary>Once the request is done, checks and writes the file.</summary>
+    /// <summary>Why an entry may not be downloaded, or null when it may.</summary>
+    public static string? RefusalOf(BundleInfo info)
+    {
+        if (!IsOurHash(info.Hash))
+            return "the manifest gives it no SHA-256";
+        if (info.Size is <= 0 or > MaxBundleBytes)
+            return string.Format(CultureInfo.InvariantCulture, "its size {0} is outside 1 to {1} bytes", info.Size, MaxBundleBytes);
+        return null;
+    }
+
+    /// <summary>Once the request is done, checks the written file and moves it into place.</summary>
     public void CheckFinish()
     {
         if (Status != EBundleDownloadStatus.Downloading || _webRequest is not { IsDone: true } request)
             return;
         _webRequest = null;
-        if (!request.Succeeded || _isAbort)
+        request.Dispose();
+        if (!request.Succeeded || _abortReason is not null)
         {
-            Fail(_isAbort ? "Request timeout" : request.Error);
-            request.Dispose();
+            TryDelete(TempPath);
+            if (request.Result == WebResult.WriteFailed)
+                WriteFailed(request.Error);
+            else
+                Fail(_abortReason ?? request.Error);
             return;
         }
-        var bytes = request.Bytes;
-        request.Dispose();
-        WriteChecked(bytes);
+        var name = Info.BundleName!;
+        if (request.DownloadedBytes != Info.Size)
+        {
+            TryDelete(TempPath);
+            WriteFailed(string.Format(CultureInfo.InvariantCulture, "[BundleManager] {0} size error! expected {1} but file size {2}", name, Info.Size, request.DownloadedBytes));
+            return;
+        }
+        if (!string.Equals(request.Sha256, Info.Hash, StringComparison.OrdinalIgnoreCase))
+        {
+            TryDelete(TempPath);
+            WriteFailed($"[BundleManager] {name} hash error!");
+            return;
+        }
+        try
+        {
+            _folder.Move(TempPath, FinalPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(TempPath);
+            WriteFailed(e.Message);
+            return;
+        }
+        _data.UpdateBundleInfoStatus(Info, BundleFileStatus.Downloaded);
+        Status = EBundleDownloadStatus.Succeed;
     }
 
-    /// <summary>Aborts a request that received nothing for longer than the stall limit.</summary>
+    /// <summary>
+    /// Aborts a request that received nothing for longer than the stall limit, that brought less than the
+    /// minimum rate over the last stall-limit window, or that ran past the total deadline.
+    /// </summary>
     public void CheckTimeout()
     {
-        if (_isAbort || _webRequest is not { IsDone: false } request)
+        if (_abortReason is not null || _webRequest is not { IsDone: false } request)
             return;
         var bytes = request.DownloadedBytes;
         if (bytes != _latestDownloadBytes)
         {
             _latestDownloadBytes = bytes;
             _latestDownloadTimestamp = _time.GetTimestamp();
-            return;
         }
         if (_time.GetElapsedTime(_latestDownloadTimestamp) > _timeout)
-        {
-            request.Abort();
-            _isAbort = true;
-        }
+            Abort(request, "Request timeout");
+        else if (_time.GetElapsedTime(_startTimestamp) > Deadline)
+            Abort(request, $"Not done within {Deadline.TotalMinutes} minutes");
+        else if (_time.GetElapsedTime(_windowTimestamp) >= _timeout)
+            CheckRate(request, bytes);
     }
 
-    void WriteChecked(byte[] bytes)
+    void CheckRate(WebRequest request, long bytes)
     {
-        var name = Info.BundleName!;
-        if (bytes.Length != Info.Size)
+        var window = _time.GetElapsedTime(_windowTimestamp);
+        if (bytes - _windowBytes < MinBytesPerSecond * window.TotalSeconds)
         {
-            WriteFailed(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[BundleManager] {0} size error! expected {1} but file size {2}", name, Info.Size, bytes.Length));
+            Abort(request, string.Format(CultureInfo.InvariantCulture, "Slower than {0} bytes a second: {1} bytes in {2:0} s", MinBytesPerSecond, bytes - _windowBytes, window.TotalSeconds));
             return;
         }
-        if (IsOurHash(Info.Hash) && !string.Equals(Convert.ToHexStringLower(SHA256.HashData(bytes)), Info.Hash, StringComparison.OrdinalIgnoreCase))
-        {
-            WriteFailed($"[BundleManager] {name} hash error!");
-            return;
-        }
-        var final = BundleDataManager.DownloadedPath(name);
-        var temp = final + ".download";
-        try
-        {
-            _folder.CreateFolder(BundleDataManager.BundleFolder);
-            using (var stream = _folder.Create(temp))
-            {
-                stream.Write(bytes);
-                (stream as FileStream)?.Flush(true);
-            }
-            _folder.Move(temp, final);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            TryDelete(temp);
-            WriteFailed(e.Message);
-            return;
-        }
-        _data.UpdateBundleInfoStatus(Info, BundleFileStatus.Downloaded);
-        Status = EBundleDownloadStatus.Succeed;
+        _windowBytes = bytes;
+        _windowTimestamp = _time.GetTimestamp();
+    }
+
+    void Abort(WebRequest request, string reason)
+    {
+        _abortReason = reason;
+        request.Abort();
     }
 
     void WriteFailed(string error)
@@ -147,7 +206,8 @@ public sealed partial class BundleFileDownloader
     {
         try
         {
-            _folder.Delete(path);
+            if (_folder.FileExists(path))
+                _folder.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -155,7 +215,7 @@ public sealed partial class BundleFileDownloader
         }
     }
 
-    /// <summary>Whether a manifest hash is ours (a SHA-256 in hexadecimal); other hashes are carried unchecked.</summary>
+    /// <summary>Whether a manifest hash is ours: a SHA-256 in hexadecimal.</summary>
     public static bool IsOurHash(string? hash) => hash is not null && OurHash().IsMatch(hash);
 
     [GeneratedRegex("^[0-9a-fA-F]{64}$")]

@@ -4,12 +4,15 @@ namespace Patience.Game.Persistence.Bundles;
 
 /// <summary>
 /// A content set: its version, revision, lowest app version and bundles. A manifest that is too large, has
-/// a missing or malformed version, a bundle name that is no plain file name, or a dependency cycle is unreadable.
+/// a missing or malformed version, more bundles than a content set needs, a bundle name that is no plain file name, or a dependency cycle is unreadable.
 /// </summary>
 public sealed class Manifest
 {
     /// <summary>The largest manifest text read.</summary>
     public const int MaxBytes = 4 * 1024 * 1024;
+
+    /// <summary>The most bundles one manifest may list; the game ships a few dozen.</summary>
+    public const int MaxBundles = 4096;
 
     static readonly JsonSerializerOptions Options = new()
     {
@@ -77,6 +80,8 @@ public sealed class Manifest
             throw new FormatException($"Bad MinAppVersion \"{MinAppVersion}\".");
         BundleInfos ??= [];
         BundleInfos.RemoveAll(info => info is null);
+        if (BundleInfos.Count > MaxBundles)
+            throw new FormatException($"The manifest lists {BundleInfos.Count} bundles, more than {MaxBundles}.");
         foreach (var info in BundleInfos)
         {
             if (!IsBundleFileName(info.BundleName))

@@ -55,6 +55,29 @@ public sealed class LoopbackServer : IDisposable
             await Task.Delay(Timeout.Infinite, _stop.Token);
         };
 
+    /// <summary>Answers with a redirect to the given address.</summary>
+    public void Redirect(string path, string location, int status = 302) =>
+        _routes[path] = response =>
+        {
+            response.StatusCode = status;
+            response.RedirectLocation = location;
+            return Task.CompletedTask;
+        };
+
+    /// <summary>Announces a body of the given length, then sends it a chunk at a time, a pause between chunks, until the client gives up.</summary>
+    public void Trickle(string path, long length, int chunk, TimeSpan pause) =>
+        _routes[path] = async response =>
+        {
+            response.ContentLength64 = length;
+            var bytes = new byte[chunk];
+            for (long sent = 0; sent + chunk <= length; sent += chunk)
+            {
+                await response.OutputStream.WriteAsync(bytes, _stop.Token);
+                await response.OutputStream.FlushAsync(_stop.Token);
+                await Task.Delay(pause, _stop.Token);
+            }
+        };
+
     async Task LoopAsync()
     {
         while (_listener.IsListening)
