@@ -76,11 +76,14 @@ public static class SceneTweens
         Manager(transform).To<float, FloatMath>(transform, static o => ((Transform)o).LocalEulerAngles.Z,
             static (o, v) => ((Transform)o).SetLocalRotationZ(v), degrees, duration).SetRelative();
 
-    /// <summary>Shakes the local position around where it is; see <see cref="ShakePath.Build"/>.</summary>
+    /// <summary>
+    /// Shakes the local position around where it is; see <see cref="ShakePath.Build"/>. A vector-based shake keeps
+    /// each axis within its own strength, so a strength of (16, 0, 0) swings along x alone.
+    /// </summary>
     public static PointsTween ShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = ShakePath.DefaultVibrato,
-        float randomness = ShakePath.DefaultRandomness, bool fadeOut = true) =>
+        float randomness = ShakePath.DefaultRandomness, bool fadeOut = true, bool vectorBased = false) =>
         Manager(transform).Shake(() => transform.LocalPosition, v => transform.LocalPosition = v, duration, strength, vibrato, randomness,
-            ignoreZAxis: true, vectorBased: false, fadeOut).SetTarget(transform);
+            ignoreZAxis: true, vectorBased, fadeOut).SetTarget(transform);
 
     /// <summary>Shakes the scale around what it is.</summary>
     public static PointsTween ShakeScale(this Transform transform, float duration, Vector3 strength, int vibrato = ShakePath.DefaultVibrato,

@@ -70,16 +70,24 @@ public sealed class TableInputTests : GlobalStateTest
     }
 
     [Fact]
-    public void A_tap_on_a_moving_card_does_nothing_and_a_stuck_card_shakes_back_to_its_place()
+    public void A_tap_on_a_moving_card_does_nothing_and_a_stuck_card_shakes_side_to_side_back_to_its_place()
     {
         using var t = new TableWorld();
         t.Deal();
         var stuck = Enumerable.Range(0, 7).Select(p => t.Chess.PlayData.GetTheLastCard((HolderId)p)!)
             .First(c => t.Chess.CheckNextTarget(c) is null);
         var at = t.ViewOf(stuck).Transform.Position;
-        t.Manager.DoClickCard(stuck);
-        t.Seconds(0.1);
-        Assert.NotEqual(at, t.ViewOf(stuck).Transform.Position);
+        var tap = t.Screen(at + new Vector3(0, 0.9f, 0));
+        t.Host.Click(tap.X, tap.Y);
+        var swings = new HashSet<float>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            var now = t.ViewOf(stuck).Transform.Position;
+            Assert.Equal((at.Y, at.Z), (now.Y, now.Z));
+            swings.Add(MathF.Round(now.X - at.X, 3));
+            t.Host.Step();
+        }
+        Assert.True(swings.Any(dx => dx < 0) && swings.Any(dx => dx > 0), $"offsets {string.Join(", ", swings)}");
         t.Seconds(0.4);
         Assert.Equal(at, t.ViewOf(stuck).Transform.Position);
 

@@ -172,7 +172,7 @@ public sealed class CardView
             return;
         if (_shakingHandler is { IsDone: false } running)
             running.Kill(complete: true);
-        _shakingHandler = Transform.ShakePosition(ShakeTime, ShakeStrength, ShakeVibrato, randomness: 0, fadeOut: false);
+        _shakingHandler = Transform.ShakePosition(ShakeTime, ShakeStrength, ShakeVibrato, randomness: 0, fadeOut: false, vectorBased: true);
     }
 
     /// <summary>Finishes a running move or flip at once (their completions run) and stops a shake where it is.</summary>
