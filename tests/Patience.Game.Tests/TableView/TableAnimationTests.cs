@@ -140,6 +140,57 @@ public sealed class TableAnimationTests : GlobalStateTest
         Assert.Contains(cards, c => t.ViewOf(c).GetAttach<CardExtraScoreAnim>()?.PlayCount > 0);
     }
 
+    [Fact]
+    public void Of_two_cards_the_wand_hops_from_the_first_to_the_second_and_the_pair_keeps_its_timings()
+    {
+        using var t = new TableWorld(1280, 720, seed: 1);
+        t.Deal();
+        Assert.Equal(2, t.Manager.PlayMagicWand(null));
+        var wand = t.View.MagicWandView;
+        var second = t.ViewOf(t.Chess.MagicWandData.Result.Target!).Transform.Position;
+        var frames = 0;
+        double Elapsed() => frames / 60.0;
+        void RunTo(double seconds)
+        {
+            while (Elapsed() < seconds - 1e-6)
+            {
+                t.Host.Step();
+                frames++;
+            }
+        }
+
+        RunTo(1.70);
+        var from = wand.Wand.Transform.Position;
+        var highest = float.MinValue;
+        while (Elapsed() < 1.90)
+        {
+            RunTo(Elapsed() + (1 / 60.0));
+            highest = MathF.Max(highest, wand.Wand.Transform.Position.Y);
+        }
+        var to = second.Y + MagicWandView.AimLift;
+        Assert.True(highest > MathF.Max(from.Y, to) + 0.3f, $"the hop rose to {highest} between {from.Y} and {to}");
+        RunTo(1.95);
+        Assert.Equal(second.X, wand.Wand.Transform.Position.X, 2);
+        Assert.Equal(to, wand.Wand.Transform.Position.Y, 2);
+
+        // The second card sets off 0.75 s after the hop, the wand goes 0.1 s later, the backdrop shows 0.64 s
+        // after that, and the pair lands 1.22 s on: 4.41 s in all.
+        RunTo(2.50);
+        Assert.True(wand.Wand.ActiveSelf);
+        RunTo(2.60);
+        Assert.False(wand.Wand.ActiveSelf);
+        RunTo(3.15);
+        Assert.False(wand.Backdrop.ActiveSelf);
+        RunTo(3.25);
+        Assert.True(wand.Backdrop.ActiveSelf);
+        RunTo(4.35);
+        Assert.True(wand.IsPlaying);
+        RunTo(4.50);
+        Assert.False(wand.IsPlaying);
+        Assert.True(t.World.Input.Enabled);
+        t.AssertCardsMatchModel();
+    }
+
     // One card by the rules, whose shown table plays the wand's animation.
     private static CheckResult WandMove(TableWorld t)
     {

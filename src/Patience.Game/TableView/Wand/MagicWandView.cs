@@ -40,8 +40,27 @@ public sealed class MagicWandView
     private const float SwingTilt = 24f;
     private const int SwingTaps = 2;
 
-    /// <summary>Seconds of the first of two cards' rise before the wand sets off for the second.</summary>
+    /// <summary>Seconds of the first of two cards' rise before the wand hops to the second.</summary>
     public const float PairRiseWait = 0.25f;
+
+    /// <summary>Seconds of the wand's hop from the first of two cards to the second.</summary>
+    public const float HopTime = 0.2f;
+
+    /// <summary>Seconds from the start of the hop to the second card's rise: the hop, then the second swing.</summary>
+    public const float PairSecondWait = 0.75f;
+
+    // After the second card sets off, the wand stays a moment, then goes; the cards turn a little later.
+    private const float PairWandWait = 0.1f;
+    private const float PairTurnWait = 0.44f;
+    private const float PairBackdropWait = 0.2f;
+    private const float ShowSeconds = 1f;
+
+    // How far the hop rises above the straight line between the two aims, at its middle, in world units.
+    private const float HopHeight = 0.9f;
+
+    // Across with an ease in and out; up and down with a quick start and a soft landing.
+    private static readonly Curve CurveX = new(new Keyframe(0, 0), new Keyframe(1, 1));
+    private static readonly Curve CurveY = new(new Keyframe(0, 0, 2.2f, 2.2f), new Keyframe(1, 1, 0.2f, 0.2f));
 
     /// <summary>How far above a pile card the wand aims.</summary>
     public const float AimLift = 1.1f;
@@ -151,7 +170,7 @@ public sealed class MagicWandView
         _shown = shown;
         IsPlaying = true;
         UIManager.Instance?.SetInputActive(false);
-        _routine = _parent.CardTable.StartTask(Play(shown));
+        _routine = _parent.CardTable.StartTask(shown.Length == 2 ? PlayPair(shown[0], shown[1]) : Play(shown));
     }
 
     // The moves on show, from the start until their cards land.
@@ -159,40 +178,19 @@ public sealed class MagicWandView
 
     private IEnumerator Play(CheckResult[] results)
     {
-        var wand = Wand;
-        wand.SetActive(true);
-        wand.BringToFront();
-        wand.Transform.Position = WandButtonPosition?.Invoke() ?? _parent.CardTable.HideHolders[0].Position with { Y = -4 };
+        var wand = StartWand();
         if (results.Length > 2)
             Prepare(results.Length);
         for (var i = 0; i < results.Length; i++)
         {
-            var card = results[i].Target!;
-            var view = _parent.CardViews[card.Index];
-            var aim = view.Transform.Position;
-            if (results[i].FromZone == Zone.Play)
-                aim.Y += AimLift;
             var lead = i == 0 ? LeadTime : LaterLeadTime;
             var swing = results.Length == 1 ? SwingTime : i == 0 ? FirstSwingTime : LaterSwingTime;
-            FlyWand(wand, aim, lead, swing);
+            FlyWand(wand, AimAt(results[i]), lead, swing);
             yield return Wait.Seconds(lead);
             Swing(wand, swing);
             yield return Wait.Seconds(swing);
             wand.Transform.SetLocalRotationZ(0);
-            view.UI.Owner.BringToFront();
-            Sound.SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
-            var show = ShowPosition(i, results.Length, view.Transform.Position.Z);
-            var rise = new Sequence()
-                .Append(view.Transform.MoveTo(view.Transform.Position with { Y = TopLimit() }, CardView.MoveTime))
-                .Append(view.Transform.MoveTo(show, CardView.MoveTime))
-                .Join(view.Transform.ScaleTo(ShowScale, CardView.MoveTime));
-            Track(TweenManager.For(_parent.CardTable.World!).Add(rise));
-            RelaySource(results[i]);
-            // Of two cards, the wand sets off for the second while the first still rises.
-            if (results.Length == 2 && i == 0)
-                yield return Wait.Seconds(PairRiseWait);
-            else
-                yield return rise;
+            yield return Rise(results[i], i, results.Length);
         }
         wand.SetActive(false);
         foreach (var r in results)
@@ -200,12 +198,59 @@ public sealed class MagicWandView
         yield return Wait.Seconds(FingerDelay);
         if (results.Length == 1)
             PointAt(_parent.CardViews[results[0].Target!.Index]);
-        else if (results.Length == 2)
-            ShowBackdrop();
         else
             Hints.Show();
         yield return Wait.Seconds(1.2f - FingerDelay);
         HideExtras();
+        yield return SendHome(results);
+        if (!IsPlaying)
+            yield break;
+        Land(results);
+    }
+
+    // Two cards: the wand swings over the first, which rises to the left of the middle; the wand hops to the
+    // second, which rises to the right; both turn and wait on one backdrop, then land together.
+    private IEnumerator PlayPair(CheckResult first, CheckResult second)
+    {
+        var wand = StartWand();
+        FlyWand(wand, AimAt(first), LeadTime, FirstSwingTime);
+        yield return Wait.Seconds(LeadTime);
+        Swing(wand, FirstSwingTime);
+        yield return Wait.Seconds(FirstSwingTime);
+        wand.Transform.SetLocalRotationZ(0);
+        Rise(first, 0, 2);
+        yield return Wait.Seconds(PairRiseWait);
+        Hop(wand, AimAt(second));
+        yield return Wait.Seconds(PairSecondWait);
+        Rise(second, 1, 2);
+        yield return Wait.Seconds(PairWandWait);
+        wand.SetActive(false);
+        yield return Wait.Seconds(PairTurnWait);
+        _parent.CardViews[first.Target!.Index].Refresh(false, true);
+        _parent.CardViews[second.Target!.Index].Refresh(false, true);
+        yield return Wait.Seconds(PairBackdropWait);
+        ShowBackdrop();
+        yield return Wait.Seconds(ShowSeconds);
+        HideExtras();
+        yield return SendHome([first, second]);
+        if (!IsPlaying)
+            yield break;
+        Land([first, second]);
+    }
+
+    // The wand appears at the HUD's wand button (or the table's lower right without a HUD), above the cards.
+    private SceneObject StartWand()
+    {
+        var wand = Wand;
+        wand.SetActive(true);
+        wand.BringToFront();
+        wand.Transform.Position = WandButtonPosition?.Invoke() ?? _parent.CardTable.HideHolders[0].Position with { Y = -4 };
+        return wand;
+    }
+
+    // The shown cards fly to their places in the model, shrinking back; waits until they are there.
+    private IEnumerator SendHome(IEnumerable<CheckResult> results)
+    {
         foreach (var r in results)
         {
             var view = _parent.CardViews[r.Target!.Index];
@@ -213,8 +258,51 @@ public sealed class MagicWandView
             view.Moving(_parent.SlotOf(r.Target));
         }
         yield return Wait.Seconds(CardView.MoveTime + 0.02f);
-        if (!IsPlaying)
-            yield break;
+    }
+
+    // The wand aims a little above a pile card, and at the card itself in the stock and waste.
+    private Vector3 AimAt(CheckResult r)
+    {
+        var aim = _parent.CardViews[r.Target!.Index].Transform.Position;
+        if (r.FromZone == Zone.Play)
+            aim.Y += AimLift;
+        return aim;
+    }
+
+    // A card rises off its pile to the top limit, then to its place on show, growing; its pile closes up.
+    private Sequence Rise(CheckResult r, int index, int count)
+    {
+        var view = _parent.CardViews[r.Target!.Index];
+        view.UI.Owner.BringToFront();
+        Sound.SoundMgr.Inst?.PlaySound(SoundIndex.Magic);
+        var show = ShowPosition(index, count, view.Transform.Position.Z);
+        var rise = new Sequence()
+            .Append(view.Transform.MoveTo(view.Transform.Position with { Y = TopLimit() }, CardView.MoveTime))
+            .Append(view.Transform.MoveTo(show, CardView.MoveTime))
+            .Join(view.Transform.ScaleTo(ShowScale, CardView.MoveTime));
+        Track(TweenManager.For(_parent.CardTable.World!).Add(rise));
+        RelaySource(r);
+        return rise;
+    }
+
+    // The hop: across along CurveX and, on top of the way along CurveY, up and back down in an arc.
+    private void Hop(SceneObject wand, Vector3 to)
+    {
+        StopFlight();
+        var from = wand.Transform.Position;
+        Track(wand.Transform.MoveX(to.X, HopTime).SetEase(CurveX));
+        Track(TweenManager.For(_parent.CardTable.World!).To<float, FloatMath>(wand.Transform, static _ => 0f,
+            (o, p) =>
+            {
+                var t = (Transform)o;
+                var y = from.Y + ((to.Y - from.Y) * CurveY.EvaluateAsEase(p)) + (HopHeight * MathF.Sin(MathF.PI * p));
+                t.Position = t.Position with { Y = y };
+            }, 1f, HopTime));
+    }
+
+    // The cards are where the model has them: their piles close up and the foundations light.
+    private void Land(IEnumerable<CheckResult> results)
+    {
         foreach (var r in results)
         {
             if (r.ToZone == Zone.Play)
