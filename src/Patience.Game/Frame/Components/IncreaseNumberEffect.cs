@@ -29,7 +29,8 @@ public sealed class IncreaseNumberEffect : Component
     /// <summary>
     /// Counts from <paramref name="start"/> to <paramref name="target"/>, one step every <paramref name="interval"/>
     /// seconds for <paramref name="duration"/> seconds, then runs <paramref name="callBack"/>. An interrupted count's
-    /// completion runs first. On a hidden or closed text there is nothing to watch: the target shows at once.
+    /// completion runs first. A duration of 0 or less shows nothing new and completes at once. On a hidden or closed
+    /// text there is nothing to watch: the target shows at once.
     /// </summary>
     public void Show(long start, long target, float interval, float duration, Action? callBack)
     {
@@ -45,7 +46,9 @@ public sealed class IncreaseNumberEffect : Component
         _duration = duration;
         _callBack = callBack;
         StopTask(_routine);
-        if (IsActiveAndEnabled)
+        if (duration <= 0)
+            Complete();
+        else if (IsActiveAndEnabled)
             _routine = StartTask(Count());
         else
             Finish(target);
@@ -62,7 +65,7 @@ public sealed class IncreaseNumberEffect : Component
 
     private IEnumerator Count()
     {
-        var steps = _duration <= 0 ? 0 : _interval <= 0 ? 1 : (int)MathF.Ceiling(_duration / _interval);
+        var steps = _interval <= 0 ? 1 : (int)MathF.Ceiling(_duration / _interval);
         for (var i = 1; i <= steps; i++)
         {
             var j = (float)((World!.Random.NextDouble() * 2 * Jitter) - Jitter);
@@ -79,6 +82,11 @@ public sealed class IncreaseNumberEffect : Component
         _currentValue = value;
         if (Number is not null)
             Number.Value = value.ToString(CultureInfo.InvariantCulture);
+        Complete();
+    }
+
+    private void Complete()
+    {
         var done = _callBack;
         _callBack = null;
         done?.Invoke();

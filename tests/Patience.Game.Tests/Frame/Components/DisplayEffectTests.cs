@@ -71,9 +71,13 @@ public sealed class DisplayEffectTests : IDisposable
         Assert.Equal(100, seen[^1]);
         Assert.Equal(["first", "second"], done);
 
+        // A count of no time completes at once and leaves the text as it was.
         var now = 0;
         effect.Show(1, 2, 0.05f, 0, () => now++);
         Assert.Equal(1, now);
+        Assert.Equal("100", number.Value);
+        Watch(number, 0.2);
+        Assert.Equal("100", number.Value);
     }
 
     [Fact]
