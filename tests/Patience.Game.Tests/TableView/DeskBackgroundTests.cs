@@ -63,6 +63,27 @@ public sealed class DeskBackgroundTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    // A scene's sides run on into a wide window's margins: the winter window shows its night sky there, not
+    // bars of its frame.
+    [Fact]
+    public void The_winter_window_meets_the_margins_with_its_night_sky()
+    {
+        using var game = new LaunchHost(url: "patience://play/random-game");
+        game.StartUp();
+        SettingsData.Data.DeskBgIndex = 10;
+        Messager.Dispatch(MessageCmd.OnDeskBgChange);
+        game.Host.RunFor(2);
+        using var shot = game.Host.Capture();
+        foreach (var x in new[] { 2, shot.Width - 3 })
+        {
+            var edge = shot.GetPixel(x, shot.Height / 2);
+            Assert.True(edge.Blue > edge.Red + 20, $"the edge at x {x} is {edge}");
+        }
+        var margin = Patience.Game.Services.ServiceHost.Screen!.MarginColor;
+        Assert.True(margin.Blue > margin.Red, $"margin {margin}");
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_logo_place_that_does_not_exist_is_logged_and_shows_nothing()
     {

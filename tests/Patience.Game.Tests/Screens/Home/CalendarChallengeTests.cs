@@ -109,7 +109,24 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         Assert.Equal(8, room.YearTitles.Count);
         Assert.Equal(DcDataManager.Inst.TotalTrophy, room.Items.Count);
         AssertTextsFit(room.Owner);
+        AssertAboveTheWainscot(room);
         Assert.Empty(game.Errors);
+    }
+
+    // The room opens on its newest shelf, which stands wholly above the wooden wainscot at the foot of the wall.
+    static void AssertAboveTheWainscot(TrophyRoomNode room)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var root = room.Owner.Rect!;
+        root.GetWorldCorners(corners);
+        var rail = corners[0].Y + (TrophyRoomNode.WainscotHeight * (corners[1].Y - corners[0].Y) / root.Size.Y);
+        var lowest = float.MaxValue;
+        foreach (var item in room.Items)
+        {
+            item.Owner.Rect!.GetWorldCorners(corners);
+            lowest = MathF.Min(lowest, corners[0].Y);
+        }
+        Assert.True(lowest >= rail - 0.01f, $"the lowest plate reaches {lowest}, below the wainscot at {rail}");
     }
 
     [Fact]

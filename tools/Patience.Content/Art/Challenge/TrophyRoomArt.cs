@@ -57,10 +57,11 @@ public static class TrophyRoomArt
             parts.Add(Svg.Area(x, 96, panelWidth, height - 330, 18, null, "#E8B64A" + Paint.Alpha(0.22), 3));
             parts.Add(Svg.Area(x + 14, 110, panelWidth - 28, height - 358, 12, null, "#000000" + Paint.Alpha(0.18), 2));
         }
-        // The wainscot along the floor.
-        parts.Add(Svg.Area(0, height - 200, width, 200, 0, "url(#wood)"));
-        parts.Add(Svg.Area(0, height - 206, width, 14, 0, "#8A5A32"));
-        parts.Add(Svg.Area(0, height - 206, width, 3, 0, "#C08A52"));
+        // The wainscot along the floor, its gold-lit rail as high as the room's scrolling wall reaches down.
+        const double Wainscot = Patience.Game.Screens.Home.CalendarChallenge.TrophyRoomNode.WainscotHeight;
+        parts.Add(Svg.Area(0, height - Wainscot + 6, width, Wainscot - 6, 0, "url(#wood)"));
+        parts.Add(Svg.Area(0, height - Wainscot, width, 14, 0, "#8A5A32"));
+        parts.Add(Svg.Area(0, height - Wainscot, width, 3, 0, "#C08A52"));
         for (var x = 40.0; x < width; x += 180)
             parts.Add(Svg.Area(x, height - 170, 140, 140, 10, null, "#000000" + Paint.Alpha(0.25), 3));
         parts.Add(Svg.Ellipse(width / 2, 0, width * 0.8, height * 0.6, "url(#lamp)"));

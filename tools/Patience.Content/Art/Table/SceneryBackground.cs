@@ -36,12 +36,11 @@ public static class SceneryBackground
             Surface.Vignette(defs, "vignette", W, H, "#020A08", 0.7));
     }
 
-    /// <summary>A window on a snowy night: a wooden frame, frost in its corners, pines and falling snow beyond.</summary>
+    /// <summary>A window on a snowy night: frost in its corners, snow on its wooden sill, pines and falling snow beyond.</summary>
     public static XElement WinterWindow(bool detailed)
     {
         var defs = new XElement(Svg.Ns + "defs");
         defs.Add(Surface.Linear("night", 0, 0, 0, H, (0, "#0B1D3D"), (0.5, "#1A3A66"), (0.8, "#2D5685"), (1, "#223F63")));
-        defs.Add(Surface.Linear("wood", 0, 0, 160, 0, (0, "#4A2B18"), (0.5, "#6E4528"), (1, "#3E2414")));
         defs.Add(Surface.Blur("soft", 3));
         var random = new Random(101);
         var flakes = Enumerable.Range(0, 160).Select(_ =>
@@ -219,17 +218,14 @@ public static class SceneryBackground
     }
 
     // The frame stands at the picture's sides and sill; its top and bottom lie outside the landscape band anyway.
+    // Only the sill: posts at the picture's sides would stand as bars at the edges of a wide window, and
+    // the window's margins continue the night sky instead.
     private static XElement WindowFrame()
     {
-        const double side = 90, sill = 150;
+        const double sill = 150;
         return Svg.Group(null,
-            Svg.Area(0, 0, side, H, 0, "url(#wood)"),
-            Svg.Area(W - side, 0, side, H, 0, "url(#wood)"),
-            Svg.Area(0, 0, W, 60, 0, "#4A2B18"),
             Svg.Area(0, H - sill, W, sill, 0, "#5A3620"),
             Svg.Area(0, H - sill, W, 14, 0, "#8A5A34"),
-            Svg.Area(side - 6, 60, 6, H - sill - 60, 0, "#24130A80"),
-            Svg.Area(W - side, 60, 6, H - sill - 60, 0, "#24130A80"),
             Svg.Area(0, H - sill - 30, W, 30, 14, "#C9D8EA"));
     }
 

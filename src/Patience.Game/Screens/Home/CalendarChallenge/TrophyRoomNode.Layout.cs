@@ -20,6 +20,9 @@ public sealed partial class TrophyRoomNode
     private const float YearHeight = 10 * Space.Unit;
     private const float RowGap = 5 * Space.Unit;
     private const float ShelfHeight = 84 * 0.5f;
+
+    /// <summary>Height of the wooden wainscot along the foot of the wall: the shelves scroll behind it, never over it.</summary>
+    public const float WainscotHeight = 206;
     /// <summary>Cup columns in landscape; the wall's panels frame them in pairs.</summary>
     public const int LandscapeColumns = 6;
 
@@ -65,6 +68,7 @@ public sealed partial class TrophyRoomNode
         view.SetParent(root, keepWorld: false);
         view.Rect!.Stretch();
         view.Rect.OffsetMax = new Vector2(0, -TopBarHeight);
+        view.Rect.OffsetMin = new Vector2(0, WainscotHeight);
         view.AddComponent<HitArea>();
         view.AddComponent<RectMask>();
         _scrollRect = view.AddComponent<ScrollView>();
