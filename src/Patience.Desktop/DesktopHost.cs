@@ -74,7 +74,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return DataFolderUnwritable(options.DataDir, e);
+            return DataFolderUnwritable(options.DataDir, e, signals);
         }
         using var _ = instanceLock;
         if (instanceLock is null)
@@ -103,13 +103,13 @@ internal sealed unsafe class DesktopHost : IDisposable
     }
 
     // Playing on would lose the player's progress without a word, so the game says why it can't start, on the
-    // terminal and in a message box where there is a display, and touches nothing.
-    private static int DataFolderUnwritable(string dataDir, Exception e)
+    // terminal and in a message box where there is a display, and touches nothing. Nothing is open yet, so a
+    // quit signal while the box waits ends the program there and then, with the same status as closing the box.
+    private static int DataFolderUnwritable(string dataDir, Exception e, QuitSignals signals)
     {
-        var message = $"Patience can't write to its data folder {dataDir} ({e.Message}), so it could not save your game. "
-            + "Check the folder's permissions and free space, or choose another folder with --data-dir.";
-        Console.Error.WriteLine(message);
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Patience", message, null);
+        signals.ExitAtOnce(ExitDataFolderUnwritable);
+        SystemMessage.Show($"Patience can't write to its data folder {dataDir} ({e.Message}), so it could not save your game. "
+            + "Check the folder's permissions and free space, or choose another folder with --data-dir.");
         return ExitDataFolderUnwritable;
     }
 

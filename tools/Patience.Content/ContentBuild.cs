@@ -42,7 +42,7 @@ public static class ContentBuild
     }
 
     /// <summary>Checks the content and, when it is sound, writes the output folder; returns the process status.</summary>
-    public static int Run(string contentRoot, string outRoot, TextWriter log, string? packageRoot = null)
+    public static int Run(string contentRoot, string outRoot, TextWriter log, string? packageRoot = null, string? npmPackageRoot = null)
     {
         var errors = Validate(contentRoot, out var tables);
         foreach (var error in errors)
@@ -54,6 +54,8 @@ public static class ContentBuild
             Write(contentRoot, outRoot, tables);
             if (packageRoot is not null)
                 Fonts.InterFontExtractor.Extract(Fonts.InterFontExtractor.AssemblyPath(packageRoot), Path.Combine(outRoot, FontFolder));
+            if (npmPackageRoot is not null)
+                Fonts.ArabicFontExtractor.Extract(Fonts.ArabicFontExtractor.TarballPath(npmPackageRoot), Path.Combine(outRoot, FontFolder));
             File.WriteAllText(Path.Combine(outRoot, StampName), DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
         }
         catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException or InvalidDataException)

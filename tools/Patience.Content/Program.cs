@@ -13,8 +13,11 @@ public static class Program
 
         var packages = new Option<DirectoryInfo?>("--packages") { Description = "The package folder that holds the typeface package; without it no font files are written." };
 
-        var build = new Command("build", "Checks the content and writes the built content.") { content, output, packages };
-        build.SetAction(result => ContentBuild.Run(result.GetValue(content)!.FullName, result.GetValue(output)!.FullName, Console.Error, result.GetValue(packages)?.FullName));
+        var npmPackages = new Option<DirectoryInfo?>("--npm-packages") { Description = "The folder that holds the Arabic typeface's npm tarball; without it the Arabic font files are not written." };
+
+        var build = new Command("build", "Checks the content and writes the built content.") { content, output, packages, npmPackages };
+        build.SetAction(result => ContentBuild.Run(result.GetValue(content)!.FullName, result.GetValue(output)!.FullName, Console.Error,
+            result.GetValue(packages)?.FullName, result.GetValue(npmPackages)?.FullName));
 
         var check = new Command("check", "Checks the content without writing anything.") { content };
         check.SetAction(result =>

@@ -10,6 +10,7 @@ public sealed class QuitSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = [];
     private volatile bool _requested;
+    private volatile int _exitStatus;
 
     private QuitSignals()
     {
@@ -29,9 +30,23 @@ public sealed class QuitSignals : IDisposable
             {
                 context.Cancel = true;
                 signals._requested = true;
+                if (signals._exitStatus != 0)
+                    Environment.Exit(signals._exitStatus);
             }));
         }
         return signals;
+    }
+
+    /// <summary>
+    /// From now on a quit signal ends the process at once with <paramref name="status"/>, for the time the main
+    /// thread waits in a system dialog and so can't see the request; only for when there is nothing to save.
+    /// </summary>
+    public void ExitAtOnce(int status)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(status);
+        _exitStatus = status;
+        if (_requested)
+            Environment.Exit(status);
     }
 
     /// <summary>Gives the signals back their default handling.</summary>

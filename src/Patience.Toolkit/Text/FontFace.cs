@@ -17,9 +17,12 @@ public sealed class FontFace
         Typeface = typeface;
         Embolden = emboldenFallback;
         Id = Interlocked.Increment(ref _nextId);
-        // The blob takes over the stream and releases it when the shaping font lets go of its face.
-        using var blob = typeface.OpenStream(out var index).ToHarfBuzzBlob();
-        using var face = new Face(blob, index);
+        // The blob takes over the stream and releases it when the shaping font lets go of its face. A typeface
+        // without data (the system default on a machine with no fonts at all) shapes every character as a
+        // zero-width missing glyph rather than failing.
+        var stream = typeface.OpenStream(out var index);
+        using var blob = stream is null ? null : stream.ToHarfBuzzBlob();
+        using var face = new Face(blob ?? Blob.Empty, blob is null ? 0 : index);
         UnitsPerEm = face.UnitsPerEm > 0 ? face.UnitsPerEm : 1000;
         ShapingFont = new HarfBuzzSharp.Font(face);
         ShapingFont.SetScale(UnitsPerEm, UnitsPerEm);

@@ -4,24 +4,25 @@ using SkiaSharp;
 namespace Patience.Toolkit.Text;
 
 /// <summary>
-/// The game's typeface in its weights, loaded from font file bytes, and the fallback faces for characters it
-/// lacks. A character outside the typeface (Arabic, say) is drawn with the first preferred fallback family
-/// installed on the machine that has it, else with whatever face the system's font manager offers for it.
+/// The game's typeface in its weights, loaded from font file bytes, and the faces for characters it lacks. A
+/// character outside the typeface (Arabic, say) is drawn with the first packaged fallback family that has it,
+/// so that no shipped text depends on the fonts a machine happens to have. Only a character that no packaged
+/// face has (text a player typed in another script) is looked up among the system's fonts.
 /// </summary>
 public sealed class FontLibrary
 {
-    /// <summary>Families tried first for characters the game's typeface lacks, in order; absent ones are skipped.</summary>
-    public static readonly IReadOnlyList<string> DefaultFallbackFamilies =
-        ["Noto Sans Arabic", "Noto Naskh Arabic", "Noto Sans", "DejaVu Sans"];
+    /// <summary>System families tried for characters no packaged face has, in order; absent ones are skipped.</summary>
+    public static readonly IReadOnlyList<string> DefaultFallbackFamilies = ["Noto Sans", "DejaVu Sans"];
 
-    private readonly Dictionary<FontStyle, FontFace> _faces = [];
+    private readonly FaceSet _faces = new();
+    private readonly List<FaceSet> _packagedFallbacks = [];
     private readonly Dictionary<(int CodePoint, FontStyle Style), FontFace?> _fallbackByCharacter = [];
     private readonly Dictionary<(string Family, int Weight), FontFace?> _fallbackFaces = [];
     private readonly SKFontManager _fontManager;
     private readonly Action<string> _log;
     private readonly object _gate = new();
 
-    /// <summary>Makes an empty library; add faces with <see cref="Add"/>.</summary>
+    /// <summary>Makes an empty library; add faces with <see cref="Add"/> and <see cref="AddFallback"/>.</summary>
     public FontLibrary(IReadOnlyList<string>? fallbackFamilies = null, Action<string>? log = null)
     {
         FallbackFamilies = fallbackFamilies ?? DefaultFallbackFamilies;
@@ -29,23 +30,23 @@ public sealed class FontLibrary
         _log = log ?? (message => Console.Error.WriteLine(message));
     }
 
-    /// <summary>The families tried first for missing characters.</summary>
+    /// <summary>The system families tried for characters no packaged face has.</summary>
     public IReadOnlyList<string> FallbackFamilies { get; }
 
     /// <summary>
-    /// Loads the faces from packaged font files, for example "fonts/Inter-Regular.ttf". A weight whose file is
-    /// missing is drawn from the nearest loaded one; with no regular face at all the system's default face serves.
+    /// Loads the faces from packaged font files, for example "fonts/Inter-Regular.ttf", and, in the order given,
+    /// the packaged fallback families by weight. A weight whose file is missing is drawn from the nearest loaded
+    /// one; with no regular face at all the system's default face serves.
     /// </summary>
-    public static FontLibrary FromPackagedFiles(IPackagedFiles files, IReadOnlyDictionary<FontStyle, string> paths, Action<string>? log = null)
+    public static FontLibrary FromPackagedFiles(IPackagedFiles files, IReadOnlyDictionary<FontStyle, string> paths,
+        Action<string>? log = null, params IReadOnlyList<IReadOnlyDictionary<FontStyle, string>> fallbackFamilies)
     {
         var library = new FontLibrary(log: log);
-        foreach (var (style, path) in paths)
+        library.AddFiles(files, paths, library.Add);
+        for (var family = 0; family < fallbackFamilies.Count; family++)
         {
-            var bytes = files.TryRead(path);
-            if (bytes is null)
-                library._log($"[FontLibrary] Font file missing {path}");
-            else
-                library.Add(style, bytes);
+            var index = family;
+            library.AddFiles(files, fallbackFamilies[family], (style, bytes) => library.AddFallback(style, bytes, index));
         }
         return library;
     }
@@ -54,12 +55,41 @@ public sealed class FontLibrary
     public static FontLibrary SystemDefault(Action<string>? log = null)
     {
         var library = new FontLibrary(log: log);
-        library._faces[FontStyle.Regular] = new FontFace(SKTypeface.Default);
+        library._faces.Set(FontStyle.Regular, new FontFace(SKTypeface.Default));
         return library;
     }
 
     /// <summary>Adds a weight of the typeface from the bytes of its font file; returns false for bytes that are no font.</summary>
-    public bool Add(FontStyle style, byte[] fontFile)
+    public bool Add(FontStyle style, byte[] fontFile) => AddTo(_faces, style, fontFile);
+
+    /// <summary>
+    /// Adds a weight of a packaged fallback family, tried in order of <paramref name="family"/> for characters
+    /// the typeface lacks; returns false for bytes that are no font.
+    /// </summary>
+    public bool AddFallback(FontStyle style, byte[] fontFile, int family = 0)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(family);
+        lock (_gate)
+        {
+            while (_packagedFallbacks.Count <= family)
+                _packagedFallbacks.Add(new FaceSet());
+            return AddTo(_packagedFallbacks[family], style, fontFile);
+        }
+    }
+
+    private void AddFiles(IPackagedFiles files, IReadOnlyDictionary<FontStyle, string> paths, Func<FontStyle, byte[], bool> add)
+    {
+        foreach (var (style, path) in paths)
+        {
+            var bytes = files.TryRead(path);
+            if (bytes is null)
+                _log($"[FontLibrary] Font file missing {path}");
+            else
+                add(style, bytes);
+        }
+    }
+
+    private bool AddTo(FaceSet set, FontStyle style, byte[] fontFile)
     {
         using var data = SKData.CreateCopy(fontFile);
         var typeface = SKTypeface.FromData(data);
@@ -70,7 +100,7 @@ public sealed class FontLibrary
         }
         lock (_gate)
         {
-            _faces[style] = new FontFace(typeface);
+            set.Set(style, new FontFace(typeface));
             _fallbackByCharacter.Clear();
         }
         return true;
@@ -81,19 +111,12 @@ public sealed class FontLibrary
     {
         lock (_gate)
         {
-            if (_faces.TryGetValue(style, out var face))
-                return face;
-            if (_faces.Count == 0)
+            if (_faces.IsEmpty)
             {
                 _log("[FontLibrary] No face loaded, using the system default");
-                _faces[FontStyle.Regular] = new FontFace(SKTypeface.Default);
+                _faces.Set(FontStyle.Regular, new FontFace(SKTypeface.Default));
             }
-            var nearest = style == FontStyle.Bold && _faces.TryGetValue(FontStyle.SemiBold, out var semi) ? semi
-                : _faces.TryGetValue(FontStyle.Regular, out var regular) ? regular
-                : _faces.Values.First();
-            face = style == FontStyle.Regular ? nearest : new FontFace(nearest.Typeface, emboldenFallback: true);
-            _faces[style] = face;
-            return face;
+            return _faces.Nearest(style)!;
         }
     }
 
@@ -116,6 +139,11 @@ public sealed class FontLibrary
 
     private FontFace? FindFallback(int codePoint, FontStyle style)
     {
+        foreach (var family in _packagedFallbacks)
+        {
+            if (family.Nearest(style) is { } packaged && packaged.Covers(codePoint))
+                return packaged;
+        }
         var weight = Weight(style);
         foreach (var family in FallbackFamilies)
         {
@@ -157,4 +185,34 @@ public sealed class FontLibrary
 
     private static string[]? LanguageHint(int codePoint) =>
         codePoint is (>= 0x0600 and <= 0x08FF) or (>= 0xFB50 and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFF) ? ["ar"] : null;
+
+    /// <summary>The weights of one family, and the stand-in for a weight it lacks.</summary>
+    private sealed class FaceSet
+    {
+        private readonly Dictionary<FontStyle, FontFace> _byStyle = [];
+        private readonly Dictionary<FontStyle, FontFace> _standIns = [];
+
+        public bool IsEmpty => _byStyle.Count == 0;
+
+        public void Set(FontStyle style, FontFace face)
+        {
+            _byStyle[style] = face;
+            _standIns.Clear();
+        }
+
+        /// <summary>The exact weight, else bold from semibold or any from regular, drawn thicker; null when empty.</summary>
+        public FontFace? Nearest(FontStyle style)
+        {
+            if (_byStyle.TryGetValue(style, out var face) || _standIns.TryGetValue(style, out face))
+                return face;
+            if (IsEmpty)
+                return null;
+            var nearest = style == FontStyle.Bold && _byStyle.TryGetValue(FontStyle.SemiBold, out var semi) ? semi
+                : _byStyle.TryGetValue(FontStyle.Regular, out var regular) ? regular
+                : _byStyle.Values.First();
+            face = style == FontStyle.Regular ? nearest : new FontFace(nearest.Typeface, emboldenFallback: true);
+            _standIns[style] = face;
+            return face;
+        }
+    }
 }

@@ -47,6 +47,37 @@ public sealed class DesktopLaunchTests : IDisposable
         Assert.Contains("no display", Assert.Single(Lines(stderr)), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ADataDirThatIsNoFolderIsOneClearLineAndItsOwnStatus()
+    {
+        var (status, stderr) = RunProgram(["--data-dir", "/dev/null"], withDisplay: false);
+
+        Assert.Equal(DesktopHost.ExitDataFolderUnwritable, status);
+        Assert.Contains("can't write to its data folder /dev/null", Assert.Single(Lines(stderr)), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string[]> WrappedMessages => new()
+    {
+        // Words stay whole and lines stay within the width; the space a line breaks at is dropped.
+        { "Check the folder's permissions and free space, or choose another folder with --data-dir.",
+            ["Check the folder's permissions and free space, or choose another", "folder with --data-dir."] },
+        // A path longer than a line is cut between characters, and goes on from where the line ended.
+        { "folder /home/ann/" + new string('d', 70) + " is full",
+            ["folder", "/home/ann/" + new string('d', 54), new string('d', 16) + " is full"] },
+        // The lines the text has already are kept, blank ones too.
+        { "First line\n\nthird  line ", ["First line", "", "third line"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrappedMessages))]
+    public void TheMessageBoxTextIsWrappedToItsWidth(string text, string[] lines)
+    {
+        var wrapped = SystemMessage.Wrap(text, SystemMessage.Columns);
+
+        Assert.Equal(lines, wrapped.Split('\n'));
+        Assert.All(wrapped.Split('\n'), line => Assert.InRange(line.Length, 0, SystemMessage.Columns));
+    }
+
     [Theory]
     [InlineData(new[] { "--size", "1024x768", "patience://play/random-game" }, 1024, 768, "patience://play/random-game")]
     [InlineData(new[] { "patience://play/journey-game", "--size", "720X1280" }, 720, 1280, "patience://play/journey-game")]

@@ -1,6 +1,7 @@
 using Patience.Content.Fonts;
 using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Text;
+using SkiaSharp;
 
 namespace Patience.Toolkit.Tests.Text;
 
@@ -34,12 +35,16 @@ public sealed class FontLibraryTests
         var library = new FontLibrary(log: _log.Add);
 
         Assert.False(library.Add(FontStyle.Regular, [1, 2, 3, 4]));
+        Assert.False(library.AddFallback(FontStyle.Regular, [5, 6, 7, 8]));
         var face = library.Primary(FontStyle.Regular);
 
-        Assert.True(face.Covers('a'));
-        Assert.Equal(2, _log.Count);
+        Assert.Equal(SKTypeface.Default.FamilyName, face.FamilyName);
+        Assert.Equal(3, _log.Count);
+        // On a machine with no fonts at all the default face has no glyphs: text then lays out empty, never fails.
         var layout = new TextEngine(library).Layout(new TextSettings { Text = "still drawn" });
-        Assert.True(layout.ContentWidth > 0);
+        Assert.Single(layout.Lines);
+        if (face.Covers('a'))
+            Assert.True(layout.ContentWidth > 0);
     }
 
     private sealed class PackagedFiles(Dictionary<string, byte[]> files) : IPackagedFiles

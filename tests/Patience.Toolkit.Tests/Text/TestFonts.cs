@@ -4,27 +4,25 @@ using Patience.Toolkit.Text;
 
 namespace Patience.Toolkit.Tests.Text;
 
-/// <summary>The game's real typeface for the text tests, read once out of its package.</summary>
+/// <summary>The game's real typefaces for the text tests, Inter and the Arabic one, read once out of their packages.</summary>
 internal static class TestFonts
 {
     private static readonly Lazy<FontLibrary> SharedLibrary = new(LoadLibrary);
 
     /// <summary>The typeface assembly in the package folder the build restored.</summary>
-    public static string PackageAssembly
-    {
-        get
-        {
-            var root = typeof(TestFonts).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-                .First(a => a.Key == "NuGetPackageRoot").Value!;
-            return InterFontExtractor.AssemblyPath(root);
-        }
-    }
+    public static string PackageAssembly => InterFontExtractor.AssemblyPath(Metadata("NuGetPackageRoot"));
 
-    /// <summary>A library of regular, semibold and bold, shared by the tests (it is safe to share).</summary>
+    /// <summary>The Arabic typeface's tarball in the npm package folder the build fetched it to.</summary>
+    public static string ArabicTarball => ArabicFontExtractor.TarballPath(Metadata("NpmPackageRoot"));
+
+    /// <summary>A library of regular, semibold and bold with the Arabic fallback, shared by the tests (it is safe to share).</summary>
     public static FontLibrary Library => SharedLibrary.Value;
 
     /// <summary>A fresh engine over the shared fonts, so cache counts belong to one test.</summary>
     public static TextEngine Engine() => new(Library);
+
+    private static string Metadata(string key) =>
+        typeof(TestFonts).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == key).Value!;
 
     private static FontLibrary LoadLibrary()
     {
@@ -33,6 +31,10 @@ internal static class TestFonts
         library.Add(FontStyle.Regular, fonts.Single(f => f.FileName == "Inter-Regular.ttf").Data);
         library.Add(FontStyle.SemiBold, fonts.Single(f => f.FileName == "Inter-SemiBold.ttf").Data);
         library.Add(FontStyle.Bold, fonts.Single(f => f.FileName == "Inter-Bold.ttf").Data);
+        var arabic = ArabicFontExtractor.ReadFonts(ArabicTarball);
+        library.AddFallback(FontStyle.Regular, arabic.Single(f => f.FileName == "NotoSansArabic-Regular.ttf").Data);
+        library.AddFallback(FontStyle.SemiBold, arabic.Single(f => f.FileName == "NotoSansArabic-SemiBold.ttf").Data);
+        library.AddFallback(FontStyle.Bold, arabic.Single(f => f.FileName == "NotoSansArabic-Bold.ttf").Data);
         return library;
     }
 }

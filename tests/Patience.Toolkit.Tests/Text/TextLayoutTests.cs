@@ -205,14 +205,19 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Characters_the_typeface_lacks_come_from_a_system_face_that_has_them()
+    public void Characters_the_typeface_lacks_come_from_the_packaged_fallback_in_the_same_weight()
     {
         var latin = TestFonts.Library.Resolve('a', FontStyle.Regular);
         var arabic = TestFonts.Library.Resolve('ل', FontStyle.Regular);
 
         Assert.Equal("Inter", latin.FamilyName);
-        Assert.NotEqual("Inter", arabic.FamilyName);
+        Assert.Equal("Noto Sans Arabic", arabic.FamilyName);
         Assert.True(arabic.Covers('ل'));
+        foreach (var (style, weight) in new[] { (FontStyle.SemiBold, 600), (FontStyle.Bold, 700) })
+        {
+            var face = TestFonts.Library.Resolve('ل', style);
+            Assert.Equal(("Noto Sans Arabic", weight, false), (face.FamilyName, face.Typeface.FontWeight, face.Embolden));
+        }
 
         var latinLine = _engine.Layout(new TextSettings { Text = "Play", FontSize = 100 }).Lines[0];
         var arabicLine = _engine.Layout(new TextSettings { Text = "العب", FontSize = 100 }).Lines[0];

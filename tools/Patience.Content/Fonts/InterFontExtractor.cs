@@ -137,7 +137,8 @@ public static class InterFontExtractor
     private static string FaceOf(string fileName) =>
         fileName[FilePrefix.Length..^FileSuffix.Length];
 
-    private static void WriteIfChanged(string path, byte[] bytes)
+    /// <summary>Writes a file through a temporary one, unless the same bytes are already there.</summary>
+    internal static void WriteIfChanged(string path, byte[] bytes)
     {
         if (File.Exists(path) && new FileInfo(path).Length == bytes.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
             return;

@@ -17,7 +17,7 @@ namespace Patience.Game.Frame.Launch;
 
 /// <summary>
 /// The game as the hosts run it: binds the frame to the host (translations, resources, addresses, random
-/// generator, tweens, type), registers the screens, puts up the splash and creates the launcher.
+/// generator, tweens, the packaged typefaces), registers the screens, puts up the splash and creates the launcher.
 /// </summary>
 public sealed class GameApp : IGameApp
 {
@@ -31,6 +31,18 @@ public sealed class GameApp : IGameApp
         [FontStyle.SemiBold] = "fonts/Inter-SemiBold.ttf",
         [FontStyle.Bold] = "fonts/Inter-Bold.ttf",
     };
+
+    /// <summary>The packaged typeface for the characters Inter lacks (Arabic and its digits and signs), by weight.</summary>
+    public static readonly IReadOnlyDictionary<FontStyle, string> ArabicFontFiles = new Dictionary<FontStyle, string>
+    {
+        [FontStyle.Regular] = "fonts/NotoSansArabic-Regular.ttf",
+        [FontStyle.SemiBold] = "fonts/NotoSansArabic-SemiBold.ttf",
+        [FontStyle.Bold] = "fonts/NotoSansArabic-Bold.ttf",
+    };
+
+    /// <summary>The game's fonts from the packaged files: Inter, then the Arabic typeface for what Inter lacks.</summary>
+    public static FontLibrary LoadFonts(IPackagedFiles files, HostLog? log = null) =>
+        FontLibrary.FromPackagedFiles(files, FontFiles, message => log?.Error("{0}", message), ArabicFontFiles);
 
     /// <summary>The language and country; null reads the system locale.</summary>
     public SystemLocale? Locale { get; init; }
@@ -52,7 +64,7 @@ public sealed class GameApp : IGameApp
         NetworkManager.Init(world, services.Opener);
         GameRandom.Use(services.Random);
         TweenManager.Create(world);
-        TextEngine.Create(FontLibrary.FromPackagedFiles(services.PackagedFiles, FontFiles, message => log.Error("{0}", message)));
+        TextEngine.Create(LoadFonts(services.PackagedFiles, log));
         UITemplates.RegisterAll(world.Templates);
         Screens.Game.TreasureBox.TreasureBoxTemplates.Register(world.Templates);
         CardViewUI.Register(world.Templates);

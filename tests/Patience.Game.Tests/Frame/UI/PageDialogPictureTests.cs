@@ -1,7 +1,7 @@
-using System.Reflection;
-using Patience.Content.Fonts;
+using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.UI;
 using Patience.Game.Theme;
+using Patience.Toolkit.Hosting;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Text;
 using Patience.Toolkit.Widgets;
@@ -141,15 +141,7 @@ public sealed class PageDialogPictureTests : GlobalStateTest
         }
     }
 
-    private static FontLibrary LoadFonts()
-    {
-        var root = typeof(PageDialogPictureTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "NuGetPackageRoot").Value!;
-        var fonts = InterFontExtractor.ReadFonts(InterFontExtractor.AssemblyPath(root));
-        var library = new FontLibrary();
-        library.Add(FontStyle.Regular, fonts.Single(f => f.FileName == "Inter-Regular.ttf").Data);
-        library.Add(FontStyle.SemiBold, fonts.Single(f => f.FileName == "Inter-SemiBold.ttf").Data);
-        library.Add(FontStyle.Bold, fonts.Single(f => f.FileName == "Inter-Bold.ttf").Data);
-        return library;
-    }
+    // The game's own fonts as it loads them, from the built content beside the tests.
+    private static FontLibrary LoadFonts() => GameApp.LoadFonts(FolderPackagedFiles.BesideProgram());
 
 }
