@@ -1,8 +1,8 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Screens.Game.Guide;
 
@@ -30,7 +30,7 @@ public sealed partial class FingerGuideNode
 
         var target = SceneObject.CreateRect("Target");
         target.SetParent(root, keepWorld: false);
-        target.AddComponent<HitArea>();
+        target.AddComponent<UIRaycast>();
         target.AddComponent<PressRelay>().Pressed = OnTargetPressed;
         _target = target.Rect!;
 

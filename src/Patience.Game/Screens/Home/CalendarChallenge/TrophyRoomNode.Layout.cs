@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
@@ -43,7 +44,7 @@ public sealed partial class TrophyRoomNode
         wall.SetParent(root, keepWorld: false);
         wall.Rect!.Stretch();
         _wall = wall.AddComponent<Image>();
-        wall.AddComponent<HitArea>();
+        wall.AddComponent<UIRaycast>();
         BuildScroll(root);
         BuildTop(root);
     }
@@ -65,7 +66,7 @@ public sealed partial class TrophyRoomNode
         view.SetParent(root, keepWorld: false);
         view.Rect!.Stretch();
         view.Rect.OffsetMax = new Vector2(0, -TopBarHeight);
-        view.AddComponent<HitArea>();
+        view.AddComponent<UIRaycast>();
         view.AddComponent<RectMask>();
         _scrollRect = view.AddComponent<ScrollView>();
         _content = Column(Space.Medium);
