@@ -110,29 +110,26 @@ public sealed class UIToggle : Component, IClickHandler
             return;
         var amount = _isOn ? 1f : 0f;
         var knobX = _isOn != _rightToLeft ? _handleInitX : -_handleInitX;
-        if (_fill is not null)
+        Show(_fill, animate, f => f.FillTo(amount, ShowSeconds), f => f.FillAmount = amount);
+        Show(_onLook, animate, g => g.FadeTo(amount, ShowSeconds), g => g.Alpha = amount);
+        Show(_handle, animate, h => h.MoveAnchoredX(knobX, ShowSeconds), h => h.AnchoredPosition = h.AnchoredPosition with { X = knobX });
+    }
+
+    // Each part is optional; a relayout places it at once, a change of state tweens it there.
+    private static void Show<T>(T? part, bool animate, Action<T> tween, Action<T> place)
+        where T : class
+    {
+        if (part is null)
+            return;
+        _ = part switch
         {
-            _fill.KillTweens();
-            if (animate)
-                _fill.FillTo(amount, ShowSeconds);
-            else
-                _fill.FillAmount = amount;
-        }
-        if (_onLook is not null)
-        {
-            _onLook.KillTweens();
-            if (animate)
-                _onLook.FadeTo(amount, ShowSeconds);
-            else
-                _onLook.Alpha = amount;
-        }
-        if (_handle is not null)
-        {
-            _handle.KillTweens();
-            if (animate)
-                _handle.MoveAnchoredX(knobX, ShowSeconds);
-            else
-                _handle.AnchoredPosition = _handle.AnchoredPosition with { X = knobX };
-        }
+            Transform transform => transform.KillTweens(),
+            Component component => component.KillTweens(),
+            _ => 0,
+        };
+        if (animate)
+            tween(part);
+        else
+            place(part);
     }
 }

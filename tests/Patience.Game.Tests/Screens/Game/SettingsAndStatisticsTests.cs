@@ -113,6 +113,8 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         Assert.Equal(was ? onX : -onX, knob.AnchoredPosition.X, 0.01f);
 
         Click(game, toggle.Rect);
+        game.Host.Step();
+        Picture(game, node, true, language, "SimpleSettingsNode.sliding");
         var part = (knob.AnchoredPosition.X + onX) / (2 * onX);
         Assert.InRange(was ? 1 - part : part, 0.05f, 0.95f);
         Assert.InRange(lit.Alpha, 0.05f, 0.95f);
