@@ -1,5 +1,4 @@
 using System.Numerics;
-using Patience.Game.Engine.Handlers;
 using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.TableView.Sound;
@@ -90,7 +89,6 @@ public sealed class KoiPond : Component
     {
         _picture = Owner.Find("Picture")!.Rect!;
         _water = _picture.Owner.Find("Water")!.Rect!;
-        _water.Owner.GetComponent<ClickListener>()!.OnClick += _ => ChessHandler.DoClickBackground();
         var layers = _picture.Owner.Find("Layers")!;
         var shown = Detailed ? KoiPondLayers.Layers : [.. KoiPondLayers.Layers.Where(l => l.Motion == LayerMotion.Swim)];
         var random = new Random(7);
@@ -133,7 +131,7 @@ public sealed class KoiPond : Component
         water.SetParent(picture, keepWorld: false);
         water.Rect!.Stretch();
         water.AddComponent<UIRaycast>();
-        water.AddComponent<ClickListener>();
+        water.AddComponent<AnimBgClick>();
         var layers = SceneObject.CreateRect("Layers");
         layers.SetParent(picture, keepWorld: false);
         layers.Rect!.Stretch();
