@@ -71,10 +71,12 @@ public sealed class ButtonScaleAnim : Component, IPressHandler, IReleaseHandler,
     /// <inheritdoc />
     protected override void OnDisable()
     {
-        if (_animTrans is null)
-            return;
-        StopTween();
-        _animTrans.LocalScale = _originScale;
+        // Only a size this component set is undone: a button at rest keeps what its layout gave it.
+        if (_animTrans is not null && !IsAtRest())
+        {
+            StopTween();
+            _animTrans.LocalScale = _originScale;
+        }
         _isPressing = false;
     }
 

@@ -154,9 +154,23 @@ public sealed class ControlTests : IDisposable
         _world.Seconds(0.08);
         Assert.Equal(new Vector3(-0.8f, 0.8f, 1), node.Transform.LocalScale);
         Assert.Equal(node.Transform.LocalScale, anim.RestingScale);
+        // Hidden and shown again at rest, it keeps the size its layout gave it since; hidden while held, it
+        // goes back to its resting size.
+        button.IsInteractable = true;
+        node.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), node.Transform.LocalScale);
+        _world.Host.Press(p.X, p.Y);
+        _world.Seconds(0.05);
+        Assert.True(node.Transform.LocalScale.X < 0.5f);
+        node.SetActive(false);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), node.Transform.LocalScale);
+        node.SetActive(true);
+        _world.Host.Release(p.X, p.Y);
+        _world.Host.Step();
 
         // A move that another part runs on the button goes on through a press.
-        button.IsInteractable = true;
         var move = node.Transform.MoveLocal(new Vector3(50, 0, 0), 0.2f);
         _world.Host.Press(p.X, p.Y);
         _world.Seconds(0.25);
