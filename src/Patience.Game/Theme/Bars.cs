@@ -58,9 +58,12 @@ public static class Bars
         var node = SwitchTrack();
         var lit = Child(node, "On", Styles.SwitchOn);
         lit.Rect!.Stretch();
+        var glow = lit.AddComponent<FadeGroup>();
+        glow.Alpha = on ? 1 : 0;
+        // The knob is placed where "on" rests: the switch measures its travel from there.
         var knob = Child(node, "Knob", Styles.Knob);
         Knob(knob, KnobTravel);
-        return node.AddComponent<UIToggle>().Setup(on, fill: null, knob.Rect, lit.AddComponent<FadeGroup>());
+        return node.AddComponent<UIToggle>().Setup(on, fill: null, knob.Rect, glow);
     }
 
     /// <summary>
