@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
@@ -29,7 +30,7 @@ public static class Bars
     public static Slider Slider(float value, float width = 60 * Space.Unit)
     {
         var slider = Track("Slider", width, 3 * Space.Unit, value);
-        slider.Owner.AddComponent<HitArea>();
+        slider.Owner.AddComponent<UIRaycast>();
         var area = slider.FillRect!.Owner.Parent!;
         var knob = SceneObject.CreateRect("Knob");
         knob.SetParent(area, keepWorld: false);
@@ -39,23 +40,46 @@ public static class Bars
         return slider;
     }
 
-    /// <summary>An on/off switch: a green track when on with the knob to the right.</summary>
-    public static Toggle Switch(bool on)
+    /// <summary>The width of a switch's track.</summary>
+    public const float SwitchWidth = 13 * Space.Unit;
+
+    /// <summary>How far the knob's centre rests from the middle of the track, either way.</summary>
+    public const float KnobTravel = 3 * Space.Unit;
+
+    private const float SwitchHeight = 7 * Space.Unit;
+    private const float KnobSide = 6 * Space.Unit;
+
+    /// <summary>
+    /// An on/off switch whose knob slides across and whose track lights green as it goes; on rests to the right
+    /// (to the left when mirrored for right to left).
+    /// </summary>
+    public static UIToggle Switch(bool on)
     {
-        var node = SceneObject.CreateRect("Switch").Sized(13 * Space.Unit, 7 * Space.Unit);
-        node.AddComponent<Surface>().Style = Styles.Track;
-        var onTrack = Child(node, "On", Styles.SwitchOn);
-        onTrack.Rect!.Stretch();
-        var knobOn = Child(onTrack, "Knob", Styles.Knob);
-        Knob(knobOn, right: true);
-        var off = Child(node, "Off", null);
-        off.Rect!.Stretch();
-        Knob(Child(off, "Knob", Styles.Knob), right: false);
-        var toggle = node.AddComponent<Toggle>();
-        toggle.OnMark = onTrack;
-        toggle.OffMark = off;
-        toggle.SetWithoutNotify(on);
-        return toggle;
+        var node = SwitchTrack();
+        var lit = Child(node, "On", Styles.SwitchOn);
+        lit.Rect!.Stretch();
+        var glow = lit.AddComponent<FadeGroup>();
+        glow.Alpha = on ? 1 : 0;
+        // The knob is placed where "on" rests: the switch measures its travel from there.
+        var knob = Child(node, "Knob", Styles.Knob);
+        Knob(knob, KnobTravel);
+        return node.AddComponent<UIToggle>().Setup(on, fill: null, knob.Rect, glow);
+    }
+
+    /// <summary>
+    /// An on/off switch drawn as two pictures, the green track with the knob to the right and the plain track
+    /// with the knob to the left; the state shows the one that matches at once.
+    /// </summary>
+    public static ExchangeImageToggle PictureSwitch(bool on)
+    {
+        var node = SwitchTrack();
+        var lit = Child(node, "On", Styles.SwitchOn);
+        lit.Rect!.Stretch();
+        Knob(Child(lit, "Knob", Styles.Knob), KnobTravel);
+        var plain = Child(node, "Off", null);
+        plain.Rect!.Stretch();
+        Knob(Child(plain, "Knob", Styles.Knob), -KnobTravel);
+        return node.AddComponent<ExchangeImageToggle>().Setup(on, lit.AddComponent<FadeGroup>(), plain.AddComponent<FadeGroup>());
     }
 
     /// <summary>A red dot with a count.</summary>
@@ -126,12 +150,17 @@ public static class Bars
         return slider;
     }
 
-    private static void Knob(SceneObject knob, bool right)
+    private static SceneObject SwitchTrack()
     {
-        var rect = knob.Rect!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(right ? 1 : 0, 0.5f);
-        rect.SizeDelta = new Vector2(6 * Space.Unit, 6 * Space.Unit);
-        rect.AnchoredPosition = new Vector2(right ? -3.5f * Space.Unit : 3.5f * Space.Unit, 0);
+        var node = SceneObject.CreateRect("Switch").Sized(SwitchWidth, SwitchHeight);
+        node.AddComponent<Surface>().Style = Styles.Track;
+        return node;
+    }
+
+    private static void Knob(SceneObject knob, float x)
+    {
+        knob.Rect!.SizeDelta = new Vector2(KnobSide, KnobSide);
+        knob.Rect.AnchoredPosition = new Vector2(x, 0);
     }
 
     private static SceneObject Child(SceneObject parent, string name, SurfaceStyle? style)

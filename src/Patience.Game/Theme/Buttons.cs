@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
@@ -32,7 +33,7 @@ public static class Buttons
     {
         var node = Face("IconButton", (style ?? Styles.Secondary) with { Radius = IconSide / 2 }, IconSide, IconSide);
         AddIcon(node, kind, Palette.Ink, 6 * Space.Unit);
-        return node.AddComponent<Button>();
+        return Pressable(node);
     }
 
     /// <summary>
@@ -60,7 +61,19 @@ public static class Buttons
         text.Rect.Stretch();
         text.Rect.OffsetMin = new Vector2(12 * Space.Unit, 5);
         text.Rect.OffsetMax = new Vector2(-2 * Space.Unit, 0);
-        return node.AddComponent<Button>();
+        return Pressable(node);
+    }
+
+    /// <summary>
+    /// Makes a piece a button that presses down: it shrinks while held and springs back on release. Every
+    /// button of the kit is made this way; a screen's own tappable piece (a tile, a day, a tab) uses it too.
+    /// </summary>
+    public static Button Pressable(SceneObject node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var button = node.AddComponent<Button>();
+        node.AddComponent<ButtonScaleAnim>().Button = button;
+        return button;
     }
 
     private static Button Labelled(string label, SurfaceStyle style, SKColor ink, float width, IconKind? icon)
@@ -80,7 +93,7 @@ public static class Buttons
             glyph.Rect.AnchoredPosition = new Vector2(6 * Space.Unit, style.LipDepth / 2);
         }
 
-        return node.AddComponent<Button>();
+        return Pressable(node);
     }
 
     private static SceneObject Face(string name, SurfaceStyle style, float width, float height)

@@ -96,7 +96,7 @@ public static class HudKit
         node.AddComponent<Surface>().Style = GlassButton;
         var icon = Buttons.AddIcon(node, kind, IconLit, side * 0.55f);
         icon.Rect.AnchoredPosition = new Vector2(0, 3);
-        return node.AddComponent<Button>();
+        return Buttons.Pressable(node);
     }
 
     /// <summary>The parts of a prop button.</summary>
@@ -130,7 +130,7 @@ public static class HudKit
         face.AddComponent<Surface>().Style = PropFace;
         var icon = Buttons.AddIcon(face, kind, IconLit, 7 * Space.Unit);
         icon.Rect.AnchoredPosition = new Vector2(0, 3);
-        var button = face.AddComponent<Button>();
+        var button = Buttons.Pressable(face);
 
         var tag = SceneObject.CreateRect("BuffTag").Sized(5 * Space.Unit, 5 * Space.Unit);
         tag.SetParent(discNode, keepWorld: false);

@@ -14,6 +14,12 @@ public static class ListRow
     /// <summary>Half the height of a text line's box: room for the tallest script at body size.</summary>
     private const float LineHalf = 3.75f * Space.Unit;
 
+    /// <summary>The gap between the end piece and the row's far edge.</summary>
+    private const float TrailingMargin = Space.Medium;
+
+    /// <summary>How far from the far edge the lines stop when the end piece is narrow or absent.</summary>
+    private const float TextEndRoom = 14 * Space.Unit;
+
     /// <summary>Builds a row that stretches across its list; <paramref name="trailing"/> sits at the far end.</summary>
     public static ListRowParts Card(IconKind icon, string title, string? detail = null, Piece? trailing = null)
     {
@@ -34,8 +40,17 @@ public static class ListRow
 
         if (trailing is { } end)
         {
+            // The end piece keeps a margin from the row's edge, and the lines stop short of it.
+            var rect = end.Object.Rect!;
             end.Object.SetParent(row, keepWorld: false);
-            Pin(end.Object.Rect!, 1, -7 * Space.Unit);
+            var width = rect.SizeDelta.X;
+            Pin(rect, 1, -((width / 2) + TrailingMargin));
+            var room = MathF.Max(TextEndRoom, width + TrailingMargin + Space.XSmall);
+            foreach (var line in (ReadOnlySpan<TextGraphic?>)[titleText, detailText])
+            {
+                if (line is not null)
+                    line.Rect.OffsetMax = line.Rect.OffsetMax with { X = -room };
+            }
         }
 
         return new ListRowParts(row, titleText, detailText);
@@ -49,7 +64,7 @@ public static class ListRow
         rect.AnchorMin = new Vector2(0, 0.5f);
         rect.AnchorMax = new Vector2(1, 0.5f);
         rect.OffsetMin = new Vector2(10 * Space.Unit, lift - LineHalf);
-        rect.OffsetMax = new Vector2(-14 * Space.Unit, lift + LineHalf);
+        rect.OffsetMax = new Vector2(-TextEndRoom, lift + LineHalf);
         return text;
     }
 

@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Text;
@@ -11,7 +12,8 @@ public static class Mirror
 {
     /// <summary>
     /// Mirrors everything under <paramref name="root"/> across the vertical axis: rows run the other way, placed
-    /// rectangles swap sides, grids fill from the right, sliders fill from the right, and texts read right to left from the right edge.
+    /// rectangles swap sides, grids fill from the right, sliders fill from the right, sliding switches turn on to
+    /// the left, and texts read right to left from the right edge.
     /// A part mirrored before (a list row made by its template) is left as it is, so nothing flips back.
     /// </summary>
     /// <returns>True when the part was mirrored now, false when it had been before.</returns>
@@ -24,11 +26,18 @@ public static class Mirror
         }
 
         var sliders = new List<Slider>();
-        Flip(root, laidOut: true, sliders);
+        var switches = new List<UIToggle>();
+        Flip(root, laidOut: true, sliders, switches);
         // A slider places its fill and handle itself: show the value again in the new direction.
         foreach (var slider in sliders)
         {
             slider.SetWithoutNotify(slider.Value);
+        }
+
+        // So does a sliding switch, once its knob has been moved with the rest.
+        foreach (var toggle in switches)
+        {
+            toggle.RightToLeft = !toggle.RightToLeft;
         }
 
         root.AddComponent<MirroredMark>();
@@ -64,7 +73,7 @@ public static class Mirror
         }
     }
 
-    private static void Flip(SceneObject node, bool laidOut, List<Slider> sliders)
+    private static void Flip(SceneObject node, bool laidOut, List<Slider> sliders, List<UIToggle> switches)
     {
         // Children a layout group places are put where they belong by the reversed group.
         if (!laidOut && node.Rect is { } rect)
@@ -96,6 +105,9 @@ public static class Mirror
                         var same => same,
                     };
                     break;
+                case UIToggle toggle:
+                    switches.Add(toggle);
+                    break;
                 case Slider slider:
                     sliders.Add(slider);
                     slider.Direction = slider.Direction switch
@@ -117,7 +129,7 @@ public static class Mirror
             }
 
             var ignored = child.GetComponent<LayoutElement>() is { IgnoreLayout: true };
-            Flip(child, group && !ignored, sliders);
+            Flip(child, group && !ignored, sliders, switches);
         }
     }
 

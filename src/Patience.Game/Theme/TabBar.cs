@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
@@ -24,7 +25,7 @@ public static class TabBar
         foreach (var label in labels)
         {
             var tab = SceneObject.CreateRect("Tab").Sized(tabWidth, Height - (2 * Space.XSmall));
-            tab.AddComponent<HitArea>();
+            tab.AddComponent<UIRaycast>();
             var on = Face(tab, "On", Styles.SwitchOn with { Radius = 100, Lit = new SKColor(255, 255, 255, 90) }, label, Palette.OnAction);
             var off = Face(tab, "Off", null, label, Palette.InkSoft);
             tab.SetParent(bar, keepWorld: false);

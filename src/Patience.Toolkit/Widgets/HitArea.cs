@@ -2,11 +2,14 @@ using Patience.Toolkit.Drawing;
 
 namespace Patience.Toolkit.Widgets;
 
-/// <summary>A graphic that draws nothing yet takes pointer hits on its rectangle (an invisible touch area).</summary>
-public sealed class HitArea : Graphic
+/// <summary>
+/// A graphic that draws nothing yet takes pointer hits on its rectangle (an invisible touch area). Open for a
+/// program to give it its own name.
+/// </summary>
+public class HitArea : Graphic
 {
     /// <inheritdoc />
-    protected internal override void DrawContent(GraphicDrawContext context)
+    protected internal sealed override void DrawContent(GraphicDrawContext context)
     {
     }
 }

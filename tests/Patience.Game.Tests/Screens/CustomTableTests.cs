@@ -35,6 +35,7 @@ public sealed class CustomTableTests : GlobalStateTest
                 game.Host.RunFor(Node.InDuration + 0.1);
                 var before = ThemeDataManager.DeskBackgroundId;
                 Assert.Equal(before, grid.SelectedId);
+                Assert.Equal([before], Chosen(grid));
                 Save(game, "CustomDeskNode", shape);
 
                 chosen = grid.Tiles.Keys.First(id => id != before);
@@ -43,6 +44,8 @@ public sealed class CustomTableTests : GlobalStateTest
                 var preview = page.GetNode<CustomDeskPreviewNode>()!;
                 Assert.True(preview.IsOpen);
                 Assert.Equal([chosen], previews);
+                // A press only asks for the preview: the tile in use stays the one marked.
+                Assert.Equal([before], Chosen(grid));
                 Save(game, "CustomDeskPreviewNode", shape);
                 Click(game, preview.CancelButton.Rect);
                 game.Host.RunFor(0.2);
@@ -57,6 +60,10 @@ public sealed class CustomTableTests : GlobalStateTest
                 Assert.False(preview.IsOpening);
                 Assert.False(grid.IsOpening);
                 Assert.Equal(chosen, ThemeDataManager.DeskBackgroundId);
+                page.OpenNode<CustomDeskNode>(OpenPolicy.Default, DeskIndex.Background, 4);
+                game.Host.RunFor(Node.InDuration + 0.1);
+                Assert.Equal([chosen], Chosen(grid));
+                page.CloseNode<CustomDeskNode>(false);
 
                 DeckPacketHandler.AddDeckPacketMutely(2);
                 DeckPacketHandler.UsingDeck(2);
@@ -84,4 +91,5 @@ public sealed class CustomTableTests : GlobalStateTest
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
     }
 
+    private static int[] Chosen(CustomDeskNode grid) => [.. grid.Tiles.Where(t => t.Value.IsOn).Select(t => t.Key)];
 }

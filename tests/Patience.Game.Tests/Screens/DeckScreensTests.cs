@@ -150,6 +150,32 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_owned_only_switch_narrows_the_list_and_the_next_visit_shows_every_deck_again()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var page = MainPage.Instance!;
+        var collection = page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(0.5);
+        var every = collection.Tiles.Keys.Order().ToArray();
+        var owned = DeckPacketHandler.GetOwnedDecks().SelectMany(g => g.DeckPackets).Select(d => d.Id).Order().ToArray();
+        Assert.InRange(owned.Length, 1, every.Length - 1);
+
+        Click(game, collection.OwnedOnlySwitch.Rect);
+        game.Host.RunFor(0.2);
+        Assert.True(collection.OwnedOnlySwitch.isOn);
+        Assert.Equal(owned, collection.Tiles.Keys.Order());
+        page.CloseNode<DeckCollectionNode>(false);
+        game.Host.RunFor(0.3);
+
+        page.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "card_scr" });
+        game.Host.RunFor(0.5);
+        Assert.False(collection.OwnedOnlySwitch.isOn);
+        Assert.Equal(every, collection.Tiles.Keys.Order());
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "en")]

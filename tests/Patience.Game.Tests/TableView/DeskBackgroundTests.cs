@@ -123,6 +123,13 @@ public sealed class DeskBackgroundTests : GlobalStateTest
         game.Host.RunFor(1);
         Assert.Equal(KoiPond.NormalSpeed, pond.SpeedOf(0));
 
+        // A tap on the open water is a tap on the table's background.
+        var taps = 0;
+        Messager.Add(MessageCmd.OnClickBackgroundBtn, () => taps++);
+        var water = OpenWater(game);
+        game.Host.Click(water.X, water.Y);
+        Assert.Equal(1, taps);
+
         foreach (var orientation in new[] { "portrait", "landscape" })
         {
             AssertCoversScreen(game, pond);
@@ -150,5 +157,20 @@ public sealed class DeskBackgroundTests : GlobalStateTest
         var screen = camera.ScreenSize;
         Assert.True(corners.Min(c => c.X) <= 1 && corners.Max(c => c.X) >= screen.X - 1, "the pond does not span the width");
         Assert.True(corners.Min(c => c.Y) <= 1 && corners.Max(c => c.Y) >= screen.Y - 1, "the pond does not span the height");
+    }
+
+    // The first point of a coarse grid where the pond's water, not a card, a koi or a control, is on top.
+    private static Vector2 OpenWater(LaunchHost game)
+    {
+        var size = game.Host.World.Camera.ScreenSize;
+        for (var y = 40f; y < size.Y; y += 60)
+        {
+            for (var x = 40f; x < size.X; x += 60)
+            {
+                if (game.Host.World.Input.HitTest(new Vector2(x, y))?.Name == "Water")
+                    return new Vector2(x, y);
+            }
+        }
+        throw new Xunit.Sdk.XunitException("no open water on the screen");
     }
 }

@@ -4,12 +4,15 @@ using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Frame.Components;
 
-/// <summary>A switch shown by two pictures, one visible per state; a click asks to flip it, a veto hook may refuse.</summary>
+/// <summary>
+/// A switch shown by two pictures, one visible per state; a click asks to flip it, a veto hook may refuse. A
+/// picture is one image or a piece drawn of several parts (a track with its knob), faded as one.
+/// </summary>
 public sealed class ExchangeImageToggle : Component, IClickHandler
 {
     private bool _isOn;
-    private Image _isOnImage = null!;
-    private Image _notOnImage = null!;
+    private Action<float>? _isOnImage;
+    private Action<float>? _notOnImage;
 
     /// <summary>Told the state after every click, also when the change was refused.</summary>
     public Action<bool>? ActionChange { get; set; }
@@ -27,11 +30,17 @@ public sealed class ExchangeImageToggle : Component, IClickHandler
     /// <summary>Sets the template's parts: the initial state and the two pictures.</summary>
     public ExchangeImageToggle Setup(bool isOn, Image onImage, Image offImage)
     {
-        _isOn = isOn;
-        _isOnImage = onImage ?? throw new ArgumentNullException(nameof(onImage));
-        _notOnImage = offImage ?? throw new ArgumentNullException(nameof(offImage));
-        ShowState();
-        return this;
+        ArgumentNullException.ThrowIfNull(onImage);
+        ArgumentNullException.ThrowIfNull(offImage);
+        return Setup(isOn, a => onImage.Alpha = a, a => offImage.Alpha = a);
+    }
+
+    /// <summary>Sets the template's parts with two composed pictures, each faded through its group.</summary>
+    public ExchangeImageToggle Setup(bool isOn, FadeGroup onPicture, FadeGroup offPicture)
+    {
+        ArgumentNullException.ThrowIfNull(onPicture);
+        ArgumentNullException.ThrowIfNull(offPicture);
+        return Setup(isOn, a => onPicture.Alpha = a, a => offPicture.Alpha = a);
     }
 
     /// <inheritdoc />
@@ -62,12 +71,21 @@ public sealed class ExchangeImageToggle : Component, IClickHandler
         ShowState();
     }
 
+    private ExchangeImageToggle Setup(bool isOn, Action<float> onAlpha, Action<float> offAlpha)
+    {
+        _isOn = isOn;
+        _isOnImage = onAlpha;
+        _notOnImage = offAlpha;
+        ShowState();
+        return this;
+    }
+
     // Both pictures stay enabled; only their alpha changes, so their layout never moves.
     private void ShowState()
     {
         if (_isOnImage is null || _notOnImage is null)
             return;
-        _isOnImage.Alpha = _isOn ? 1 : 0;
-        _notOnImage.Alpha = _isOn ? 0 : 1;
+        _isOnImage(_isOn ? 1 : 0);
+        _notOnImage(_isOn ? 0 : 1);
     }
 }

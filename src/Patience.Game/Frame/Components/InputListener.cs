@@ -34,6 +34,19 @@ public class InputListener : Component, IClickHandler, IPressHandler, IReleaseHa
     /// <summary>The drag ended.</summary>
     public event Action<PointerEvent>? OnDragEnd;
 
+    /// <summary>Forgets every listener of all eight events (a pooled object is rewired by its next owner).</summary>
+    public void ClearListeners()
+    {
+        OnClick = null;
+        OnUp = null;
+        OnDown = null;
+        OnEnter = null;
+        OnExit = null;
+        OnDragBegin = null;
+        OnDragging = null;
+        OnDragEnd = null;
+    }
+
     /// <summary>Click callback.</summary>
     public virtual void OnPointerClick(PointerEvent e) => OnClick?.Invoke(e);
 

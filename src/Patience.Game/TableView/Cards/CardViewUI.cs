@@ -1,18 +1,18 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Drawing.Effects;
-using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Templates;
 
 namespace Patience.Game.TableView.Cards;
 
 /// <summary>
-/// The display object of one card: the face picture (scaled during a flip) with its thin shadow, and the
-/// pointer events a card passes on: click, drag begin, dragging and drag end.
+/// The display object of one card: the face picture (scaled during a flip) with its thin shadow. The pointer
+/// events a card passes on (click, drag begin, dragging and drag end) come from the listener it is.
 /// </summary>
-public sealed class CardViewUI : Component, IClickHandler, IDragStartHandler, IDragHandler, IDragEndHandler
+public sealed class CardViewUI : InputListener
 {
     /// <summary>The template path of a card view.</summary>
     public const string TemplatePath = "Prefab/Chess/CardView";
@@ -29,44 +29,12 @@ public sealed class CardViewUI : Component, IClickHandler, IDragStartHandler, ID
     /// <summary>The picture showing face or back.</summary>
     public Image FaceImage { get; private set; } = null!;
 
-    /// <summary>Raised on a click.</summary>
-    public event Action<PointerEvent>? OnClick;
-
-    /// <summary>Raised when a drag begins.</summary>
-    public event Action<PointerEvent>? OnDragBegin;
-
-    /// <summary>Raised for each pointer move of a drag.</summary>
-    public event Action<PointerEvent>? OnDragging;
-
-    /// <summary>Raised when a drag ends.</summary>
-    public event Action<PointerEvent>? OnDragEnd;
-
     /// <summary>Registers the card template.</summary>
     public static void Register(TemplateCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         catalog.Register(TemplatePath, _ => Build());
     }
-
-    /// <summary>Forgets every listener (a pooled view is rewired by its next owner).</summary>
-    public void ClearListeners()
-    {
-        OnClick = null;
-        OnDragBegin = null;
-        OnDragging = null;
-        OnDragEnd = null;
-    }
-
-    // The handler methods are explicit: the card's own events carry the same names.
-    void IClickHandler.OnClick(PointerEvent e) => OnClick?.Invoke(e);
-
-    /// <inheritdoc />
-    public void OnDragStart(PointerEvent e) => OnDragBegin?.Invoke(e);
-
-    /// <inheritdoc />
-    public void OnDrag(PointerEvent e) => OnDragging?.Invoke(e);
-
-    void IDragEndHandler.OnDragEnd(PointerEvent e) => OnDragEnd?.Invoke(e);
 
     /// <inheritdoc />
     protected override void OnCloned()

@@ -1,7 +1,7 @@
 using Patience.Game.Engine.Handlers;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
-using Patience.Game.TableView.Table;
 using Patience.Toolkit.Scene;
 
 namespace Patience.Game.TableView.Desk;
@@ -100,7 +100,7 @@ public sealed class BackgroundNode : Node
         var button = SceneObject.CreateRect("BgBtn");
         button.SetParent(content, keepWorld: false);
         button.Rect!.Stretch();
-        button.AddComponent<HitArea>();
-        button.AddComponent<TapButton>().Clicked = ChessHandler.DoClickBackground;
+        button.AddComponent<UIRaycast>();
+        button.AddComponent<ClickListener>().OnClick += _ => ChessHandler.DoClickBackground();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.TableView.Hint;
 using Patience.Toolkit.Scene;
 
@@ -42,8 +43,8 @@ public sealed partial class CardTableNode
 
         var button = Area("DrawBtn", stock.Owner);
         button.Rect!.Stretch();
-        _drawBtn = button.AddComponent<TapButton>();
-        button.AddComponent<HitArea>();
+        _drawBtn = button.AddComponent<ClickListener>();
+        button.AddComponent<UIRaycast>();
 
         var limitFrame = Area("LimitFrame", content);
         limitFrame.Rect!.Stretch();

@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Handlers;
 using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
@@ -43,7 +44,7 @@ public sealed partial class CardTableNode : Node
 
     private List<string> _leavesKey = [];
     private List<Rect> _leavesTrans = [];
-    private TapButton _drawBtn = null!;
+    private ClickListener _drawBtn = null!;
     private TablePlate _poolImage = null!;
     private SceneObject _dragFinger = null!;
     private bool _isNotch;
@@ -111,7 +112,7 @@ public sealed partial class CardTableNode : Node
         base.Init();
         Layer = UILayer.Desk;
         IsShowAnim = false;
-        _drawBtn.Clicked = OnClickDrawBtn;
+        _drawBtn.OnClick += _ => OnClickDrawBtn();
         _dragFinger.SetActive(false);
         FreshBottomLimited(OrientManager.CurrentIsLandscape);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Patience.Game.Frame.Components;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Input;
+using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using Xunit;
@@ -129,6 +130,52 @@ public sealed class ControlTests : IDisposable
         _world.Host.Press(p.X, p.Y);
         _world.Seconds(0.12);
         Assert.Equal(1, button.Transform.LocalScale.X, 0.001f);
+        _world.Host.Release(p.X, p.Y);
+        _world.Host.Step();
+    }
+
+    [Fact]
+    public void A_press_keeps_a_size_set_after_the_button_was_made_and_a_held_button_switched_off_still_springs_back()
+    {
+        var node = _world.Area("Button", new Vector2(200, 100));
+        node.AddComponent<UIRaycast>();
+        var button = node.AddComponent<Button>();
+        var anim = node.AddComponent<ButtonScaleAnim>();
+        _world.Host.Step();
+        // A layout shrinks the button and mirrors it after it came alive.
+        node.Transform.LocalScale = new Vector3(-0.8f, 0.8f, 1);
+        var p = _world.ScreenPoint(node.Rect!);
+
+        _world.Host.Press(p.X, p.Y);
+        _world.Seconds(0.12);
+        Assert.Equal(new Vector3(-0.8f * 0.85f, 0.8f * 0.85f, 1), node.Transform.LocalScale);
+        button.IsInteractable = false;
+        _world.Host.Release(p.X, p.Y);
+        _world.Seconds(0.08);
+        Assert.Equal(new Vector3(-0.8f, 0.8f, 1), node.Transform.LocalScale);
+        Assert.Equal(node.Transform.LocalScale, anim.RestingScale);
+        // Hidden and shown again at rest, it keeps the size its layout gave it since; hidden while held, it
+        // goes back to its resting size.
+        button.IsInteractable = true;
+        node.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), node.Transform.LocalScale);
+        _world.Host.Press(p.X, p.Y);
+        _world.Seconds(0.05);
+        Assert.True(node.Transform.LocalScale.X < 0.5f);
+        node.SetActive(false);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 1), node.Transform.LocalScale);
+        node.SetActive(true);
+        _world.Host.Release(p.X, p.Y);
+        _world.Host.Step();
+
+        // A move that another part runs on the button goes on through a press.
+        var move = node.Transform.MoveLocal(new Vector3(50, 0, 0), 0.2f);
+        _world.Host.Press(p.X, p.Y);
+        _world.Seconds(0.25);
+        Assert.Equal(50, node.Transform.LocalPosition.X, 0.01f);
+        Assert.True(move.IsComplete);
         _world.Host.Release(p.X, p.Y);
         _world.Host.Step();
     }

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Frame;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Settings;
@@ -8,6 +9,8 @@ using Patience.Game.Screens.Home.Quit;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Theme;
+using Patience.Toolkit.Scene;
 using Xunit;
 using static Patience.Game.Tests.Screens.Game.ScreenRig;
 
@@ -93,6 +96,46 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ar")]
+    public void A_row_switch_slides_across_and_a_held_button_sinks_then_springs_back(string language)
+    {
+        using var game = Start(language: language);
+        var node = MainPage.Instance!.OpenNode<SimpleSettingsNode>(OpenPolicy.Default)!;
+        Settle(game);
+        var toggle = ((SettingsToggleItem)node.RowOf(SettingsType.Draw3)).Switch;
+        var knob = toggle.Owner.Find("Knob")!.Rect!;
+        var lit = toggle.Owner.Find("On")!.GetComponent<FadeGroup>()!;
+        // Right to left, "on" rests on the left.
+        var onX = language == "ar" ? -Bars.KnobTravel : Bars.KnobTravel;
+        var was = toggle.isOn;
+        Assert.Equal(was ? onX : -onX, knob.AnchoredPosition.X, 0.01f);
+
+        Click(game, toggle.Rect);
+        game.Host.Step();
+        Picture(game, node, true, language, "SimpleSettingsNode.sliding");
+        var part = (knob.AnchoredPosition.X + onX) / (2 * onX);
+        Assert.InRange(was ? 1 - part : part, 0.05f, 0.95f);
+        Assert.InRange(lit.Alpha, 0.05f, 0.95f);
+        game.Host.RunFor(UIToggle.ShowSeconds);
+        Assert.Equal(was ? -onX : onX, knob.AnchoredPosition.X, 0.01f);
+        Assert.Equal(was ? 0 : 1, lit.Alpha, 0.01f);
+
+        var close = node.CloseButton.Transform;
+        var rest = close.LocalScale;
+        var p = ScreenPoint(game, node.CloseButton.Rect);
+        game.Host.Press(p.X, p.Y);
+        game.Host.RunFor(ButtonScaleAnim.PressSeconds);
+        Assert.Equal(rest.X * ButtonScaleAnim.PressedScale, close.LocalScale.X, 0.001f);
+        Assert.True(node.IsOpen);
+        game.Host.Release(p.X, p.Y);
+        game.Host.RunFor(ButtonScaleAnim.ReleaseSeconds);
+        Assert.Equal(rest, close.LocalScale);
+        Assert.False(node.IsOpen);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void Every_switch_acts_at_once_and_survives_a_restart()
     {
@@ -128,8 +171,8 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
                 Assert.Equal((false, draw3, right), (SettingsData.Data.IsSoundOn, SettingsData.Data.IsDraw3CardMode, SettingsData.Data.IsRightHand));
                 Assert.False(SoundMgr.Inst!.IsSoundOn);
                 var reopened = MainPage.Instance!.OpenNode<SimpleSettingsNode>(OpenPolicy.Default)!;
-                Assert.False(reopened.SoundSwitch.IsOn);
-                Assert.Equal(draw3, ((SettingsToggleItem)reopened.RowOf(SettingsType.Draw3)).Switch.IsOn);
+                Assert.False(reopened.SoundSwitch.isOn);
+                Assert.Equal(draw3, ((SettingsToggleItem)reopened.RowOf(SettingsType.Draw3)).Switch.isOn);
             }
         }
         finally

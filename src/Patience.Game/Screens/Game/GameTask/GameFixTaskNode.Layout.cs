@@ -5,7 +5,6 @@ using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Text;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -152,8 +151,8 @@ public sealed partial class GameFixTaskNode
         tick.SetParent(node, keepWorld: false);
         EventArt.Pin(tick.Rect!, new Vector2(1, 1), new Vector2(-2 * Space.Unit, -3 * Space.Unit));
         item._collected = tick;
-        item._button = node.AddComponent<Button>();
-        node.AddComponent<HitArea>();
+        item._button = Buttons.Pressable(node);
+        node.AddComponent<UIRaycast>();
         return item;
     }
 

@@ -1,8 +1,7 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
-using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Screens.Game.Guide;
 
@@ -30,8 +29,8 @@ public sealed partial class FingerGuideNode
 
         var target = SceneObject.CreateRect("Target");
         target.SetParent(root, keepWorld: false);
-        target.AddComponent<HitArea>();
-        target.AddComponent<PressRelay>().Pressed = OnTargetPressed;
+        target.AddComponent<UIRaycast>();
+        target.AddComponent<InputListener>().OnDown += _ => OnTargetPressed();
         _target = target.Rect!;
 
         var tip = SceneObject.CreateRect("Tip");
@@ -62,13 +61,5 @@ public sealed partial class FingerGuideNode
         finger.Rect.Pivot = new Vector2(0.3f, 1);
         finger.AddComponent<FingerGraphic>();
         _finger = finger.Transform;
-    }
-
-    /// <summary>Passes a press on the highlighted area to the guide.</summary>
-    private sealed class PressRelay : Component, IPressHandler
-    {
-        public Action? Pressed { get; set; }
-
-        public void OnPress(PointerEvent e) => Pressed?.Invoke();
     }
 }

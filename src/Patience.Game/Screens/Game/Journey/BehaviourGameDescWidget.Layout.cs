@@ -3,7 +3,6 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
 
 namespace Patience.Game.Screens.Game.Journey;
@@ -41,7 +40,7 @@ public sealed partial class BehaviourGameDescWidget
         s_live ??= widget;
         widget._info = info;
         widget._mark = icon;
-        widget._tipButton = line.AddComponent<Button>();
+        widget._tipButton = Buttons.Pressable(line);
         line.SetActive(false);
         return widget;
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
 
 namespace Patience.Game.Screens.Game.Journey;
@@ -36,7 +35,7 @@ public sealed partial class GameDescNode
         rect.Pivot = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(0, -TopGap);
         _tipsText.Wrap = true;
-        _button = card.AddComponent<Button>();
+        _button = Buttons.Pressable(card);
     }
 
     private static SceneObject Ribbon(Toolkit.Text.Text title)

@@ -187,7 +187,7 @@ public sealed partial class RoyalResultNode
     private SceneObject LevelBar()
     {
         var strip = LevelBarStrip.Build(out _expProgress);
-        _expBtn = strip.AddComponent<Button>();
+        _expBtn = Buttons.Pressable(strip);
         return strip;
     }
 

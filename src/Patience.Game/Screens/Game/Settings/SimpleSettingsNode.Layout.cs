@@ -1,9 +1,9 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -56,13 +56,13 @@ public sealed partial class SimpleSettingsNode
             _grid.ConstraintCount = isLandscape ? 2 : 1;
     }
 
-    private static SceneObject SwitchCell(IconKind icon, out TextGraphic label, out Toggle toggle)
+    private static SceneObject SwitchCell(IconKind icon, out TextGraphic label, out ExchangeImageToggle toggle)
     {
         var glyph = SceneObject.CreateRect("Glyph").Sized(6 * Space.Unit, 6 * Space.Unit);
         Buttons.AddIcon(glyph, icon).Color = Palette.GoldDeep;
         label = Label.Body().Wide(SwitchCellWidth);
         label.BestFit = true;
-        toggle = Bars.Switch(false);
+        toggle = Bars.PictureSwitch(false);
         return Column(Space.XSmall, glyph, label, toggle);
     }
 
@@ -88,7 +88,7 @@ public sealed partial class SimpleSettingsNode
                     parts = ListRow.Card(icon, "", trailing: picture);
                     var row = parts.Root.AddComponent<SettingsLabelButtonItem>();
                     row.Label = image;
-                    row.Button = parts.Root.AddComponent<Button>();
+                    row.Button = Buttons.Pressable(parts.Root);
                     item = row;
                     break;
                 }
@@ -97,7 +97,7 @@ public sealed partial class SimpleSettingsNode
                     var badge = Bars.CountBadge(0);
                     parts = ListRow.Card(icon, "", trailing: badge);
                     var row = parts.Root.AddComponent<SettingsButtonItem>();
-                    row.Button = parts.Root.AddComponent<Button>();
+                    row.Button = Buttons.Pressable(parts.Root);
                     var dot = parts.Root.AddComponent<SettingsRedDot>();
                     dot.Dot = badge;
                     dot.CountText = badge.GetComponentBelow<TextGraphic>()!;

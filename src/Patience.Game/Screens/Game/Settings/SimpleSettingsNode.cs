@@ -2,6 +2,7 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Settings;
 using Patience.Game.Features.Theme;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -58,9 +59,9 @@ public sealed partial class SimpleSettingsNode : DialogNode
     private readonly Dictionary<SettingsType, int> _settingsIndex = [];
     private TextGraphic _titel = null!;
     private Button _close = null!;
-    private Toggle _sound = null!;
-    private Toggle _notification = null!;
-    private Toggle _autoRotate = null!;
+    private ExchangeImageToggle _sound = null!;
+    private ExchangeImageToggle _notification = null!;
+    private ExchangeImageToggle _autoRotate = null!;
     private TextGraphic _soundLabel = null!;
     private TextGraphic _notificationLabel = null!;
     private TextGraphic _autoRotateLabel = null!;
@@ -69,10 +70,10 @@ public sealed partial class SimpleSettingsNode : DialogNode
     private string _messageDes = "";
 
     /// <summary>The sound switch.</summary>
-    public Toggle SoundSwitch => _sound;
+    public ExchangeImageToggle SoundSwitch => _sound;
 
     /// <summary>The auto-rotate switch.</summary>
-    public Toggle AutoRotateSwitch => _autoRotate;
+    public ExchangeImageToggle AutoRotateSwitch => _autoRotate;
 
     /// <summary>The close button.</summary>
     public Button CloseButton => _close;
@@ -116,9 +117,9 @@ public sealed partial class SimpleSettingsNode : DialogNode
         base.OnOpen(args);
         _helpCenterCount = 0;
         SupportMgr.Inst?.HasMissingReplay(RefreshHelpCenterCount);
-        _sound.SetWithoutNotify(SettingsData.Data.IsSoundOn);
-        _notification.SetWithoutNotify(PushMgr.IsPushOn);
-        _autoRotate.SetWithoutNotify(SettingsHandler.GetAutoRotationState());
+        _sound.isOn = SettingsData.Data.IsSoundOn;
+        _notification.isOn = PushMgr.IsPushOn;
+        _autoRotate.isOn = SettingsHandler.GetAutoRotationState();
         RefillRows();
         var source = args is [UiArg { source: { Length: > 0 } from }, ..] ? new ScrShow.SourceEnum(from) : ScrShow.SourceEnum.SourceGameScr;
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameOptionsScr, source);
@@ -149,9 +150,9 @@ public sealed partial class SimpleSettingsNode : DialogNode
     protected override void AddEvent()
     {
         base.AddEvent();
-        _sound.Changed += OnSound;
-        _notification.Changed += OnNotification;
-        _autoRotate.Changed += OnAutoRotate;
+        _sound.ActionChange = OnSound;
+        _notification.ActionChange = OnNotification;
+        _autoRotate.ActionChange = OnAutoRotate;
         ListenWhileOpen(MessageCmd.OnDeskBgChange, RefillTheme);
         ListenWhileOpen<bool>(MessageCmd.AfterOrientChanged, OnAfterOrient);
     }
@@ -160,9 +161,9 @@ public sealed partial class SimpleSettingsNode : DialogNode
     protected override void RemoveEvent()
     {
         base.RemoveEvent();
-        _sound.Changed -= OnSound;
-        _notification.Changed -= OnNotification;
-        _autoRotate.Changed -= OnAutoRotate;
+        _sound.ActionChange = null;
+        _notification.ActionChange = null;
+        _autoRotate.ActionChange = null;
     }
 
     // Every fill reads the current state again.

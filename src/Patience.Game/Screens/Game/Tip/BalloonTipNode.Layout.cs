@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -35,7 +36,7 @@ public sealed partial class BalloonTipNode
         area.SetParent(root, keepWorld: false);
         area.Rect!.Stretch();
         area.Rect.SizeDelta = new Vector2(4000, 4000);
-        area.AddComponent<HitArea>();
+        area.AddComponent<UIRaycast>();
         _button = area.AddComponent<Button>();
 
         var balloon = SceneObject.CreateRect("Balloon");

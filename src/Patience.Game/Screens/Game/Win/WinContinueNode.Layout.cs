@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
@@ -23,7 +24,7 @@ public sealed partial class WinContinueNode
         target.SetParent(root, keepWorld: false);
         target.Rect!.Stretch();
         target.Rect.SizeDelta = new Vector2(4000, 4000);
-        target.AddComponent<HitArea>();
+        target.AddComponent<UIRaycast>();
         _button = target.AddComponent<Button>();
 
         _text = Label.Caption("", Palette.OnFelt);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -92,8 +93,8 @@ public sealed class CalendarDay : Component
         day._text.Owner.SetParent(day._content, keepWorld: false);
         day._text.Rect.Stretch();
         day._text.BestFit = true;
-        day._button = root.AddComponent<Button>();
-        root.AddComponent<HitArea>();
+        day._button = Buttons.Pressable(root);
+        root.AddComponent<UIRaycast>();
         day._button.Clicked += day.OnClick;
         return day;
     }

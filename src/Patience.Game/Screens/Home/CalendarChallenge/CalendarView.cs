@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -72,7 +73,7 @@ public sealed class CalendarView : Component
         var header = Row(Space.Medium, Holder(calendar._preBtn), calendar._dateText.Wide(pageSize.X - (2 * HeaderButtonReserve)), Holder(calendar._nextBtn));
         header.SetParent(view, keepWorld: false);
         var viewport = SceneObject.CreateRect("Viewport").Sized(pageSize.X, pageSize.Y);
-        viewport.AddComponent<HitArea>();
+        viewport.AddComponent<UIRaycast>();
         viewport.AddComponent<RectMask>();
         var content = SceneObject.CreateRect("Content");
         content.SetParent(viewport, keepWorld: false);

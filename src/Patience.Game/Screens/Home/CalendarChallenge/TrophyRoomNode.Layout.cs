@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
@@ -46,7 +47,7 @@ public sealed partial class TrophyRoomNode
         wall.SetParent(root, keepWorld: false);
         wall.Rect!.Stretch();
         _wall = wall.AddComponent<Image>();
-        wall.AddComponent<HitArea>();
+        wall.AddComponent<UIRaycast>();
         BuildScroll(root);
         BuildTop(root);
     }
@@ -69,7 +70,7 @@ public sealed partial class TrophyRoomNode
         view.Rect!.Stretch();
         view.Rect.OffsetMax = new Vector2(0, -TopBarHeight);
         view.Rect.OffsetMin = new Vector2(0, WainscotHeight);
-        view.AddComponent<HitArea>();
+        view.AddComponent<UIRaycast>();
         view.AddComponent<RectMask>();
         _scrollRect = view.AddComponent<ScrollView>();
         _content = Column(Space.Medium);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Patience.Game.Features.Theme;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -30,7 +31,7 @@ public sealed class CustomDeskNode : Node
     private const float TileHeight = 18 * Space.Unit;
     private const int Columns = 3;
 
-    private readonly Dictionary<int, (Button Tile, Surface Frame)> _tiles = [];
+    private readonly Dictionary<int, DeskItem> _tiles = [];
     private TextGraphic _title = null!;
     private Button _close = null!;
     private SceneObject _grid = null!;
@@ -38,7 +39,7 @@ public sealed class CustomDeskNode : Node
     private bool _isClickClose;
 
     /// <summary>The tiles by background id.</summary>
-    public IReadOnlyDictionary<int, Button> Tiles => _tiles.ToDictionary(t => t.Key, t => t.Value.Tile);
+    public IReadOnlyDictionary<int, DeskItem> Tiles => _tiles;
 
     /// <summary>The background the grid marks as in use.</summary>
     public int SelectedId { get; private set; }
@@ -112,6 +113,8 @@ public sealed class CustomDeskNode : Node
 
     private void FillTiles()
     {
+        foreach (var tile in _tiles.Values)
+            tile.Close();
         foreach (var child in _grid.Children.ToList())
             child.Destroy();
         _tiles.Clear();
@@ -119,20 +122,10 @@ public sealed class CustomDeskNode : Node
         {
             if (row.IsHide)
                 continue;
-            var tile = SceneObject.CreateRect("Tile");
-            var frame = tile.AddComponent<Surface>();
-            var picture = DeckKit.Picture(TileWidth - Space.Small, TileHeight - Space.Small,
-                Frame.Resources.ResManager.GetSpriteFromPool(ThemeHandler.DeskSmallAtlas, row.Image, false));
-            picture.PreserveAspect = false;
-            picture.Owner.SetParent(tile, keepWorld: false);
-            picture.Rect.Stretch();
-            picture.Rect.OffsetMin = new System.Numerics.Vector2(Space.XSmall, Space.XSmall);
-            picture.Rect.OffsetMax = new System.Numerics.Vector2(-Space.XSmall, -Space.XSmall);
-            var button = tile.AddComponent<Button>();
-            var id = row.ID;
-            button.Clicked += () => OnTilePressed(id);
-            tile.SetParent(_grid, keepWorld: false);
-            _tiles[id] = (button, frame);
+            var tile = Tile();
+            tile.Open(null, row.ID, Frame.Resources.ResManager.GetSpriteFromPool(ThemeHandler.DeskSmallAtlas, row.Image, false), OnTilePressed);
+            tile.Owner.SetParent(_grid, keepWorld: false);
+            _tiles[row.ID] = tile;
         }
         RefreshSelected();
     }
@@ -140,8 +133,31 @@ public sealed class CustomDeskNode : Node
     private void RefreshSelected()
     {
         SelectedId = ThemeDataManager.DeskBackgroundId;
-        foreach (var (id, (_, frame)) in _tiles)
-            frame.Style = id == SelectedId ? Styles.Gold with { Radius = Space.ControlRadius } : Styles.Well;
+        foreach (var tile in _tiles.Values)
+            tile.Refresh(SelectedId);
+    }
+
+    // A well holding the picture, with a gold frame behind it that the tile's toggle shows while it is in use.
+    private static DeskItem Tile()
+    {
+        var tile = SceneObject.CreateRect("Tile");
+        tile.AddComponent<Surface>().Style = Styles.Well;
+        var chosen = SceneObject.CreateRect("Chosen");
+        chosen.SetParent(tile, keepWorld: false);
+        chosen.Rect!.Stretch();
+        chosen.AddComponent<Surface>().Style = Styles.Gold with { Radius = Space.ControlRadius };
+        var picture = DeckKit.Picture(TileWidth - Space.Small, TileHeight - Space.Small, null);
+        picture.PreserveAspect = false;
+        picture.Owner.SetParent(tile, keepWorld: false);
+        picture.Rect.Stretch();
+        picture.Rect.OffsetMin = new System.Numerics.Vector2(Space.XSmall, Space.XSmall);
+        picture.Rect.OffsetMax = new System.Numerics.Vector2(-Space.XSmall, -Space.XSmall);
+        var toggle = tile.AddComponent<CustomToggle>();
+        toggle.Toggle.OnMark = chosen;
+        tile.AddComponent<ButtonScaleAnim>();
+        var item = tile.AddComponent<DeskItem>();
+        item.Bind(toggle, picture);
+        return item;
     }
 
     private void OnTilePressed(int id)

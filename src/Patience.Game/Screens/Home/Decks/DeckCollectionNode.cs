@@ -1,6 +1,7 @@
 using System.Numerics;
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
@@ -62,7 +63,7 @@ public sealed partial class DeckCollectionNode : Node
     private Button _diamondPlus = null!;
     private Button _deckShopButton = null!;
     private Button _infoButton = null!;
-    private Toggle _onlyShowOwnedToggle = null!;
+    private UIToggle _onlyShowOwnedToggle = null!;
     private SceneObject _groups = null!;
     private SceneObject _titleRow = null!;
     private SceneObject _toolRow = null!;
@@ -78,6 +79,9 @@ public sealed partial class DeckCollectionNode : Node
 
     /// <summary>The shop button.</summary>
     public Button ShopButton => _deckShopButton;
+
+    /// <summary>The switch that keeps only the collected decks in the list.</summary>
+    public UIToggle OwnedOnlySwitch => _onlyShowOwnedToggle;
 
     /// <summary>The balance as drawn.</summary>
     public string DiamondText => _diamondCount.Value;
@@ -106,8 +110,7 @@ public sealed partial class DeckCollectionNode : Node
         AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("card_scr"), new ScrShow.SourceEnum(_arg.source ?? "none"));
         _stopRefreshDiamond = false;
         _showFreeDiamond = false;
-        if (_onlyShowOwnedToggle.IsOn)
-            _onlyShowOwnedToggle.IsOn = false;
+        ShowAllDecks();
         RefreshUiData();
         RefreshThemeGroup();
         RefreshDiamondCount(0);
@@ -183,7 +186,7 @@ public sealed partial class DeckCollectionNode : Node
     protected override void AddEvent()
     {
         base.AddEvent();
-        _onlyShowOwnedToggle.Changed += OnClickOwnedDeckToggle;
+        _onlyShowOwnedToggle.actionChange = OnClickOwnedDeckToggle;
         ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         ListenWhileOpen(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
         ListenWhileOpen(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
@@ -193,14 +196,14 @@ public sealed partial class DeckCollectionNode : Node
     protected override void RemoveEvent()
     {
         base.RemoveEvent();
-        _onlyShowOwnedToggle.Changed -= OnClickOwnedDeckToggle;
+        _onlyShowOwnedToggle.actionChange = null;
     }
 
     private static string SafeProgress(int current, int total) => $" ({current}/{total})";
 
     private void RefreshUiData()
     {
-        var source = _onlyShowOwnedToggle.IsOn ? _arg.GetOwnedDeckListCallback : _arg.GetDeckGroupListCallback;
+        var source = _onlyShowOwnedToggle.isOn ? _arg.GetOwnedDeckListCallback : _arg.GetDeckGroupListCallback;
         if (source?.Invoke() is { } groups)
             _uiDeckPacketGroups = groups;
     }
@@ -242,7 +245,7 @@ public sealed partial class DeckCollectionNode : Node
         var glow = DeckKit.Glowing(back, DeckKit.RarityColor(deck.LevelId), started ? 1f : LockedGlow);
         var tile = Column(Space.Large, glow, under);
         SizedByItsParent(tile);
-        var button = tile.AddComponent<Button>();
+        var button = Buttons.Pressable(tile);
         button.IsInteractable = started;
         button.Clicked += () => OnClickDeck(deck.Id, back.Rect);
         if (_arg.HasNewDeckCallback?.Invoke(deck.Id) == true)
@@ -320,10 +323,18 @@ public sealed partial class DeckCollectionNode : Node
 
     private void OnNewCardInfoUpdate()
     {
-        if (_onlyShowOwnedToggle.IsOn)
-            _onlyShowOwnedToggle.IsOn = false;
+        ShowAllDecks();
         RefreshUiData();
         RefreshThemeGroup();
+    }
+
+    // A switch left on at the last visit goes off, and the list follows as if the player had turned it off.
+    private void ShowAllDecks()
+    {
+        if (!_onlyShowOwnedToggle.isOn)
+            return;
+        _onlyShowOwnedToggle.isOn = false;
+        OnClickOwnedDeckToggle(false);
     }
 
     private void OnClickOwnedDeckToggle(bool isOn)

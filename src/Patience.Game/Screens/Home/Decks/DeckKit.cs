@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Deck;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
@@ -68,14 +69,14 @@ public static class DeckKit
     public static TextGraphic LabelOf(Button button) => button.Owner.GetComponentBelow<TextGraphic>()!;
 
     /// <summary>A full-screen layer that takes every press (so nothing under it can be pressed) and reports it.</summary>
-    public static PressCatcher Catcher(SceneObject parent)
+    public static InputListener Catcher(SceneObject parent)
     {
         var node = SceneObject.CreateRect("Catcher");
         node.SetParent(parent, keepWorld: false);
         node.Rect!.Stretch();
         node.Rect.SizeDelta = new Vector2(4000, 4000);
         node.AddComponent<Backdrop>().Color = Palette.Backdrop;
-        return node.AddComponent<PressCatcher>();
+        return node.AddComponent<InputListener>();
     }
 
     /// <summary>A price: the diamond and the amount in gold ink; the amount's text is given back.</summary>

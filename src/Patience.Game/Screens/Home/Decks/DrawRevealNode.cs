@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Deck;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
@@ -12,6 +13,7 @@ using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Input;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Tasks;
@@ -38,7 +40,7 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     private const string CardRowName = "CardRow";
     private const float BadgeRise = 3 * Space.Unit;
 
-    private PressCatcher _catcher = null!;
+    private InputListener _catcher = null!;
     private SceneObject _grid = null!;
     private Image _pack = null!;
     private TextGraphic _continue = null!;
@@ -80,7 +82,7 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     public IReadOnlyList<SceneObject> RarityMarks => _marks;
 
     /// <summary>The press catcher that covers the screen.</summary>
-    public PressCatcher Catcher => _catcher;
+    public InputListener Catcher => _catcher;
 
     /// <inheritdoc />
     public override void Init()
@@ -173,14 +175,14 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     protected override void AddEvent()
     {
         base.AddEvent();
-        _catcher.Pressed += OnContinue;
+        _catcher.OnDown += OnCatcherDown;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
         base.RemoveEvent();
-        _catcher.Pressed -= OnContinue;
+        _catcher.OnDown -= OnCatcherDown;
     }
 
     private IEnumerator Reveal(DrawCardArg arg)
@@ -334,6 +336,8 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         var name = DeckPacketHandler.GetDeck(item.DeckId).Name;
         return Label.Title(rarity.Length > 0 ? $"{name} · {rarity}" : name, Palette.OnFelt).Owner;
     }
+
+    private void OnCatcherDown(PointerEvent e) => OnContinue();
 
     private void OnContinue()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
@@ -52,8 +53,8 @@ public sealed class EventMedallion : Component
         var root = Column(Space.XSmall, disc, caption);
         root.Name = name;
         var medallion = root.AddComponent<EventMedallion>();
-        medallion.Button = disc.AddComponent<Button>();
-        disc.AddComponent<HitArea>();
+        medallion.Button = Buttons.Pressable(disc);
+        disc.AddComponent<UIRaycast>();
         medallion.Picture = picture;
         medallion.Caption = caption;
         medallion.Ring = ring;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Screens.Game.Hud.Gem;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -74,7 +75,7 @@ public sealed partial class GemRewardNode
     {
         var view = SceneObject.CreateRect("Ladder").Sized(ListWidth, TallListHeight);
         view.AddComponent<Surface>().Style = Styles.Well;
-        view.AddComponent<HitArea>();
+        view.AddComponent<UIRaycast>();
         view.AddComponent<RectMask>();
         var scroll = view.AddComponent<ScrollView>();
         var content = SceneObject.CreateRect("Content");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
@@ -59,7 +60,7 @@ public sealed partial class QuestionnaireNode
         var toggle = row.AddComponent<Toggle>();
         toggle.OnMark = on;
         toggle.OffMark = off;
-        row.AddComponent<HitArea>();
+        row.AddComponent<UIRaycast>();
         var choice = row.AddComponent<SelectionQuestion>();
         choice.SelectText = text;
         choice.SelectToggle = toggle;

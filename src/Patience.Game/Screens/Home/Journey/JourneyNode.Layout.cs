@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -53,7 +54,7 @@ public sealed partial class JourneyNode
         var view = SceneObject.CreateRect("Map");
         view.SetParent(root, keepWorld: false);
         view.Rect!.Stretch();
-        view.AddComponent<HitArea>();
+        view.AddComponent<UIRaycast>();
         view.AddComponent<RectMask>();
         var scroll = view.AddComponent<ScrollView>();
         var content = SceneObject.CreateRect("Content");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -72,8 +73,8 @@ public static class HomeArt
         face.SetParent(card, keepWorld: false);
         face.Rect!.Stretch();
         face.AddComponent<Surface>().Style = CardStyle;
-        card.AddComponent<HitArea>();
-        var button = card.AddComponent<Button>();
+        card.AddComponent<UIRaycast>();
+        var button = Buttons.Pressable(card);
         row.SetParent(card, keepWorld: false);
         row.GetComponent<RowLayout>()!.Padding = Edges.All(Space.Large);
         return (card, button);

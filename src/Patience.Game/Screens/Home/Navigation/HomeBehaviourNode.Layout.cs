@@ -1,8 +1,8 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using SkiaSharp;
 using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -102,15 +102,15 @@ public sealed partial class HomeBehaviourNode
         bg.SetParent(parent, keepWorld: false);
         bg.AddComponent<Surface>().Style = style;
         // The bar takes the presses that miss a tab, so they don't reach the screen under it.
-        bg.AddComponent<HitArea>();
+        bg.AddComponent<UIRaycast>();
         return bg;
     }
 
     private static HomeBehaviourItem Tab(string name, IconKind kind, string labelKey)
     {
         var tab = SceneObject.CreateRect(name).Sized(TabWidth, TabHeight);
-        tab.AddComponent<HitArea>();
-        var button = tab.AddComponent<Button>();
+        tab.AddComponent<UIRaycast>();
+        var button = Buttons.Pressable(tab);
 
         var selectedVer = Disc(tab, "SelectedVer", new Vector2(DiscSide, DiscSide), IconRise);
         var selectedHor = Disc(tab, "SelectedHor", new Vector2(LandscapeDiscSide, LandscapeDiscSide), IconRise);

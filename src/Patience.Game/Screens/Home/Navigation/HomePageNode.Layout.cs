@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Screens.Game.Settings;
 using Patience.Game.Theme;
@@ -71,7 +72,7 @@ public sealed partial class HomePageNode
         felt.Rect.SizeDelta = new Vector2(BackdropOverscan, BackdropOverscan);
         felt.AddComponent<Felt>();
         // The page takes every press that misses its controls, so nothing under it reacts.
-        felt.AddComponent<HitArea>();
+        felt.AddComponent<UIRaycast>();
 
         var top = SceneObject.CreateRect("TopBg");
         top.SetParent(root, keepWorld: false);
@@ -139,8 +140,8 @@ public sealed partial class HomePageNode
         _levelRow = group.GetComponent<RowLayout>()!;
         _levelRow.Padding = new Edges(Space.Small, Space.Small, Space.Large, Space.Small);
         group.AddComponent<Surface>().Style = LevelPlate;
-        group.AddComponent<HitArea>();
-        _expButton = group.AddComponent<Button>();
+        group.AddComponent<UIRaycast>();
+        _expButton = Buttons.Pressable(group);
         return group;
     }
 

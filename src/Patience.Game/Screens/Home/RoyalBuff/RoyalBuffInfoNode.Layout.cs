@@ -24,7 +24,7 @@ public sealed partial class RoyalBuffInfoNode
         Buttons.AddIcon(_offIcon, IconKind.Lock, Palette.OnAction, 5 * Space.Unit).Rect.AnchoredPosition = Vector2.Zero;
         _offIcon.GetComponent<Patience.Toolkit.Layout.LayoutElement>()!.IgnoreLayout = true;
         Home.Events.EventArt.Pin(_offIcon.Rect!, new Vector2(1, 1), new Vector2(-Space.Small, -Space.Small));
-        _openToggle = Bars.Switch(true);
+        _openToggle = Bars.PictureSwitch(true);
         _buffLevelText = Label.Title();
         var top = Row(Space.Large, gift, Column(Space.Small, _buffLevelText, _openToggle));
         _playButton = Buttons.Primary("", 48 * Space.Unit);

@@ -1,5 +1,6 @@
 using Patience.Game.Engine.Control;
 using Patience.Game.Features.RoyalBuff;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Store;
@@ -31,7 +32,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     TextGraphic _title = null!;
     TextGraphic _leftTime = null!;
     Button _closeButton = null!;
-    Toggle _openToggle = null!;
+    ExchangeImageToggle _openToggle = null!;
     RoyalBuffGiftItem _royalBuffGiftItem = null!;
     Patience.Toolkit.Scene.SceneObject _offIcon = null!;
     TextGraphic _buffLevelText = null!;
@@ -43,7 +44,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     DateTime _endsAt;
 
     /// <summary>The switch.</summary>
-    public Toggle Switch => _openToggle;
+    public ExchangeImageToggle Switch => _openToggle;
 
     /// <summary>The play button.</summary>
     public Button PlayButton => _playButton;
@@ -82,7 +83,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
         UpdateTimer();
         _royalBuffGiftItem.Enter(_arg.Level);
         _royalBuffProgressItem.Enter(_arg.Level, _arg.Progress);
-        _openToggle.SetWithoutNotify(_arg.IsOn);
+        _openToggle.isOn = _arg.IsOn;
         RefreshUiState(_arg.IsOn);
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameRoyalgiftScr, new ScrShow.SourceEnum(_arg.Source));
     }
@@ -104,14 +105,14 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     protected override void AddEvent()
     {
         base.AddEvent();
-        _openToggle.Changed += OnClickOpenToggle;
+        _openToggle.ActionChange = OnClickOpenToggle;
     }
 
     /// <inheritdoc />
     protected override void RemoveEvent()
     {
         base.RemoveEvent();
-        _openToggle.Changed -= OnClickOpenToggle;
+        _openToggle.ActionChange = null;
     }
 
     /// <inheritdoc />

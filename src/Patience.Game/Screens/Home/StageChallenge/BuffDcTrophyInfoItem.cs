@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Dc;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -41,8 +42,8 @@ public sealed class BuffDcTrophyInfoItem : Component
         glowImage.Sprite = ResManager.GetSpriteFromPool(SimpleCalendarDay.Atlas, "calendar_cup_glow", false);
         var picture = SceneObject.CreateRect("Picture").Sized(CupSide, CupSide);
         picture.SetParent(cup, keepWorld: false);
-        var button = cup.AddComponent<Button>();
-        cup.AddComponent<HitArea>();
+        var button = Buttons.Pressable(cup);
+        cup.AddComponent<UIRaycast>();
         var count = Label.Title();
         var trophyIcon = SceneObject.CreateRect("TrophyIcon").Sized(6 * Space.Unit, 6 * Space.Unit);
         var icon = trophyIcon.AddComponent<Icon>();

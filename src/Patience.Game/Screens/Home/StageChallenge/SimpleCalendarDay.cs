@@ -1,4 +1,5 @@
 using System.Globalization;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
@@ -44,8 +45,8 @@ public sealed class SimpleCalendarDay : Component
         day._text.Owner.SetParent(day._content, keepWorld: false);
         day._text.Rect.Stretch();
         day._text.BestFit = true;
-        day._dayButton = root.AddComponent<Button>();
-        root.AddComponent<HitArea>();
+        day._dayButton = Buttons.Pressable(root);
+        root.AddComponent<UIRaycast>();
         return day;
     }
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Patience.Game.Engine.Handlers;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.TableView.Sound;
-using Patience.Game.TableView.Table;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Templates;
@@ -90,7 +89,6 @@ public sealed class KoiPond : Component
     {
         _picture = Owner.Find("Picture")!.Rect!;
         _water = _picture.Owner.Find("Water")!.Rect!;
-        _water.Owner.GetComponent<TapButton>()!.Clicked = ChessHandler.DoClickBackground;
         var layers = _picture.Owner.Find("Layers")!;
         var shown = Detailed ? KoiPondLayers.Layers : [.. KoiPondLayers.Layers.Where(l => l.Motion == LayerMotion.Swim)];
         var random = new Random(7);
@@ -103,7 +101,7 @@ public sealed class KoiPond : Component
             image.Sprite = ResManager.GetSpriteFromPool(KoiPondLayers.Atlas, shown[i].Sprite, false);
             image.HitTarget = shown[i].Motion == LayerMotion.Swim;
             if (image.HitTarget)
-                o.AddComponent<TapButton>().Clicked = () => Startle(index);
+                o.AddComponent<ClickListener>().OnClick += _ => Startle(index);
             // Each layer starts at its own point of its loop, so the pond never opens in step.
             _swimmers.Add(new Swimmer(o, image, shown[i]) { Phase = (float)random.NextDouble() });
         }
@@ -132,8 +130,8 @@ public sealed class KoiPond : Component
         var water = SceneObject.CreateRect("Water");
         water.SetParent(picture, keepWorld: false);
         water.Rect!.Stretch();
-        water.AddComponent<HitArea>();
-        water.AddComponent<TapButton>();
+        water.AddComponent<UIRaycast>();
+        water.AddComponent<AnimBgClick>();
         var layers = SceneObject.CreateRect("Layers");
         layers.SetParent(picture, keepWorld: false);
         layers.Rect!.Stretch();

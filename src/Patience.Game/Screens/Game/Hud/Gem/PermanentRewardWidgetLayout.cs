@@ -1,9 +1,9 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -66,8 +66,8 @@ public static class PermanentRewardWidgetLayout
         widget._timer = timer;
         widget._fallSlot = fall.Transform;
         widget._endSlot = end.Transform;
-        widget._button = root.AddComponent<Button>();
-        root.AddComponent<HitArea>();
+        widget._button = Buttons.Pressable(root);
+        root.AddComponent<UIRaycast>();
         return widget;
     }
 }
