@@ -37,6 +37,9 @@ public sealed class WinEffectDropCard
         _firstLossRate = portrait ? (0.65f, 0.75f) : (0.75f, 0.85f);
     }
 
+    /// <summary>The falling card.</summary>
+    public Transform Card => _transform;
+
     /// <summary>The horizontal speed.</summary>
     public float VelocityX { get; }
 

@@ -18,7 +18,10 @@ public sealed class WinEffectManager : Component
     /// <summary>The total number of wins, counting this one; the first win always drops.</summary>
     public Func<int> WinCount { get; set; } = () => 1;
 
-    /// <summary>The world y of the floor the cards bounce on; by default just above the screen's bottom edge.</summary>
+    /// <summary>
+    /// The world y that a falling card's middle bounces on; by default half a card above the screen's bottom edge
+    /// (<see cref="FootFloor"/>). The win overlay sets the HUD's floor line.
+    /// </summary>
     public Func<float>? FloorY { get; set; }
 
     /// <summary>The running celebration.</summary>
@@ -47,16 +50,19 @@ public sealed class WinEffectManager : Component
         var random = World!.Random;
         var right = TableHand.IsRightHand;
         if (WinCount() == 1 || random.Next(0, 100) < DropEffectRate)
-            return new WinEffectDrop(this, FloorY ?? DefaultFloor, right, OrientManager.CurrentIsLandscape);
+            return new WinEffectDrop(this, FloorY ?? FootFloor, right, OrientManager.CurrentIsLandscape);
         var type = PathList[random.Next(0, 10000) % PathList.Length];
         return new WinEffectPath(this, WinEffectPathDefine.Create(type, right));
     }
 
-    // Half a card above the bottom edge of the camera's view.
-    private float DefaultFloor()
+    /// <summary>The floor for a card's middle when its lower edge lands on the bottom edge of the camera's view.</summary>
+    public float FootFloor()
     {
         var camera = World!.Camera;
-        var half = ChessView.Instance is { } view ? 114 * view.CardTable.CardHolder.LossyScale.Y : 1.2f;
-        return camera.Position.Y - camera.OrthographicSize + half;
+        return camera.Position.Y - camera.OrthographicSize + HalfCardHeight();
     }
+
+    /// <summary>Half a card's height in world units, at the table's scale.</summary>
+    public static float HalfCardHeight() =>
+        ChessView.Instance is { } view ? Table.CardTableNode.CardSize.Y / 2 * view.CardTable.CardHolder.LossyScale.Y : 1.2f;
 }

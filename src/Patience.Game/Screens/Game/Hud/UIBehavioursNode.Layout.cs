@@ -46,6 +46,7 @@ public sealed partial class UIBehavioursNode
     private const float ColumnStep = 150;
 
     private const float PropHeight = 18 * Space.Unit;
+    private const float LandscapeWinFloorY = 3 * Space.Unit;
     private const float TipHeight = 9 * Space.Unit;
     private const float CaptionPopSeconds = 0.35f;
 
@@ -262,8 +263,6 @@ public sealed partial class UIBehavioursNode
         _bottomLimit.AnchorMax = new Vector2(1, 0);
         var floor = Area("WinEffectFloor", root);
         WinEffectFloor = floor.Rect!;
-        WinEffectFloor.AnchorMin = new Vector2(0, 0);
-        WinEffectFloor.AnchorMax = new Vector2(1, 0);
     }
 
     // Undo, hint and wand side by side on the bottom bar, or one under another in the side column.
@@ -310,9 +309,22 @@ public sealed partial class UIBehavioursNode
         Anchor(_autoFillRect, new Vector2(0.5f, 0), new Vector2(0, y));
     }
 
+    // The falling cards of a win bounce on the bottom bar's top edge in portrait, riding with the bar as it
+    // slides; in landscape, where the props stand in their column, on a line a little above the foot of the screen.
+    private void PlaceWinFloor(bool isLandscape)
+    {
+        var floor = WinEffectFloor;
+        floor.Owner.SetParent(isLandscape ? Owner : _bottomTrans.Owner, keepWorld: false);
+        floor.AnchorMin = new Vector2(0, isLandscape ? 0 : 1);
+        floor.AnchorMax = new Vector2(1, isLandscape ? 0 : 1);
+        floor.SizeDelta = Vector2.Zero;
+        floor.AnchoredPosition = new Vector2(0, isLandscape ? LandscapeWinFloorY : Space.Small);
+    }
+
     /// <summary>Places the top strip, buttons, caption, tip, props and buttons for the orientation, mirrored for right-to-left.</summary>
     private void ApplyOrientation(bool isLandscape)
     {
+        PlaceWinFloor(isLandscape);
         var flip = LocaleManager.IsRtl() ? -1 : 1;
         _topTrans.SizeDelta = new Vector2(0, isLandscape ? LandscapeTopHeight : PortraitTopHeight);
         var back = _backBtn.Rect;

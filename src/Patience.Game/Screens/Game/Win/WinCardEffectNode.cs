@@ -1,6 +1,7 @@
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Win;
@@ -33,7 +34,13 @@ public sealed class WinCardEffectNode : Node
     {
         _manager = root.AddComponent<WinEffectManager>();
         _manager.WinCount = () => GeneralData.Data.WinCount;
+        _manager.FloorY = HudFloor;
     }
+
+    // The cards' lower edges land on the HUD's floor line, above the prop bar; without a HUD, on the screen's foot.
+    private float HudFloor() => UIBehavioursNode.Instance is { IsOpen: true } hud
+        ? hud.WinEffectFloor.Position.Y + WinEffectManager.HalfCardHeight()
+        : _manager.FootFloor();
 
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)

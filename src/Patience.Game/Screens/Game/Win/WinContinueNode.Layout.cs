@@ -7,7 +7,10 @@ using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Screens.Game.Win;
 
-/// <summary>The continue overlay's objects: an invisible full-screen button and a soft pulsing hint near the bottom.</summary>
+/// <summary>
+/// The continue overlay's objects: an invisible full-screen button and a soft pulsing hint near the bottom, on a
+/// glass plate so that it still reads where a falling card passes behind it.
+/// </summary>
 public sealed partial class WinContinueNode
 {
     private const float HintRise = 18 * Space.Unit;
@@ -16,6 +19,10 @@ public sealed partial class WinContinueNode
     private const float PortraitHintRise = 36 * Space.Unit;
     private const float PulseSeconds = 0.9f;
     private const float PulseLow = 0.45f;
+    private const float PlateWidth = 70 * Space.Unit;
+    private const float PlateHeight = 10 * Space.Unit;
+
+    private SceneObject _plate = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -27,17 +34,17 @@ public sealed partial class WinContinueNode
         target.AddComponent<UIRaycast>();
         _button = target.AddComponent<Button>();
 
+        _plate = HudKit.Plate("HintPlate", PlateWidth, PlateHeight);
+        _plate.SetParent(root, keepWorld: false);
+        _plate.Rect!.AnchorMin = _plate.Rect.AnchorMax = new Vector2(0.5f, 0);
+        _plate.Rect.AnchoredPosition = new Vector2(0, HintRise);
         _text = Label.Caption("", Palette.OnFelt);
-        _text.Owner.SetParent(root, keepWorld: false);
-        var rect = _text.Rect;
-        rect.AnchorMin = new Vector2(0, 0);
-        rect.AnchorMax = new Vector2(1, 0);
-        rect.SizeDelta = new Vector2(-2 * Space.XLarge, 8 * Space.Unit);
-        rect.AnchoredPosition = new Vector2(0, HintRise);
+        _text.Owner.SetParent(_plate, keepWorld: false);
+        _text.Rect.Stretch();
     }
 
     private void PlaceHint(bool landscape) =>
-        _text.Rect.AnchoredPosition = new Vector2(0, landscape ? HintRise : PortraitHintRise);
+        _plate.Rect!.AnchoredPosition = new Vector2(0, landscape ? HintRise : PortraitHintRise);
 
     // The hint sits in the foot of the celebration's band, under its last line, so it never lands on the table's
     // bar or the event plates near the bottom. Once the band has gone, it stays where it was.
@@ -49,8 +56,8 @@ public sealed partial class WinContinueNode
         effect.Band.GetWorldCorners(corners);
         var foot = (corners[0] + corners[3]) / 2;
         var lift = effect.Band.Owner.Transform.LossyScale.Y * WinEffectNode.BandFoot / 2;
-        var position = _text.Owner.Transform.Position;
-        _text.Owner.Transform.Position = new Vector3(position.X, foot.Y + lift, position.Z);
+        var position = _plate.Transform.Position;
+        _plate.Transform.Position = new Vector3(position.X, foot.Y + lift, position.Z);
     }
 
     private void PulseHint()
