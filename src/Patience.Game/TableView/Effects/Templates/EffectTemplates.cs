@@ -225,18 +225,23 @@ public static class EffectTemplates
         return root;
     }
 
-    // The current journey level: three gold halos pulse out in turn under a bobbing pin.
+    // The current journey level: three gold halos pulse out in turn round its plate under a bobbing pin.
     static SceneObject MarkTarget()
     {
-        var (root, effect) = Root<MarkTargetPfx>("MarkTargetPfx", 200f, 200f);
-        effect.Halos = [.. Enumerable.Range(0, 3).Select(i => Art(root, "ring", 160f, Palette.Gold, y: -40f))];
-        var sign = Child(root, "Sign", 90f, 90f, y: 70f);
+        const float plate = 176f;
+        const float pinRest = 124f;
+        const float pinBob = 16f;
+        var (root, effect) = Root<MarkTargetPfx>("MarkTargetPfx", plate, plate);
+        effect.Halos = [.. Enumerable.Range(0, 3).Select(i => Art(root, "ring", plate, Palette.Gold))];
+        // The pin bobs from its rest above the plate: the effect starts it at its parent's origin.
+        var rest = Child(root, "SignRest", 1f, 1f, y: pinRest);
+        var sign = Child(rest, "Sign", 90f, 90f);
         Art(sign, "glow", 130f, Palette.Gold.WithAlpha(140));
         Art(sign, "pin", 90f, SKColors.White);
-        var signTarget = Child(root, "SignTarget", 1f, 1f, y: 70f + 28f);
+        var signTarget = Child(rest, "SignTarget", 1f, 1f, y: pinBob);
         effect.Sign = sign.Transform;
         effect.SignTargetPos = signTarget.Transform;
-        effect.TargetScale = new Vector3(1.9f, 1.9f, 1f);
+        effect.TargetScale = new Vector3(1.55f, 1.55f, 1f);
         effect.ScaleCurve = Keys((0f, 0f), (1f, 1f));
         effect.AlphaCurve = Keys((0f, 0f), (0.4f, 0.25f), (1f, 1f));
         effect.SignCurve = Keys((0f, 0f), (0.5f, 1f), (1f, 0f));
