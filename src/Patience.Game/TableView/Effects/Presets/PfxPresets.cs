@@ -30,7 +30,15 @@ public static class PfxPresets
         ["Pfx/InfoAsset/GemCollectFlyInfoAsset"] = new() { Duration = 0.65f, DelayDestroy = 0.05f, Move = ArcUp, Scale = Shrink(1.25f, 0.7f) },
         ["Pfx/InfoAsset/MagicRewardInfoAsset"] = new() { Duration = 0.8f, Move = ArcUp, Scale = Shrink(0.6f, 1f, Ease.OutBack) },
         ["Pfx/InfoAsset/MagicUseInfoAsset"] = new() { Move = new() { IsEnable = true, CurveX = WandX, CurveY = WandY } },
-        ["Pfx/InfoAsset/PropCollectionInfoAsset"] = new() { StayTime = 0.15f, Duration = 0.7f, Move = ArcUp, Scale = Shrink(1.1f, 0.6f) },
+        // A prop arriving at its counter: its icon flies there (the reveal starts it on the counter) swelling
+        // over the counter's own and sinks into it.
+        ["Pfx/InfoAsset/PropCollectionInfoAsset"] = new()
+        {
+            Duration = 0.45f,
+            Move = ArcUp,
+            Scale = Shrink(1.7f, 0.8f, Ease.OutQuad),
+            Fade = new() { IsEnable = true, From = 1f, To = 0f, Ease = Ease.InQuad },
+        },
         ["Pfx/InfoAsset/DeckFlyInfoAsset"] = new()
         {
             Duration = 0.55f,

@@ -288,13 +288,13 @@ public static class EffectTemplates
         var (root, effect) = Root<TreasureBoxRewardPfx>("TreasureBoxRewardPfx", 180f, 180f);
         Art(root, "rays", 300f, Palette.Gold.WithAlpha(150));
         Art(root, "glow", 220f, WarmWhite.WithAlpha(210));
-        effect.PropIcon = Picture(root, "Icon", null, 120f, 120f, SKColors.White);
-        effect.PropCount = Counter(root, TypeScale.Title, width: 200f, x: 40f, y: -64f);
-        effect.PropCount.Color = SKColors.White;
+        // The count stands beside the icon, large and gold, as the reward's headline; the pair is centred.
+        effect.PropIcon = Picture(root, "Icon", null, 120f, 120f, SKColors.White, x: -50f);
+        effect.PropCount = Counter(root, TypeScale.Display, width: 200f, x: 100f, y: -8f);
         effect.PropCountOutline = effect.PropCount.Owner.GetComponent<Outline>();
         effect.PropCountShadow = effect.PropCount.Owner.GetComponent<Shadow>();
         effect.PropCountGradient = effect.PropCount.Owner.GetComponent<Gradient>();
-        effect.TextOriginOutlineColor = Palette.Ink;
+        effect.TextOriginOutlineColor = GoldEdge;
         effect.TextOriginShadowColor = new SKColor(0, 0, 0, 110);
         effect.TextTargetOutlineColor = Palette.Crimson;
         effect.TextTargetShadowColor = GoldEdge;
