@@ -306,10 +306,11 @@ public static class EffectTemplates
     // The glow of a box that is ready to open.
     static SceneObject TreasureBoxShake()
     {
-        var (root, effect) = Root<TreasureBoxShakePfx>("TreasureBoxShakePfx", 300f, 300f);
-        Art(root, "rays", 360f, Palette.Gold.WithAlpha(210)).Owner.Name = "Rays";
-        Art(root, "glow", 260f, PaleGold.WithAlpha(230)).Owner.Name = "Core";
-        effect.Particles = [Twinkle(root, 240f, 200f, Palette.Gold, rate: 12f)];
+        // Sized for a small box on a bar or a panel: the light stays close round the box.
+        var (root, effect) = Root<TreasureBoxShakePfx>("TreasureBoxShakePfx", 200f, 200f);
+        Art(root, "rays", 230f, Palette.Gold.WithAlpha(210)).Owner.Name = "Rays";
+        Art(root, "glow", 170f, PaleGold.WithAlpha(230)).Owner.Name = "Core";
+        effect.Particles = [Twinkle(root, 150f, 130f, Palette.Gold, rate: 10f)];
         Clip(root, new AnimationClip("Ready", ClipWrapMode.Loop)
             .Add(Track("Rays", ClipProperty.RotationZ, (0f, 0f), (4f, 360f)))
             .Scale("Core", (0f, 0.9f), (0.5f, 1.08f), (1f, 0.9f)));
