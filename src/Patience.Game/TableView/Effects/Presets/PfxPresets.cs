@@ -39,9 +39,11 @@ public static class PfxPresets
             Scale = Shrink(1.7f, 0.8f, Ease.OutQuad),
             Fade = new() { IsEnable = true, From = 1f, To = 0f, Ease = Ease.InQuad },
         },
+        // The pack stays where it landed until the ten cards of a big draw fly out of it (1.9 s after take-off).
         ["Pfx/InfoAsset/DeckFlyInfoAsset"] = new()
         {
             Duration = 0.55f,
+            DelayDestroy = 1.35f,
             Move = new() { IsEnable = true, EaseX = Ease.OutCubic, EaseY = Ease.OutCubic },
             Scale = Shrink(0.3f, 1f, Ease.OutBack),
             Rotate = new() { IsEnable = true, From = -28f, To = 0f, EaseZ = Ease.OutCubic },
