@@ -65,7 +65,8 @@ public static class PfxPresets
             Fade = new() { IsEnable = true, From = 1f, To = 0f, Ease = Ease.InQuad },
         },
         ["Pfx/InfoAsset/TaskExpFlyInfoAsset"] = new() { Move = ArcRight, Scale = Shrink(1f, 0.7f) },
-        ["Pfx/InfoAsset/CoinFlyInfoAsset"] = new() { Duration = 0.75f, DelayDestroy = 0.05f, Move = ArcUp, Scale = Shrink(1.15f, 0.65f) },
+        // A won day's coin shows a moment where it was won before it sets off.
+        ["Pfx/InfoAsset/CoinFlyInfoAsset"] = new() { StayTime = 0.1f, Duration = 0.75f, DelayDestroy = 0.05f, Move = ArcUp, Scale = Shrink(1.15f, 0.65f) },
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The preset at a path, or none.</summary>
