@@ -34,6 +34,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     Toggle _openToggle = null!;
     RoyalBuffGiftItem _royalBuffGiftItem = null!;
     Patience.Toolkit.Scene.SceneObject _offIcon = null!;
+    Frame.Components.ParticleSystemWidget _royalEffect = null!;
     TextGraphic _buffLevelText = null!;
     RoyalBuffProgressItem _royalBuffProgressItem = null!;
     TextGraphic _contentText = null!;
@@ -91,6 +92,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     public override void OnClose(Action? callback)
     {
         base.OnClose(callback);
+        _royalEffect.Stop();
         _royalBuffGiftItem.Exit();
         _royalBuffProgressItem.Exit();
         Home.HomeNodeManager.ResponseEsc = true;
@@ -131,6 +133,11 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
         _royalBuffGiftItem.SwitchRoyalBuff(on);
         _royalBuffProgressItem.SwitchRoyalBuff(on);
         _offIcon.SetActive(!on);
+        _royalEffect.Owner.SetActive(on);
+        if (on)
+            _royalEffect.Play();
+        else
+            _royalEffect.Stop();
         _buffLevelText.Value = on
             ? LocaleManager.TranslateFormat("808", string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelTextTemplate, _arg?.Level ?? 0))
             : LocaleManager.Translate("810");
