@@ -330,7 +330,7 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
             new ButtonClickInfoExtra(null, string.Format(CultureInfo.InvariantCulture, "reward_{0}", threshold)));
         SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
         // The reward is granted before the reveal shows it, so closing the reveal early loses nothing.
-        var result = GameTaskHandler.OpenTreasureFromTask(box.TaskBoxId); System.Console.Error.WriteLine($"RES {result}");
+        var result = GameTaskHandler.OpenTreasureFromTask(box.TaskBoxId);
         box.UpdateItem(open: true);
         if (!result.IsEmpty)
             OpenReveal(box, result);
