@@ -31,13 +31,14 @@ public static class Sparkles
 
     /// <summary>
     /// Lays sparkles of <paramref name="kind"/> over <paramref name="piece"/>, in a box of the given size round its
-    /// centre. They are still until played, unless <paramref name="playOnEnable"/>.
+    /// centre. They are still until played, unless <paramref name="playOnEnable"/>. On an ivory panel
+    /// (<paramref name="onPanel"/>) they burn deep gold, since white light would vanish there.
     /// </summary>
     public static ParticleSystemWidget Add(SceneObject piece, SparkleKind kind, float width, float height,
-        SKColor? color = null, bool playOnEnable = false)
+        bool onPanel = false, bool playOnEnable = false)
     {
         ArgumentNullException.ThrowIfNull(piece);
-        var widget = Make(kind, width, height, color ?? Palette.Gold, playOnEnable);
+        var widget = Make(kind, width, height, onPanel, playOnEnable);
         widget.Owner.SetParent(piece, keepWorld: false);
         Centre(widget.Owner.Rect!);
         return widget;
@@ -48,22 +49,23 @@ public static class Sparkles
     /// and over the shade round it.
     /// </summary>
     public static ParticleSystemWidget Behind(SceneObject sibling, SparkleKind kind, float width, float height,
-        SKColor? color = null, bool playOnEnable = false)
+        bool onPanel = false, bool playOnEnable = false)
     {
         ArgumentNullException.ThrowIfNull(sibling);
-        var widget = Make(kind, width, height, color ?? Palette.Gold, playOnEnable);
+        var widget = Make(kind, width, height, onPanel, playOnEnable);
         widget.Owner.SetParent(sibling.Parent, keepWorld: false);
         Centre(widget.Owner.Rect!);
         widget.Owner.SiblingIndex = sibling.SiblingIndex;
         return widget;
     }
 
-    private static ParticleSystemWidget Make(SparkleKind kind, float width, float height, SKColor color, bool playOnEnable)
+    private static ParticleSystemWidget Make(SparkleKind kind, float width, float height, bool onPanel, bool playOnEnable)
     {
         var holder = SceneObject.CreateRect(HolderName).Sized(width, height);
         holder.AddComponent<LayoutElement>().IgnoreLayout = true;
         var widget = holder.AddComponent<ParticleSystemWidget>();
-        widget.ParticleSystems.Add(Emitter(holder, kind, width, height, color));
+        var (color, light) = onPanel ? (Palette.GoldDeep, Palette.Gold) : (Palette.Gold, (SKColor?)null);
+        widget.ParticleSystems.Add(Emitter(holder, kind, width, height, color, light));
         widget.PlayOnEnable = playOnEnable;
         return widget;
     }
@@ -74,13 +76,13 @@ public static class Sparkles
         rect.AnchoredPosition = Vector2.Zero;
     }
 
-    private static UIParticle Emitter(SceneObject holder, SparkleKind kind, float width, float height, SKColor color)
+    private static UIParticle Emitter(SceneObject holder, SparkleKind kind, float width, float height, SKColor color, SKColor? light)
     {
         var system = kind switch
         {
-            SparkleKind.Rise => Placed(EffectKit.Rise(holder, width, height, color), new Vector2(0, -height / 2)),
-            SparkleKind.Halo => EffectKit.Halo(holder, MathF.Min(width, height) * 0.35f, color),
-            _ => EffectKit.Twinkle(holder, width, height, color),
+            SparkleKind.Rise => Placed(EffectKit.Rise(holder, width, height, color, light: light), new Vector2(0, -height / 2)),
+            SparkleKind.Halo => EffectKit.Halo(holder, MathF.Min(width, height) * 0.35f, color, light: light),
+            _ => EffectKit.Twinkle(holder, width, height, color, light: light),
         };
         var particle = system.Owner.AddComponent<UIParticle>();
         particle.System = system;

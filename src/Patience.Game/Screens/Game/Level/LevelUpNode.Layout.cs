@@ -51,7 +51,7 @@ public sealed partial class LevelUpNode
         parts.Close.Owner.SetActive(false);
         // Sparkles rise round the panel over the shade, and crown the new reward.
         _backgroundEffect = Sparkles.Behind(parts.Panel, SparkleKind.Rise, PanelWidth + BackgroundMargin, BackgroundHeight);
-        _rewardEffect = Sparkles.Add(_hero, SparkleKind.Halo, RaysSide * 0.8f, RaysSide * 0.8f);
+        _rewardEffect = Sparkles.Add(_hero, SparkleKind.Halo, RaysSide * 0.8f, RaysSide * 0.8f, onPanel: true);
         _leftText = DialogBits.LabelOf(_leftBtn);
         _rightText = DialogBits.LabelOf(_rightBtn);
     }

@@ -51,7 +51,7 @@ public sealed partial class PropNotEnoughNode
         item.Count = count;
         item.Icon = icon.Owner.Transform;
         // Sparkles wink round the prop on offer.
-        var sparkles = Sparkles.Add(icon.Owner, SparkleKind.Twinkle, IconSide * 1.3f, IconSide * 1.2f);
+        var sparkles = Sparkles.Add(icon.Owner, SparkleKind.Twinkle, IconSide * 1.3f, IconSide * 1.2f, onPanel: true);
         item.Particle = sparkles.ParticleSystems[0];
         return item;
     }

@@ -31,7 +31,7 @@ public sealed class EventMedallion : Component
     public ParticleSystemWidget Attention { get; private set; } = null!;
 
     /// <summary>Whether the sparkles play, something waiting.</summary>
-    public bool IsCallingAttention { get; private set; }
+    public bool IsCallingAttention => Attention.IsPlaying;
 
     /// <summary>A thin bar across the disc's foot, for progress; hidden unless used.</summary>
     public Slider Progress { get; private set; } = null!;
@@ -66,14 +66,5 @@ public sealed class EventMedallion : Component
     }
 
     /// <summary>Plays the sparkles while something waits, and clears them when nothing does.</summary>
-    public void SetAttention(bool on)
-    {
-        if (on == IsCallingAttention)
-            return;
-        IsCallingAttention = on;
-        if (on)
-            Attention.Play();
-        else
-            Attention.Stop();
-    }
+    public void SetAttention(bool on) => Attention.SetPlaying(on);
 }

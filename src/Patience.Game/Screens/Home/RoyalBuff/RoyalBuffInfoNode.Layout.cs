@@ -19,7 +19,7 @@ public sealed partial class RoyalBuffInfoNode
         var gift = RoyalBuffParts.Gift(24 * Space.Unit);
         _royalBuffGiftItem = gift;
         // The gift sparkles while the bonus is on.
-        _royalEffect = Sparkles.Add(gift.Owner, SparkleKind.Halo, 34 * Space.Unit, 34 * Space.Unit);
+        _royalEffect = Sparkles.Add(gift.Owner, SparkleKind.Halo, 34 * Space.Unit, 34 * Space.Unit, onPanel: true);
         _offIcon = SceneObject.CreateRect("Off").Sized(8 * Space.Unit, 8 * Space.Unit);
         _offIcon.SetParent(gift.Owner, keepWorld: false);
         _offIcon.AddComponent<Surface>().Style = Styles.Badge;

@@ -134,10 +134,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
         _royalBuffProgressItem.SwitchRoyalBuff(on);
         _offIcon.SetActive(!on);
         _royalEffect.Owner.SetActive(on);
-        if (on)
-            _royalEffect.Play();
-        else
-            _royalEffect.Stop();
+        _royalEffect.SetPlaying(on);
         _buffLevelText.Value = on
             ? LocaleManager.TranslateFormat("808", string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelTextTemplate, _arg?.Level ?? 0))
             : LocaleManager.Translate("810");

@@ -37,7 +37,7 @@ public sealed class BuffDcTrophyInfoItem : Component
         var picture = SceneObject.CreateRect("Picture").Sized(CupSide, CupSide);
         picture.SetParent(cup, keepWorld: false);
         // A month with its trophy crowns the cup with sparkles.
-        var effect = Sparkles.Add(cup, SparkleKind.Halo, CupSide * 1.5f, CupSide * 1.5f);
+        var effect = Sparkles.Add(cup, SparkleKind.Halo, CupSide * 1.5f, CupSide * 1.5f, onPanel: true);
         var button = cup.AddComponent<Button>();
         cup.AddComponent<HitArea>();
         var count = Label.Title();
@@ -81,22 +81,11 @@ public sealed class BuffDcTrophyInfoItem : Component
         var index = DcDataManager.GetMaxTrophyImageIndex(date, count, false);
         _cupImage.Sprite = DcDataManager.GetTrophySprite(date, index);
         _cupImage.Color = count < DcDataManager.CoinsForCup ? Palette.Unearned : SKColors.White;
-        SetEffect(count > DcDataManager.CoinsForCup - 1);
+        _effect.SetPlaying(count > DcDataManager.CoinsForCup - 1);
     }
 
     /// <summary>Whether the cup sparkles.</summary>
-    public bool IsSparkling { get; private set; }
-
-    private void SetEffect(bool on)
-    {
-        if (on == IsSparkling)
-            return;
-        IsSparkling = on;
-        if (on)
-            _effect.Play();
-        else
-            _effect.Stop();
-    }
+    public bool IsSparkling => _effect.IsPlaying;
 
     private void OnTrophyChange(int current, int all) => _trophyCountText.Value = Count(current, all);
 
@@ -125,7 +114,7 @@ public sealed class BuffDcTrophyInfoItem : Component
     /// <summary>Leaves the month.</summary>
     public void Exit()
     {
-        SetEffect(false);
+        _effect.SetPlaying(false);
         _trophyButton.Clicked -= OnTrophyClick;
         _trophyProgress.Exit();
         DcDataManager.Inst?.UnRegisterTrophyChangeListener();

@@ -136,8 +136,8 @@ internal static class EffectKit
             AlphaOverLifetime = new Curve(new Keyframe(0f, 0.9f), new Keyframe(1f, 0f)),
         });
 
-    /// <summary>Sparkles that twinkle now and then inside a box around the effect.</summary>
-    public static ParticleSystem Twinkle(SceneObject parent, float width, float height, SKColor color, float rate = 8f) =>
+    /// <summary>Sparkles that twinkle now and then inside a box around the effect, from <paramref name="color"/> to <paramref name="light"/> (warm white by default).</summary>
+    public static ParticleSystem Twinkle(SceneObject parent, float width, float height, SKColor color, float rate = 8f, SKColor? light = null) =>
         Particles(parent, "Twinkle", new ParticleSettings
         {
             Duration = 1f,
@@ -148,7 +148,7 @@ internal static class EffectKit
             StartSize = new FloatRange(14f, 30f),
             StartRotation = new FloatRange(0f, 90f),
             StartColorMin = color,
-            StartColorMax = WarmWhite,
+            StartColorMax = light ?? WarmWhite,
             Shape = ParticleShape.Box,
             BoxSize = new Vector2(width, height),
             MaxParticles = 32,
@@ -156,7 +156,7 @@ internal static class EffectKit
         });
 
     /// <summary>Sparkles that drift slowly up out of a band along the foot of a box and fade as they rise.</summary>
-    public static ParticleSystem Rise(SceneObject parent, float width, float height, SKColor color, float rate = 18f) =>
+    public static ParticleSystem Rise(SceneObject parent, float width, float height, SKColor color, float rate = 18f, SKColor? light = null) =>
         Particles(parent, "Rise", new ParticleSettings
         {
             Duration = 1f,
@@ -168,7 +168,7 @@ internal static class EffectKit
             StartRotation = new FloatRange(0f, 90f),
             RotationSpeed = new FloatRange(-40f, 40f),
             StartColorMin = color,
-            StartColorMax = WarmWhite,
+            StartColorMax = light ?? WarmWhite,
             Shape = ParticleShape.Cone,
             Radius = width / 2f,
             ConeAngle = 12f,
@@ -178,7 +178,7 @@ internal static class EffectKit
         });
 
     /// <summary>Sparkles born on a ring round a centre that drift outwards: a crown of light round a reward.</summary>
-    public static ParticleSystem Halo(SceneObject parent, float radius, SKColor color, float rate = 18f) =>
+    public static ParticleSystem Halo(SceneObject parent, float radius, SKColor color, float rate = 18f, SKColor? light = null) =>
         Particles(parent, "Halo", new ParticleSettings
         {
             Duration = 1f,
@@ -190,7 +190,7 @@ internal static class EffectKit
             StartRotation = new FloatRange(0f, 90f),
             RotationSpeed = new FloatRange(-60f, 60f),
             StartColorMin = color,
-            StartColorMax = WarmWhite,
+            StartColorMax = light ?? WarmWhite,
             Shape = ParticleShape.Ring,
             Radius = radius,
             MaxParticles = 48,
