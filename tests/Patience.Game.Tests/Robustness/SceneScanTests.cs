@@ -68,7 +68,8 @@ public sealed class SceneScanTests : GlobalStateTest
         ["ExchangeImageToggle"] = c => c is ExchangeImageToggle,
         ["CustomToggle"] = c => c is CustomToggle,
         ["ClickListener"] = c => c is ClickListener,
-        ["InputListener"] = c => c is InputListener,
+        // As the card view's base: the card takes its taps and drags through it.
+        ["InputListener"] = c => c is InputListener && c.GetType().Name == "CardViewUI",
         ["OrientBindingWidget"] = c => c is OrientBindingWidget,
         ["CanvasResolutioner"] = c => c is CanvasResolutioner,
         ["CustomTimer"] = c => c is CustomTimer,
