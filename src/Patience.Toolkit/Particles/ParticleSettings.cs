@@ -52,7 +52,7 @@ public sealed class ParticleSettings
     /// <summary>Where particles are born.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Point;
 
-    /// <summary>Radius of the circle and cone shapes.</summary>
+    /// <summary>Radius of the circle, ring and cone shapes.</summary>
     public float Radius { get; set; }
 
     /// <summary>Size of the box shape.</summary>

@@ -9,6 +9,9 @@ public enum ParticleShape
     /// <summary>Inside a circle of <see cref="ParticleSettings.Radius"/>, outwards from its centre.</summary>
     Circle,
 
+    /// <summary>On the edge of a circle of <see cref="ParticleSettings.Radius"/>, outwards from its centre.</summary>
+    Ring,
+
     /// <summary>Inside a box of <see cref="ParticleSettings.BoxSize"/>, upwards.</summary>
     Box,
 

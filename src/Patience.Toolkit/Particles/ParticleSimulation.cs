@@ -191,6 +191,10 @@ public sealed class ParticleSimulation
                 var angle = _random.NextSingle() * MathF.Tau;
                 var outward = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 return (outward * s.Radius * MathF.Sqrt(_random.NextSingle()), outward);
+            case ParticleShape.Ring:
+                var around = _random.NextSingle() * MathF.Tau;
+                var edge = new Vector2(MathF.Cos(around), MathF.Sin(around));
+                return (edge * s.Radius, edge);
             case ParticleShape.Box:
                 var box = new Vector2(_random.NextSingle() - 0.5f, _random.NextSingle() - 0.5f) * s.BoxSize;
                 return (box, Vector2.UnitY);

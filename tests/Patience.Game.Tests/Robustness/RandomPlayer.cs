@@ -63,9 +63,13 @@ internal sealed class RandomPlayer : IDisposable
     private double? _inputOffSince;
     private bool _wasWinning;
     private int _hintedMovesLeft;
+    private readonly Action<LaunchHost>? _launched;
 
-    public RandomPlayer(int seed, string folder, string language = "en", bool landscape = true, DateTimeOffset? start = null)
+    // launched: called with each start of the game, the first and every restart, once it is up.
+    public RandomPlayer(int seed, string folder, string language = "en", bool landscape = true, DateTimeOffset? start = null,
+        Action<LaunchHost>? launched = null)
     {
+        _launched = launched;
         _seed = seed;
         _random = new Random(seed);
         _folder = folder;
@@ -110,6 +114,9 @@ internal sealed class RandomPlayer : IDisposable
     /// <summary>The game running now.</summary>
     public LaunchHost Game => _game;
 
+    /// <summary>Called after every action and its checks, to look at the game as the action left it.</summary>
+    public Action? AfterEachAction { get; set; }
+
     /// <summary>Takes <paramref name="count"/> actions, stopping early after <paramref name="maxFaults"/> faults.</summary>
     public void Run(long count, int maxFaults = 1)
     {
@@ -123,6 +130,7 @@ internal sealed class RandomPlayer : IDisposable
             if (_game.Host.Services.Lifecycle.IsQuitting)
                 Relaunch(quit: false, "the game quit");
             Check();
+            AfterEachAction?.Invoke();
         }
     }
 
@@ -135,6 +143,7 @@ internal sealed class RandomPlayer : IDisposable
         _game.Host.Services.Log.ErrorLogged += e => _newErrors.Add(e.Message);
         // The player meets the first-run prompts as a new player would.
         _game.StartUp(keepFirstRunPrompts: true);
+        _launched?.Invoke(_game);
         _game.Host.RunFor(0.3);
         _sameScreensSince = Actions;
         _inputOffSince = null;

@@ -50,7 +50,7 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.Equal(DeckKit.Number(3000 - 900), shop.DiamondText);
         Assert.True(reveal.IsOpen);
         Assert.False(shop.IsOpening);
-        game.Host.RunFor(1.5);
+        game.Host.RunFor(2.5);
         Assert.True(reveal.IsWaitingForPress);
         Picture(game, "DrawTenCardsNode.backs", shape);
         // A press on anything shown, a card's rarity mark here, turns the cards as a press on the felt does.

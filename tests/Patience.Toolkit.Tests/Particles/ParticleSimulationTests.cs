@@ -59,6 +59,27 @@ public sealed class ParticleSimulationTests
     }
 
     [Fact]
+    public void ARingBearsEveryParticleOnItsEdgeAndACircleInsideIt()
+    {
+        float[] Distances(ParticleShape shape)
+        {
+            var settings = Burst(40, 5f);
+            settings.StartSpeed = 0f;
+            settings.Shape = shape;
+            settings.Radius = 30f;
+            var simulation = new ParticleSimulation(settings, new Random(3));
+            simulation.Play();
+            Run(simulation, 0.02f);
+            return [.. simulation.Particles.ToArray().Select(p => p.Position.Length())];
+        }
+
+        Assert.All(Distances(ParticleShape.Ring), d => Assert.Equal(30f, d, 0.01f));
+        var inside = Distances(ParticleShape.Circle);
+        Assert.All(inside, d => Assert.InRange(d, 0f, 30.01f));
+        Assert.Contains(inside, d => d < 25f);
+    }
+
+    [Fact]
     public void RateRepeatingBurstsAndTheCap()
     {
         var settings = new ParticleSettings

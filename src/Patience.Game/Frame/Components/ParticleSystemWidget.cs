@@ -11,9 +11,24 @@ public sealed class ParticleSystemWidget : Component
     /// <summary>Whether the effects start whenever the widget becomes active.</summary>
     public bool PlayOnEnable { get; set; }
 
+    /// <summary>Whether the effects were last played rather than stopped.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Plays the effects when <paramref name="on"/>, stops them otherwise; asking again for what already holds does nothing.</summary>
+    public void SetPlaying(bool on)
+    {
+        if (on == IsPlaying)
+            return;
+        if (on)
+            Play();
+        else
+            Stop();
+    }
+
     /// <summary>Starts every effect.</summary>
     public void Play()
     {
+        IsPlaying = true;
         foreach (var particle in ParticleSystems)
             particle.StartParticle();
     }
@@ -21,6 +36,7 @@ public sealed class ParticleSystemWidget : Component
     /// <summary>Stops every effect and clears it.</summary>
     public void Stop()
     {
+        IsPlaying = false;
         foreach (var particle in ParticleSystems)
             particle.StopParticle();
     }

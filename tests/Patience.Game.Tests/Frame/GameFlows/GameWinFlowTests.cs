@@ -53,6 +53,12 @@ public sealed class GameWinFlowTests : GlobalStateTest
 
         road.Click(levelUp.RightButton.Rect);
         road.Click(levelUp.RightButton.Rect);
+        // The level's reward pops up over the dialog through the effect player.
+        road.Run(0.3);
+        var popup = Assert.Single(Patience.Game.TableView.Effects.PfxMgr.Inst!.RootEffect!.Owner
+            .GetComponentsBelow<Patience.Game.TableView.Effects.Components.PropPopupPfx>(), p => p.Owner.ActiveInHierarchy);
+        Assert.NotNull(popup.Icon!.Sprite);
+        road.Picture(nameof(LevelUpNode) + ".reward");
         road.Run(LevelRewardItem.RewardFlyDuration + LevelRewardItem.RewardStayDuration + 2);
         Assert.False(levelUp.IsOpening);
         Assert.True(results.ButtonsLive);

@@ -109,12 +109,12 @@ public sealed class StageByPointerTests : GlobalStateTest
         tab = MainPage.Instance!.GetNode<BuffDcNode>()!;
         Assert.True(tab.IsCoinFlying, string.Join(" | ", road.Opened));
         Assert.Equal(from, tab.Arg.CoinFlyOriginPos);
-        Assert.True(Vector3.Distance(from, Centre(tab.FlyingCoin.Rect!)) < 0.05f, $"the coin shows first at {Centre(tab.FlyingCoin.Rect!)}, drawn at {from}");
+        Assert.True(Vector3.Distance(from, Centre(tab.FlyingCoin!.Rect!)) < 0.05f, $"the coin shows first at {Centre(tab.FlyingCoin!.Rect!)}, drawn at {from}");
         var track = new List<Vector3>();
         for (var frame = 0; frame < 6; frame++)
         {
             road.Game.Host.Step();
-            track.Add(Centre(tab.FlyingCoin.Rect!));
+            track.Add(Centre(tab.FlyingCoin!.Rect!));
         }
         Assert.True(Vector3.Distance(from, track[0]) < 0.1f, $"the coin leaves smoothly: {string.Join(" ", track)} from {from}");
         Assert.True(road.RunUntil(() => !tab.IsCoinFlying, BuffDcNode.CoinFlySeconds + BuffDcNode.DcFlySeconds + 2));

@@ -32,6 +32,10 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
         road.Run(node.BoxFlyingDuration + 2.0);
         Assert.True(node.ButtonsLive);
         Assert.Equal(TreasureBox.State.Open, node.Box!.CurrentState);
+        // The reward out of the box is the effect player's, held in the box's centre, its count shown once it has risen.
+        var reward = Assert.IsType<Patience.Game.TableView.Effects.Components.TreasureBoxRewardPfx>(node.RewardDisplay);
+        Assert.Same(node.Box.GetEffectSlot(TreasureBox.EffectSlot.Center), reward.Owner.Parent);
+        Assert.Equal(("x3", true), (reward.PropCount!.Value, reward.PropCount.Enabled && reward.Owner.ActiveInHierarchy));
         road.Picture(nameof(TreasureBoxNode));
 
         var box = node.Box!;

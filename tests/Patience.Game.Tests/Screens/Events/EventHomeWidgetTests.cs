@@ -44,7 +44,7 @@ public sealed class EventHomeWidgetTests : GlobalStateTest
         var royal = home.Owner.GetComponentBelow<RoyalBuffWidget>()!;
         Assert.True(tasks.Owner.ActiveInHierarchy && gems.Owner.ActiveInHierarchy && royal.Owner.ActiveInHierarchy);
         // Three games won: 40 points wait for the 30 box.
-        Assert.True(tasks.Medallion.Ring.ActiveSelf);
+        Assert.True(tasks.Medallion.IsCallingAttention && tasks.Medallion.Attention.ParticleSystems[0].System!.IsPlaying);
         EventScreenRig.AssertTextsFit(home);
         rig.Picture("HomePageNode.events");
 

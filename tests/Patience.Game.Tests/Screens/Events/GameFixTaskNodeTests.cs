@@ -79,7 +79,7 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         Assert.True(reveal.IsOpening);
         // The dialog steps aside while the reveal shows, so its rows do not show through the glow.
         Assert.False(node.Content!.Owner.ActiveSelf);
-        rig.Run(2);
+        rig.Run(3);
         Assert.True(reveal.ButtonsLive);
         rig.Picture(nameof(GameFixTaskNode) + ".reveal");
         rig.Click(reveal.ClaimButton.Rect);

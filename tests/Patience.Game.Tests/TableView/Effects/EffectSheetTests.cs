@@ -51,7 +51,7 @@ public sealed class EffectSheetTests : GlobalStateTest
         new("CardReward", PfxType.CardReward, 0.2f, true, i => i with { Duration = 0.6f }),
         new("MarkTarget", PfxType.MarkTarget, 1.3f, false, i => i with { IsLoop = true }),
         new("MarkTargetHard", PfxType.MarkTarget, 1.3f, false, i => i with { IsLoop = true, arg0 = 1 }),
-        new("PropCollection", PfxType.PropCollection, 0.5f, false, i => Flight(i, PfxInfoAssetType.PropCollection) with { arg1 = EffectArt.Get("diamond") }),
+        new("PropCollection", PfxType.PropCollection, 0.15f, false, i => Flight(i, PfxInfoAssetType.PropCollection) with { arg1 = EffectArt.Get("diamond") }),
         new("GlowLoop", PfxType.GlowLoop, 1.2f, false, i => i with { IsLoop = true }),
         new("GemCollect", PfxType.GemCollect, 0.15f, false, i => i with { Duration = 0.3f }),
         new("GemCollectFly", PfxType.GemCollectFly, 0.35f, false, i => Flight(i, PfxInfoAssetType.GemCollectFly)),

@@ -124,18 +124,11 @@ public sealed partial class GameFixTaskNode
         return item;
     }
 
-    /// <summary>A reward box: the chest, its threshold under it, a tick once taken and a glow behind it.</summary>
+    /// <summary>A reward box: the chest, its threshold under it, and a tick once taken.</summary>
     static TaskBoxItem MakeBox()
     {
         var node = SceneObject.CreateRect("TaskBox").Sized(BoxWidth, BoxHeight);
         var item = node.AddComponent<TaskBoxItem>();
-        var glow = SceneObject.CreateRect("Glow");
-        glow.SetParent(node, keepWorld: false);
-        glow.Rect!.SizeDelta = new Vector2(BoxWidth + Space.Large, BoxWidth + Space.Large);
-        glow.Rect.AnchoredPosition = new Vector2(0, Space.Small);
-        glow.AddComponent<Surface>().Style = Styles.Fill with { Radius = 100 };
-        glow.SetActive(false);
-        item._glow = glow;
         var box = EventArt.Picture(EventArt.BoxAtlas, "BoxWoodSmallClosed", BoxWidth, BoxWidth);
         box.Owner.SetParent(node, keepWorld: false);
         EventArt.Pin(box.Rect, new Vector2(0.5f, 1), new Vector2(0, -BoxWidth / 2));

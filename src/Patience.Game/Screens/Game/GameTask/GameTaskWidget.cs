@@ -51,6 +51,7 @@ public sealed class GameTaskWidget : Component, IHomeWidget
     /// <inheritdoc />
     public void DisApply()
     {
+        _medallion.SetAttention(false);
         Owner.SetActive(false);
         _medallion.Button.Clicked -= OnClick;
         _listeners.RemoveAll();
@@ -76,7 +77,7 @@ public sealed class GameTaskWidget : Component, IHomeWidget
         if (GameTaskDataManager.Instance is not { } tasks)
             return;
         var ready = tasks.HasUnlockBox();
-        _medallion.Ring.SetActive(ready);
+        _medallion.SetAttention(ready);
         var (finished, total) = tasks.GetFixTaskProcess();
         _medallion.Caption.Value = ready
             ? LocaleManager.Translate(ReadyKey)

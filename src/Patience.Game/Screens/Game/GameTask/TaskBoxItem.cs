@@ -34,10 +34,10 @@ public sealed class TaskBoxItem : Component
     internal TextGraphic _num = null!;
     internal SceneObject _collected = null!;
     internal Button _button = null!;
-    internal SceneObject _glow = null!;
     int _taskBoxId = -1;
     string _boxSprite = "";
     Sequence? _shake;
+    PfxInfo _pfxInfo;
     Tween? _hit;
     Action? _onTap;
 
@@ -92,31 +92,52 @@ public sealed class TaskBoxItem : Component
         _shake.Append(manager.To(() => transform.LocalEulerAngles.Z, z => transform.SetLocalRotationZ(z), 0, ShakeSeconds / 2));
         _shake.AppendInterval(ShakePause);
         _shake.Loops = -1;
+        ShowShakeEffect();
         _onTap = () => Opened?.Invoke(this);
     }
+
+    // The glow of a box ready to open is the catalogue's, sized by the box's kind; it loops until removed.
+    void ShowShakeEffect()
+    {
+        if (PfxMgr.Inst is not { } pfx)
+            return;
+        var treasure = ConfGameFixTaskReward.Get(_taskBoxId)?.TreasureId ?? 0;
+        _pfxInfo = new PfxInfo(PfxDefine.ToInt(PfxType.TreasureBoxShake))
+        {
+            Parent = Owner.Transform,
+            OriginPos = _box.Owner.Transform.Position with { Z = 0 },
+            IsLoop = true,
+            arg0 = treasure,
+        };
+        pfx.Show(_pfxInfo);
+        BehindTheBox(_pfxInfo);
+    }
+
+    // A glow shines out from behind the box rather than veiling it.
+    static void BehindTheBox(PfxInfo info) => PfxMgr.Inst?.ShowingInstance(info.Id)?.Owner.SendToBack();
 
     /// <summary>The glow of a threshold just crossed.</summary>
     public void ShowHitAnim()
     {
         _hit?.Kill();
-        _glow.SetActive(true);
         var transform = _box.Owner.Transform;
         transform.LocalScale = Vector3.One;
         var manager = TweenManager.For(Owner.World!);
         var punch = manager.Sequence();
         punch.Append(transform.ScaleTo(1.2f, HitSeconds / 2));
         punch.Append(transform.ScaleTo(1f, HitSeconds / 2));
-        punch.CompleteAction = () => _glow.SetActive(false);
         _hit = punch;
         if (PfxMgr.Inst is { } pfx)
         {
-            pfx.Show(new PfxInfo(PfxDefine.ToInt(PfxType.GlowLoop))
+            var hit = new PfxInfo(PfxDefine.ToInt(PfxType.GlowLoop))
             {
                 Parent = Owner.Transform,
                 OriginPos = _box.Owner.Transform.Position with { Z = 0 },
                 TargetPos = _box.Owner.Transform.Position with { Z = 0 },
                 Duration = HitSeconds,
-            });
+            };
+            pfx.Show(hit);
+            BehindTheBox(hit);
         }
     }
 
@@ -126,7 +147,6 @@ public sealed class TaskBoxItem : Component
         StopShake();
         _hit?.Kill();
         _hit = null;
-        _glow.SetActive(false);
         _box.Owner.Transform.LocalScale = Vector3.One;
         _onTap = null;
     }
@@ -137,6 +157,8 @@ public sealed class TaskBoxItem : Component
     {
         _shake?.Kill();
         _shake = null;
+        PfxMgr.Inst?.RecyclePfx(_pfxInfo, null, true);
+        _pfxInfo = default;
         _box.Owner.Transform.SetLocalRotationZ(0);
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Features.Buff;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -102,6 +103,9 @@ public sealed class PropButtonItem : Component
 
     /// <summary>The glow that lights up during the pulse.</summary>
     public FadeGroup? PulseGlow { get; set; }
+
+    /// <summary>The sparkles that play during the pulse.</summary>
+    public ParticleSystemWidget? PulseParticles { get; set; }
 
     /// <summary>The ban tooltip's text colour.</summary>
     public SKColor BanBuffTipColor { get; set; } = Palette.Ink;
@@ -210,6 +214,7 @@ public sealed class PropButtonItem : Component
             PulseGlow.Alpha = 1;
             PulseGlow.FadeTo(0, PulseSeconds);
         }
+        PulseParticles?.Play();
         SoundMgr.Inst?.PlaySound(Props.TryGetValue(Type, out var row) ? row.Pulse : SoundIndex.CanUseTip);
         StopTask(_pulseWait);
         _pulseWait = StartTask(WaitPulse());
@@ -230,6 +235,7 @@ public sealed class PropButtonItem : Component
     {
         yield return Wait.Seconds(PulseSeconds);
         _pulseWait = null;
+        PulseParticles?.Stop();
         Messager.Dispatch(MessageCmd.OnDrawCardUndoGuideHide);
     }
 
@@ -238,6 +244,7 @@ public sealed class PropButtonItem : Component
         _pulse?.Kill();
         _pulse = null;
         Button.Transform.LocalScale = Vector3.One;
+        PulseParticles?.Stop();
         if (PulseGlow is not null)
         {
             PulseGlow.KillTweens();

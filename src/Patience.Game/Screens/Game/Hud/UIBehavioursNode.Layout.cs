@@ -295,6 +295,7 @@ public sealed partial class UIBehavioursNode
             item.BuffTag = parts.Tag;
             item.BuffTagIcon = parts.TagIcon;
             item.PulseGlow = parts.Halo;
+            item.PulseParticles = Sparkles.Add(parts.Button.Owner, SparkleKind.Twinkle, PropHeight * 1.3f, PropHeight * 1.3f);
             made[i] = item;
         }
         (bar.Undo, bar.Hint, bar.MagicWand) = (made[0], made[1], made[2]);

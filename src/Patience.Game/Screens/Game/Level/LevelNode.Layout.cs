@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Components;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
@@ -13,7 +14,11 @@ public sealed partial class LevelNode
     private const float TextWidth = 90 * Space.Unit;
     private const float LandscapeTextWidth = 56 * Space.Unit;
 
+    private const float BackgroundMargin = 24 * Space.Unit;
+    private const float BackgroundHeight = 150 * Space.Unit;
+
     private Turning _body = null!;
+    private ParticleSystemWidget _backgroundEffect = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -29,6 +34,8 @@ public sealed partial class LevelNode
         _body = Turning.Create(Space.Large, Space.XLarge, Column(Space.Large, LevelBarStrip.Build(out _expProgress), strip), explain);
         var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(), Column(Space.Large, _body, _okBtn = Buttons.Primary()), PanelWidth));
         _closeBtn = parts.Close;
+        // Sparkles rise round the panel over the shade.
+        _backgroundEffect = Sparkles.Behind(parts.Panel, SparkleKind.Rise, PanelWidth + BackgroundMargin, BackgroundHeight);
         _okText = _okBtn.Owner.GetComponentBelow<TextGraphic>()!;
     }
 

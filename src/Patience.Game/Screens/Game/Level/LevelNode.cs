@@ -62,6 +62,7 @@ public sealed partial class LevelNode : DialogNode
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
         _arg = args is [LevelNodeArg arg, ..] ? arg : null;
         base.OnOpen(args);
+        _backgroundEffect.Play();
         _expProgress.Enter(false);
         var rows = _arg?.RewardItemArgs ?? [];
         for (var i = 0; i < Math.Min(_items.Length, rows.Count); i++)
@@ -75,6 +76,7 @@ public sealed partial class LevelNode : DialogNode
         foreach (var item in _items)
             item.Exit();
         _expProgress.Exit();
+        _backgroundEffect.Stop();
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
         base.OnClose(callback);
     }

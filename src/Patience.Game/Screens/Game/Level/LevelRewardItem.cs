@@ -1,11 +1,12 @@
 using System.Globalization;
-using System.Numerics;
 using Patience.Game.Features.Common;
 using Patience.Game.Features.Levels;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
@@ -32,7 +33,9 @@ public sealed class LevelRewardItem : Component
 
     private const string LevelBadgeKey = "level_badge";
     private const string CountFormat = "x{0}";
-    private const float FlyRise = 14 * Space.Unit;
+    // In world units: a reward pops up just above its picture and rises on from there.
+    private const float FlyStart = 1.4f;
+    private const float FlyRise = 2f;
     private const float ObtainedAlpha = 0.5f;
 
     // The names under the picture of a level that opens a feature.
@@ -76,9 +79,6 @@ public sealed class LevelRewardItem : Component
     /// <summary>The tile's face.</summary>
     public Surface Face { get; set; } = null!;
 
-    /// <summary>The copy of the picture that flies up when the reward is obtained.</summary>
-    public Image Flyer { get; set; } = null!;
-
     /// <summary>The row shown.</summary>
     public LevelRewardItemArg? Arg => _arg;
 
@@ -96,7 +96,6 @@ public sealed class LevelRewardItem : Component
         LevelText.Color = ink;
         CountText.Color = ink;
         BonusText.Color = ink;
-        Flyer.Owner.SetActive(false);
     }
 
     /// <summary>Plays the fly-out of a row being obtained; returns the seconds it takes (0 for other rows).</summary>
@@ -117,8 +116,6 @@ public sealed class LevelRewardItem : Component
     {
         StopTask(_sequence);
         _sequence = null;
-        Flyer.Owner.KillTweens();
-        Flyer.Owner.SetActive(false);
     }
 
     /// <summary>The picture of one reward: the prop's icon, or a deck's card back.</summary>
@@ -183,18 +180,26 @@ public sealed class LevelRewardItem : Component
             if (i > 0)
                 yield return Wait.Seconds(RewardInterval);
             var (type, amount) = arg.Rewards[i];
-            Flyer.Sprite = RewardSprite(type, amount);
-            var flyer = Flyer.Owner;
-            flyer.KillTweens();
-            flyer.SetActive(Flyer.Sprite is not null);
-            flyer.Rect!.AnchoredPosition = Vector2.Zero;
-            Flyer.Alpha = 1;
-            flyer.Rect.MoveAnchoredY(FlyRise, RewardFlyDuration);
-            Flyer.FadeTo(0, RewardFlyDuration).Ease = Ease.InQuart;
+            PopUp(type == PropType.Deck ? 1 : amount, RewardSprite(type, amount));
         }
-        yield return Wait.Seconds(RewardFlyDuration + RewardStayDuration);
-        Flyer.Owner.SetActive(false);
         _sequence = null;
+    }
+
+    // Each reward pops up through the effect player, over every layer, and fades as it rises.
+    private void PopUp(int count, Sprite? sprite)
+    {
+        var start = Picture.Owner.Parent!.Transform.Position;
+        start.Y += FlyStart;
+        PfxMgr.Inst?.Show(new PfxInfo(PfxDefine.ToInt(PfxType.PropPopup))
+        {
+            Duration = RewardFlyDuration,
+            OriginPos = start,
+            TargetPos = start with { Y = start.Y + FlyRise },
+            Move = new MoveDesc { IsEnable = true },
+            Fade = new FadeDesc { IsEnable = true, From = 1, To = 0, Ease = Ease.InQuart },
+            arg0 = count,
+            arg1 = sprite,
+        });
     }
 
     private static string Count(int value) => string.Format(CultureInfo.InvariantCulture, CountFormat, value);

@@ -71,14 +71,6 @@ public static class LevelRewardTile
         tick.Rect.AnchoredPosition = new Vector2(-Space.XSmall, -Space.XSmall);
         Buttons.AddIcon(tick, IconKind.Check).Color = Palette.OnAction;
 
-        var flyer = SceneObject.CreateRect("Flyer");
-        flyer.SetParent(tile, keepWorld: false);
-        flyer.AddComponent<LayoutElement>().IgnoreLayout = true;
-        flyer.Rect!.SizeDelta = new Vector2(PictureSide, PictureSide);
-        var flyImage = flyer.AddComponent<Image>();
-        flyImage.PreserveAspect = true;
-        flyer.SetActive(false);
-
         var item = tile.AddComponent<LevelRewardItem>();
         item.LevelText = level;
         item.CountText = count;
@@ -90,7 +82,6 @@ public static class LevelRewardTile
         item.Obtained = tick;
         item.RewardGroup = group;
         item.Face = face;
-        item.Flyer = flyImage;
         return item;
     }
 }

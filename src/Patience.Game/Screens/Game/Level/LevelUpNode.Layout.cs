@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Theme;
@@ -16,6 +17,8 @@ public sealed partial class LevelUpNode
     private const float LandscapeTextWidth = 56 * Space.Unit;
     private const float BigScale = 1.3f;
     private const float RaysSide = 46 * Space.Unit;
+    private const float BackgroundMargin = 24 * Space.Unit;
+    private const float BackgroundHeight = 150 * Space.Unit;
     private const float HeroHeight = 30 * Space.Unit;
     private const float RaysTurnSeconds = 16f;
     private const float PopSeconds = 0.5f;
@@ -23,6 +26,8 @@ public sealed partial class LevelUpNode
     private SceneObject _rays = null!;
     private SceneObject _hero = null!;
     private Turning _body = null!;
+    private ParticleSystemWidget _backgroundEffect = null!;
+    private ParticleSystemWidget _rewardEffect = null!;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -44,6 +49,9 @@ public sealed partial class LevelUpNode
             Column(Space.Medium, LevelBarStrip.Build(out _expProgress), strip, buttons));
         var parts = Place(root, Dialog.Frame(title: _titleText = Label.Title(), _body, PanelWidth));
         parts.Close.Owner.SetActive(false);
+        // Sparkles rise round the panel over the shade, and crown the new reward.
+        _backgroundEffect = Sparkles.Behind(parts.Panel, SparkleKind.Rise, PanelWidth + BackgroundMargin, BackgroundHeight);
+        _rewardEffect = Sparkles.Add(_hero, SparkleKind.Halo, RaysSide * 0.8f, RaysSide * 0.8f, onPanel: true);
         _leftText = DialogBits.LabelOf(_leftBtn);
         _rightText = DialogBits.LabelOf(_rightBtn);
     }
@@ -64,10 +72,14 @@ public sealed partial class LevelUpNode
         big.KillTweens();
         big.LocalScale = Vector3.Zero;
         big.ScaleTo(new Vector3(BigScale, BigScale, 1), PopSeconds).Ease = Ease.OutBack;
+        _backgroundEffect.Play();
+        _rewardEffect.Play();
     }
 
     private void StopLevelUp()
     {
+        _backgroundEffect.Stop();
+        _rewardEffect.Stop();
         _rays.Transform.KillTweens();
         _bigReward.Transform.KillTweens();
         _bigReward.Transform.LocalScale = new Vector3(BigScale, BigScale, 1);

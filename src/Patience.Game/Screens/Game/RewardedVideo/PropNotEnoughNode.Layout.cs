@@ -50,6 +50,9 @@ public sealed partial class PropNotEnoughNode
         var item = node.AddComponent<PropUIItem>();
         item.Count = count;
         item.Icon = icon.Owner.Transform;
+        // Sparkles wink round the prop on offer.
+        var sparkles = Sparkles.Add(icon.Owner, SparkleKind.Twinkle, IconSide * 1.3f, IconSide * 1.2f, onPanel: true);
+        item.Particle = sparkles.ParticleSystems[0];
         return item;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -17,6 +18,9 @@ public sealed class PropUIItem : Component
     /// <summary>The part that breathes.</summary>
     public Transform Icon { get; set; } = null!;
 
+    /// <summary>The sparkles round the prop, playing while it breathes.</summary>
+    public UIParticle? Particle { get; set; }
+
     /// <summary>Starts the breathing.</summary>
     public void StartAnim()
     {
@@ -24,6 +28,7 @@ public sealed class PropUIItem : Component
         var pulse = Icon.ScaleTo(PulseScale, PulseSeconds);
         pulse.Loops = -1;
         pulse.LoopKind = LoopKind.Yoyo;
+        Particle?.StartParticle();
     }
 
     /// <summary>Stops the breathing and puts the icon back at rest.</summary>
@@ -31,6 +36,7 @@ public sealed class PropUIItem : Component
     {
         Icon.KillTweens();
         Icon.LocalScale = System.Numerics.Vector3.One;
+        Particle?.StopParticle();
     }
 
     /// <summary>Shows "+n".</summary>

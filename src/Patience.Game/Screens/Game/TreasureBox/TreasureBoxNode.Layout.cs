@@ -36,9 +36,7 @@ public sealed partial class TreasureBoxNode
     private Image _counterIcon = null!;
     private TextGraphic _counterText = null!;
     private SceneObject _boxRoot = null!;
-    private SceneObject _reward = null!;
-    private Image _rewardIcon = null!;
-    private TextGraphic _rewardText = null!;
+    private SceneObject _propPos = null!;
     private SceneObject _buttons = null!;
 
     /// <inheritdoc />
@@ -64,10 +62,9 @@ public sealed partial class TreasureBoxNode
         _counter.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Edges(Space.Large, Space.XSmall, Space.Large, Space.XSmall);
         Place(_counter, root, new Vector2(0.5f, 1), new Vector2(0, -CounterDrop));
 
-        _rewardIcon = Picture(RewardIconSide);
-        _reward = Row(Space.Small, _rewardIcon, _rewardText = Label.Display("", Palette.Gold));
-        _reward.Name = "Reward";
-        Place(_reward, root, new Vector2(0.5f, 0.5f), RewardRest);
+        // Where the reward rises to out of the open box.
+        _propPos = SceneObject.CreateRect("PropPos").Sized(RewardIconSide, RewardIconSide);
+        Place(_propPos, root, new Vector2(0.5f, 0.5f), RewardRest);
 
         _buttons = Row(Space.Medium, _claimBtn = Buttons.Primary(width: 40 * Space.Unit), _doubleBtn = Buttons.Gold(width: 40 * Space.Unit));
         _claimText = _claimBtn.Owner.GetComponentBelow<TextGraphic>()!;

@@ -10,6 +10,9 @@ using Patience.Game.Screens.Game.Result;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Components;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Tasks;
@@ -30,12 +33,15 @@ public sealed partial class TreasureBoxNode : Node
 
     private const float FlySeconds = 0.2f;
     private const float FlyScale = 0.525f;
-    private const float RewardPopSeconds = 0.35f;
 
     private TreasureBoxNodeArg? _arg;
     private TreasureBox? _box;
     private Routine? _sequence;
     private bool _collecting;
+    private PfxInfo _showInfo;
+    private PfxInfo _multiInfo;
+    private PfxInfo _flyInfo;
+    private PfxBehaviour? _display;
     private long _held;
     private Patience.Toolkit.Scene.SceneObject? _resultsPanel;
 
@@ -62,6 +68,9 @@ public sealed partial class TreasureBoxNode : Node
 
     /// <summary>The box on show.</summary>
     public TreasureBox? Box => _box;
+
+    /// <summary>The effect instance showing the reward, while it shows.</summary>
+    public PfxBehaviour? RewardDisplay => _display;
 
     /// <summary>
     /// A prop's balance as the screens behind an open reveal show it: without the reward still on its way to
@@ -159,9 +168,24 @@ public sealed partial class TreasureBoxNode : Node
         _buttonGroup.KillTweens();
         _buttonGroup.Alpha = 0;
         _buttonGroup.Interactable = false;
-        _reward.KillTweens();
-        _reward.SetActive(false);
+        RecycleDisplay();
         _collecting = false;
+    }
+
+    // The reward display is the effect player's instance, held by the reveal: it goes back to the player's
+    // root, and to its pool, whatever the reveal was doing.
+    private void RecycleDisplay()
+    {
+        if (PfxMgr.Inst is { } pfx)
+        {
+            pfx.RecyclePfx(_flyInfo, null, true);
+            pfx.RecyclePfx(_multiInfo, null, true);
+            pfx.RecyclePfx(_showInfo, _display, true);
+            if (_display is { IsDestroyed: false } display && pfx.RootEffect is { } root)
+                display.Owner.SetParent(root.Owner, keepWorld: true);
+        }
+        _showInfo = _multiInfo = _flyInfo = default;
+        _display = null;
     }
 
     private void FlyBoxIn(TreasureBoxArg box)
@@ -185,13 +209,24 @@ public sealed partial class TreasureBoxNode : Node
         if (!IsOpen || _arg is null)
             return;
         _box?.SetSate(TreasureBox.State.Open);
-        _rewardIcon.Sprite = ResManager.GetPropSprite(_arg.Box.RewardType, false);
-        _rewardText.Value = "x" + _arg.Box.Count.ToString(CultureInfo.InvariantCulture);
-        _reward.SetActive(true);
-        _reward.Rect!.AnchoredPosition = RewardRest;
-        _reward.Transform.LocalScale = Vector3.Zero;
-        _reward.Transform.ScaleTo(1, RewardPopSeconds).Ease = Ease.OutBack;
-        _sequence = StartTask(ShowButtons());
+        var start = _box?.GetViewRect().Position ?? _boxRoot.Transform.Position;
+        _showInfo = new PfxInfo(PfxDefine.ToInt(PfxType.TBRewardShow))
+        {
+            InfoAssetType = PfxDefine.ToInt(PfxInfoAssetType.TBRewardShow),
+            arg1 = new TreasureBoxRewardPfx.ShowData(_arg.Box.Count, _arg.Box.RewardType),
+            OriginPos = start with { Z = 0 },
+            TargetPos = _propPos.Transform.Position,
+            OnFinish = _ => _sequence = StartTask(ShowButtons()),
+        };
+        if (PfxMgr.Inst?.CreatePfx(_showInfo) is not { } display)
+        {
+            _sequence = StartTask(ShowButtons());
+            return;
+        }
+        _display = display;
+        var slot = _box?.GetEffectSlot(TreasureBox.EffectSlot.Center) ?? _boxRoot;
+        display.Owner.SetParent(slot, keepWorld: true);
+        PfxMgr.Inst.Show(_showInfo, display);
     }
 
     private IEnumerator<object?> ShowButtons()
@@ -239,10 +274,7 @@ public sealed partial class TreasureBoxNode : Node
                 _held += arg.Box.ExtraCount;
                 PropHandler.AddReward(arg.Box.RewardType, arg.Box.ExtraCount, arg.PropSource);
                 _buttonGroup.Interactable = false;
-                _rewardText.Value = "x" + (arg.Box.Count + arg.Box.ExtraCount).ToString(CultureInfo.InvariantCulture);
-                _reward.Transform.KillTweens();
-                _reward.Transform.LocalScale = Vector3.One;
-                _reward.Transform.ScaleTo(1.25f, RewardPopSeconds / 2).CompleteAction = FlyToCounter;
+                ShowMultiplied(arg.Box.ExtraCount);
                 break;
             case AdShowType.NotReady:
                 _buttonGroup.Interactable = IsOpen && !_collecting;
@@ -279,28 +311,80 @@ public sealed partial class TreasureBoxNode : Node
     private ButtonClickInfoExtra ClickInfo() =>
         new(_arg!.BtnClickInfo, _arg.Box.RewardType.ToString() + _arg.Box.Count.ToString(CultureInfo.InvariantCulture));
 
+    // The reward shows its new count, then flies: one queue on the display, under one request id.
+    private void ShowMultiplied(int extra)
+    {
+        if (_display is not { } display || _box is null || PfxMgr.Inst is not { } pfx)
+        {
+            FlyToCounter();
+            return;
+        }
+        _collecting = true;
+        pfx.RecyclePfx(_showInfo, null, false);
+        _multiInfo = new PfxInfo(PfxDefine.ToInt(PfxType.TBRewardMulti))
+        {
+            InfoAssetType = PfxDefine.ToInt(PfxInfoAssetType.TBRewardMulti),
+            arg0 = 2 * extra,
+            OriginPos = display.Transform.Position,
+        };
+        var queue = new List<PfxInfo> { _multiInfo, FlyRequest(display) };
+        pfx.ShowQueue(queue, display);
+        _flyInfo = queue[1];
+    }
+
     private void FlyToCounter()
     {
         if (_collecting || !IsOpen)
             return;
         _collecting = true;
-        var target = _counterIcon.Transform.Position;
-        _reward.Transform.KillTweens();
-        _reward.Transform.MoveTo(target, FlySeconds);
-        _reward.Transform.ScaleTo(new Vector3(FlyScale, FlyScale, 1), FlySeconds).CompleteAction = Collect;
+        if (_display is not { } display || PfxMgr.Inst is not { } pfx)
+        {
+            Collect();
+            return;
+        }
+        pfx.RecyclePfx(_showInfo, null, false);
+        _flyInfo = FlyRequest(display);
+        pfx.Show(_flyInfo, display);
     }
+
+    private PfxInfo FlyRequest(PfxBehaviour display) => new(PfxDefine.ToInt(PfxType.TBRewardFly))
+    {
+        Duration = FlySeconds,
+        OriginPos = display.Transform.Position,
+        TargetPos = _counterIcon.Transform.Position,
+        Move = new MoveDesc { IsEnable = true },
+        Scale = new ScaleDesc { IsEnable = true, From = Vector3.One, To = new Vector3(FlyScale, FlyScale, 1) },
+        OnFinish = _ => Collect(),
+    };
 
     private void Collect()
     {
         if (!IsOpen || _arg is null)
             return;
-        _reward.SetActive(false);
+        PfxMgr.Inst?.RecyclePfx(_flyInfo, null, false);
+        _display?.Owner.SetActive(false);
         Hold(0);
         ShowCount(CountOf(_arg.Box.RewardType));
         SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
-        _counter.Transform.KillTweens();
-        _counter.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
-        _counter.Transform.ScaleTo(1, RewardPopSeconds).Ease = Ease.OutBack;
-        _group.FadeTo(0, NodeHidingDuration).CompleteAction = () => ParentPage?.CloseNode<TreasureBoxNode>(false);
+        if (PfxMgr.Inst is not { } pfx)
+        {
+            FadeOut();
+            return;
+        }
+        pfx.Show(new PfxInfo(PfxDefine.ToInt(PfxType.PropCollection))
+        {
+            InfoAssetType = PfxDefine.ToInt(PfxInfoAssetType.PropCollection),
+            OriginPos = _counterIcon.Transform.Position,
+            TargetPos = _counterIcon.Transform.Position,
+            arg0 = -1,
+            arg1 = ResManager.GetPropSprite(_arg.Box.RewardType, false),
+            OnFinish = _ => FadeOut(),
+        });
+    }
+
+    private void FadeOut()
+    {
+        if (IsOpen)
+            _group.FadeTo(0, NodeHidingDuration).CompleteAction = () => ParentPage?.CloseNode<TreasureBoxNode>(false);
     }
 }

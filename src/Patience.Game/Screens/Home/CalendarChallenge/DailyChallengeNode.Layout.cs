@@ -20,7 +20,6 @@ public sealed partial class DailyChallengeNode
     private const float TopBarHeight = ChallengeLayout.TopBarHeight;
     private const float SideWidth = 100 * Space.Unit;
     private const float CupSide = 30 * Space.Unit;
-    private const float CoinSide = 9 * Space.Unit;
     private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight;
 
     // The calendar card's height: header, a gap, the page, and the card's padding.
@@ -38,7 +37,6 @@ public sealed partial class DailyChallengeNode
     }
 
     /// <inheritdoc />
-    private protected override void BuildCoin(SceneObject root) => _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
 
     /// <inheritdoc />
     private protected override SceneObject BuildSide()

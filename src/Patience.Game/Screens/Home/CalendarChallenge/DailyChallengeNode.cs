@@ -46,9 +46,6 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
     /// <summary>Seconds the coin takes to its day.</summary>
     public const float CoinFlySeconds = 0.8f;
 
-    /// <summary>Seconds the coin takes on to the cup.</summary>
-    public const float DcFlySeconds = 0.9f;
-
     /// <summary>Seconds the bar takes to rise.</summary>
     public const float ProgressSeconds = 0.5f;
 
@@ -74,7 +71,6 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
     private CalendarView _calendarView = null!;
     private Button _playBtn = null!;
     private TextGraphic _playText = null!;
-    private SceneObject _flyingCoin = null!;
     private UiArg? _arg;
     private DateTime _currentDateTime;
     private bool _isCollectAnim;
@@ -83,7 +79,6 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
     private int _collectWait = -1;
     private bool _isShowDcCupAnim;
     private int _showDcCubIndex;
-    private Tween? _flight;
     private Sequence? _ceremony;
     private Sequence? _pendingResult;
 
@@ -385,7 +380,7 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
         ui?.SetInputActiveFrozen(InputFreezeSeconds);
         HomeNodeManager.ResponseEsc = false;
         DcDataManager.Inst?.SetNeedCollectCoinAnimation(false);
-        Fly(CoinOrigin(), _calendarView.SelectedPos, CoinFlySeconds, OnCoinArrived);
+        FlyCoin(CoinOrigin(), _calendarView.SelectedPos, 0, OnCoinArrived);
     }
 
     private Vector3 CoinOrigin() => _playBtn.Owner.Transform.Position;
@@ -393,7 +388,7 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
     private void OnCoinArrived()
     {
         LandCoin();
-        Fly(_calendarView.SelectedPos, _goldTrans.Transform.Position, DcFlySeconds, OnCupReached);
+        FlyToTrophy(_calendarView.SelectedPos, _goldTrans.Transform.Position, OnCupReached);
     }
 
     private void LandCoin()
@@ -405,8 +400,6 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
 
     private void OnCupReached()
     {
-        _flyingCoin.SetActive(false);
-        _flight = null;
         RefreshProgress(Record.CurrentDcDateDay, false, true);
         if (!_isShowDcCupAnim)
             ReleaseInput();
@@ -434,15 +427,6 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
     {
         UIManager.Instance?.SetInputActiveFrozen(false, true);
         HomeNodeManager.ResponseEsc = true;
-    }
-
-    private void Fly(Vector3 from, Vector3 to, float seconds, Action arrived)
-    {
-        _flyingCoin.SetActive(true);
-        _flyingCoin.Transform.Position = from;
-        _flight = _flyingCoin.Transform.MoveTo(to, seconds);
-        _flight.Ease = Ease.InOutQuad;
-        _flight.CompleteAction = arrived;
     }
 
     private void RunTween(Tween tween)
@@ -479,10 +463,7 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
             _isCollectAnim = false;
             return;
         }
-        var flight = _flight;
-        _flight = null;
-        flight?.Kill();
-        _flyingCoin.SetActive(false);
+        StopCoinFlight();
         _cup.KillTweens();
         _cup.Transform.LocalScale = Vector3.One;
         if (!_coinArrived)

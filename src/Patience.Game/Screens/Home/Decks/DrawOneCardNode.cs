@@ -16,4 +16,7 @@ public sealed class DrawOneCardNode : DrawRevealNode
 
     /// <inheritdoc />
     protected override int Columns(bool landscape) => 1;
+
+    /// <inheritdoc />
+    protected override bool IsOneCard => true;
 }

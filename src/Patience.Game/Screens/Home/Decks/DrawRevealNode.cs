@@ -30,7 +30,12 @@ namespace Patience.Game.Screens.Home.Decks;
 /// </summary>
 public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
 {
-    private const float PackFlyDuration = 0.5f;
+    // Seconds from the pack's take-off to the ten cards flying out of it (its flight's own length is the preset's).
+    private const float CardFlyDelay = 1.9f;
+    private const float ContentFadeIn = 0.1f;
+    private const float PackWidth = 30 * Space.Unit;
+    private const float PackHeight = 42 * Space.Unit;
+    private static readonly Vector3 PackDropHeight = new(0, 400, 0);
     private const float CardFlyDuration = 0.3f;
     private const float TurnDuration = 0.13f;
     private const float TextFade = 0.2f;
@@ -42,7 +47,9 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
 
     private InputListener _catcher = null!;
     private SceneObject _grid = null!;
-    private Image _pack = null!;
+    private SceneObject _deck = null!;
+    private FadeGroup _content = null!;
+    private PfxInfo _deckFlyInfo;
     private TextGraphic _continue = null!;
     private TextGraphic _yourCards = null!;
     private TextGraphic _summary = null!;
@@ -65,6 +72,9 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
 
     /// <summary>Columns of the grid in the orientation.</summary>
     protected abstract int Columns(bool landscape);
+
+    /// <summary>Whether this reveal shows a single card, which rises as soon as the pack lands.</summary>
+    protected virtual bool IsOneCard => false;
 
     /// <summary>Whether the reveal waits for a press to turn the cards.</summary>
     public bool IsWaitingForPress => _listenForContinue;
@@ -136,7 +146,8 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     {
         base.OnClose(callback);
         StopAllTasks();
-        _pack.KillTweens(complete: true);
+        PfxMgr.Inst?.RecyclePfx(_deckFlyInfo, null, isDeepRecycle: true);
+        _deckFlyInfo = default;
         RecycleLevelEffects();
         _listenForContinue = false;
         var run = _arg?.Callback;
@@ -152,9 +163,10 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         felt.SetParent(_catcher.Owner, keepWorld: false);
         felt.Rect!.Stretch();
         felt.AddComponent<Felt>().Alpha = FeltAlpha;
-        _pack = DeckKit.Picture(30 * Space.Unit, 42 * Space.Unit, DeckKit.Sprite("Pack"));
-        // Everything shown lies on the catcher, so a press on a card or a text still reaches it.
-        _pack.Owner.SetParent(_catcher.Owner, keepWorld: false);
+        _content = _catcher.Owner.AddComponent<FadeGroup>();
+        // Where the pack lands; everything shown lies on the catcher, so a press on a card or a text still reaches it.
+        _deck = SceneObject.CreateRect("Deck").Sized(PackWidth, PackHeight);
+        _deck.SetParent(_catcher.Owner, keepWorld: false);
         _grid = Column(Space.Medium);
         _grid.Name = "Cards";
         _collect = Buttons.Primary(width: 44 * Space.Unit);
@@ -195,15 +207,22 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         MakeCells(arg);
         _grid.SetActive(false);
 
-        // The pack drops from where it was pressed to the middle, and its flight always ends.
-        _pack.Owner.SetActive(true);
-        var centre = _grid.Rect!.Position;
-        _pack.Rect.Position = arg.DeckOriginPos == Vector3.Zero ? centre + new Vector3(0, 400, 0) : arg.DeckOriginPos;
-        _pack.Rect.LocalScale = new Vector3(0.6f, 0.6f, 1);
-        _pack.Rect.MoveTo(centre, PackFlyDuration);
-        _pack.Rect.ScaleTo(Vector3.One, PackFlyDuration);
-        yield return Wait.Seconds(PackFlyDuration);
-        _pack.Owner.SetActive(false);
+        // The pack flies from where it was pressed to the middle, through the effect player; a lone card rises
+        // when it lands, ten cards fly out of it a while after it set off.
+        _content.Alpha = 0;
+        _content.FadeTo(1, ContentFadeIn);
+        var landed = false;
+        _deck.Rect!.Position = _grid.Rect!.Position;
+        FlyPack(arg, IsOneCard ? () => landed = true : null);
+        if (IsOneCard)
+        {
+            while (!landed && PfxMgr.Inst?.IsShowing(_deckFlyInfo.Id) == true)
+                yield return null;
+        }
+        else
+        {
+            yield return Wait.Seconds(CardFlyDelay);
+        }
 
         _grid.SetActive(true);
         foreach (var (_, card, _, _) in _cells)
@@ -250,6 +269,23 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
             if (!item.IsDuplicate)
                 ShowLevelEffect(_cells[i].Card, item.LevelID);
         }
+    }
+
+    private void FlyPack(DrawCardArg arg, Action? landed)
+    {
+        var target = _deck.Transform.Position;
+        _deckFlyInfo = new PfxInfo(PfxDefine.ToInt(PfxType.DeckFly))
+        {
+            InfoAssetType = PfxDefine.ToInt(PfxInfoAssetType.DeckFly),
+            Parent = _deck.Transform,
+            OriginPos = arg.DeckOriginPos == Vector3.Zero ? target + PackDropHeight : arg.DeckOriginPos,
+            TargetPos = target,
+            // The shop's own pack, at the effect's size.
+            arg0 = 1,
+            arg1 = DeckKit.Sprite("Pack"),
+            OnFinish = landed is null ? null : _ => landed(),
+        };
+        PfxMgr.Inst?.Show(_deckFlyInfo);
     }
 
     // A new card shines in the light of its rarity until the reveal closes.

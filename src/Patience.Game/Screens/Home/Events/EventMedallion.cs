@@ -9,11 +9,14 @@ using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Events;
 
-/// <summary>The round event button of the home page: a picture on an ivory disc, a gold ring when something waits, and a line under it.</summary>
+/// <summary>The round event button of the home page: a picture on an ivory disc, sparkling when something waits, and a line under it.</summary>
 public sealed class EventMedallion : Component
 {
     /// <summary>The disc's side.</summary>
     public const float Side = 13 * Space.Unit;
+
+    // The sparkles spread a little past the disc's edge.
+    private const float AttentionSpread = 1.5f;
 
     /// <summary>The button.</summary>
     public Button Button { get; private set; } = null!;
@@ -24,8 +27,11 @@ public sealed class EventMedallion : Component
     /// <summary>The line under the disc.</summary>
     public TextGraphic Caption { get; private set; } = null!;
 
-    /// <summary>The ring that shows when something waits.</summary>
-    public SceneObject Ring { get; private set; } = null!;
+    /// <summary>The sparkles that play round the disc while something waits.</summary>
+    public ParticleSystemWidget Attention { get; private set; } = null!;
+
+    /// <summary>Whether the sparkles play, something waiting.</summary>
+    public bool IsCallingAttention => Attention.IsPlaying;
 
     /// <summary>A thin bar across the disc's foot, for progress; hidden unless used.</summary>
     public Slider Progress { get; private set; } = null!;
@@ -34,10 +40,6 @@ public sealed class EventMedallion : Component
     public static EventMedallion Create(string name, string atlas, string sprite)
     {
         var disc = SceneObject.CreateRect("Disc").Sized(Side, Side);
-        var ring = SceneObject.CreateRect("Ring");
-        ring.SetParent(disc, keepWorld: false);
-        ring.Rect!.SizeDelta = new Vector2(Side + Space.Small, Side + Space.Small);
-        ring.AddComponent<Surface>().Style = Styles.Fill with { Radius = 100 };
         var face = SceneObject.CreateRect("Face");
         face.SetParent(disc, keepWorld: false);
         face.Rect!.Stretch();
@@ -49,6 +51,7 @@ public sealed class EventMedallion : Component
         bar.Rect.SizeDelta = new Vector2(Side - (2 * Space.Unit), 2 * Space.Unit);
         EventArt.Pin(bar.Rect, new Vector2(0.5f, 0), new Vector2(0, Space.Small));
         bar.Owner.SetActive(false);
+        var attention = Sparkles.Add(disc, SparkleKind.Halo, Side * AttentionSpread, Side * AttentionSpread);
         var caption = Label.Caption("", Palette.OnFelt).Wide(Side + (6 * Space.Unit));
         var root = Column(Space.XSmall, disc, caption);
         root.Name = name;
@@ -57,9 +60,11 @@ public sealed class EventMedallion : Component
         disc.AddComponent<UIRaycast>();
         medallion.Picture = picture;
         medallion.Caption = caption;
-        medallion.Ring = ring;
+        medallion.Attention = attention;
         medallion.Progress = bar;
-        ring.SetActive(false);
         return medallion;
     }
+
+    /// <summary>Plays the sparkles while something waits, and clears them when nothing does.</summary>
+    public void SetAttention(bool on) => Attention.SetPlaying(on);
 }

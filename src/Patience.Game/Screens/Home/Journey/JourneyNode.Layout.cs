@@ -18,9 +18,6 @@ public sealed partial class JourneyNode
     private const float BoxHeight = 150;
     private const float NumberRise = 4;
     private const float StepSize = 18;
-    private const float MarkSize = 176;
-    private const float PinRest = 124;
-    private const float PinSize = 64;
     private const float TopBarHeight = 19 * Space.Unit;
     private const float CardWidth = 92 * Space.Unit;
     private const float SideCardWidth = 60 * Space.Unit;
@@ -32,8 +29,6 @@ public sealed partial class JourneyNode
 
     private static readonly float[] RouteSteps = [0.3f, 0.5f, 0.7f];
 
-    private static readonly SurfaceStyle Ring = new(SKColors.Transparent, SKColors.Transparent, Palette.Gold, 100) { EdgeWidth = 8 };
-    private static readonly SurfaceStyle HardRing = Ring with { Edge = Palette.Crimson };
     private static readonly SurfaceStyle Step = new(Palette.Gold, Palette.GoldDeep, Palette.OnGold, 100) { EdgeWidth = 2 };
     private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
 
@@ -46,7 +41,6 @@ public sealed partial class JourneyNode
         BuildMap(root);
         BuildTopGroup(root);
         BuildPlayCard(root);
-        BuildMark();
     }
 
     private void BuildMap(SceneObject root)
@@ -187,21 +181,6 @@ public sealed partial class JourneyNode
         }
     }
 
-    // The current level's mark: a pulsing ring round the plate and a gold star bobbing above it.
-    private void BuildMark()
-    {
-        _mark = SceneObject.CreateRect("Mark").Sized(MarkSize, MarkSize);
-        _markRing = SceneObject.CreateRect("Ring").Sized(MarkSize, MarkSize);
-        _markRing.SetParent(_mark, keepWorld: false);
-        _markRing.AddComponent<Surface>().Style = Ring;
-        _markPin = SceneObject.CreateRect("Pin").Sized(PinSize, PinSize);
-        _markPin.AddComponent<Surface>().Style = Styles.Gold with { Radius = PinSize / 2 };
-        var star = Glyph(IconKind.Star, Palette.OnGold, PinSize * 0.6f);
-        star.SetParent(_markPin, keepWorld: false);
-        _markPin.SetParent(_mark, keepWorld: false);
-        _mark.SetActive(false);
-    }
-
     private static SceneObject Glyph(IconKind kind, SKColor color, float side)
     {
         var node = SceneObject.CreateRect("Logo").Sized(side, side);
@@ -210,6 +189,4 @@ public sealed partial class JourneyNode
         icon.Color = color;
         return node;
     }
-
-    private void StyleMark(bool isHard) => _markRing.GetComponent<Surface>()!.Style = isHard ? HardRing : Ring;
 }

@@ -7,8 +7,9 @@ using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
-using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -33,10 +34,6 @@ public sealed partial class JourneyNode : Node
     /// <summary>A later tile's template.</summary>
     public const string TileTemplate = "MapItem";
 
-    private const float MarkPulseScale = 1.18f;
-    private const float MarkPulseSeconds = 0.7f;
-    private const float PinBob = 14;
-
     private TextGraphic _titleText = null!;
     private TextGraphic _playText = null!;
     private TextGraphic _levelText = null!;
@@ -47,15 +44,12 @@ public sealed partial class JourneyNode : Node
     private SceneObject _playCard = null!;
     private SceneObject _logo = null!;
     private RecyclingList _map = null!;
-    private SceneObject _mark = null!;
-    private SceneObject _markRing = null!;
-    private SceneObject _markPin = null!;
     private float _currentLevelOffset;
     private UiArg? _arg;
     private LevelItem? _currentAnchor;
     private bool _currentIsHard;
     private MapItemGroup? _currentGroup;
-    private readonly List<Tween> _markTweens = [];
+    private PfxInfo _markInfo;
     private bool _landscape;
     private int _settleFrames;
 
@@ -72,7 +66,7 @@ public sealed partial class JourneyNode : Node
     public RecyclingList Map => _map;
 
     /// <summary>The level item carrying the current-level mark, or null while it is out of view.</summary>
-    public LevelItem? MarkedLevel => _mark.ActiveSelf ? _currentAnchor : null;
+    public LevelItem? MarkedLevel => PfxMgr.Inst?.IsShowing(_markInfo.Id) == true ? _currentAnchor : null;
 
     /// <summary>Whether the marked level is hard.</summary>
     public bool MarkIsHard => _currentIsHard;
@@ -231,33 +225,27 @@ public sealed partial class JourneyNode : Node
         }
     }
 
+    // The mark is the catalogue's: halos pulse out from the plate in turn under a bobbing pin, in the hard
+    // levels' colour on a hard level.
     private void ShowMark()
     {
-        if (_currentAnchor is null)
+        if (_currentAnchor is null || PfxMgr.Inst is not { } pfx)
             return;
-        _mark.SetParent(_currentAnchor.AnimParent, keepWorld: false);
-        _mark.Rect!.AnchoredPosition = Vector2.Zero;
-        _mark.SetActive(true);
-        StyleMark(_currentIsHard);
-        _markRing.Transform.LocalScale = Vector3.One;
-        var pulse = _markRing.Transform.ScaleTo(MarkPulseScale, MarkPulseSeconds);
-        pulse.Loops = -1;
-        pulse.LoopKind = LoopKind.Yoyo;
-        _markTweens.Add(pulse);
-        var pin = _markPin.Rect!;
-        pin.AnchoredPosition = new Vector2(0, PinRest);
-        var bob = pin.MoveAnchoredY(PinRest + PinBob, MarkPulseSeconds);
-        bob.Loops = -1;
-        bob.LoopKind = LoopKind.Yoyo;
-        _markTweens.Add(bob);
+        var anchor = _currentAnchor.AnimParent.Transform;
+        _markInfo = new PfxInfo(PfxDefine.ToInt(PfxType.MarkTarget))
+        {
+            Parent = anchor,
+            OriginPos = anchor.Position,
+            IsLoop = true,
+            arg0 = _currentIsHard ? 1 : 0,
+        };
+        pfx.Show(_markInfo);
     }
 
     private void RemoveMark()
     {
-        foreach (var tween in _markTweens)
-            tween.Kill();
-        _markTweens.Clear();
-        _mark.SetActive(false);
+        PfxMgr.Inst?.RecyclePfx(_markInfo, null, true);
+        _markInfo = default;
     }
 
     private void OnClickPlay()

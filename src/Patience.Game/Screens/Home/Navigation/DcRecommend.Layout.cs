@@ -25,6 +25,8 @@ public sealed partial class DcRecommend
         view._cupImage = cup;
         view._dcDateTime = date;
         view._dcButtonText = play.Owner.GetComponentBelow<Patience.Toolkit.Text.Text>()!;
+        // Today's cup twinkles.
+        view._dcEffect = Sparkles.Add(cup.Owner, SparkleKind.Twinkle, 30 * Space.Unit, 34 * Space.Unit, onPanel: true);
         play.Clicked += () => button.Click();
         card.SetActive(false);
         return view;

@@ -30,6 +30,7 @@ public sealed partial class DcRecommend : RecommendedGroupItem
 
     private SceneObject _dcGroup = null!;
     private Image _cupImage = null!;
+    private Patience.Game.Frame.Components.ParticleSystemWidget _dcEffect = null!;
     private TextGraphic _dcDateTime = null!;
     private TextGraphic _dcButtonText = null!;
     private Button _areaButton = null!;
@@ -61,10 +62,15 @@ public sealed partial class DcRecommend : RecommendedGroupItem
         var today = StoreEnvironment.Now.Date;
         _cupImage.Sprite = ResManager.GetSpriteFromPool(TrophyAtlas, $"trophy_{today.Month}_{GoldCup}", false);
         _dcDateTime.Value = GetMonthDayLang(today);
+        _dcEffect.Play();
     }
 
     /// <inheritdoc />
-    public override void Hide() => _dcGroup.SetActive(false);
+    public override void Hide()
+    {
+        _dcGroup.SetActive(false);
+        _dcEffect.Stop();
+    }
 
     private static void OnClickAreaButton() =>
         UILogicMgr.Inst?.DoLogic<BuffDcUILogic>(new BuffDcUILogicArg("homepage_scr", HomePageOpenType.Normal, true, Vector3.Zero));

@@ -18,6 +18,8 @@ public sealed partial class RoyalBuffInfoNode
         Buttons.AddIcon(clock, IconKind.Calendar, Palette.InkSoft, 5 * Space.Unit).Rect.AnchoredPosition = Vector2.Zero;
         var gift = RoyalBuffParts.Gift(24 * Space.Unit);
         _royalBuffGiftItem = gift;
+        // The gift sparkles while the bonus is on.
+        _royalEffect = Sparkles.Add(gift.Owner, SparkleKind.Halo, 34 * Space.Unit, 34 * Space.Unit, onPanel: true);
         _offIcon = SceneObject.CreateRect("Off").Sized(8 * Space.Unit, 8 * Space.Unit);
         _offIcon.SetParent(gift.Owner, keepWorld: false);
         _offIcon.AddComponent<Surface>().Style = Styles.Badge;

@@ -35,6 +35,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     ExchangeImageToggle _openToggle = null!;
     RoyalBuffGiftItem _royalBuffGiftItem = null!;
     Patience.Toolkit.Scene.SceneObject _offIcon = null!;
+    Frame.Components.ParticleSystemWidget _royalEffect = null!;
     TextGraphic _buffLevelText = null!;
     RoyalBuffProgressItem _royalBuffProgressItem = null!;
     TextGraphic _contentText = null!;
@@ -92,6 +93,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     public override void OnClose(Action? callback)
     {
         base.OnClose(callback);
+        _royalEffect.Stop();
         _royalBuffGiftItem.Exit();
         _royalBuffProgressItem.Exit();
         Home.HomeNodeManager.ResponseEsc = true;
@@ -132,6 +134,8 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
         _royalBuffGiftItem.SwitchRoyalBuff(on);
         _royalBuffProgressItem.SwitchRoyalBuff(on);
         _offIcon.SetActive(!on);
+        _royalEffect.Owner.SetActive(on);
+        _royalEffect.SetPlaying(on);
         _buffLevelText.Value = on
             ? LocaleManager.TranslateFormat("808", string.Format(System.Globalization.CultureInfo.InvariantCulture, LevelTextTemplate, _arg?.Level ?? 0))
             : LocaleManager.Translate("810");

@@ -7,7 +7,7 @@ using static Patience.Game.Theme.Stack;
 
 namespace Patience.Game.Screens.Home.RoyalBuff;
 
-/// <summary>The start show's objects: the cup over a soft glow, the row of suit medallions and their flying twins.</summary>
+/// <summary>The start show's objects: the cup in a crown of sparkles, the row of suit medallions and their flying twins.</summary>
 public sealed partial class RoyalBuffStartNode
 {
     const float CupSide = 40 * Space.Unit;
@@ -23,6 +23,8 @@ public sealed partial class RoyalBuffStartNode
     protected override void Build(SceneObject root)
     {
         var cup = EventArt.Picture(EventArt.RoyalAtlas, "royal_cup", CupSide, CupSide);
+        // A crown of sparkles round the cup while it shows.
+        _royalEffect = Sparkles.Add(cup.Owner, SparkleKind.Halo, CupSide * 1.3f, CupSide * 1.3f);
         var row = Row(Space.Medium);
         _colors = new Image[SuitNames.Length];
         _colorStyleFlys = new SceneObject[SuitNames.Length];

@@ -39,6 +39,7 @@ public sealed partial class RoyalBuffStartNode : Node
     ClipPlayer _royalBuffAnim = null!;
     readonly List<string> _levelAnim = [];
     SceneObject _cup = null!;
+    Frame.Components.ParticleSystemWidget _royalEffect = null!;
     Image[] _colors = [];
     SceneObject[] _colorStyleFlys = [];
     RoyalBuffArg? _royalBuffArg;
@@ -96,6 +97,7 @@ public sealed partial class RoyalBuffStartNode : Node
         var arg = _royalBuffArg;
         _royalBuffArg = null;
         arg?.Callback?.Invoke();
+        _royalEffect.Stop();
         UIManager.Instance?.SetInputActive(true);
         base.OnClose(callback);
     }
@@ -169,6 +171,7 @@ public sealed partial class RoyalBuffStartNode : Node
     {
         _cup.Transform.LocalScale = new Vector3(0.3f);
         _cup.Transform.ScaleTo(1f, ShowSeconds).Ease = Ease.OutBack;
+        _royalEffect.Play();
         foreach (var suit in _colors)
             suit.Alpha = 0;
     }
@@ -253,6 +256,7 @@ public sealed partial class RoyalBuffStartNode : Node
 
     IEnumerator ShowRoyalHideAnim()
     {
+        _royalEffect.Stop();
         _cup.Transform.ScaleTo(0f, HideSeconds).Ease = Ease.InBack;
         yield return Wait.Seconds(HideSeconds);
         ParentPage?.CloseNode<RoyalBuffStartNode>(false);

@@ -58,6 +58,7 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
     /// <inheritdoc />
     public void DisApply()
     {
+        _medallion.SetAttention(false);
         Owner.SetActive(false);
         _medallion.Button.Clicked -= OnClick;
         _listeners.RemoveAll();
@@ -103,6 +104,8 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
         var on = manager?.IsOn ?? true;
         _medallion.Picture.Material = on ? null : RoyalBuffProgressItem.Grey;
         _isCounting = on;
+        // The bonus sparkles while it is on.
+        _medallion.SetAttention(on);
         _endsAt = StoreEnvironment.Now.AddSeconds(RoyalBuffDataManager.GetLeftTime());
         if (on)
             EventArt.ShowCountdown(_medallion.Caption, _endsAt);

@@ -19,7 +19,6 @@ public sealed partial class BuffDcNode
     private const float ChancesWidth = 36 * Space.Unit;
     // The home layer's tab bar runs along the bottom in both orientations.
     private const float TabBarReserve = Navigation.HomeBehaviourNode.BarHeight + Space.Small;
-    private const float CoinSide = 9 * Space.Unit;
 
     /// <inheritdoc />
     private protected override void BuildTop(SceneObject root)
@@ -41,7 +40,6 @@ public sealed partial class BuffDcNode
     }
 
     /// <inheritdoc />
-    private protected override void BuildCoin(SceneObject root) => _flyingCoin = ChallengeLayout.FlyingCoin(root, CoinSide);
 
     /// <inheritdoc />
     private protected override SceneObject BuildSide()

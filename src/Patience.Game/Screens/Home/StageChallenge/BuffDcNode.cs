@@ -9,8 +9,6 @@ using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
-using Patience.Toolkit.Motion;
-using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -38,9 +36,6 @@ public sealed partial class BuffDcNode : CalendarTabNode
     /// <summary>Seconds the coin takes to the calendar.</summary>
     public const float CoinFlySeconds = 0.8f;
 
-    /// <summary>Seconds the coin takes on to the trophy.</summary>
-    public const float DcFlySeconds = 0.9f;
-
     private TextGraphic _title = null!;
     private Button _infoButton = null!;
     private BuffDcTrophyInfoItem _trophyInfoItem = null!;
@@ -50,7 +45,6 @@ public sealed partial class BuffDcNode : CalendarTabNode
     private TextGraphic _stageText = null!;
     private TextGraphic _leftChanceText = null!;
     private SimpleCalendarView _simpleCalendarView = null!;
-    private SceneObject _flyingCoin = null!;
     private string _leftChanceTemplate = "";
     private string _stageTemplate = "";
     private BuffDcNodeArg _arg = BuffDcNodeArg.FromData(null);
@@ -58,7 +52,6 @@ public sealed partial class BuffDcNode : CalendarTabNode
     private DateTime _coinFlyDate;
     private Vector3 _coinFlyTargetPos;
     private Vector3 _trophyProgressCoinPos;
-    private Tween? _coinFly;
     private int _coinFlyWait = -1;
 
     /// <summary>The opening argument.</summary>
@@ -84,9 +77,6 @@ public sealed partial class BuffDcNode : CalendarTabNode
 
     /// <summary>The chosen day's stage bar.</summary>
     public BuffDcProgressItem StageBar => _buffDcProgressItem;
-
-    /// <summary>The coin that flies from the results to the calendar and on to the trophy.</summary>
-    public SceneObject FlyingCoin => _flyingCoin;
 
     /// <summary>Whether a coin is flying.</summary>
     public bool IsCoinFlying => _isShowAnim;
@@ -298,13 +288,14 @@ public sealed partial class BuffDcNode : CalendarTabNode
             ClearFly();
             return;
         }
-        Fly(_arg.CoinFlyOriginPos, _coinFlyTargetPos, CoinFlySeconds, OnCoinArrived);
+        var direction = _coinFlyTargetPos.Y > _arg.CoinFlyOriginPos.Y ? -1 : 1;
+        FlyCoin(_arg.CoinFlyOriginPos, _coinFlyTargetPos, direction, OnCoinArrived);
     }
 
     private void OnCoinArrived()
     {
         _simpleCalendarView.AfterCoinFlyAnim(_coinFlyDate);
-        Fly(_coinFlyTargetPos, _trophyProgressCoinPos, DcFlySeconds, OnTrophyArrived);
+        FlyToTrophy(_coinFlyTargetPos, _trophyProgressCoinPos, OnTrophyArrived);
     }
 
     private void OnTrophyArrived()
@@ -313,24 +304,12 @@ public sealed partial class BuffDcNode : CalendarTabNode
         ClearFly();
     }
 
-    private void Fly(Vector3 from, Vector3 to, float seconds, Action arrived)
-    {
-        _flyingCoin.SetActive(true);
-        _flyingCoin.Transform.Position = from;
-        _coinFly = _flyingCoin.Transform.MoveTo(to, seconds);
-        _coinFly.Ease = Ease.InOutQuad;
-        _coinFly.CompleteAction = arrived;
-    }
-
     // Closing or turning during the flight finishes it at once, without the effects, and only once.
     private void InterruptCoinFly()
     {
         if (!_isShowAnim)
             return;
-        var fly = _coinFly;
-        _coinFly = null;
-        fly?.Kill();
-        var toCalendar = _flyingCoin.ActiveSelf && _coinFlyTargetPos != Vector3.Zero && !_simpleCalendarView.CoinDays.Contains(DcDataManager.DayOf(_coinFlyDate));
+        var toCalendar = CoinOnItsWay && _coinFlyTargetPos != Vector3.Zero && !_simpleCalendarView.CoinDays.Contains(DcDataManager.DayOf(_coinFlyDate));
         if (toCalendar)
             _simpleCalendarView.AfterCoinFlyAnim(_coinFlyDate);
         _trophyInfoItem.AfterCoinFlyAnim(animate: false);
@@ -342,7 +321,6 @@ public sealed partial class BuffDcNode : CalendarTabNode
         _isShowAnim = false;
         _coinFlyTargetPos = _trophyProgressCoinPos = Vector3.Zero;
         _coinFlyDate = default;
-        _coinFly = null;
-        _flyingCoin.SetActive(false);
+        StopCoinFlight();
     }
 }

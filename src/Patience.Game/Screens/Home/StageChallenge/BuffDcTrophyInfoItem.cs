@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Dc;
 using Patience.Game.Frame.Components;
-using Patience.Game.Frame.Resources;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
@@ -13,13 +12,13 @@ using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.StageChallenge;
 
-/// <summary>The shown month's trophy: its cup (grey until seven days are won, glowing after), the trophies owned, and the month's bar.</summary>
+/// <summary>The shown month's trophy: its cup (grey until seven days are won, sparkling after), the trophies owned, and the month's bar.</summary>
 public sealed class BuffDcTrophyInfoItem : Component
 {
     private const float CupSide = 18 * Space.Unit;
 
     private Image _cupImage = null!;
-    private Image _glow = null!;
+    private Frame.Components.ParticleSystemWidget _effect = null!;
     private Button _trophyButton = null!;
     private TextGraphic _trophyCountText = null!;
     private TrophyProgressItem _trophyProgress = null!;
@@ -36,12 +35,10 @@ public sealed class BuffDcTrophyInfoItem : Component
     public static BuffDcTrophyInfoItem Create(float width)
     {
         var cup = SceneObject.CreateRect("Cup").Sized(CupSide, CupSide);
-        var glow = SceneObject.CreateRect("Glow").Sized(CupSide * 1.5f, CupSide * 1.5f);
-        glow.SetParent(cup, keepWorld: false);
-        var glowImage = glow.AddComponent<Image>();
-        glowImage.Sprite = ResManager.GetSpriteFromPool(SimpleCalendarDay.Atlas, "calendar_cup_glow", false);
         var picture = SceneObject.CreateRect("Picture").Sized(CupSide, CupSide);
         picture.SetParent(cup, keepWorld: false);
+        // A month with its trophy crowns the cup with sparkles.
+        var effect = Sparkles.Add(cup, SparkleKind.Halo, CupSide * 1.5f, CupSide * 1.5f, onPanel: true);
         var button = Buttons.Pressable(cup);
         cup.AddComponent<UIRaycast>();
         var count = Label.Title();
@@ -54,7 +51,7 @@ public sealed class BuffDcTrophyInfoItem : Component
         var row = Row(Space.Large, cup, side);
         var item = row.AddComponent<BuffDcTrophyInfoItem>();
         item._cupImage = picture.AddComponent<Image>();
-        item._glow = glowImage;
+        item._effect = effect;
         item._trophyButton = button;
         item._trophyCountText = count;
         item._trophyProgress = progress;
@@ -85,8 +82,11 @@ public sealed class BuffDcTrophyInfoItem : Component
         var index = DcDataManager.GetMaxTrophyImageIndex(date, count, false);
         _cupImage.Sprite = DcDataManager.GetTrophySprite(date, index);
         _cupImage.Color = count < DcDataManager.CoinsForCup ? Palette.Unearned : SKColors.White;
-        _glow.Owner.SetActive(count > DcDataManager.CoinsForCup - 1);
+        _effect.SetPlaying(count > DcDataManager.CoinsForCup - 1);
     }
+
+    /// <summary>Whether the cup sparkles.</summary>
+    public bool IsSparkling => _effect.IsPlaying;
 
     private void OnTrophyChange(int current, int all) => _trophyCountText.Value = Count(current, all);
 
@@ -115,7 +115,7 @@ public sealed class BuffDcTrophyInfoItem : Component
     /// <summary>Leaves the month.</summary>
     public void Exit()
     {
-        _glow.Owner.SetActive(false);
+        _effect.SetPlaying(false);
         _trophyButton.Clicked -= OnTrophyClick;
         _trophyProgress.Exit();
         DcDataManager.Inst?.UnRegisterTrophyChangeListener();

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Theme;
-using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -52,16 +50,6 @@ public static class ChallengeLayout
         card.GetComponent<ColumnLayout>()!.Padding = padding;
         card.AddComponent<SizeFitter>();
         return card;
-    }
-
-    /// <summary>The coin that flies into the calendar, hidden until it flies.</summary>
-    public static SceneObject FlyingCoin(SceneObject root, float side)
-    {
-        var coin = SceneObject.CreateRect("FlyingCoin").Sized(side, side);
-        coin.AddComponent<Image>().Sprite = ResManager.GetSpriteFromPool(SimpleCalendarDay.Atlas, "calendar_coin", false);
-        coin.SetParent(root, keepWorld: false);
-        coin.SetActive(false);
-        return coin;
     }
 
     /// <summary>In Arabic the calendar and the side column change places in landscape.</summary>

@@ -97,6 +97,12 @@ public abstract class AbstractPfxManager : Component
     /// <summary>Whether a request with this id is showing now (also while hidden in its delay).</summary>
     public bool IsShowing(uint id) => _showing.ContainsKey(id);
 
+    /// <summary>The instance showing the request with this id (also while hidden in its delay), or none.</summary>
+    public PfxBehaviour? ShowingInstance(uint id) => _showing.GetValueOrDefault(id);
+
+    /// <summary>The instances showing now, each under its request.</summary>
+    public IEnumerable<PfxBehaviour> ShowingInstances => _showing.Values;
+
     /// <summary>The number of idle instances of a type.</summary>
     public int PooledCount(int pfxType) => _pools.TryGetValue(pfxType, out var pool) ? pool.Count : 0;
 

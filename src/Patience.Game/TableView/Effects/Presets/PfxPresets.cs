@@ -30,10 +30,20 @@ public static class PfxPresets
         ["Pfx/InfoAsset/GemCollectFlyInfoAsset"] = new() { Duration = 0.65f, DelayDestroy = 0.05f, Move = ArcUp, Scale = Shrink(1.25f, 0.7f) },
         ["Pfx/InfoAsset/MagicRewardInfoAsset"] = new() { Duration = 0.8f, Move = ArcUp, Scale = Shrink(0.6f, 1f, Ease.OutBack) },
         ["Pfx/InfoAsset/MagicUseInfoAsset"] = new() { Move = new() { IsEnable = true, CurveX = WandX, CurveY = WandY } },
-        ["Pfx/InfoAsset/PropCollectionInfoAsset"] = new() { StayTime = 0.15f, Duration = 0.7f, Move = ArcUp, Scale = Shrink(1.1f, 0.6f) },
+        // A prop arriving at its counter: its icon flies there (the reveal starts it on the counter) swelling
+        // over the counter's own and sinks into it.
+        ["Pfx/InfoAsset/PropCollectionInfoAsset"] = new()
+        {
+            Duration = 0.45f,
+            Move = ArcUp,
+            Scale = Shrink(1.7f, 0.8f, Ease.OutQuad),
+            Fade = new() { IsEnable = true, From = 1f, To = 0f, Ease = Ease.InQuad },
+        },
+        // The pack stays where it landed until the ten cards of a big draw fly out of it (1.9 s after take-off).
         ["Pfx/InfoAsset/DeckFlyInfoAsset"] = new()
         {
             Duration = 0.55f,
+            DelayDestroy = 1.35f,
             Move = new() { IsEnable = true, EaseX = Ease.OutCubic, EaseY = Ease.OutCubic },
             Scale = Shrink(0.3f, 1f, Ease.OutBack),
             Rotate = new() { IsEnable = true, From = -28f, To = 0f, EaseZ = Ease.OutCubic },
@@ -55,7 +65,8 @@ public static class PfxPresets
             Fade = new() { IsEnable = true, From = 1f, To = 0f, Ease = Ease.InQuad },
         },
         ["Pfx/InfoAsset/TaskExpFlyInfoAsset"] = new() { Move = ArcRight, Scale = Shrink(1f, 0.7f) },
-        ["Pfx/InfoAsset/CoinFlyInfoAsset"] = new() { Duration = 0.75f, DelayDestroy = 0.05f, Move = ArcUp, Scale = Shrink(1.15f, 0.65f) },
+        // A won day's coin shows a moment where it was won before it sets off.
+        ["Pfx/InfoAsset/CoinFlyInfoAsset"] = new() { StayTime = 0.1f, Duration = 0.75f, DelayDestroy = 0.05f, Move = ArcUp, Scale = Shrink(1.15f, 0.65f) },
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>The preset at a path, or none.</summary>

@@ -136,8 +136,8 @@ internal static class EffectKit
             AlphaOverLifetime = new Curve(new Keyframe(0f, 0.9f), new Keyframe(1f, 0f)),
         });
 
-    /// <summary>Sparkles that twinkle now and then inside a box around the effect.</summary>
-    public static ParticleSystem Twinkle(SceneObject parent, float width, float height, SKColor color, float rate = 8f) =>
+    /// <summary>Sparkles that twinkle now and then inside a box around the effect, from <paramref name="color"/> to <paramref name="light"/> (warm white by default).</summary>
+    public static ParticleSystem Twinkle(SceneObject parent, float width, float height, SKColor color, float rate = 8f, SKColor? light = null) =>
         Particles(parent, "Twinkle", new ParticleSettings
         {
             Duration = 1f,
@@ -148,11 +148,53 @@ internal static class EffectKit
             StartSize = new FloatRange(14f, 30f),
             StartRotation = new FloatRange(0f, 90f),
             StartColorMin = color,
-            StartColorMax = WarmWhite,
+            StartColorMax = light ?? WarmWhite,
             Shape = ParticleShape.Box,
             BoxSize = new Vector2(width, height),
             MaxParticles = 32,
             SizeOverLifetime = new Curve(new Keyframe(0f, 0f, 0f, 5f), new Keyframe(0.35f, 1f), new Keyframe(1f, 0f)),
+        });
+
+    /// <summary>Sparkles that drift slowly up out of a band along the foot of a box and fade as they rise.</summary>
+    public static ParticleSystem Rise(SceneObject parent, float width, float height, SKColor color, float rate = 18f, SKColor? light = null) =>
+        Particles(parent, "Rise", new ParticleSettings
+        {
+            Duration = 1f,
+            Looping = true,
+            RateOverTime = rate,
+            StartLifetime = new FloatRange(1.4f, 2.4f),
+            StartSpeed = new FloatRange(height * 0.25f, height * 0.5f),
+            StartSize = new FloatRange(12f, 26f),
+            StartRotation = new FloatRange(0f, 90f),
+            RotationSpeed = new FloatRange(-40f, 40f),
+            StartColorMin = color,
+            StartColorMax = light ?? WarmWhite,
+            Shape = ParticleShape.Cone,
+            Radius = width / 2f,
+            ConeAngle = 12f,
+            MaxParticles = 64,
+            SizeOverLifetime = new Curve(new Keyframe(0f, 0.3f, 0f, 4f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0.2f)),
+            AlphaOverLifetime = new Curve(new Keyframe(0f, 0f), new Keyframe(0.2f, 1f), new Keyframe(0.7f, 0.8f), new Keyframe(1f, 0f)),
+        });
+
+    /// <summary>Sparkles born on a ring round a centre that drift outwards: a crown of light round a reward.</summary>
+    public static ParticleSystem Halo(SceneObject parent, float radius, SKColor color, float rate = 18f, SKColor? light = null) =>
+        Particles(parent, "Halo", new ParticleSettings
+        {
+            Duration = 1f,
+            Looping = true,
+            RateOverTime = rate,
+            StartLifetime = new FloatRange(0.8f, 1.4f),
+            StartSpeed = new FloatRange(radius * 0.15f, radius * 0.35f),
+            StartSize = new FloatRange(14f, 30f),
+            StartRotation = new FloatRange(0f, 90f),
+            RotationSpeed = new FloatRange(-60f, 60f),
+            StartColorMin = color,
+            StartColorMax = light ?? WarmWhite,
+            Shape = ParticleShape.Ring,
+            Radius = radius,
+            MaxParticles = 48,
+            SizeOverLifetime = new Curve(new Keyframe(0f, 0f, 0f, 5f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0f)),
         });
 
     /// <summary>A clip player on <paramref name="owner"/> that plays its clip each time the effect shows.</summary>

@@ -225,18 +225,23 @@ public static class EffectTemplates
         return root;
     }
 
-    // The current journey level: three gold halos pulse out in turn under a bobbing pin.
+    // The current journey level: three gold halos pulse out in turn round its plate under a bobbing pin.
     static SceneObject MarkTarget()
     {
-        var (root, effect) = Root<MarkTargetPfx>("MarkTargetPfx", 200f, 200f);
-        effect.Halos = [.. Enumerable.Range(0, 3).Select(i => Art(root, "ring", 160f, Palette.Gold, y: -40f))];
-        var sign = Child(root, "Sign", 90f, 90f, y: 70f);
+        const float plate = 176f;
+        const float pinRest = 124f;
+        const float pinBob = 16f;
+        var (root, effect) = Root<MarkTargetPfx>("MarkTargetPfx", plate, plate);
+        effect.Halos = [.. Enumerable.Range(0, 3).Select(i => Art(root, "ring", plate, Palette.Gold))];
+        // The pin bobs from its rest above the plate: the effect starts it at its parent's origin.
+        var rest = Child(root, "SignRest", 1f, 1f, y: pinRest);
+        var sign = Child(rest, "Sign", 90f, 90f);
         Art(sign, "glow", 130f, Palette.Gold.WithAlpha(140));
         Art(sign, "pin", 90f, SKColors.White);
-        var signTarget = Child(root, "SignTarget", 1f, 1f, y: 70f + 28f);
+        var signTarget = Child(rest, "SignTarget", 1f, 1f, y: pinBob);
         effect.Sign = sign.Transform;
         effect.SignTargetPos = signTarget.Transform;
-        effect.TargetScale = new Vector3(1.9f, 1.9f, 1f);
+        effect.TargetScale = new Vector3(1.55f, 1.55f, 1f);
         effect.ScaleCurve = Keys((0f, 0f), (1f, 1f));
         effect.AlphaCurve = Keys((0f, 0f), (0.4f, 0.25f), (1f, 1f));
         effect.SignCurve = Keys((0f, 0f), (0.5f, 1f), (1f, 0f));
@@ -283,13 +288,13 @@ public static class EffectTemplates
         var (root, effect) = Root<TreasureBoxRewardPfx>("TreasureBoxRewardPfx", 180f, 180f);
         Art(root, "rays", 300f, Palette.Gold.WithAlpha(150));
         Art(root, "glow", 220f, WarmWhite.WithAlpha(210));
-        effect.PropIcon = Picture(root, "Icon", null, 120f, 120f, SKColors.White);
-        effect.PropCount = Counter(root, TypeScale.Title, width: 200f, x: 40f, y: -64f);
-        effect.PropCount.Color = SKColors.White;
+        // The count stands beside the icon, large and gold, as the reward's headline; the pair is centred.
+        effect.PropIcon = Picture(root, "Icon", null, 120f, 120f, SKColors.White, x: -50f);
+        effect.PropCount = Counter(root, TypeScale.Display, width: 200f, x: 100f, y: -8f);
         effect.PropCountOutline = effect.PropCount.Owner.GetComponent<Outline>();
         effect.PropCountShadow = effect.PropCount.Owner.GetComponent<Shadow>();
         effect.PropCountGradient = effect.PropCount.Owner.GetComponent<Gradient>();
-        effect.TextOriginOutlineColor = Palette.Ink;
+        effect.TextOriginOutlineColor = GoldEdge;
         effect.TextOriginShadowColor = new SKColor(0, 0, 0, 110);
         effect.TextTargetOutlineColor = Palette.Crimson;
         effect.TextTargetShadowColor = GoldEdge;
@@ -301,10 +306,11 @@ public static class EffectTemplates
     // The glow of a box that is ready to open.
     static SceneObject TreasureBoxShake()
     {
-        var (root, effect) = Root<TreasureBoxShakePfx>("TreasureBoxShakePfx", 300f, 300f);
-        Art(root, "rays", 360f, Palette.Gold.WithAlpha(210)).Owner.Name = "Rays";
-        Art(root, "glow", 260f, PaleGold.WithAlpha(230)).Owner.Name = "Core";
-        effect.Particles = [Twinkle(root, 240f, 200f, Palette.Gold, rate: 12f)];
+        // Sized for a small box on a bar or a panel: the light stays close round the box.
+        var (root, effect) = Root<TreasureBoxShakePfx>("TreasureBoxShakePfx", 200f, 200f);
+        Art(root, "rays", 230f, Palette.Gold.WithAlpha(210)).Owner.Name = "Rays";
+        Art(root, "glow", 170f, PaleGold.WithAlpha(230)).Owner.Name = "Core";
+        effect.Particles = [Twinkle(root, 150f, 130f, Palette.Gold, rate: 10f)];
         Clip(root, new AnimationClip("Ready", ClipWrapMode.Loop)
             .Add(Track("Rays", ClipProperty.RotationZ, (0f, 0f), (4f, 360f)))
             .Scale("Core", (0f, 0.9f), (0.5f, 1.08f), (1f, 0.9f)));

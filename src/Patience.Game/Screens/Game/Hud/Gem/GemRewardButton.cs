@@ -140,7 +140,7 @@ public class GemRewardButton : Component
     void SetEffectState(bool active)
     {
         _effect = active;
-        _medallion.Ring.SetActive(active);
+        _medallion.SetAttention(active);
         if (active)
             _medallion.Caption.Value = LocaleManager.Translate(OpenTipKey);
         else
