@@ -45,6 +45,7 @@ public sealed partial class UIBehavioursNode
     private const float ColumnWidth = 184;
     private const float ColumnStep = 150;
 
+    private const float PortraitGemIconX = 416;
     private const float PropHeight = 18 * Space.Unit;
     private const float TipHeight = 9 * Space.Unit;
     private const float CaptionPopSeconds = 0.35f;
@@ -65,12 +66,16 @@ public sealed partial class UIBehavioursNode
     private Rect _centerBarRect = null!;
     private Rect _gameTaskRect = null!;
     private Rect _flipRect = null!;
+    private Gem.GemIconControllerWidget _gemIcon = null!;
 
     /// <summary>The container the game-description banner joins.</summary>
     public SceneObject GameDescSlot { get; private set; } = null!;
 
     /// <summary>The floating container the gem event's icon joins.</summary>
     public SceneObject GemSlot { get; private set; } = null!;
+
+    /// <summary>The gem event's button over the table.</summary>
+    public Gem.GemIconControllerWidget GemIcon => _gemIcon;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -84,7 +89,7 @@ public sealed partial class UIBehavioursNode
         _autoFillObj.SiblingIndex = root.Children.Count;
         _behaviourWidgets = [_topInfo, _propController, _floatWidget, _centerBarRect.Owner.GetComponent<BehaviourHandSwapWidget>()!,
             _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>(),
-            Gem.GemWidget.Attach(GemSlot, GemSlot)];
+            _gemIcon, Gem.GemWidget.Attach(GemSlot, GemSlot)];
     }
 
     private void BuildTop(SceneObject root)
@@ -238,6 +243,8 @@ public sealed partial class UIBehavioursNode
         var gemItem = GemSlot.AddComponent<BehaviourFloatItem>();
         gemItem.Group = GemSlot.AddComponent<FadeGroup>();
         _floatWidget.FloatItems = [gemItem];
+        // The event's button floats with its progress plate: beside the strip in portrait, over the plate in landscape.
+        _gemIcon = Gem.GemIconControllerWidget.Attach(GemSlot);
 
         var bottom = HudKit.Plate("Bottom", PortraitBarWidth, PortraitBarHeight);
         bottom.SetParent(root, keepWorld: false);
@@ -352,11 +359,29 @@ public sealed partial class UIBehavioursNode
             Anchor(_flipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitAutoFillY - TipHeight));
             Anchor(_centerBarRect, new Vector2(0.5f, 0), new Vector2(StockColumnX, (ColumnHeight / 2) + Space.XLarge));
         }
+        PlaceGemIcon(isLandscape, flip);
         MirrorForReading(flip < 0);
         // The sliding bar carries nothing in landscape, where the props stand in their column.
         _bottomTrans.Owner.GetComponent<Surface>()!.Enabled = !isLandscape;
         // The caption settles in with a small pop; a turn puts it at rest.
         _gameInfoAnim.LocalScale = Vector3.One;
+    }
+
+    // The float content is the plate's own size: in landscape the button stands on the plate's top edge, in portrait
+    // it stands beside the strip on the far side from the reading start.
+    private void PlaceGemIcon(bool isLandscape, float flip)
+    {
+        var icon = _gemIcon.Button.Owner.Rect!;
+        if (isLandscape)
+        {
+            icon.AnchorMin = icon.AnchorMax = new Vector2(0.5f, 1);
+            icon.Pivot = new Vector2(0.5f, 0);
+            icon.AnchoredPosition = new Vector2(0, Space.Medium);
+            return;
+        }
+        icon.AnchorMin = icon.AnchorMax = new Vector2(0.5f, 0.5f);
+        icon.Pivot = new Vector2(0.5f, 0.5f);
+        icon.AnchoredPosition = new Vector2(PortraitGemIconX * flip, 0);
     }
 
     // Right-to-left: the labels run from the right (each label turned back so it reads normally) and the back arrow points right.
