@@ -67,12 +67,16 @@ public sealed partial class UIBehavioursNode
     private Rect _gameTaskRect = null!;
     private Rect _flipRect = null!;
     private Gem.GemIconControllerWidget _gemIcon = null!;
+    private Journey.BehaviourGameDescWidget _gameDesc = null!;
 
     /// <summary>The container the game-description banner joins.</summary>
     public SceneObject GameDescSlot { get; private set; } = null!;
 
     /// <summary>The floating container the gem event's icon joins.</summary>
     public SceneObject GemSlot { get; private set; } = null!;
+
+    /// <summary>The line that describes a journey or stage game.</summary>
+    public Journey.BehaviourGameDescWidget GameDesc => _gameDesc;
 
     /// <summary>The gem event's button over the table.</summary>
     public Gem.GemIconControllerWidget GemIcon => _gemIcon;
@@ -89,7 +93,7 @@ public sealed partial class UIBehavioursNode
         _autoFillObj.SiblingIndex = root.Children.Count;
         _behaviourWidgets = [_topInfo, _propController, _floatWidget, _centerBarRect.Owner.GetComponent<BehaviourHandSwapWidget>()!,
             _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>(),
-            _gemIcon, Gem.GemWidget.Attach(GemSlot, GemSlot)];
+            _gemIcon, Gem.GemWidget.Attach(GemSlot, GemSlot), _gameDesc];
     }
 
     private void BuildTop(SceneObject root)
@@ -146,6 +150,7 @@ public sealed partial class UIBehavioursNode
 
         GameDescSlot = Area("GameDescSlot", top);
         GameDescSlot.Rect!.Stretch();
+        _gameDesc = Journey.BehaviourGameDescWidget.Create(GameDescSlot);
     }
 
     private static BehaviourLabel TopLabel(string name, SceneObject parent)
