@@ -109,13 +109,7 @@ public sealed partial class UIBehavioursNode
         Place(_backBtn.Owner, top, new Vector2(0, 1));
         _settingsBtn = HudKit.RoundIconButton(IconKind.Settings);
         Place(_settingsBtn.Owner, top, new Vector2(1, 1));
-        var dot = Bars.CountBadge(0);
-        Place(dot, _settingsBtn.Owner, new Vector2(1, 1));
-        dot.Rect!.AnchoredPosition = new Vector2(-Space.Unit, -Space.Unit);
-        _settingsRedDot = _settingsBtn.Owner.AddComponent<RedDotItem>();
-        _settingsRedDot.RedDot = dot;
-        _settingsRedDot.CountText = dot.GetComponentBelow<TextGraphic>();
-        dot.SetActive(false);
+        _settingsRedDot = Settings.SettingsRedDot.Attach(_settingsBtn.Owner);
 
         _captionObj = Area("CaptionAnim", top);
         _captionObj.Rect!.AnchorMin = _captionObj.Rect.AnchorMax = new Vector2(0.5f, 1);

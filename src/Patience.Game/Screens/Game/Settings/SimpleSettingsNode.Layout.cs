@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -98,8 +99,8 @@ public sealed partial class SimpleSettingsNode
                     parts = ListRow.Card(icon, "", trailing: badge);
                     var row = parts.Root.AddComponent<SettingsButtonItem>();
                     row.Button = parts.Root.AddComponent<Button>();
-                    var dot = parts.Root.AddComponent<SettingsRedDot>();
-                    dot.Dot = badge;
+                    var dot = parts.Root.AddComponent<RedDotItem>();
+                    dot.RedDot = badge;
                     dot.CountText = badge.GetComponentBelow<TextGraphic>()!;
                     badge.SetActive(false);
                     row.RedDot = dot;

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Tests.Frame;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Screens.Game.Hud;
 
@@ -73,6 +75,46 @@ public sealed class HudButtonsTests : GlobalStateTest
         Assert.True(line.IsUsing);
         Assert.Equal(text, line.Info.Value);
         Assert.DoesNotContain(Patience.Game.Tests.Playing.ScreenPointer.Targets(game), t => IsBelow(t.Handler, line.Owner));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_table_settings_button_and_the_help_row_show_unread_help_replies_only_while_open()
+    {
+        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(url: "patience://play/random-game");
+        game.StartUp();
+        game.Host.RunFor(2);
+        var hud = UIBehavioursNode.Instance!;
+        Assert.True(hud.IsOpen);
+        var dot = hud.SettingsRedDot;
+        Assert.False(dot.Dot.ActiveSelf);
+        var support = Patience.Game.Services.Support.SupportMgr.Inst!;
+        support.SetActive();
+        game.Host.RunFor(0.2);
+        game.Host.Services.Bridge.Send(Patience.Game.Services.Support.SupportMgr.CallbackObject, "OnUnreadCount", "3");
+        game.Host.RunFor(0.2);
+        Assert.Equal((true, 3, "3"), (dot.Dot.ActiveSelf, dot.Count, dot.CountText.Value));
+
+        // The settings list's help row carries the same count on its own badge.
+        var settings = hud.SettingsButton.Rect;
+        Click(game, settings);
+        game.Host.RunFor(0.5);
+        var help = MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Settings.SimpleSettingsNode>()!.Owner
+            .GetComponentsBelow<Patience.Game.Screens.Game.Settings.SettingsButtonItem>().Single(r => r.Owner.Name == "HelpCenter");
+        Assert.Equal((true, "3"), (help.RedDot.RedDot!.ActiveSelf, help.RedDot.CountText!.Value));
+        MainPage.Instance.CloseNode<Patience.Game.Screens.Game.Settings.SimpleSettingsNode>(false);
+        game.Host.RunFor(0.5);
+        Assert.False(help.RedDot.RedDot.ActiveSelf);
+
+        // Closed, the HUD stops following; opened again it asks afresh.
+        MainPage.Instance.CloseNode<UIBehavioursNode>(false);
+        game.Host.Services.Bridge.Send(Patience.Game.Services.Support.SupportMgr.CallbackObject, "OnUnreadCount", "0");
+        game.Host.RunFor(0.2);
+        Assert.Equal(0, dot.Count);
+        Assert.True(dot.Dot.ActiveSelf);
+        MainPage.Instance.OpenNode<UIBehavioursNode>(OpenPolicy.Default, "");
+        game.Host.RunFor(0.2);
+        Assert.False(dot.Dot.ActiveSelf);
         Assert.Empty(game.Errors);
     }
 
