@@ -37,6 +37,14 @@ public class CustomTimer : Component
     /// <summary>The seconds left; negative once the countdown has run out.</summary>
     public long RemainingSeconds => _second;
 
+    /// <summary>A countdown on <paramref name="text"/>, days and hours from a day on, else hours and minutes.</summary>
+    public static CustomTimer Attach(TextGraphic text)
+    {
+        var timer = text.Owner.AddComponent<CustomTimer>();
+        timer.TimerText = text;
+        return timer;
+    }
+
     /// <summary>Sets the time left from a duration, in whole seconds towards zero; a negative duration gives zero.</summary>
     public void SetTime(TimeSpan duration)
     {

@@ -1,5 +1,6 @@
 using Patience.Game.Engine.Control;
 using Patience.Game.Features.RoyalBuff;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Store;
@@ -7,7 +8,6 @@ using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
-using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -29,7 +29,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     public const string LevelTextTemplate = "<color=#ff6700><size=60><b>{0}</b></size></color>";
 
     TextGraphic _title = null!;
-    TextGraphic _leftTime = null!;
+    CustomTimer _leftTime = null!;
     Button _closeButton = null!;
     Toggle _openToggle = null!;
     RoyalBuffGiftItem _royalBuffGiftItem = null!;
@@ -40,7 +40,6 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     Button _playButton = null!;
     TextGraphic _playText = null!;
     RoyalBuffInfoNodeArg? _arg;
-    DateTime _endsAt;
 
     /// <summary>The switch.</summary>
     public Toggle Switch => _openToggle;
@@ -78,8 +77,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
         _arg = args is [RoyalBuffInfoNodeArg arg, ..] ? arg : RoyalBuffInfoNodeArg.ForToday("homepage_scr");
         Home.HomeNodeManager.ResponseEsc = false;
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
-        _endsAt = StoreEnvironment.Now.AddSeconds(_arg.LeftTime);
-        UpdateTimer();
+        _leftTime.CountTo(StoreEnvironment.Now.AddSeconds(_arg.LeftTime));
         _royalBuffGiftItem.Enter(_arg.Level);
         _royalBuffProgressItem.Enter(_arg.Level, _arg.Progress);
         _openToggle.SetWithoutNotify(_arg.IsOn);
@@ -91,6 +89,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     public override void OnClose(Action? callback)
     {
         base.OnClose(callback);
+        _leftTime.Pause();
         _royalBuffGiftItem.Exit();
         _royalBuffProgressItem.Exit();
         Home.HomeNodeManager.ResponseEsc = true;
@@ -112,18 +111,6 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     {
         base.RemoveEvent();
         _openToggle.Changed -= OnClickOpenToggle;
-    }
-
-    /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (IsOpen)
-            UpdateTimer();
-    }
-
-    void UpdateTimer()
-    {
-        Home.Events.EventArt.ShowCountdown(_leftTime, _endsAt);
     }
 
     void RefreshUiState(bool on)

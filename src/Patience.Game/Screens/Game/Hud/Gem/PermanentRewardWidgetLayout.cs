@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
@@ -63,7 +64,7 @@ public static class PermanentRewardWidgetLayout
         widget._rewardCount = count;
         widget._fullText = full;
         widget._timerContent = timerContent;
-        widget._timer = timer;
+        widget._timer = CustomTimer.Attach(timer);
         widget._fallSlot = fall.Transform;
         widget._endSlot = end.Transform;
         widget._button = root.AddComponent<Button>();
