@@ -299,13 +299,25 @@ public sealed partial class UIBehavioursNode
             item.CountFace = parts.CountFace;
             item.CountText = parts.Count;
             item.Button = parts.Button;
-            item.BuffTag = parts.Tag;
-            item.BuffTagIcon = parts.TagIcon;
+            item.BuffIcon = PropBuffBadge(parts.Disc);
             item.PulseGlow = parts.Halo;
             made[i] = item;
         }
         (bar.Undo, bar.Hint, bar.MagicWand) = (made[0], made[1], made[2]);
         return bar;
+    }
+
+    // The day's buff over the prop's face, under its count; it lets taps through to the button.
+    private static Home.StageChallenge.BuffIconItem PropBuffBadge(SceneObject disc)
+    {
+        var badge = Home.StageChallenge.BuffIconItem.Create();
+        badge.Owner.SetParent(disc, keepWorld: false);
+        badge.Owner.SiblingIndex = disc.Children.Count - 2;
+        var scale = HudKit.PropDisc / Home.StageChallenge.BuffIconItem.Side;
+        badge.Transform.LocalScale = new Vector3(scale, scale, 1);
+        badge.Owner.AddComponent<FadeGroup>().BlocksHits = false;
+        badge.SetNormalProp();
+        return badge;
     }
 
     // In portrait the button sits where the gem event's plate floats, and rises above it while the event counts,
