@@ -53,9 +53,7 @@ public class GemRewardButton : Component
         medallion.Progress.Owner.SetActive(true);
         var button = medallion.Owner.AddComponent<T>();
         button._medallion = medallion;
-        button._timer = medallion.Caption.Owner.AddComponent<CustomTimer>();
-        button._timer.TimerText = medallion.Caption;
-        button._timer.SetFormatter(new CustomTimer.HourMaxFormat());
+        button._timer = CustomTimer.Attach(medallion.Caption);
         button._openTipText = Label.Caption(LocaleManager.Translate(OpenTipKey), Palette.OnFelt).Wide(medallion.Caption.Rect.SizeDelta.X);
         button._openTipText.Owner.Name = "OpenTip";
         button._openTipText.Owner.SetParent(medallion.Owner, keepWorld: false);
