@@ -42,7 +42,6 @@ public static class GameStatics
         Screens.Home.HomeNodeManager.Reset();
         Screens.Game.Hud.UIBehavioursNode.Reset();
         Screens.Home.Journey.HomeTabActions.Reset();
-        Screens.Game.Journey.BehaviourGameDescWidget.Reset();
         Screens.Home.StageChallenge.BuffDcNode.AskForChances = null;
         Screens.Home.StageChallenge.BuffDcNode.OpenTrophyRoom = null;
         Logic.UILogicMgr.Reset();

@@ -101,7 +101,7 @@ public static class HudKit
 
     /// <summary>The parts of a prop button.</summary>
     public sealed record PropParts(Button Button, Icon Icon, TextGraphic Name, SceneObject CountGroup, Surface CountFace, TextGraphic Count,
-        SceneObject Tag, Icon TagIcon, FadeGroup Halo);
+        SceneObject Disc, FadeGroup Halo);
 
     /// <summary>A prop button: a glass disc with the icon, a count badge on its shoulder, the name under it.</summary>
     public static PropParts PropButton(string name, IconKind kind, float height)
@@ -132,14 +132,6 @@ public static class HudKit
         icon.Rect.AnchoredPosition = new Vector2(0, 3);
         var button = Buttons.Pressable(face);
 
-        var tag = SceneObject.CreateRect("BuffTag").Sized(5 * Space.Unit, 5 * Space.Unit);
-        tag.SetParent(discNode, keepWorld: false);
-        tag.Rect!.AnchorMin = tag.Rect.AnchorMax = new Vector2(0, 1);
-        tag.Rect.AnchoredPosition = new Vector2(Space.Unit, -Space.Unit);
-        tag.AddComponent<Surface>().Style = Styles.Badge;
-        var tagIcon = Buttons.AddIcon(tag, IconKind.Lock, SKColors.White, 3 * Space.Unit);
-        tag.SetActive(false);
-
         var count = SceneObject.CreateRect("Count").Sized(7 * Space.Unit, 5 * Space.Unit);
         count.SetParent(discNode, keepWorld: false);
         count.Rect!.AnchorMin = count.Rect.AnchorMax = new Vector2(1, 1);
@@ -158,7 +150,7 @@ public static class HudKit
         label.Rect.Pivot = new Vector2(0.5f, 0);
         label.Rect.SizeDelta = new Vector2(6 * Space.Unit, 5 * Space.Unit);
         label.BestFit = true;
-        return new PropParts(button, icon, label, count, countFace, countText, tag, tagIcon, halo);
+        return new PropParts(button, icon, label, count, countFace, countText, discNode, halo);
     }
 
     /// <summary>Fixes a piece's layout size so a parent's layout leaves it alone.</summary>

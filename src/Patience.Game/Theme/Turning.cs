@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Scene;
 
 namespace Patience.Game.Theme;
@@ -10,6 +11,7 @@ public sealed class Turning
 {
     private readonly SceneObject _column;
     private readonly SceneObject _row;
+    private readonly OrientBindingWidget[] _bindings;
     private readonly Piece[] _pieces;
 
     private Turning(float columnGap, float rowGap, Piece[] pieces)
@@ -17,6 +19,7 @@ public sealed class Turning
         _pieces = pieces;
         _column = Stack.Column(columnGap);
         _row = Stack.Row(rowGap);
+        _bindings = [Binding(_column, isLand: false), Binding(_row, isLand: true)];
         Root = Stack.Column(0, _column, _row);
         Root.Name = "Turning";
         Arrange(landscape: false);
@@ -34,8 +37,16 @@ public sealed class Turning
         var holder = landscape ? _row : _column;
         foreach (var piece in _pieces)
             piece.Object.SetParent(holder, keepWorld: false);
-        _row.SetActive(landscape);
-        _column.SetActive(!landscape);
+        foreach (var binding in _bindings)
+            binding.Bind(landscape);
+    }
+
+    /// <summary>Makes <paramref name="holder"/> show only in its orientation.</summary>
+    internal static OrientBindingWidget Binding(SceneObject holder, bool isLand)
+    {
+        var binding = holder.AddComponent<OrientBindingWidget>();
+        binding.IsLand = isLand;
+        return binding;
     }
 
     /// <summary>The holder as a layout piece.</summary>

@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -25,7 +26,8 @@ public static class TwoWayDialog
         var fitter = body.AddComponent<SizeFitter>();
         fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
         wide.SetActive(false);
-        return new TwoWayParts(Dialog.Frame(title, new Piece(body), width), tall, wide, side);
+        OrientBindingWidget[] bindings = [Turning.Binding(tall, isLand: false), Turning.Binding(wide, isLand: true)];
+        return new TwoWayParts(Dialog.Frame(title, new Piece(body), width), tall, wide, side, bindings);
     }
 }
 
@@ -34,13 +36,14 @@ public static class TwoWayDialog
 /// <param name="Tall">The column used in tall windows.</param>
 /// <param name="Wide">The row used in wide windows; its first child is <paramref name="Side"/>.</param>
 /// <param name="Side">The column that leads the wide row.</param>
-public sealed record TwoWayParts(DialogParts Frame, SceneObject Tall, SceneObject Wide, SceneObject Side)
+/// <param name="Bindings">The holders' orientation switches.</param>
+public sealed record TwoWayParts(DialogParts Frame, SceneObject Tall, SceneObject Wide, SceneObject Side, IReadOnlyList<OrientBindingWidget> Bindings)
 {
     /// <summary>Shows the holder for the window's shape and gives the panel its width.</summary>
     public void Show(bool isLandscape, float panelWidth)
     {
-        Wide.SetActive(isLandscape);
-        Tall.SetActive(!isLandscape);
+        foreach (var binding in Bindings)
+            binding.Bind(isLandscape);
         Frame.Panel.GetComponent<LayoutElement>()!.MinWidth = panelWidth;
     }
 }

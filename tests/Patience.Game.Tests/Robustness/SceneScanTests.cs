@@ -17,6 +17,7 @@ using Patience.Game.Screens.Home;
 using Patience.Game.Screens.Home.CalendarChallenge;
 using Patience.Game.Screens.Home.Decks;
 using Patience.Game.Screens.Home.Journey;
+using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.TableView.Effects;
 using Patience.Game.Tests.Frame;
@@ -24,7 +25,6 @@ using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
-using Patience.Game.Screens.Home.Navigation;
 using Xunit;
 using static Patience.Game.Tests.Robustness.AdvancedSaves;
 
@@ -62,6 +62,10 @@ public sealed class SceneScanTests : GlobalStateTest
         ["ClickListener"] = c => c is ClickListener,
         // As the card view's base: the card takes its taps and drags through it.
         ["InputListener"] = c => c is InputListener && c.GetType().Name == "CardViewUI",
+        ["OrientBindingWidget"] = c => c is OrientBindingWidget,
+        ["CanvasResolutioner"] = c => c is CanvasResolutioner,
+        ["CustomTimer"] = c => c is CustomTimer,
+        ["GemIconControllerWidget"] = c => c is GemIconControllerWidget,
     };
 
     /// <summary>
@@ -71,10 +75,6 @@ public sealed class SceneScanTests : GlobalStateTest
     private static readonly Dictionary<string, Func<Component, bool>> AwaitingTheirBranches = new(StringComparer.Ordinal)
     {
         ["RecyclingGrid"] = c => c is RecyclingGrid,
-        ["OrientBindingWidget"] = c => c is OrientBindingWidget,
-        ["CanvasResolutioner"] = c => c is CanvasResolutioner,
-        ["CustomTimer"] = c => c is CustomTimer,
-        ["GemIconControllerWidget"] = c => c is GemIconControllerWidget,
     };
 
     /// <summary>The effects that moments of the game ask for, each with the screens of its moment.</summary>
@@ -144,6 +144,9 @@ public sealed class SceneScanTests : GlobalStateTest
     {
         foreach (var root in game.Host.World.Roots)
         {
+            // The settings buttons' red dot waits hidden until a reply comes: it counts as met where its button shows.
+            if (root.GetComponentsBelow<SettingsRedDot>(includeInactive: true).Any(d => d.Owner.Parent?.ActiveInHierarchy == true))
+                _met.Add("SettingsRedDot");
             foreach (var component in root.GetComponentsBelow<Component>())
             {
                 foreach (var (name, meets) in Expected.Concat(AwaitingTheirBranches))

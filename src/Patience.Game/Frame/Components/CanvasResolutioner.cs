@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.UI;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 
@@ -21,6 +22,27 @@ public sealed class CanvasResolutioner : Component
 
     /// <summary>The orientation applied last.</summary>
     public bool IsLandscape { get; private set; }
+
+    /// <summary>
+    /// Takes both sizes from a canvas's definition. On a low-aspect screen an owner may ask for the two match
+    /// weights to swap, so that a 4:3 screen matches the other side than a 16:9 one.
+    /// </summary>
+    public void Configure(CanvasDefine define, bool swapMatch)
+    {
+        ArgumentNullException.ThrowIfNull(define);
+        var (landscapeMatch, portraitMatch) = swapMatch
+            ? (define.VerMatchWeight, define.HorMatchWeight)
+            : (define.HorMatchWeight, define.VerMatchWeight);
+        LandScapeSize = new Vector3(define.HorResolution, landscapeMatch);
+        PortraitSize = new Vector3(define.VerResolution, portraitMatch);
+    }
+
+    /// <summary>Applies the size of an orientation now, for an owner that lays its content out for it in the same call.</summary>
+    public void Apply(bool isLandscape)
+    {
+        IsLandscape = isLandscape;
+        ApplySize();
+    }
 
     /// <inheritdoc />
     protected override void OnCreate()

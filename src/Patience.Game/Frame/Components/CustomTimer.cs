@@ -1,3 +1,4 @@
+using Patience.Game.Persistence.Store;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 using TextGraphic = Patience.Toolkit.Text.Text;
@@ -15,6 +16,7 @@ public class CustomTimer : Component
     private long _second;
     private double _kickTime;
     private bool _isCountting;
+    private DateTime? _end;
 
     /// <summary>Turns a number of seconds into the text shown.</summary>
     public interface ITimeFormatter
@@ -35,11 +37,38 @@ public class CustomTimer : Component
     /// <summary>The seconds left; negative once the countdown has run out.</summary>
     public long RemainingSeconds => _second;
 
+    /// <summary>A countdown on <paramref name="text"/>, days and hours from a day on, else hours and minutes.</summary>
+    public static CustomTimer Attach(TextGraphic text)
+    {
+        var timer = text.Owner.AddComponent<CustomTimer>();
+        timer.TimerText = text;
+        return timer;
+    }
+
     /// <summary>Sets the time left from a duration, in whole seconds towards zero; a negative duration gives zero.</summary>
-    public void SetTime(TimeSpan duration) => _second = Math.Max(0, (long)duration.TotalSeconds);
+    public void SetTime(TimeSpan duration)
+    {
+        _end = null;
+        _second = Math.Max(0, (long)duration.TotalSeconds);
+    }
 
     /// <summary>Sets the seconds left as given.</summary>
-    public void SetTimeSecond(long seconds) => _second = seconds;
+    public void SetTimeSecond(long seconds)
+    {
+        _end = null;
+        _second = seconds;
+    }
+
+    /// <summary>
+    /// Counts down to a moment of the game's clock. Each step reads the time left from the clock again instead of
+    /// taking a step off, so a sleeping computer or a changed clock never leaves the text behind the real time.
+    /// </summary>
+    public void CountTo(DateTime end)
+    {
+        SetTime(end - StoreEnvironment.Now);
+        _end = end;
+        StartCountDown();
+    }
 
     /// <summary>Writes the text and counts down from now.</summary>
     public void StartCountDown()
@@ -84,7 +113,7 @@ public class CustomTimer : Component
     {
         if (!_isCountting || time.Time < _kickTime)
             return;
-        _second -= UpdateDuration;
+        _second = _end is { } end ? (long)(end - StoreEnvironment.Now).TotalSeconds : _second - UpdateDuration;
         _kickTime = time.Time + UpdateDuration;
         SetText();
         if (_second < 0)

@@ -21,7 +21,11 @@ public sealed class OrientBindingWidget : Component
     /// <inheritdoc />
     protected override void OnDestroy() => _listeners.RemoveAll();
 
-    private void Bind(bool isLandscape)
+    /// <summary>
+    /// Shows the object exactly when <paramref name="isLandscape"/> is its orientation, at once: for an owner that
+    /// lays its content out for the new orientation in the same call, before the turn has completed.
+    /// </summary>
+    public void Bind(bool isLandscape)
     {
         var show = isLandscape == IsLand;
         if (Owner.ActiveSelf != show)

@@ -237,7 +237,6 @@ public sealed class GameManager : Component
         var firstVersion = EnvDataManager.Instance?.FirstVersion ?? new Version(1, 0, 0);
         var time = Launcher.Instance?.Services.Time ?? TimeProvider.System;
         ChessManager.Create(chess, new TableFeatures(), time).Init(true, firstVersion < StaticQLayerBelow);
-        Screens.Game.Journey.BehaviourGameDescWidget.InstallFallback();
         Launcher.ReportStep(PerfSteps.ChessManager);
         yield return null;
 

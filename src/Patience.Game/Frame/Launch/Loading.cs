@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -37,7 +38,7 @@ public sealed partial class Loading : Component
     public const string ErrorCloseKey = "launch_error_close";
 
     private readonly BusListeners _listeners = new();
-    private Canvas _Scaler = null!;
+    private CanvasResolutioner _Scaler = null!;
     private readonly CanvasDefine _canvasDefine = CanvasDefine.Standard;
     private Rect _logoTrans = null!;
     private Rect _backgroundTrans = null!;
@@ -76,7 +77,8 @@ public sealed partial class Loading : Component
         canvas.CoversScreen = true;
         root.AddComponent<CanvasInput>();
         var loading = root.AddComponent<Loading>();
-        loading._Scaler = canvas;
+        loading._Scaler = root.AddComponent<CanvasResolutioner>();
+        loading._Scaler.Scaler = canvas;
         loading.Build(root);
         return root;
     }
@@ -155,9 +157,8 @@ public sealed partial class Loading : Component
     {
         if (!Owner.ActiveSelf)
             return;
-        var swap = DeviceDefine.IsLowAspectRatio();
-        _Scaler.ReferenceResolution = isLandscape ? _canvasDefine.HorResolution : _canvasDefine.VerResolution;
-        _Scaler.MatchWidthOrHeight = isLandscape != swap ? _canvasDefine.HorMatchWeight : _canvasDefine.VerMatchWeight;
+        _Scaler.Configure(_canvasDefine, DeviceDefine.IsLowAspectRatio());
+        _Scaler.Apply(isLandscape);
         PlaceLogo(isLandscape);
         PlaceBackground(isLandscape);
     }

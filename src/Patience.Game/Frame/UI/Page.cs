@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
@@ -27,6 +28,7 @@ public abstract class Page : Component
     private readonly HashSet<Type> _removeRequests = [];
     private Rect _rootTrans = null!;
     private Canvas _canvas = null!;
+    private CanvasResolutioner _scaler = null!;
     private CanvasDefine _canvasDefine = CanvasDefine.Standard;
     private Rect? _canvasRect;
     private Node? _queueNode;
@@ -56,6 +58,8 @@ public abstract class Page : Component
         page._rootTrans = root.Rect!;
         page._canvas = canvas;
         page._canvasDefine = define ?? CanvasDefine.Standard;
+        page._scaler = root.AddComponent<CanvasResolutioner>();
+        page._scaler.Scaler = canvas;
         return root;
     }
 
@@ -211,9 +215,8 @@ public abstract class Page : Component
     /// <summary>Sets the reference resolution and match weight of the orientation.</summary>
     protected void ApplyScaling(bool isLandscape, bool swapMatch)
     {
-        var define = _canvasDefine;
-        _canvas.ReferenceResolution = isLandscape ? define.HorResolution : define.VerResolution;
-        _canvas.MatchWidthOrHeight = isLandscape != swapMatch ? define.HorMatchWeight : define.VerMatchWeight;
+        _scaler.Configure(_canvasDefine, swapMatch);
+        _scaler.Apply(isLandscape);
     }
 
     /// <summary>Lays every registered node out again for the orientation and the current reading direction.</summary>

@@ -1,4 +1,6 @@
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
 using Patience.Toolkit.Scene;
 
 namespace Patience.Game.TableView.Effects;
@@ -16,6 +18,8 @@ public sealed class RootEffect : Component
     public const float LowAspectLimit = 1.58f;
 
     readonly BusListeners _listeners = new();
+
+    CanvasResolutioner? _scaler;
 
     /// <summary>The canvas (set in the template).</summary>
     public Canvas? Canvas { get; set; }
@@ -44,11 +48,13 @@ public sealed class RootEffect : Component
         IsLandscape = isLandscape;
         if (Canvas is not { } canvas || CanvasDefine is not { } define)
             return;
-        canvas.ReferenceResolution = isLandscape ? define.HorResolution : define.VerResolution;
-        var low = IsLowAspect();
-        canvas.MatchWidthOrHeight = isLandscape
-            ? (low ? define.VerMatchWeight : define.HorMatchWeight)
-            : (low ? define.HorMatchWeight : define.VerMatchWeight);
+        if (_scaler is null)
+        {
+            _scaler = Owner.AddComponent<CanvasResolutioner>();
+            _scaler.Scaler = canvas;
+        }
+        _scaler.Configure(define, IsLowAspect());
+        _scaler.Apply(isLandscape);
     }
 
     /// <inheritdoc />

@@ -2,9 +2,11 @@ using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Gem;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Home.Events;
 using Patience.Game.Tests.Playing;
@@ -275,6 +277,75 @@ public sealed class GemsByPointerTests : GlobalStateTest
         Assert.Contains(targets, t => IsWithin(t.Handler, undo));
         session.Game.Host.SavePng(Path.Combine(Patience.Game.Tests.Screens.Screens.ScreensFolder(), "UIBehavioursNode.gemsTurned.portrait.en.png"));
         Assert.Empty(session.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, "en")]
+    [InlineData(true, "en")]
+    [InlineData(true, "ar")]
+    public void A_gem_game_shows_the_events_button_on_the_table_counting_down_and_glowing_while_a_reward_waits(bool portrait, string language)
+    {
+        using var session = new PointerSession(Morning, language, firstRunPrompts: false);
+        session.WaitFor("HomePageNode");
+        LevelStoreData.Data.CurLevel = 3;
+        var gems = GemDataManager.Instance!;
+        gems.UpdateForLevel(3);
+        // A player who collects by hand, with the first level's gems already in: a reward waits.
+        GemData.Data.IsAutoReward = false;
+        gems.AddRewardGem(gems.GetRewardProgress().Need);
+        Assert.True(gems.HasReward());
+        if (portrait)
+            session.Game.Host.Rotate();
+        session.Game.Host.RunFor(1);
+        session.Press(Patience.Game.Frame.Utils.LocaleManager.Translate("398"));
+        session.Player.WaitForTable();
+        session.Game.Host.RunFor(1);
+
+        var hud = UIBehavioursNode.Instance!;
+        var button = hud.GemIcon.Button;
+        var shot = $"UIBehavioursNode.gemButton.{(portrait ? "portrait" : "landscape")}.{language}.png";
+        session.Game.Host.SavePng(Path.Combine(Patience.Game.Tests.Screens.Screens.ScreensFolder(), shot));
+        var target = Assert.Single(ScreenPointer.Targets(session.Game), t => t.Handler == button.Medallion.Button.Owner);
+        Assert.True(button.IsHighlighted);
+        Assert.True(button.Medallion.IsCallingAttention);
+        Assert.True(button.OpenTip.Owner.ActiveInHierarchy);
+        Assert.False(button.Medallion.Caption.Owner.ActiveInHierarchy);
+        AssertClearOfCards(button.Owner.Rect!);
+
+        // Taking the reward's glow away with the bar: a tap on the felt sends the bar down.
+        var felt = portrait ? new Vector2(target.Point.X, 420) : new Vector2(640, 470);
+        session.Game.Host.Click(felt.X, felt.Y);
+        session.Game.Host.RunFor(1);
+        Assert.False(hud.IsBottomShow);
+        Assert.False(button.IsHighlighted);
+        Assert.True(button.Medallion.Caption.Owner.ActiveInHierarchy);
+        Assert.Equal(new CustomTimer.HourMaxFormat().Format((long)(gems.GemExpiredTime - StoreEnvironment.Now).TotalSeconds), button.Medallion.Caption.Value);
+
+        // The countdown follows the clock, also across a jump of it.
+        var before = button.Medallion.Caption.Value;
+        session.Clock.Advance(TimeSpan.FromHours(3));
+        session.Game.Host.RunFor(1.5);
+        Assert.NotEqual(before, button.Medallion.Caption.Value);
+        Assert.Equal(new CustomTimer.HourMaxFormat().Format((long)(gems.GemExpiredTime - StoreEnvironment.Now).TotalSeconds), button.Medallion.Caption.Value);
+
+        // Leaving the game takes the button down with the table's bar.
+        UIBehavioursNode.Instance!.ParentPage!.CloseNode<UIBehavioursNode>(false);
+        session.Game.Host.RunFor(1);
+        Assert.False(button.Owner.ActiveSelf);
+        Assert.Empty(session.Errors);
+    }
+
+    // No card of the deal lies under the button.
+    private static void AssertClearOfCards(Rect button)
+    {
+        Span<Vector3> p = stackalloc Vector3[4];
+        button.GetWorldCorners(p);
+        var table = Patience.Game.TableView.Cards.ChessView.Instance!;
+        foreach (var card in table.CardViews.Values.Where(v => v.UI.Owner.ActiveInHierarchy))
+        {
+            var c = card.Transform.Position;
+            Assert.False(c.X > p[0].X && c.X < p[2].X && c.Y > p[0].Y && c.Y < p[2].Y, $"a card lies under the gem button at {c}");
+        }
     }
 
     // The results panel grows with its content; the table's gem plate never shows from under it.

@@ -47,7 +47,7 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         var banner = MainPage.Instance!.GetNode<GameDescNode>()!;
         Assert.Equal(LocaleManager.TranslateFormat("761", level), banner.Arg.Title);
         Assert.False(string.IsNullOrWhiteSpace(banner.Arg.Tips));
-        var line = BehaviourGameDescWidget.Live!;
+        var line = Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!.GameDesc!;
         Assert.False(string.IsNullOrWhiteSpace(line.Info.Value));
         Assert.True(road.RunUntil(() => !banner.IsOpening, 6), "the banner goes by itself");
         Assert.Equal(IconKind.Map, line.Mark.Kind);

@@ -8,7 +8,6 @@ using Patience.Game.Features.Journey;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Screens.Game.Journey;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Screens.Home.CalendarChallenge;
@@ -47,7 +46,7 @@ public sealed class StageByPointerTests : GlobalStateTest
         Assert.Equal(3, dc.Buff.Count);
         foreach (var id in dc.Buff)
             Assert.True(BuffDataMgr.HasGameBuff(ConfBuff.Data![id].Target), $"buff {id} ({ConfBuff.Data[id].Target}) is in force");
-        if (BehaviourGameDescWidget.Live is { IsUsing: true } line)
+        if (Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!.GameDesc is { IsUsing: true } line)
             Assert.Equal(IconKind.Calendar, line.Mark.Kind);
     }
 

@@ -56,6 +56,32 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_turn_of_the_window_recomposes_the_dialog_at_once_and_its_countdown_goes_on()
+    {
+        using var rig = new EventScreenRig(landscape: true);
+        Unlock(wins: 1);
+        var node = Open(rig);
+        rig.Run(4);
+        Assert.True(node.IsWide);
+        var countdown = node.Countdown;
+        foreach (var landscape in new[] { false, true })
+        {
+            rig.Game.Host.Rotate();
+            // The body is recomposed in the frame of the turn itself, not a frame after it.
+            for (var frame = 0; frame < 100 && Patience.Game.TableView.OrientManager.CurrentIsLandscape != landscape; frame++)
+                rig.Game.Host.Step();
+            Assert.Equal(landscape, node.IsWide);
+            rig.Run(1);
+            Assert.Equal(landscape, node.IsWide);
+            EventScreenRig.AssertTextsFit(node);
+        }
+        ((Microsoft.Extensions.Time.Testing.FakeTimeProvider)rig.Game.Host.Services.Time).Advance(TimeSpan.FromHours(2));
+        rig.Run(1.5);
+        Assert.NotEqual(countdown, node.Countdown);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    [Fact]
     public void A_box_pays_once_however_often_it_is_tapped_and_shows_its_reward_in_the_box_reveal()
     {
         using var rig = new EventScreenRig();

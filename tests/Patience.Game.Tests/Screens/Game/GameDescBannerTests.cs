@@ -29,13 +29,14 @@ public sealed class GameDescBannerTests : GlobalStateTest
         Messager.Add(MessageCmd.OnJourneyTipHide, () => hides++);
         var finished = 0;
         JourneyDataManager.Instance!.Level = 4;
+        Patience.Game.Frame.Launch.GameManager.Instance!.ShowGameContent("");
         Patience.Game.Engine.Control.ChessManager.Instance!.JourneyNewGame();
         Assert.Equal(JourneyLevelType.Collect, JourneyDataManager.Instance.RuntimeLevel!.Type);
         // The game's start drops the banner; asking again while it shows changes nothing.
         var banner = MainPage.Instance!.GetNode<GameDescNode>()!;
         Assert.True(banner.IsOpen);
         JourneyHandler.ShowGameDesc(() => finished++);
-        Assert.StartsWith("Collect", BehaviourGameDescWidget.Live!.Info.Value.Length > 0 && language == "en" ? BehaviourGameDescWidget.Live.Info.Value : "Collect", StringComparison.Ordinal);
+        Assert.StartsWith("Collect", Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!.GameDesc!.Info.Value.Length > 0 && language == "en" ? Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!.GameDesc.Info.Value : "Collect", StringComparison.Ordinal);
 
         game.Host.RunFor(0.1);
         Click(game, banner.Button.Rect);

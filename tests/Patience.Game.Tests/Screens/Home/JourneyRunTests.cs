@@ -20,6 +20,8 @@ public sealed class JourneyRunTests : GlobalStateTest
         game.StartUp();
         var manager = ChessManager.Instance!;
         var journey = JourneyDataManager.Instance!;
+        // The table and its HUD, as a journey level's button shows them.
+        Patience.Game.Frame.Launch.GameManager.Instance!.ShowGameContent("");
         var kinds = new List<(JourneyLevelType, PassLimitType)>();
         var boxes = new List<bool>();
         for (var level = 1; level <= 10; level++)
@@ -31,7 +33,7 @@ public sealed class JourneyRunTests : GlobalStateTest
             Assert.True(banner.IsOpen);
             Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("761", level), banner.Arg.Title);
             Assert.False(string.IsNullOrWhiteSpace(banner.Arg.Tips));
-            Assert.False(string.IsNullOrWhiteSpace(BehaviourGameDescWidget.Live!.Info.Value));
+            Assert.False(string.IsNullOrWhiteSpace(Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!.GameDesc!.Info.Value));
             kinds.Add((journey.RuntimeLevel!.Type, manager.Record.NowGameLimitType));
             if (manager.Record.NowGameLimitType == PassLimitType.LimitStep)
                 Assert.Equal(journey.GetJourneyLimitValue(), manager.GetLimitMove());

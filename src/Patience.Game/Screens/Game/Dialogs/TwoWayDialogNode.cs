@@ -30,6 +30,9 @@ public abstract class TwoWayDialogNode : DialogNode
         return Place(root, _frame.Frame).Close;
     }
 
+    /// <summary>Whether the body stands as a row led by its side column, as in a wide window.</summary>
+    public bool IsWide => _frame.Wide.ActiveSelf && !_frame.Tall.ActiveSelf;
+
     /// <summary>Shows the holder for the window's shape and gives the panel its width.</summary>
     protected void ShowHolders(bool isLandscape, float panelWidth) => _frame.Show(isLandscape, panelWidth);
 

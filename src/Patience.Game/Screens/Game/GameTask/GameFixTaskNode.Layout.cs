@@ -34,10 +34,12 @@ public sealed partial class GameFixTaskNode
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
+        var timerText = Label.Caption("", Palette.Ink);
+        _timer = CustomTimer.Attach(timerText);
         _header = Row(Space.XSmall,
             Buttons.AddIcon(SceneObject.CreateRect("ClockHolder").Sized(5 * Space.Unit, 5 * Space.Unit), IconKind.Calendar).Owner.Parent!,
             _timerLabel = Label.Caption(),
-            _timer = Label.Caption("", Palette.Ink));
+            timerText);
         _dailyBlock = DailyBlock();
         _taskList = Column(Space.XSmall);
         _weeklyBlock = WeeklyBlock();

@@ -17,7 +17,6 @@ using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Tasks;
-using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -66,7 +65,7 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     bool _hasAd;
 
     TextGraphic _title = null!;
-    TextGraphic _timer = null!;
+    CustomTimer _timer = null!;
     TextGraphic _timerLabel = null!;
     Button _close = null!;
     Slider _dailyProgress = null!;
@@ -104,7 +103,7 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     public Button CloseButton => _close;
 
     /// <summary>The countdown to the next daily refresh, as shown.</summary>
-    public string Countdown => _timer.Value;
+    public string Countdown => _timer.TimerText!.Value;
 
     /// <summary>Whether the opening celebration still runs.</summary>
     public bool IsCelebrating => _celebration is { IsDone: false };
@@ -158,6 +157,7 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
     {
         _arg?.Callback?.Invoke();
         _arg = null;
+        _timer.Pause();
         base.OnClose(callback);
         if (_celebration is { } celebration)
             StopTask(celebration);
@@ -178,17 +178,10 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
         ListenWhileOpen(MessageCmd.CrossDayRefreshTask, OnCrossDay);
     }
 
-    /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (IsOpen)
-            UpdateTimer();
-    }
-
     void UpdateTimer()
     {
         if (_arg is not null)
-            Home.Events.EventArt.ShowCountdown(_timer, _arg.DailyTaskTime);
+            _timer.CountTo(_arg.DailyTaskTime);
     }
 
     void Refresh()

@@ -8,6 +8,7 @@ using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
+using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Services.Analytics;
 using Patience.Game.TableView;
 using Patience.Game.TableView.Sound;
@@ -56,6 +57,9 @@ public sealed class PropButtonItem : Component
     private const float PulseScale = 1.14f;
 
     // The buff target, name and pulse sound of each prop; other props have none.
+    // An unusable prop's badge glyph is tinted half grey.
+    private static readonly SKColor BuffIconDim = new(128, 128, 128, 255);
+
     private static readonly Dictionary<PropType, (BuffTarget Target, string NameKey, SoundIndex Pulse)> Props = new()
     {
         [PropType.Hint] = (BuffTarget.Hint, HintNameKey, SoundIndex.CanUseTip),
@@ -80,11 +84,8 @@ public sealed class PropButtonItem : Component
     /// <summary>The prop's icon.</summary>
     public Icon IconItem { get; set; } = null!;
 
-    /// <summary>The tag that marks a buff (free) or a ban on the icon.</summary>
-    public SceneObject? BuffTag { get; set; }
-
-    /// <summary>The ban tag's icon (a lock) or the buff tag's (a star).</summary>
-    public Icon? BuffTagIcon { get; set; }
+    /// <summary>The day's buff on the prop, drawn as the stage tab draws it; it steps aside for a plain prop.</summary>
+    public BuffIconItem? BuffIcon { get; set; }
 
     /// <summary>The prop's name.</summary>
     public TextGraphic NameText { get; set; } = null!;
@@ -189,6 +190,7 @@ public sealed class PropButtonItem : Component
     {
         var lit = canUse && !IsBanned;
         IconItem.Color = lit ? HudKit.IconLit : HudKit.IconDim;
+        BuffIcon?.SetIconColor(lit ? SKColors.White : BuffIconDim);
         NameText.Color = lit ? Palette.OnFelt : HudKit.TextDim;
     }
 
@@ -254,11 +256,8 @@ public sealed class PropButtonItem : Component
 
     private void EnterIcon()
     {
-        if (BuffTag is null)
-            return;
-        BuffTag.SetActive(BuffDesc is not null);
-        if (BuffTagIcon is not null && BuffDesc is { } buff)
-            BuffTagIcon.Kind = buff.IsTone ? IconKind.Star : IconKind.Lock;
+        var target = Props.TryGetValue(Type, out var row) ? row.Target : BuffTarget.None;
+        BuffIcon?.Enter(new BuffIconItemArg(target, BuffDesc?.IsTone ?? false));
     }
 
     private void SetName() =>
@@ -270,7 +269,7 @@ public sealed class PropButtonItem : Component
             _buttonClick = IsBanned ? OnClickTip : OnClickBuffButton;
         else
         {
-            BuffTag?.SetActive(false);
+            BuffIcon?.SetNormalProp();
             _buttonClick = OnClickNormalButton;
         }
     }

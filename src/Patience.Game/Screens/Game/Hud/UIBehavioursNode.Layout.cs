@@ -45,6 +45,7 @@ public sealed partial class UIBehavioursNode
     private const float ColumnWidth = 184;
     private const float ColumnStep = 150;
 
+    private const float PortraitGemIconX = 416;
     private const float PropHeight = 18 * Space.Unit;
     private const float LandscapeWinFloorY = 3 * Space.Unit;
     private const float TipHeight = 9 * Space.Unit;
@@ -66,12 +67,20 @@ public sealed partial class UIBehavioursNode
     private Rect _centerBarRect = null!;
     private Rect _gameTaskRect = null!;
     private Rect _flipRect = null!;
+    private Gem.GemIconControllerWidget _gemIcon = null!;
+    private Journey.BehaviourGameDescWidget _gameDesc = null!;
 
     /// <summary>The container the game-description banner joins.</summary>
     public SceneObject GameDescSlot { get; private set; } = null!;
 
     /// <summary>The floating container the gem event's icon joins.</summary>
     public SceneObject GemSlot { get; private set; } = null!;
+
+    /// <summary>The line that describes a journey or stage game.</summary>
+    public Journey.BehaviourGameDescWidget GameDesc => _gameDesc;
+
+    /// <summary>The gem event's button over the table.</summary>
+    public Gem.GemIconControllerWidget GemIcon => _gemIcon;
 
     /// <inheritdoc />
     protected override void Build(SceneObject root)
@@ -85,7 +94,7 @@ public sealed partial class UIBehavioursNode
         _autoFillObj.SiblingIndex = root.Children.Count;
         _behaviourWidgets = [_topInfo, _propController, _floatWidget, _centerBarRect.Owner.GetComponent<BehaviourHandSwapWidget>()!,
             _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>(),
-            Gem.GemWidget.Attach(GemSlot, GemSlot)];
+            _gemIcon, Gem.GemWidget.Attach(GemSlot, GemSlot), _gameDesc];
     }
 
     private void BuildTop(SceneObject root)
@@ -101,13 +110,7 @@ public sealed partial class UIBehavioursNode
         Place(_backBtn.Owner, top, new Vector2(0, 1));
         _settingsBtn = HudKit.RoundIconButton(IconKind.Settings);
         Place(_settingsBtn.Owner, top, new Vector2(1, 1));
-        var dot = Bars.CountBadge(0);
-        Place(dot, _settingsBtn.Owner, new Vector2(1, 1));
-        dot.Rect!.AnchoredPosition = new Vector2(-Space.Unit, -Space.Unit);
-        _settingsRedDot = _settingsBtn.Owner.AddComponent<RedDotItem>();
-        _settingsRedDot.RedDot = dot;
-        _settingsRedDot.CountText = dot.GetComponentBelow<TextGraphic>();
-        dot.SetActive(false);
+        _settingsRedDot = Settings.SettingsRedDot.Attach(_settingsBtn.Owner);
 
         _captionObj = Area("CaptionAnim", top);
         _captionObj.Rect!.AnchorMin = _captionObj.Rect.AnchorMax = new Vector2(0.5f, 1);
@@ -142,6 +145,7 @@ public sealed partial class UIBehavioursNode
 
         GameDescSlot = Area("GameDescSlot", top);
         GameDescSlot.Rect!.Stretch();
+        _gameDesc = Journey.BehaviourGameDescWidget.Create(GameDescSlot);
     }
 
     private static BehaviourLabel TopLabel(string name, SceneObject parent)
@@ -239,6 +243,8 @@ public sealed partial class UIBehavioursNode
         var gemItem = GemSlot.AddComponent<BehaviourFloatItem>();
         gemItem.Group = GemSlot.AddComponent<FadeGroup>();
         _floatWidget.FloatItems = [gemItem];
+        // The event's button floats with its progress plate: beside the strip in portrait, over the plate in landscape.
+        _gemIcon = Gem.GemIconControllerWidget.Attach(GemSlot);
 
         var bottom = HudKit.Plate("Bottom", PortraitBarWidth, PortraitBarHeight);
         bottom.SetParent(root, keepWorld: false);
@@ -292,14 +298,26 @@ public sealed partial class UIBehavioursNode
             item.CountFace = parts.CountFace;
             item.CountText = parts.Count;
             item.Button = parts.Button;
-            item.BuffTag = parts.Tag;
-            item.BuffTagIcon = parts.TagIcon;
+            item.BuffIcon = PropBuffBadge(parts.Disc);
             item.PulseGlow = parts.Halo;
             item.PulseParticles = Sparkles.Add(parts.Button.Owner, SparkleKind.Twinkle, PropHeight * 1.3f, PropHeight * 1.3f);
             made[i] = item;
         }
         (bar.Undo, bar.Hint, bar.MagicWand) = (made[0], made[1], made[2]);
         return bar;
+    }
+
+    // The day's buff over the prop's face, under its count; it lets taps through to the button.
+    private static Home.StageChallenge.BuffIconItem PropBuffBadge(SceneObject disc)
+    {
+        var badge = Home.StageChallenge.BuffIconItem.Create();
+        badge.Owner.SetParent(disc, keepWorld: false);
+        badge.Owner.SiblingIndex = disc.Children.Count - 2;
+        var scale = HudKit.PropDisc / Home.StageChallenge.BuffIconItem.Side;
+        badge.Transform.LocalScale = new Vector3(scale, scale, 1);
+        badge.Owner.AddComponent<FadeGroup>().BlocksHits = false;
+        badge.SetNormalProp();
+        return badge;
     }
 
     // In portrait the button sits where the gem event's plate floats, and rises above it while the event counts,
@@ -365,11 +383,29 @@ public sealed partial class UIBehavioursNode
             Anchor(_flipRect, new Vector2(0.5f, 0), new Vector2(0, PortraitAutoFillY - TipHeight));
             Anchor(_centerBarRect, new Vector2(0.5f, 0), new Vector2(StockColumnX, (ColumnHeight / 2) + Space.XLarge));
         }
+        PlaceGemIcon(isLandscape, flip);
         MirrorForReading(flip < 0);
         // The sliding bar carries nothing in landscape, where the props stand in their column.
         _bottomTrans.Owner.GetComponent<Surface>()!.Enabled = !isLandscape;
         // The caption settles in with a small pop; a turn puts it at rest.
         _gameInfoAnim.LocalScale = Vector3.One;
+    }
+
+    // The float content is the plate's own size: in landscape the button stands on the plate's top edge, in portrait
+    // it stands beside the strip on the far side from the reading start.
+    private void PlaceGemIcon(bool isLandscape, float flip)
+    {
+        var icon = _gemIcon.Button.Owner.Rect!;
+        if (isLandscape)
+        {
+            icon.AnchorMin = icon.AnchorMax = new Vector2(0.5f, 1);
+            icon.Pivot = new Vector2(0.5f, 0);
+            icon.AnchoredPosition = new Vector2(0, Space.Medium);
+            return;
+        }
+        icon.AnchorMin = icon.AnchorMax = new Vector2(0.5f, 0.5f);
+        icon.Pivot = new Vector2(0.5f, 0.5f);
+        icon.AnchoredPosition = new Vector2(PortraitGemIconX * flip, 0);
     }
 
     // Right-to-left: the labels run from the right (each label turned back so it reads normally) and the back arrow points right.

@@ -70,7 +70,7 @@ public sealed partial class UIBehavioursNode : Node
     private Transform _gameInfoAnim = null!;
     private TextGraphic _gameInfoText = null!;
     private Button _settingsBtn = null!;
-    private Frame.Components.RedDotItem _settingsRedDot = null!;
+    private Settings.SettingsRedDot _settingsRedDot = null!;
     private Button _backBtn = null!;
     private TextGraphic _tipStepText = null!;
     private FadeGroup _tipBarGroup = null!;
@@ -94,7 +94,6 @@ public sealed partial class UIBehavioursNode : Node
     private BehaviourWidget[] _behaviourWidgets = [];
     private BehaviourPropBarController _propController = null!;
     private Rect _bottomLimit = null!;
-    private Action<int>? _redDotListener;
     private DateTime? _captionDate;
 
     private readonly Action _onGameStart;
@@ -139,6 +138,9 @@ public sealed partial class UIBehavioursNode : Node
 
     /// <summary>The settings button.</summary>
     public Button SettingsButton => _settingsBtn;
+
+    /// <summary>The unread help replies on the settings button.</summary>
+    public Settings.SettingsRedDot SettingsRedDot => _settingsRedDot;
 
     /// <summary>The back button.</summary>
     public Button BackButton => _backBtn;
@@ -211,7 +213,7 @@ public sealed partial class UIBehavioursNode : Node
         base.OnOpen(args);
         foreach (var widget in _behaviourWidgets)
             widget.Apply();
-        EnterRedDot();
+        _settingsRedDot.Enter();
         // The count starts here and stops again at once: after opening the bar is up with no countdown.
         StartBottomLoop();
         _bottomArrow.Alpha = 0;
@@ -232,7 +234,7 @@ public sealed partial class UIBehavioursNode : Node
     /// <inheritdoc />
     public override void OnClose(Action? callback)
     {
-        LeaveRedDot();
+        _settingsRedDot.Exit();
         foreach (var widget in _behaviourWidgets)
             widget.DisApply();
         base.OnClose(callback);
@@ -539,22 +541,6 @@ public sealed partial class UIBehavioursNode : Node
         _bottomLimit.Pivot = _bottomLimit.Pivot with { Y = 0 };
         _bottomLimit.AnchoredPosition = _bottomLimit.AnchoredPosition with { Y = ParentPage?.GetAdaptiveBottomBlankHeight() ?? 0 };
         _bottomLimit.SizeDelta = _bottomLimit.SizeDelta with { Y = height };
-    }
-
-    private void EnterRedDot()
-    {
-        LeaveRedDot();
-        _redDotListener = _settingsRedDot.RefreshRedDot;
-        SupportMgr.Inst?.HasMissingReplay(_redDotListener);
-        SupportMgr.Inst?.AddMessageListener(_redDotListener);
-    }
-
-    private void LeaveRedDot()
-    {
-        if (_redDotListener is not null)
-            SupportMgr.Inst?.RemoveMessageListener(_redDotListener);
-        _redDotListener = null;
-        _settingsRedDot.RefreshRedDot(0);
     }
 
     private void OnClickSetting()

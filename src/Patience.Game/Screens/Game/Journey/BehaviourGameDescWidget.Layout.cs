@@ -13,7 +13,7 @@ public sealed partial class BehaviourGameDescWidget
     private const float LineWidth = 80 * Space.Unit;
     private const float LineHeight = 8 * Space.Unit;
     private const float MarkSide = 5 * Space.Unit;
-    private const float FallbackTop = 2 * Space.Unit;
+    private const float TopInset = 2 * Space.Unit;
 
     /// <summary>Builds the line under <paramref name="parent"/> (the HUD's slot), centred at its top.</summary>
     public static BehaviourGameDescWidget Create(SceneObject parent)
@@ -36,8 +36,8 @@ public sealed partial class BehaviourGameDescWidget
         var rect = line.Rect!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
         rect.Pivot = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, -TopInset);
         var widget = line.AddComponent<BehaviourGameDescWidget>();
-        s_live ??= widget;
         widget._info = info;
         widget._mark = icon;
         widget._tipButton = Buttons.Pressable(line);

@@ -3,7 +3,6 @@ using Patience.Game.Engine.Model;
 using Patience.Game.Features.Buff;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Theme;
-using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -13,7 +12,7 @@ namespace Patience.Game.Screens.Game.Journey;
 /// The HUD line that says what is special in a journey or stage game (its goal, its moves or stock turns left)
 /// and drops the full description down at the start and on a tap.
 /// </summary>
-public sealed partial class BehaviourGameDescWidget : Component
+public sealed partial class BehaviourGameDescWidget : Hud.BehaviourWidget
 {
     private readonly Dictionary<GameType, IGameDesc> _gameDescHandler = [];
     private TextGraphic _info = null!;
@@ -23,45 +22,6 @@ public sealed partial class BehaviourGameDescWidget : Component
     private bool _isListeningTime;
     private readonly BusListeners _gameStarts = new();
     private readonly BusListeners _infoChanges = new();
-
-    private static BehaviourGameDescWidget? s_live;
-    private static BusListeners? s_fallback;
-
-    /// <summary>The line made last, while it lives.</summary>
-    public static BehaviourGameDescWidget? Live => s_live;
-
-    /// <summary>
-    /// Until a HUD hosts the line, the first journey or stage game puts one on the main page's panel layer,
-    /// so the goal banner still drops at the start.
-    /// </summary>
-    public static void InstallFallback()
-    {
-        if (s_fallback is not null)
-            return;
-        s_fallback = new BusListeners();
-        s_fallback.Add(MessageCmd.OnChessGameStart, HostWhenNeeded);
-    }
-
-    private static void HostWhenNeeded()
-    {
-        if (s_live is not null || ChessManager.Instance?.NowGameType() is not (GameType.Journey or GameType.BuffDc))
-            return;
-        if (Frame.UI.MainPage.Instance?.GetLayer(Frame.UI.UILayer.Panel) is not { } layer)
-            return;
-        var holder = SceneObject.CreateRect("GameDescHolder");
-        holder.SetParent(layer, keepWorld: false);
-        holder.Rect!.Stretch();
-        holder.Rect.OffsetMax = new System.Numerics.Vector2(0, -FallbackTop);
-        Create(holder).Apply();
-    }
-
-    /// <summary>Forgets the fallback, for a fresh launch.</summary>
-    public static void Reset()
-    {
-        s_fallback?.RemoveAll();
-        s_fallback = null;
-        s_live = null;
-    }
 
     /// <summary>The line's text.</summary>
     public TextGraphic Info => _info;
@@ -73,15 +33,15 @@ public sealed partial class BehaviourGameDescWidget : Component
     public bool IsUsing => _using;
 
     /// <summary>The holder has opened: follow every game start.</summary>
-    public void Apply()
+    public override void Apply()
     {
         DisApply();
         _gameStarts.Add(MessageCmd.OnChessGameStart, OnGameStart);
         OnGameStart();
     }
 
-    /// <summary>The holder closes.</summary>
-    public void DisApply()
+    /// <summary>The holder closes: the line stops following the game and goes with its holder.</summary>
+    public override void DisApply()
     {
         _gameStarts.RemoveAll();
         if (_using)
@@ -149,14 +109,9 @@ public sealed partial class BehaviourGameDescWidget : Component
 
     private void OnTipClicked() => Current.ShowLongDesc();
 
-    /// <inheritdoc />
-    protected override void OnStart() => s_live ??= this;
+    /// <summary>The mark leads the line on the side reading starts from.</summary>
+    public override void OnRtlChanged(bool isRtl, bool isLandscape) => _mark.Owner.SiblingIndex = isRtl ? int.MaxValue : 0;
 
     /// <inheritdoc />
-    protected override void OnDestroy()
-    {
-        DisApply();
-        if (s_live == this)
-            s_live = null;
-    }
+    protected override void OnDestroy() => DisApply();
 }

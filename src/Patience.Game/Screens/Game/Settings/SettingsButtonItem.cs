@@ -1,3 +1,4 @@
+using Patience.Game.Frame.Components;
 using Patience.Toolkit.Widgets;
 
 namespace Patience.Game.Screens.Game.Settings;
@@ -9,7 +10,7 @@ public sealed class SettingsButtonItem : SettingsItem
     public Button Button { get; set; } = null!;
 
     /// <summary>The badge.</summary>
-    public SettingsRedDot RedDot { get; set; } = null!;
+    public RedDotItem RedDot { get; set; } = null!;
 
     /// <inheritdoc />
     public override void Enter(SettingsItemArg arg)
@@ -18,7 +19,7 @@ public sealed class SettingsButtonItem : SettingsItem
         Button.ClearClicked();
         if (arg.Button?.Callback is { } callback)
             Button.Clicked += callback;
-        RedDot.SetHelpCenterCount(arg.Button?.MessageCount ?? 0);
+        RedDot.Enter(arg.Button?.MessageCount ?? 0);
     }
 
     /// <inheritdoc />
@@ -26,6 +27,6 @@ public sealed class SettingsButtonItem : SettingsItem
     {
         base.Exit();
         Button.ClearClicked();
-        RedDot.Hide();
+        RedDot.Exit();
     }
 }

@@ -98,8 +98,8 @@ public sealed partial class SimpleSettingsNode
                     parts = ListRow.Card(icon, "", trailing: badge);
                     var row = parts.Root.AddComponent<SettingsButtonItem>();
                     row.Button = Buttons.Pressable(parts.Root);
-                    var dot = parts.Root.AddComponent<SettingsRedDot>();
-                    dot.Dot = badge;
+                    var dot = parts.Root.AddComponent<RedDotItem>();
+                    dot.RedDot = badge;
                     dot.CountText = badge.GetComponentBelow<TextGraphic>()!;
                     badge.SetActive(false);
                     row.RedDot = dot;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
@@ -28,6 +29,8 @@ public sealed partial class DeckCollectionNode
         felt.AddComponent<Felt>();
 
         (_diamondPlus, _diamondCount) = DeckKit.Balance();
+        _increaseNumberEffect = _diamondCount.Owner.AddComponent<IncreaseNumberEffect>();
+        _increaseNumberEffect.Number = _diamondCount;
         _deckShopButton = Buttons.Gold("", width: 40 * Space.Unit);
         _deckShopButtonText = DeckKit.LabelOf(_deckShopButton);
         _onlyShowOwnedToggle = Bars.Switch(false);

@@ -58,6 +58,7 @@ public sealed partial class DeckCollectionNode : Node
 
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
+    private IncreaseNumberEffect _increaseNumberEffect = null!;
     private TextGraphic _onlyShowOwnedText = null!;
     private TextGraphic _deckShopButtonText = null!;
     private Button _diamondPlus = null!;
@@ -284,19 +285,8 @@ public sealed partial class DeckCollectionNode : Node
     {
         var to = DeckKit.DiamondCount;
         var from = Math.Max(0, to - DeckGuideFlow.FreeDiamonds);
-        StartTask(CountUp(from, to));
+        _increaseNumberEffect.Show(from, to, GiftCountStep, GiftCountSeconds, () => RefreshDiamondCount(0));
         StartTask(HitDiamonds());
-    }
-
-    private System.Collections.IEnumerator CountUp(long from, long to)
-    {
-        var steps = (int)MathF.Ceiling(GiftCountSeconds / GiftCountStep);
-        for (var i = 1; i <= steps; i++)
-        {
-            _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / steps));
-            yield return Patience.Toolkit.Tasks.Wait.Seconds(GiftCountStep);
-        }
-        RefreshDiamondCount(0);
     }
 
     private System.Collections.IEnumerator HitDiamonds()

@@ -1,5 +1,6 @@
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
@@ -38,6 +39,7 @@ public sealed class EarnDiamondsNode : DeckDialogNode
 
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
+    private IncreaseNumberEffect _increaseNumberEffect = null!;
     private TextGraphic _amount = null!;
     private TextGraphic _price = null!;
     private Button _buy = null!;
@@ -100,6 +102,8 @@ public sealed class EarnDiamondsNode : DeckDialogNode
         _price = DeckKit.LabelOf(_buy);
         var (pill, count) = StillBalance();
         _diamondCount = count;
+        _increaseNumberEffect = count.Owner.AddComponent<IncreaseNumberEffect>();
+        _increaseNumberEffect.Number = count;
         _balanceIcon = pill;
         _emitter = icon.Owner.AddComponent<PfxEmitter>();
         _emitter.Items = [new PfxItem(0, FlyInterval, FlyCount, FlySeconds, PfxInfoAssetType.DiamondFlyMid, PfxType.DiamondFly)];
@@ -155,13 +159,9 @@ public sealed class EarnDiamondsNode : DeckDialogNode
         {
             OriginPos = _offerIcon.Rect.Position,
             TargetPos = _balanceIcon.Rect!.Position,
-            FirstCallback = seconds => StartTask(CountUp(from, DeckKit.DiamondCount, seconds)),
+            FirstCallback = seconds => _increaseNumberEffect.Show(from, DeckKit.DiamondCount, CountUpStep, seconds, FollowBalance),
             ItemCallback = _ => HitDiamond(),
-            LastCallback = () =>
-            {
-                _isRefreshDiamond = true;
-                RefreshDiamondCount();
-            },
+            LastCallback = FollowBalance,
         });
     }
 
@@ -173,15 +173,9 @@ public sealed class EarnDiamondsNode : DeckDialogNode
         SoundMgr.Inst?.PlaySound(SoundIndex.PropGet);
     }
 
-    // The balance steps from the old value to the new one over the flight, then follows changes again.
-    private System.Collections.IEnumerator CountUp(long from, long to, float seconds)
+    // Once counted up, the balance follows changes again.
+    private void FollowBalance()
     {
-        var steps = Math.Max(1, (int)MathF.Ceiling(seconds / CountUpStep));
-        for (var i = 1; i <= steps; i++)
-        {
-            _diamondCount.Value = DeckKit.Number(from + ((to - from) * i / steps));
-            yield return Patience.Toolkit.Tasks.Wait.Seconds(CountUpStep);
-        }
         _isRefreshDiamond = true;
         RefreshDiamondCount();
     }

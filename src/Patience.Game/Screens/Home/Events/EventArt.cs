@@ -1,12 +1,10 @@
 using System.Numerics;
 using Patience.Game.Frame.Resources;
-using Patience.Game.Persistence.Store;
 using Patience.Game.Theme;
 using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
-using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Events;
 
@@ -56,17 +54,6 @@ public static class EventArt
 
     /// <summary>Swaps the sprite of a picture.</summary>
     public static void SetSprite(Image image, string atlas, string sprite) => image.Sprite = ResManager.GetSpriteFromPool(atlas, sprite, false);
-
-    /// <summary>A countdown in the player's language: days and hours beyond a day, else hours and minutes; never negative.</summary>
-    public static string Countdown(TimeSpan left) => Frame.Components.CountdownText.Format((long)left.TotalSeconds);
-
-    /// <summary>Shows the time left until <paramref name="end"/> on a label, touching it only when the text changes.</summary>
-    public static void ShowCountdown(TextGraphic label, DateTime end)
-    {
-        var text = Countdown(end - StoreEnvironment.Now);
-        if (label.Value != text)
-            label.Value = text;
-    }
 
     /// <summary>A rectangle placed on its parent by one anchor point.</summary>
     public static void Pin(Rect rect, Vector2 anchor, Vector2 offset)

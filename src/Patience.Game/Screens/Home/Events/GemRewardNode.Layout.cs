@@ -43,7 +43,9 @@ public sealed partial class GemRewardNode
     {
         var clock = SceneObject.CreateRect("Clock").Sized(5 * Space.Unit, 5 * Space.Unit);
         Buttons.AddIcon(clock, IconKind.Calendar, Palette.InkSoft, 5 * Space.Unit).Rect.AnchoredPosition = Vector2.Zero;
-        _header = Row(Space.XSmall, clock, _customTimer = Label.Caption("", Palette.Ink));
+        var timer = Label.Caption("", Palette.Ink);
+        _customTimer = CustomTimer.Attach(timer);
+        _header = Row(Space.XSmall, clock, timer);
         _hero = Hero();
         _rewardWidget = PermanentRewardWidgetLayout.Create();
         _fetchButton = Buttons.Gold("", IconKind.Gift, 44 * Space.Unit);

@@ -1,6 +1,7 @@
 using System.Collections;
 using Patience.Game.Features.Gem;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
@@ -13,7 +14,6 @@ using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Tasks;
-using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -86,7 +86,7 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
     Button _closeButton = null!;
     Button _infoButton = null!;
     RecyclingList _rewardListView = null!;
-    TextGraphic _customTimer = null!;
+    CustomTimer _customTimer = null!;
     TextGraphic _title = null!;
     Game.Hud.Gem.PermanentRewardWidget _rewardWidget = null!;
     bool _canInteractable = true;
@@ -151,6 +151,7 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
         _rewardWidget.DisApply();
         _stateData.SyncCallback?.Invoke();
         base.OnClose(callback);
+        _customTimer.Pause();
         StopAllTasks();
         _collecting = false;
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
@@ -173,13 +174,6 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
     {
         base.RemoveEvent();
         _rewardListView.ScrollView.Moved -= UpdateSiblingIndex;
-    }
-
-    /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (IsOpen && Gems is { } gems)
-            EventArt.ShowCountdown(_customTimer, gems.GemExpiredTime);
     }
 
     void SetStateData()
@@ -209,6 +203,8 @@ public sealed partial class GemRewardNode : TwoWayDialogNode
             Engine.Model.CardUtil.GetCardStyleRichStr(Gems?.CollectCardStyle ?? Engine.Model.CardStyle.None));
         _rewardWidget.Apply();
         _rewardWidget.SetThisAsSample();
+        if (Gems is { } gems)
+            _customTimer.CountTo(gems.GemExpiredTime);
     }
 
     void ShowRewards()

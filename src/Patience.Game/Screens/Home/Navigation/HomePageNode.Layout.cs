@@ -151,24 +151,10 @@ public sealed partial class HomePageNode
         _diamondCount = _diamondButton.Owner.GetComponentBelow<TextGraphic>()!;
         _statisticsButton = Buttons.Icon(IconKind.Chart);
         _settingsButton = Buttons.Icon(IconKind.Settings);
-        _settingsRedDot = SettingsDot(_settingsButton.Owner);
+        _settingsRedDot = SettingsRedDot.Attach(_settingsButton.Owner);
         var group = Row(Space.Small, _diamondButton, _statisticsButton, _settingsButton);
         group.Name = "TopButtonGroup";
         return group;
-    }
-
-    // The unread help replies, on the settings button's upper outer corner.
-    private static SettingsRedDot SettingsDot(SceneObject button)
-    {
-        var badge = Bars.CountBadge(0);
-        badge.SetParent(button, keepWorld: false);
-        badge.Rect!.AnchorMin = badge.Rect.AnchorMax = Vector2.One;
-        badge.Rect.AnchoredPosition = new Vector2(-Space.Unit, -Space.Unit);
-        var dot = badge.AddComponent<SettingsRedDot>();
-        dot.Dot = badge;
-        dot.CountText = badge.GetComponentBelow<TextGraphic>()!;
-        badge.SetActive(false);
-        return dot;
     }
 
     private SceneObject Actions()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -36,7 +37,7 @@ public sealed partial class RoyalBuffInfoNode
                 top,
                 _royalBuffProgressItem = RoyalBuffParts.Progress(Width - (16 * Space.Unit)),
                 _contentText = Label.Body().Wide(Width),
-                Row(Space.XSmall, clock, _leftTime = Label.Caption("", Palette.Ink)),
+                Row(Space.XSmall, clock, (_leftTime = CustomTimer.Attach(Label.Caption("", Palette.Ink))).TimerText!),
                 _playButton)));
         _contentText.Wrap = true;
         _closeButton = parts.Close;

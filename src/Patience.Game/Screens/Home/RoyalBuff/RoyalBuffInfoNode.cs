@@ -8,7 +8,6 @@ using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Game.TableView.Sound;
-using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -30,7 +29,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     public const string LevelTextTemplate = "<color=#ff6700><size=60><b>{0}</b></size></color>";
 
     TextGraphic _title = null!;
-    TextGraphic _leftTime = null!;
+    CustomTimer _leftTime = null!;
     Button _closeButton = null!;
     ExchangeImageToggle _openToggle = null!;
     RoyalBuffGiftItem _royalBuffGiftItem = null!;
@@ -42,7 +41,6 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     Button _playButton = null!;
     TextGraphic _playText = null!;
     RoyalBuffInfoNodeArg? _arg;
-    DateTime _endsAt;
 
     /// <summary>The switch.</summary>
     public ExchangeImageToggle Switch => _openToggle;
@@ -80,8 +78,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
         _arg = args is [RoyalBuffInfoNodeArg arg, ..] ? arg : RoyalBuffInfoNodeArg.ForToday("homepage_scr");
         Home.HomeNodeManager.ResponseEsc = false;
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
-        _endsAt = StoreEnvironment.Now.AddSeconds(_arg.LeftTime);
-        UpdateTimer();
+        _leftTime.CountTo(StoreEnvironment.Now.AddSeconds(_arg.LeftTime));
         _royalBuffGiftItem.Enter(_arg.Level);
         _royalBuffProgressItem.Enter(_arg.Level, _arg.Progress);
         _openToggle.isOn = _arg.IsOn;
@@ -94,6 +91,7 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     {
         base.OnClose(callback);
         _royalEffect.Stop();
+        _leftTime.Pause();
         _royalBuffGiftItem.Exit();
         _royalBuffProgressItem.Exit();
         Home.HomeNodeManager.ResponseEsc = true;
@@ -115,18 +113,6 @@ public sealed partial class RoyalBuffInfoNode : DialogNode
     {
         base.RemoveEvent();
         _openToggle.ActionChange = null;
-    }
-
-    /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (IsOpen)
-            UpdateTimer();
-    }
-
-    void UpdateTimer()
-    {
-        Home.Events.EventArt.ShowCountdown(_leftTime, _endsAt);
     }
 
     void RefreshUiState(bool on)

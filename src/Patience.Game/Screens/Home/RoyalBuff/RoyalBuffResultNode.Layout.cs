@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
 using static Patience.Game.Theme.Stack;
@@ -20,7 +21,7 @@ public sealed partial class RoyalBuffResultNode
                 _royalBuffGiftItem = RoyalBuffParts.Gift(28 * Space.Unit),
                 _royalBuffProgressItem = RoyalBuffParts.Progress(BarWidth),
                 _contentText = Label.Body().Wide(BarWidth),
-                Row(Space.XSmall, clock, _buffRemainingTime = Label.Caption("", Palette.Ink))));
+                Row(Space.XSmall, clock, (_buffRemainingTime = CustomTimer.Attach(Label.Caption("", Palette.Ink))).TimerText!)));
         _contentText.Wrap = true;
         parts.Root.SetParent(root, keepWorld: false);
         _closeButton = parts.Close;

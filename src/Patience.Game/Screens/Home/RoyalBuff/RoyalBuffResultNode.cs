@@ -1,11 +1,11 @@
 using System.Collections;
 using Patience.Game.Features.RoyalBuff;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Store;
 using Patience.Toolkit.Tasks;
-using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -31,7 +31,7 @@ public sealed partial class RoyalBuffResultNode : Node
 
     TextGraphic _title = null!;
     TextGraphic _contentText = null!;
-    TextGraphic _buffRemainingTime = null!;
+    CustomTimer _buffRemainingTime = null!;
     RoyalBuffGiftItem _royalBuffGiftItem = null!;
     RoyalBuffProgressItem _royalBuffProgressItem = null!;
     RoyalBuffArg? _royalBuffArg;
@@ -74,7 +74,7 @@ public sealed partial class RoyalBuffResultNode : Node
         _afterClose = arg.Callback;
         _royalBuffGiftItem.Enter(arg.LastLevel);
         _royalBuffProgressItem.Enter(arg.LastLevel, arg.LastProgress);
-        UpdateTimer();
+        _buffRemainingTime.CountTo(StoreEnvironment.Now.Date.AddDays(1));
         StartTask(arg.LastLevel >= RoyalBuffDataManager.MaxLevel ? FullSequence() : ShowSequence(arg));
     }
 
@@ -113,18 +113,6 @@ public sealed partial class RoyalBuffResultNode : Node
     {
         base.AddEvent();
         ListenWhileOpen(MessageCmd.OnInterruptGameWinEffectWork, Close);
-    }
-
-    /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (IsOpen)
-            UpdateTimer();
-    }
-
-    void UpdateTimer()
-    {
-        Home.Events.EventArt.ShowCountdown(_buffRemainingTime, StoreEnvironment.Now.Date.AddDays(1));
     }
 
     IEnumerator FullSequence()

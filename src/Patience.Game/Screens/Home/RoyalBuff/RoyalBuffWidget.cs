@@ -1,5 +1,6 @@
 using Patience.Game.Features.Common;
 using Patience.Game.Features.RoyalBuff;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
@@ -10,7 +11,6 @@ using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Timing;
 
 namespace Patience.Game.Screens.Home.RoyalBuff;
 
@@ -26,8 +26,7 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
     public const string OffKey = "646";
 
     EventMedallion _medallion = null!;
-    DateTime _endsAt;
-    bool _isCounting;
+    CustomTimer _leftTime = null!;
 
     /// <summary>The button.</summary>
     public EventMedallion Medallion => _medallion;
@@ -38,6 +37,7 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
         var medallion = EventMedallion.Create("RoyalBuffWidget", EventArt.RoyalAtlas, "royal_gift_0");
         var widget = medallion.Owner.AddComponent<RoyalBuffWidget>();
         widget._medallion = medallion;
+        widget._leftTime = CustomTimer.Attach(medallion.Caption);
         medallion.Owner.SetActive(false);
         return widget;
     }
@@ -62,7 +62,7 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
         Owner.SetActive(false);
         _medallion.Button.Clicked -= OnClick;
         _listeners.RemoveAll();
-        _isCounting = false;
+        _leftTime.Pause();
     }
 
     /// <inheritdoc />
@@ -78,13 +78,6 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
     /// <inheritdoc />
     public void OnRtlChanged(bool isRtl, bool isLand)
     {
-    }
-
-    /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (_isCounting)
-            EventArt.ShowCountdown(_medallion.Caption, _endsAt);
     }
 
     void OnSwitch(bool isOn) => Refresh();
@@ -103,14 +96,15 @@ public sealed class RoyalBuffWidget : Component, IHomeWidget
         EventArt.SetSprite(_medallion.Picture, EventArt.RoyalAtlas, $"royal_gift_{level}");
         var on = manager?.IsOn ?? true;
         _medallion.Picture.Material = on ? null : RoyalBuffProgressItem.Grey;
-        _isCounting = on;
         // The bonus sparkles while it is on.
         _medallion.SetAttention(on);
-        _endsAt = StoreEnvironment.Now.AddSeconds(RoyalBuffDataManager.GetLeftTime());
         if (on)
-            EventArt.ShowCountdown(_medallion.Caption, _endsAt);
-        else
-            _medallion.Caption.Value = LocaleManager.Translate(OffKey);
+        {
+            _leftTime.CountTo(StoreEnvironment.Now.AddSeconds(RoyalBuffDataManager.GetLeftTime()));
+            return;
+        }
+        _leftTime.Pause();
+        _medallion.Caption.Value = LocaleManager.Translate(OffKey);
     }
 
     void OnClick()

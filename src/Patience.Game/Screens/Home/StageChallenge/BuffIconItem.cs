@@ -24,7 +24,9 @@ public sealed class BuffIconItem : Component
     /// <summary>The wand text of a hindrance.</summary>
     public const string MagicDeBuffDesc = "-50%";
 
-    private const float Side = 128;
+    /// <summary>The badge's side.</summary>
+    public const float Side = 128;
+
     private const float TagSide = 50;
     private const float GlyphSide = 86;
 
@@ -72,6 +74,7 @@ public sealed class BuffIconItem : Component
     public void Enter(BuffIconItemArg arg)
     {
         Arg = arg;
+        Owner.SetActive(true);
         _bg.Sprite = Sprite(arg.IsTone ? "buff_icon_bg01" : "buff_icon_bg02");
         _icon.Color = SkiaSharp.SKColors.White;
         var (icon, showTag, text) = arg.Type switch
@@ -97,11 +100,15 @@ public sealed class BuffIconItem : Component
     /// <summary>Tints the icon (a prop that cannot be used is greyed).</summary>
     public void SetIconColor(SkiaSharp.SKColor color) => _icon.Color = color;
 
-    /// <summary>The plain prop look: no tag and no text.</summary>
+    /// <summary>
+    /// The plain prop look: no tag and no text, and no badge either, so the prop button's own face shows as on
+    /// any day without a buff. The next <see cref="Enter"/> brings the badge back.
+    /// </summary>
     public void SetNormalProp()
     {
         _tag.Owner.SetActive(false);
         _desc.Owner.SetActive(false);
+        Owner.SetActive(false);
     }
 
     private static Sprite? Sprite(string name) => ResManager.GetSpriteFromPool(Atlas, name, false);

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Tests.Frame;
 using Xunit;
+using static Patience.Game.Tests.Screens.Screens;
 
 namespace Patience.Game.Tests.Screens.Game.Hud;
 
@@ -41,29 +43,98 @@ public sealed class HudButtonsTests : GlobalStateTest
         }
     }
 
-    [Fact]
-    public void In_portrait_the_caption_of_a_game_with_a_goal_line_stands_clear_of_that_line()
+    [Theory]
+    [InlineData(false, "en")]
+    [InlineData(true, "en")]
+    [InlineData(false, "ar")]
+    [InlineData(true, "ar")]
+    public void A_journey_games_goal_line_is_the_huds_own_clear_of_the_caption_and_goes_with_the_hud(bool landscape, string language)
     {
-        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(720, 1280, url: "patience://play/journey-game");
+        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: "patience://play/journey-game");
         game.StartUp();
         game.Host.RunFor(3);
         var hud = UIBehavioursNode.Instance!;
         Assert.Equal(GameType.Journey, HudGame.Type);
         var caption = hud.Owner.GetComponentsBelow<Patience.Toolkit.Text.Text>().Single(t => t.Value == hud.Caption && t.Value.Length > 0);
-        var line = Patience.Game.Screens.Game.Journey.BehaviourGameDescWidget.Live!;
+        var line = hud.GameDesc;
         Assert.True(line.Owner.ActiveInHierarchy, "a journey game shows its goal line");
-        var (captionLow, captionHigh) = Span(caption.Rect);
-        var (lineLow, lineHigh) = Span(line.Info.Rect);
-        Assert.True(captionHigh <= lineLow || lineHigh <= captionLow, $"caption {captionLow}..{captionHigh} meets the goal line {lineLow}..{lineHigh}");
+        Assert.True(IsBelow(line.Owner, hud.Owner), "the goal line is the HUD's");
+        Assert.False(string.IsNullOrWhiteSpace(line.Info.Value));
+        Assert.True(line.Info.Layout.Fits, $"'{line.Info.Value}' is cut");
+        Assert.False(Overlap(caption.Rect, line.Owner.Rect!), "the caption meets the goal line");
+        // Once the dropped description has gone, the table with its line as the player keeps it.
+        game.Host.RunFor(3);
+        game.Host.SavePng(Path.Combine(Patience.Game.Tests.Screens.Screens.ScreensFolder(), $"UIBehavioursNode.journey.{(landscape ? "landscape" : "portrait")}.{language}.png"));
+
+        // Closing the HUD withdraws the line: a later game start no longer reaches it, and nothing of it stays on screen.
+        var text = line.Info.Value;
+        hud.ParentPage!.CloseNode<UIBehavioursNode>(false);
+        game.Host.RunFor(0.5);
+        Patience.Game.Engine.Control.ChessManager.Instance!.Record.NowGameType = GameType.Random;
+        Messager.Dispatch(MessageCmd.OnChessGameStart);
+        Assert.True(line.IsUsing);
+        Assert.Equal(text, line.Info.Value);
+        Assert.DoesNotContain(Patience.Game.Tests.Playing.ScreenPointer.Targets(game), t => IsBelow(t.Handler, line.Owner));
         Assert.Empty(game.Errors);
     }
 
-    // The vertical extent of a rectangle in world units.
-    private static (float Low, float High) Span(Patience.Toolkit.Scene.Rect rect)
+    [Fact]
+    public void The_table_settings_button_and_the_help_row_show_unread_help_replies_only_while_open()
     {
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        rect.GetWorldCorners(corners);
-        return (corners[0].Y, corners[1].Y);
+        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(url: "patience://play/random-game");
+        game.StartUp();
+        game.Host.RunFor(2);
+        var hud = UIBehavioursNode.Instance!;
+        Assert.True(hud.IsOpen);
+        var dot = hud.SettingsRedDot;
+        Assert.False(dot.Dot.ActiveSelf);
+        var support = Patience.Game.Services.Support.SupportMgr.Inst!;
+        support.SetActive();
+        game.Host.RunFor(0.2);
+        game.Host.Services.Bridge.Send(Patience.Game.Services.Support.SupportMgr.CallbackObject, "OnUnreadCount", "3");
+        game.Host.RunFor(0.2);
+        Assert.Equal((true, 3, "3"), (dot.Dot.ActiveSelf, dot.Count, dot.CountText.Value));
+
+        // The settings list's help row carries the same count on its own badge.
+        var settings = hud.SettingsButton.Rect;
+        Click(game, settings);
+        game.Host.RunFor(0.5);
+        var help = MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Settings.SimpleSettingsNode>()!.Owner
+            .GetComponentsBelow<Patience.Game.Screens.Game.Settings.SettingsButtonItem>().Single(r => r.Owner.Name == "HelpCenter");
+        Assert.Equal((true, "3"), (help.RedDot.RedDot!.ActiveSelf, help.RedDot.CountText!.Value));
+        MainPage.Instance.CloseNode<Patience.Game.Screens.Game.Settings.SimpleSettingsNode>(false);
+        game.Host.RunFor(0.5);
+        Assert.False(help.RedDot.RedDot.ActiveSelf);
+
+        // Closed, the HUD stops following; opened again it asks afresh.
+        MainPage.Instance.CloseNode<UIBehavioursNode>(false);
+        game.Host.Services.Bridge.Send(Patience.Game.Services.Support.SupportMgr.CallbackObject, "OnUnreadCount", "0");
+        game.Host.RunFor(0.2);
+        Assert.Equal(0, dot.Count);
+        Assert.True(dot.Dot.ActiveSelf);
+        MainPage.Instance.OpenNode<UIBehavioursNode>(OpenPolicy.Default, "");
+        game.Host.RunFor(0.2);
+        Assert.False(dot.Dot.ActiveSelf);
+        Assert.Empty(game.Errors);
+    }
+
+    private static bool Overlap(Patience.Toolkit.Scene.Rect a, Patience.Toolkit.Scene.Rect b)
+    {
+        Span<System.Numerics.Vector3> p = stackalloc System.Numerics.Vector3[4];
+        Span<System.Numerics.Vector3> q = stackalloc System.Numerics.Vector3[4];
+        a.GetWorldCorners(p);
+        b.GetWorldCorners(q);
+        return p[0].X < q[2].X && q[0].X < p[2].X && p[0].Y < q[2].Y && q[0].Y < p[2].Y;
+    }
+
+    private static bool IsBelow(Patience.Toolkit.Scene.SceneObject node, Patience.Toolkit.Scene.SceneObject owner)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+        {
+            if (n == owner)
+                return true;
+        }
+        return false;
     }
 
     [Fact]

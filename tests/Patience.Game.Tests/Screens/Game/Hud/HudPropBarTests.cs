@@ -80,6 +80,49 @@ public sealed class HudPropBarTests : GlobalStateTest
         Assert.True(hud.Table.Chess.UndoData.IsEnable());
     }
 
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void The_days_buffs_mark_the_prop_buttons_as_the_stage_tab_draws_them_and_a_plain_day_shows_none(bool landscape, string language)
+    {
+        using var hud = new HudTable(landscape, language);
+        var bar = hud.Bar;
+        Assert.All(new[] { bar.Hint, bar.Undo, bar.MagicWand }, b => Assert.False(b.BuffIcon!.Owner.ActiveSelf));
+
+        // Free undos, no hints, a weaker wand.
+        BuffDataMgr.SetBuff([new GameBuff(BuffTarget.Undo, 0, IsTone: true), new GameBuff(BuffTarget.Hint, 0), new GameBuff(BuffTarget.MagicWand, 0)]);
+        Messager.Dispatch(MessageCmd.OnBuffDcRefresh);
+        hud.Seconds(0.4);
+        bar = hud.Bar;
+        var cases = new[]
+        {
+            (Item: bar.Undo, Arg: new Patience.Game.Screens.Home.StageChallenge.BuffIconItemArg(BuffTarget.Undo, true), Tag: true, Text: ""),
+            (Item: bar.Hint, Arg: new Patience.Game.Screens.Home.StageChallenge.BuffIconItemArg(BuffTarget.Hint, false), Tag: true, Text: ""),
+            (Item: bar.MagicWand, Arg: new Patience.Game.Screens.Home.StageChallenge.BuffIconItemArg(BuffTarget.MagicWand, false), Tag: false, Text: "-50%"),
+        };
+        foreach (var (item, arg, tag, text) in cases)
+        {
+            var badge = item.BuffIcon!;
+            Assert.True(badge.Owner.ActiveInHierarchy, $"{item.Type} shows its buff");
+            Assert.Equal((arg, tag, text), (badge.Arg, badge.Tag.Owner.ActiveSelf, badge.Desc.Owner.ActiveSelf ? badge.Desc.Value : ""));
+        }
+        // The banned hint's glyph is greyed; the badge lets the tap through to the button, which explains the ban.
+        Assert.NotEqual(SkiaSharp.SKColors.White, bar.Hint.BuffIcon!.Icon.Color);
+        hud.SavePng($"buffs.{(landscape ? "landscape" : "portrait")}.{language}");
+        hud.Click(bar.Hint.Button);
+        var balloon = Patience.Game.Frame.UI.MainPage.Instance?.FindNode(typeof(Patience.Game.Screens.Game.Tip.BalloonTipNode)) as Patience.Game.Screens.Game.Tip.BalloonTipNode;
+        var shown = balloon?.TipContent is Patience.Game.Screens.Game.Tip.DescTipContent desc ? desc.Text.Value : hud.Hud.TipText;
+        Assert.Equal(LocaleManager.Translate(PropButtonItem.HintBanKey), shown);
+
+        // Back to a plain day: the badges step aside for the buttons' own faces.
+        BuffDataMgr.SetBuff(Array.Empty<GameBuff>());
+        Messager.Dispatch(MessageCmd.OnBuffDcRefresh);
+        hud.Seconds(0.4);
+        Assert.All(new[] { hud.Bar.Hint, hud.Bar.Undo, hud.Bar.MagicWand }, b => Assert.False(b.BuffIcon!.Owner.ActiveSelf));
+    }
+
     [Fact]
     public void A_day_that_grants_free_hints_hides_the_hint_count_and_spends_nothing_on_use()
     {

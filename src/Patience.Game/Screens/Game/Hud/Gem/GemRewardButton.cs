@@ -1,10 +1,12 @@
 using Patience.Game.Features.Gem;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Home.Events;
+using Patience.Game.Theme;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Timing;
+using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Game.Hud.Gem;
 
@@ -21,6 +23,8 @@ public class GemRewardButton : Component
     readonly BusListeners _activityListeners = new();
     readonly BusListeners _entryListeners = new();
     EventMedallion _medallion = null!;
+    CustomTimer _timer = null!;
+    TextGraphic _openTipText = null!;
     bool _effect;
     bool _entryShown;
 
@@ -29,6 +33,13 @@ public class GemRewardButton : Component
 
     /// <summary>Whether the reward-ready highlight runs.</summary>
     public bool IsHighlighted => _effect;
+
+    /// <summary>The countdown to the event's end, on the line under the disc.</summary>
+    public CustomTimer Timer => _timer;
+
+    /// <summary>The line that says a reward waits; it takes the countdown's place while the highlight runs.</summary>
+    public TextGraphic OpenTip => _openTipText;
+
 
     static GemDataManager? Gems => GemDataManager.Instance;
 
@@ -40,6 +51,11 @@ public class GemRewardButton : Component
         medallion.Progress.Owner.SetActive(true);
         var button = medallion.Owner.AddComponent<T>();
         button._medallion = medallion;
+        button._timer = CustomTimer.Attach(medallion.Caption);
+        button._openTipText = Label.Caption(LocaleManager.Translate(OpenTipKey), Palette.OnFelt).Wide(medallion.Caption.Rect.SizeDelta.X);
+        button._openTipText.Owner.Name = "OpenTip";
+        button._openTipText.Owner.SetParent(medallion.Owner, keepWorld: false);
+        button._openTipText.Owner.SetActive(false);
         medallion.Owner.SetActive(false);
         return button;
     }
@@ -83,13 +99,6 @@ public class GemRewardButton : Component
     protected virtual bool ShowsEntry() => Gems is { IsOpenRewardGemGame: true, IsGemOpen: true };
 
     /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (_entryShown && !_effect)
-            ShowTimer();
-    }
-
-    /// <inheritdoc />
     protected override void OnDestroy()
     {
         _entryListeners.RemoveAll();
@@ -123,13 +132,14 @@ public class GemRewardButton : Component
         var gems = Gems!;
         var (have, need) = gems.GetRewardProgress();
         _medallion.Progress.SetWithoutNotify((have, need) == (-1, -1) ? 1 : need > 0 ? (float)have / need : 0);
-        ShowTimer();
+        _timer.CountTo(gems.GemExpiredTime);
         if (gems.EventRow is { } row)
             EventArt.SetSprite(_medallion.Picture, row.Atlas, row.BtnName);
     }
 
     void Clear()
     {
+        _timer.Pause();
         SetEffectState(false);
         _entryShown = false;
         _medallion.Owner.SetActive(false);
@@ -139,22 +149,15 @@ public class GemRewardButton : Component
 
     void SetEffectState(bool active)
     {
+        _openTipText.Owner.SetActive(active);
+        _medallion.Caption.Owner.SetActive(!active);
+        if (active && _effect)
+            return;
         _effect = active;
         _medallion.SetAttention(active);
-        if (active)
-            _medallion.Caption.Value = LocaleManager.Translate(OpenTipKey);
-        else
-            ShowTimer();
     }
 
     bool IsAlphaOk() => Math.Abs((Owner.GetComponentAbove<FadeGroup>()?.Alpha ?? 1) - 1) < 0.01f;
-
-    void ShowTimer()
-    {
-        if (Gems is not { } gems)
-            return;
-        EventArt.ShowCountdown(_medallion.Caption, gems.GemExpiredTime);
-    }
 
     void OnGemActivityStart(int id)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Gem;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
@@ -12,7 +13,6 @@ using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
-using Patience.Toolkit.Timing;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -45,13 +45,12 @@ public sealed class PermanentRewardWidget : Component
     internal TextGraphic _rewardCount = null!;
     internal TextGraphic _fullText = null!;
     internal SceneObject _timerContent = null!;
-    internal TextGraphic _timer = null!;
+    internal CustomTimer _timer = null!;
     internal Transform _fallSlot = null!;
     internal Transform _endSlot = null!;
     internal Button _button = null!;
     float _barProgress;
     Tween? _progressTween;
-    bool _timerRunning;
 
     /// <summary>The bar's value: a value above 1 shows its fraction, the bar having passed a reward.</summary>
     public float Progress
@@ -76,6 +75,7 @@ public sealed class PermanentRewardWidget : Component
         SetIcon();
         SetReward();
         SetProgress();
+        SetTimer();
         _button.Clicked += OnWidgetClick;
         _listeners.Add<int, Vector3>(MessageCmd.AddRewardGem, OnCollected);
     }
@@ -96,9 +96,18 @@ public sealed class PermanentRewardWidget : Component
     public void SetTimeActive(bool active)
     {
         _timerContent.SetActive(active);
-        _timerRunning = active;
         if (active)
-            UpdateTimer();
+            _timer.Resume();
+        else
+            _timer.Pause();
+    }
+
+    /// <summary>Counts down to the event's end.</summary>
+    public void SetTimer()
+    {
+        _timer.SetFormatter(new CustomTimer.HourMaxFormat());
+        if (GemDataManager.Instance is { } gems)
+            _timer.CountTo(gems.GemExpiredTime);
     }
 
     /// <summary>The event's gem.</summary>
@@ -132,19 +141,6 @@ public sealed class PermanentRewardWidget : Component
         _fullText.Owner.SetActive(full);
         if (!full)
             _barTip.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", have, need);
-    }
-
-    /// <inheritdoc />
-    protected override void OnUpdate(FrameTime time)
-    {
-        if (_timerRunning)
-            UpdateTimer();
-    }
-
-    void UpdateTimer()
-    {
-        if (GemDataManager.Instance is { } gems)
-            EventArt.ShowCountdown(_timer, gems.GemExpiredTime);
     }
 
     void OnWidgetClick() => Clicked?.Invoke();

@@ -63,7 +63,7 @@ public static class PermanentRewardWidgetLayout
         widget._rewardCount = count;
         widget._fullText = full;
         widget._timerContent = timerContent;
-        widget._timer = timer;
+        widget._timer = CustomTimer.Attach(timer);
         widget._fallSlot = fall.Transform;
         widget._endSlot = end.Transform;
         widget._button = Buttons.Pressable(root);
