@@ -33,6 +33,7 @@ using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Sound;
 using Patience.Game.TableView.Table;
 using Patience.Toolkit.Hosting;
+using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 
@@ -57,6 +58,7 @@ public sealed class GameManager : Component
     private readonly ConcurrentQueue<Action?> _concurrentQueue = new();
     private readonly Action<bool> _onPauseChanged;
     private readonly Action _onQuitting;
+    private readonly AutoSave _autoSave = new();
     private AppLifecycle? _lifecycle;
     private bool _hasInit;
 
@@ -81,6 +83,13 @@ public sealed class GameManager : Component
     {
         ArgumentNullException.ThrowIfNull(owner);
         return Instance = owner.AddComponent<GameManager>();
+    }
+
+    /// <summary>Notes the frame's input for the save after each action; gives the input back as it came.</summary>
+    public static IReadOnlyList<RawInputEvent> NoteInput(IReadOnlyList<RawInputEvent> input)
+    {
+        Instance?._autoSave.Note(input);
+        return input;
     }
 
     /// <summary>Queues an action for the main thread; safe from any thread. It runs in a later frame.</summary>
@@ -143,6 +152,7 @@ public sealed class GameManager : Component
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        _autoSave.Listen();
         _lifecycle = Launcher.Instance?.Services.Lifecycle;
         if (_lifecycle is null)
             return;
@@ -153,6 +163,7 @@ public sealed class GameManager : Component
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        _autoSave.Stop();
         if (_lifecycle is not null)
         {
             _lifecycle.PauseChanged -= _onPauseChanged;
@@ -170,6 +181,7 @@ public sealed class GameManager : Component
         DrainMainThreadActions();
         Messager.Dispatch(MessageCmd.OnUpdate);
         VersionUpdateManager.Instance?.Tick();
+        _autoSave.Tick(time.RealTime);
     }
 
     private IEnumerator Setup()
