@@ -41,17 +41,19 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly HostServices _services;
     private readonly FrameLog? _frameLog;
     private readonly bool _quickWin;
+    private readonly SelfPlay? _selfPlay;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly QuitSignals _signals;
     private bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin, bool selfPlay)
     {
         _signals = signals;
         _frameLog = frameLog;
         _quickWin = quickWin;
+        _selfPlay = selfPlay ? new SelfPlay() : null;
         _window = window;
         _screen = screen;
         _input = new InputTranslator(screen);
@@ -143,7 +145,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin);
+        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin, options.SelfPlay);
         return host.Loop(createApp());
     }
 
@@ -192,6 +194,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             _forceDraw |= _screen.Settle(frameStart);
             if (_quickWin)
                 QuickWin.Check();
+            _selfPlay?.Check(frameStart);
             driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
             last = frameStart;
             _audio.Pump();
