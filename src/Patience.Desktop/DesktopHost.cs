@@ -32,6 +32,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Exit status when the game failed while running.</summary>
     public const int ExitFailed = 1;
 
+    /// <summary>Exit status when the save on quit could not be written.</summary>
+    public const int ExitSaveFailed = 6;
+
     private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / HostServices.TargetFrameRate);
 
     private readonly SdlWindow _window;
@@ -44,13 +47,15 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly SelfPlay? _selfPlay;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly QuitSignals _signals;
+    private readonly string _dataDir;
     private bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin, bool selfPlay)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin, bool selfPlay, string dataDir)
     {
         _signals = signals;
+        _dataDir = dataDir;
         _frameLog = frameLog;
         _quickWin = quickWin;
         _selfPlay = selfPlay ? new SelfPlay() : null;
@@ -145,7 +150,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin, options.SelfPlay);
+        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin, options.SelfPlay, options.DataDir);
         return host.Loop(createApp());
     }
 
@@ -177,8 +182,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Quit();
             return ExitFailed;
         }
-        Quit();
-        return 0;
+        return Quit() ? 0 : ExitSaveFailed;
     }
 
     private void RunFrames(FrameDriver driver)
@@ -208,11 +212,21 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private void Quit()
+    // The save on quit is the last chance to keep the session's play: when it fails the player must hear of it
+    // (the log may be on the very disk that is full), so it is said on the terminal and the status is not 0.
+    private bool Quit()
     {
         _services.Lifecycle.Quit();
         _services.Preferences.Save();
+        if (StoreManager.Instance?.LastSaveFailure is { } reason)
+        {
+            Console.Error.WriteLine($"Patience could not save your game as it quit ({reason}), so the play since its last save is lost. "
+                + $"Free some space in its data folder {_dataDir} or check that it can be written.");
+            _services.Log.Error("[Desktop] Quit without saving {0}", reason);
+            return false;
+        }
         _services.Log.Info("[Desktop] Quit");
+        return true;
     }
 
     private bool DrawIfNeeded(FrameDriver driver)
