@@ -181,7 +181,8 @@ public sealed class GameManager : Component
         DrainMainThreadActions();
         Messager.Dispatch(MessageCmd.OnUpdate);
         VersionUpdateManager.Instance?.Tick();
-        _autoSave.Tick(time.RealTime);
+        if (_lifecycle is not { IsQuitting: true })
+            _autoSave.Tick(time.RealTime);
     }
 
     private IEnumerator Setup()
