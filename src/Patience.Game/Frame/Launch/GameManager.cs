@@ -61,6 +61,7 @@ public sealed class GameManager : Component
     private readonly AutoSave _autoSave = new();
     private AppLifecycle? _lifecycle;
     private bool _hasInit;
+    private bool _hasData;
 
     /// <summary>Makes the component; <see cref="Create"/> adds it.</summary>
     public GameManager()
@@ -209,6 +210,8 @@ public sealed class GameManager : Component
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
+        // From here on a quit saves, also one while the consent dialog waits for the player.
+        _hasData = true;
         // The home page's cards are read on other threads from here on, while the table and the splash show.
         Screens.Home.Navigation.HomePageNode.ReadAheadArt();
         Launcher.ReportStep(PerfSteps.Data);
@@ -340,7 +343,7 @@ public sealed class GameManager : Component
 
     private void OnApplicationQuit()
     {
-        if (!_hasInit)
+        if (!_hasData)
             return;
         ChessManager.Instance?.DoApplicationPause(true);
         Save();

@@ -53,6 +53,33 @@ public sealed class AdAndConsentScreenTests : GlobalStateTest
         }
     }
 
+    [Fact]
+    public void Quitting_while_the_consent_dialog_waits_writes_the_save_like_any_quit()
+    {
+        var data = Directory.CreateTempSubdirectory("consent-quit").FullName;
+        try
+        {
+            using (var game = new LaunchHost(language: "fr", dataFolder: data, country: "FR"))
+            {
+                game.StartUp();
+                Assert.True(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode))?.IsOpen);
+                Assert.False(GameManager.Instance!.HasInit);
+                game.Host.Quit();
+                Assert.True(game.SaveWritten);
+                Assert.Empty(game.Errors);
+            }
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using var again = new LaunchHost(language: "fr", dataFolder: data, country: "FR");
+            again.StartUp();
+            Assert.Equal(2, Patience.Game.Persistence.Records.UserData.Data.LaunchCount);
+            Assert.True(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode))?.IsOpen);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     // One damaged value in the preferences costs that value alone: the consent given and the reminders
     // switched off stay as they were.
     [Fact]
