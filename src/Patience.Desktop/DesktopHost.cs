@@ -32,6 +32,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Exit status when the game failed while running.</summary>
     public const int ExitFailed = 1;
 
+    /// <summary>Exit status when the save on quit could not be written.</summary>
+    public const int ExitSaveFailed = 6;
+
     private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / HostServices.TargetFrameRate);
 
     private readonly SdlWindow _window;
@@ -41,17 +44,21 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly HostServices _services;
     private readonly FrameLog? _frameLog;
     private readonly bool _quickWin;
+    private readonly SelfPlay? _selfPlay;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly QuitSignals _signals;
+    private readonly string _dataDir;
     private bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin, bool selfPlay, string dataDir)
     {
         _signals = signals;
+        _dataDir = dataDir;
         _frameLog = frameLog;
         _quickWin = quickWin;
+        _selfPlay = selfPlay ? new SelfPlay() : null;
         _window = window;
         _screen = screen;
         _input = new InputTranslator(screen);
@@ -143,7 +150,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin);
+        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin, options.SelfPlay, options.DataDir);
         return host.Loop(createApp());
     }
 
@@ -175,8 +182,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Quit();
             return ExitFailed;
         }
-        Quit();
-        return 0;
+        return Quit() ? 0 : ExitSaveFailed;
     }
 
     private void RunFrames(FrameDriver driver)
@@ -192,6 +198,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             _forceDraw |= _screen.Settle(frameStart);
             if (_quickWin)
                 QuickWin.Check();
+            _selfPlay?.Check(frameStart);
             driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
             last = frameStart;
             _audio.Pump();
@@ -205,11 +212,21 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    private void Quit()
+    // The save on quit is the last chance to keep the session's play: when it fails the player must hear of it
+    // (the log may be on the very disk that is full), so it is said on the terminal and the status is not 0.
+    private bool Quit()
     {
         _services.Lifecycle.Quit();
         _services.Preferences.Save();
+        if (StoreManager.Instance?.LastSaveFailure is { } reason)
+        {
+            Console.Error.WriteLine($"Patience could not save your game as it quit ({reason}), so the play since its last save is lost. "
+                + $"Free some space in its data folder {_dataDir} or check that it can be written.");
+            _services.Log.Error("[Desktop] Quit without saving {0}", reason);
+            return false;
+        }
         _services.Log.Info("[Desktop] Quit");
+        return true;
     }
 
     private bool DrawIfNeeded(FrameDriver driver)

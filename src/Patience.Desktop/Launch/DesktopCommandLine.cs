@@ -44,12 +44,17 @@ public static class DesktopCommandLine
             Description = "Win each game at its first move, for measuring the celebration",
             Hidden = true,
         };
+        var selfPlay = new Option<bool>("--self-play")
+        {
+            Description = "Let the game in play play itself, for the kill test",
+            Hidden = true,
+        };
         var link = new Argument<string?>("link")
         {
             Description = "Link to open, for example patience://play/random-game",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var root = new RootCommand("Patience, a card game") { dataDir, size, frameLog, quickWin, link };
+        var root = new RootCommand("Patience, a card game") { dataDir, size, frameLog, quickWin, selfPlay, link };
         root.SetAction(parsed =>
         {
             var (width, height) = parsed.GetValue(size);
@@ -59,7 +64,8 @@ public static class DesktopCommandLine
                 height,
                 parsed.GetValue(link) ?? "",
                 parsed.GetValue(frameLog) is { Length: > 0 } file ? Path.GetFullPath(file) : "",
-                parsed.GetValue(quickWin)));
+                parsed.GetValue(quickWin),
+                parsed.GetValue(selfPlay)));
         });
         return root;
     }

@@ -87,6 +87,13 @@ public sealed class DiskDataFolder : IDataFolder
         return [.. Directory.GetFiles(full).Select(f => prefix + Path.GetFileName(f)).Order(StringComparer.Ordinal)];
     }
 
+    /// <inheritdoc/>
+    public DateTime? LastWriteTimeUtc(string path)
+    {
+        var file = Resolve(path);
+        return File.Exists(file) ? File.GetLastWriteTimeUtc(file) : null;
+    }
+
     /// <summary>The absolute path of a checked relative path; throws <see cref="IOException"/> for an unsafe one.</summary>
     public string Resolve(string path)
     {

@@ -32,4 +32,7 @@ public interface IDataFolder
 
     /// <summary>The relative paths of the files directly inside a folder; empty when it doesn't exist.</summary>
     IReadOnlyList<string> ListFiles(string folder);
+
+    /// <summary>When the file was last written (UTC); null when that isn't known.</summary>
+    DateTime? LastWriteTimeUtc(string path) => null;
 }

@@ -7,7 +7,8 @@ namespace Patience.Toolkit.Hosting;
 /// <summary>
 /// Preferences kept in a small JSON file in the data folder, written whole on <see cref="Save"/>.
 /// Integers, numbers and texts are kept apart, as a key holds one kind at a time.
-/// A damaged file is set aside under a new name, logged, and the preferences start from their defaults.
+/// A damaged file is set aside under a new name and logged; its sound values are kept and written back, and
+/// only the damaged ones start from their defaults.
 /// </summary>
 public sealed class JsonPreferences : IPreferences
 {
@@ -16,6 +17,10 @@ public sealed class JsonPreferences : IPreferences
 
     /// <summary>The suffix of a damaged file that was set aside.</summary>
     public const string DamagedSuffix = ".damaged";
+
+    private const string IntsSection = "ints";
+    private const string FloatsSection = "floats";
+    private const string StringsSection = "strings";
 
     private readonly IDataFolder _folder;
     private readonly HostLog _log;
@@ -95,9 +100,9 @@ public sealed class JsonPreferences : IPreferences
     {
         var root = new JsonObject
         {
-            ["ints"] = ToObject(_ints, v => JsonValue.Create(v)),
-            ["floats"] = ToObject(_floats, v => JsonValue.Create(v)),
-            ["strings"] = ToObject(_strings, v => JsonValue.Create(v)),
+            [IntsSection] = ToObject(_ints, v => JsonValue.Create(v)),
+            [FloatsSection] = ToObject(_floats, v => JsonValue.Create(v)),
+            [StringsSection] = ToObject(_strings, v => JsonValue.Create(v)),
         };
         // Written by the node itself: the serializer's type resolver, and its set-up, is not needed for a tree.
         var buffer = new ArrayBufferWriter<byte>();
@@ -118,37 +123,98 @@ public sealed class JsonPreferences : IPreferences
     {
         if (!_folder.FileExists(FileName))
             return;
+        byte[] bytes;
         try
         {
-            Parse(_folder.ReadAllBytes(FileName));
+            bytes = _folder.ReadAllBytes(FileName);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (IOException e)
         {
-            _ints.Clear();
-            _floats.Clear();
-            _strings.Clear();
             SetAside(e.Message);
+            return;
+        }
+        var problems = new List<string>();
+        ReadValues(bytes, problems);
+        if (problems.Count == 0)
+            return;
+        SetAside(string.Join("; ", problems));
+        // The sound values are written back at once: with the damaged file set aside, a crash before the next
+        // save would otherwise lose them too.
+        if (_ints.Count + _floats.Count + _strings.Count > 0)
+        {
+            _dirty = true;
+            Save();
         }
     }
 
-    private void Parse(byte[] bytes)
+    // Read value by value, so that a damaged value costs that value alone, and a file cut short keeps what
+    // comes before the cut.
+    private void ReadValues(byte[] bytes, List<string> problems)
     {
-        var root = JsonNode.Parse(bytes)?.AsObject() ?? throw new JsonException("Empty preferences");
-        foreach (var (key, node) in Section(root, "ints"))
-            _ints[key] = node!.GetValue<int>();
-        foreach (var (key, node) in Section(root, "floats"))
-            _floats[key] = node!.GetValue<float>();
-        foreach (var (key, node) in Section(root, "strings"))
-            _strings[key] = node!.GetValue<string>();
+        var reader = new Utf8JsonReader(bytes);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                problems.Add("not a JSON object");
+                return;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var section = reader.GetString()!;
+                reader.Read();
+                if (!IsSection(section))
+                    reader.Skip();
+                else if (reader.TokenType != JsonTokenType.StartObject)
+                {
+                    problems.Add($"'{section}' is not an object");
+                    reader.Skip();
+                }
+                else
+                {
+                    ReadSection(ref reader, section, problems);
+                }
+            }
+        }
+        catch (JsonException e)
+        {
+            problems.Add(e.Message);
+        }
     }
 
-    private static JsonObject Section(JsonObject root, string name) =>
-        root[name] switch
+    private static bool IsSection(string name) => name is IntsSection or FloatsSection or StringsSection;
+
+    private void ReadSection(ref Utf8JsonReader reader, string section, List<string> problems)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            null => [],
-            JsonObject section => section,
-            _ => throw new JsonException($"'{name}' is not an object"),
-        };
+            var key = reader.GetString()!;
+            reader.Read();
+            if (!TryReadValue(ref reader, section, key))
+            {
+                problems.Add($"'{section}.{key}' is not a {section[..^1]} value");
+                reader.Skip();
+            }
+        }
+    }
+
+    private bool TryReadValue(ref Utf8JsonReader reader, string section, string key)
+    {
+        switch (section)
+        {
+            case IntsSection when reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var i):
+                _ints[key] = i;
+                return true;
+            case FloatsSection when reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var f) && float.IsFinite(f):
+                _floats[key] = f;
+                return true;
+            case StringsSection when reader.TokenType == JsonTokenType.String:
+                _strings[key] = reader.GetString()!;
+                return true;
+            default:
+                return false;
+        }
+    }
 
     private void SetAside(string reason)
     {
@@ -160,6 +226,6 @@ public sealed class JsonPreferences : IPreferences
         {
             _log.Warning("[Preferences] Could not set the damaged file aside {0}", e.Message);
         }
-        _log.Error("[Preferences] Damaged file set aside, using defaults {0}", reason);
+        _log.Error("[Preferences] Damaged file set aside, its sound values kept: {0}", reason);
     }
 }

@@ -126,7 +126,7 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
     }
 
     [Fact]
-    public void The_desktop_game_on_a_full_disk_logs_the_failed_save_quits_cleanly_and_keeps_the_old_save()
+    public void The_desktop_game_on_a_full_disk_logs_the_failed_save_says_so_as_it_quits_and_keeps_the_old_save()
     {
         AdvancedSaves.Write(AdvancedSaves.Kind.Advanced, _folder, Day);
         File.Delete(Path.Combine(_folder, EventLog.FileName));
@@ -138,20 +138,108 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
 
         // The runtime's double-mapped code memory is a file too, so it is turned off under the limit.
         using var game = StartGame(["env", "DOTNET_EnableWriteXorExecute=0", "bash", "-c", $"trap '' XFSZ; ulimit -f {LimitKiB}; exec \"$0\" \"$@\""], []);
-        WaitForSetUp(game);
+        var stderr = WaitForSetUp(game);
         Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
         Assert.True(game.WaitForExit(GameWait));
 
-        Assert.Equal(0, game.ExitCode);
+        game.WaitForExit();
+        Assert.Equal(DesktopHost.ExitSaveFailed, game.ExitCode);
+        Assert.Contains(stderr, l => l.StartsWith("Patience could not save your game as it quit", StringComparison.Ordinal));
         var log = File.ReadAllText(Path.Combine(_folder, HostLog.FileName));
         Assert.Contains("[StoreManager] Save data failed", log, StringComparison.Ordinal);
         Assert.Equal(save, File.ReadAllBytes(Path.Combine(_folder, StoreManager.SaveByteName)));
         Assert.DoesNotContain(Directory.GetFiles(_folder), f => f.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
-    private Process StartGame(string[] prefix, string[] args)
+    /// <summary>
+    /// A real full file system (a small tmpfs, as root): the game plays itself for a few seconds, every save it
+    /// tries fails, and the quit says on the terminal that the game could not be saved, with a non-zero status.
+    /// The save and its previous copy stay byte for byte as they were, and no temporary file is left.
+    /// </summary>
+    [Fact]
+    public void The_desktop_game_on_a_real_full_file_system_says_its_quit_could_not_save_and_keeps_both_saves()
     {
-        var command = prefix.Concat(["dotnet", Path.Combine(AppContext.BaseDirectory, "Patience.dll"), "--data-dir", _folder, .. args]).ToList();
+        var mount = Directory.CreateTempSubdirectory("patience-tmpfs-").FullName;
+        var mounted = Environment.UserName == "root" && Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", mount) == 0;
+        try
+        {
+            Assert.SkipUnless(mounted, "a tmpfs can be mounted only as root");
+            var data = Path.Combine(mount, "data");
+            AdvancedSaves.Write(AdvancedSaves.Kind.InPlay, data, Day);
+            GameStatics.ResetAll();
+            // One more start writes the previous copy beside the save.
+            using (var again = new LaunchHost(dataFolder: data, clock: new FakeTimeProvider(Day)))
+            {
+                again.StartUp();
+                again.Host.Quit();
+            }
+            GameStatics.ResetAll();
+            var saves = Snapshot(data, except: EventLog.FileName);
+            Assert.Contains(StoreManager.PreviousName, saves.Keys);
+            // Whatever room is left is filled.
+            Run("dd", "if=/dev/zero", $"of={Path.Combine(mount, "filler")}", "bs=4k");
+
+            // The event log can't be written either, so the game's own moves on its output tell that it plays.
+            var moves = 0;
+            using var game = StartGame([], ["--self-play", "patience://play/random-game"], data, line =>
+            {
+                if (line.StartsWith("self-play ", StringComparison.Ordinal))
+                    Interlocked.Increment(ref moves);
+            });
+            var stderr = GatherErrors(game);
+            var clock = Stopwatch.StartNew();
+            while (Volatile.Read(ref moves) < 8 && !game.HasExited && clock.Elapsed < GameWait)
+                Thread.Sleep(50);
+            Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+            Assert.True(game.WaitForExit(GameWait));
+            game.WaitForExit();
+
+            Assert.True(moves >= 8, "the game did not play");
+            Assert.Equal(DesktopHost.ExitSaveFailed, game.ExitCode);
+            Assert.Contains(stderr, l => l.StartsWith("Patience could not save your game as it quit (No space left on device", StringComparison.Ordinal));
+            var after = Snapshot(data, except: EventLog.FileName);
+            Assert.Equal(saves[StoreManager.SaveByteName], after[StoreManager.SaveByteName]);
+            Assert.Equal(saves[StoreManager.PreviousName], after[StoreManager.PreviousName]);
+            Assert.DoesNotContain(after.Keys, f => f.EndsWith(StoreManager.TempSuffix, StringComparison.Ordinal));
+        }
+        finally
+        {
+            if (mounted)
+                Run("umount", mount);
+            Directory.Delete(mount, recursive: true);
+        }
+    }
+
+    private static List<string> GatherErrors(Process game)
+    {
+        var stderr = new List<string>();
+        game.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+            {
+                lock (stderr)
+                    stderr.Add(line);
+            }
+        };
+        game.BeginErrorReadLine();
+        return stderr;
+    }
+
+    private static int Run(string command, params string[] args)
+    {
+        var info = new ProcessStartInfo(command) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        process.StandardOutput.ReadToEnd();
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    private Process StartGame(string[] prefix, string[] args, string? folder = null, Action<string>? output = null)
+    {
+        var command = prefix.Concat(["dotnet", Path.Combine(AppContext.BaseDirectory, "Patience.dll"), "--data-dir", folder ?? _folder, .. args]).ToList();
         var info = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var arg in command.Skip(1))
             info.ArgumentList.Add(arg);
@@ -163,25 +251,30 @@ public sealed class DataFolderFaultTests : GlobalStateTest, IDisposable
         info.Environment["HOME"] = Path.GetTempPath();
         info.Environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
         var process = Process.Start(info)!;
-        process.OutputDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+                output?.Invoke(line);
+        };
         process.BeginOutputReadLine();
         return process;
     }
 
-    // Set-up has finished when its last step is in the event log.
-    private void WaitForSetUp(Process game)
+    // Set-up has finished when its last step is in the event log. The lines the game writes to stderr are
+    // gathered in the list returned, as they come.
+    private List<string> WaitForSetUp(Process game)
     {
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginErrorReadLine();
+        var stderr = GatherErrors(game);
         var events = Path.Combine(_folder, EventLog.FileName);
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < GameWait && !game.HasExited)
         {
             if (File.Exists(events) && File.ReadAllText(events).Contains($"\"{PerfSteps.All[^1]}\"", StringComparison.Ordinal))
-                return;
+                return stderr;
             Thread.Sleep(100);
         }
         Assert.Fail("the game did not finish setting up");
+        return stderr;
     }
 
     private static SortedDictionary<string, string> Snapshot(string folder, string? except = null) =>

@@ -28,6 +28,8 @@ internal sealed class FailingDataFolder(DiskDataFolder inner, FailingDataFolder.
 
     public IReadOnlyList<string> ListFiles(string folder) => inner.ListFiles(folder);
 
+    public DateTime? LastWriteTimeUtc(string path) => inner.LastWriteTimeUtc(path);
+
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         Refuse(path);

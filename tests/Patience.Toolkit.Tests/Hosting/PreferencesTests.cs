@@ -61,6 +61,48 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(JsonPreferences.Load(_folder, _log).HasKey("a"));
     }
 
+    // One bad value costs that value alone: the sound ones, of every kind, keep what was stored and are
+    // written back at once, and the damaged file is kept aside as it was.
+    [Fact]
+    public void ADamagedValueCostsOnlyThatValue()
+    {
+        const string content = """
+            {
+              "ints": { "accepted": 1, "notify": 0, "word": "text", "huge": 1e20, "list": [1, 2], "half": 1.5 },
+              "floats": { "volume": 0.5, "odd": "x", "none": null },
+              "strings": { "name": "ann", "number": 5, "nested": { "a": 1 } },
+              "other": 12
+            }
+            """;
+        _folder.WriteAllBytes(JsonPreferences.FileName, Encoding.UTF8.GetBytes(content));
+        var errors = new List<LogEntry>();
+        _log.ErrorLogged += errors.Add;
+
+        var preferences = JsonPreferences.Load(_folder, _log);
+
+        Assert.Equal((1, 0, 0.5f, "ann"), (preferences.GetInt("accepted", 9), preferences.GetInt("notify", 9), preferences.GetFloat("volume"), preferences.GetString("name")));
+        Assert.All(["word", "huge", "list", "half", "odd", "none", "number", "nested", "other"], key => Assert.False(preferences.HasKey(key), key));
+        Assert.Equal(content, Encoding.UTF8.GetString(_folder.ReadAllBytes(JsonPreferences.FileName + JsonPreferences.DamagedSuffix)));
+        var reloaded = JsonPreferences.Load(_folder, _log);
+        Assert.Equal((1, 0, 0.5f, "ann"), (reloaded.GetInt("accepted", 9), reloaded.GetInt("notify", 9), reloaded.GetFloat("volume"), reloaded.GetString("name")));
+        var error = Assert.Single(errors);
+        Assert.Contains("'ints.word'", error.Message, StringComparison.Ordinal);
+        Assert.Contains("'strings.nested'", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFileCutShortKeepsTheValuesBeforeTheCut()
+    {
+        _folder.WriteAllBytes(JsonPreferences.FileName, """{"ints": {"accepted": 1, "notify": 0}, "strings": {"name": "an"""u8);
+
+        var preferences = JsonPreferences.Load(_folder, _log);
+
+        Assert.Equal((1, 0), (preferences.GetInt("accepted", 9), preferences.GetInt("notify", 9)));
+        Assert.False(preferences.HasKey("name"));
+        Assert.True(_folder.FileExists(JsonPreferences.FileName + JsonPreferences.DamagedSuffix));
+        Assert.Equal(1, JsonPreferences.Load(_folder, _log).GetInt("accepted"));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]

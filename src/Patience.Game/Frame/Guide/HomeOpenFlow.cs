@@ -4,9 +4,10 @@ using Patience.Game.Persistence.Records;
 namespace Patience.Game.Frame.Guide;
 
 /// <summary>
-/// The prompts shown when the home page opens. The launch-time ones (the launch link, the welcome, the update,
-/// the release notes, the continue question) are in the first build of the process only; the play finger
-/// applies in the first build after a fresh install; the rest are tested again on every build.
+/// The prompts shown when the home page opens. The launch-time ones (a save brought back from its copy, the
+/// launch link, the welcome, the update, the release notes, the continue question) are in the first build of
+/// the process only; the play finger applies in the first build after a fresh install; the rest are tested
+/// again on every build.
 /// </summary>
 public sealed class HomeOpenFlow : WorkFlow
 {
@@ -21,6 +22,7 @@ public sealed class HomeOpenFlow : WorkFlow
         if (!_worked)
         {
             _worked = true;
+            AddWork(new RestoredSaveGuide());
             AddWork(new DeepLinkWork());
             AddWork(new WelcomeGuide());
             AddWork(new UpgradeGuide());

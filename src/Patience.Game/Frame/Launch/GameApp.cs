@@ -72,7 +72,7 @@ public sealed class GameApp : IGameApp
         // The splash's pictures are read on other threads while the save is read and the launcher is made.
         if (PackagedAtlas.Register(world, services.PackagedFiles, Loading.SplashAtlas))
             world.Atlases.Get(Loading.SplashAtlas)?.ReadAhead();
-        world.Input.Filter = FixTouchInput.Filter;
+        world.Input.Filter = input => GameManager.NoteInput(FixTouchInput.Filter(input));
         BackKey.Watch(world);
         services.Screen.MarginColor = Palette.FeltDark;
         Launcher = Launcher.Create(world, services);

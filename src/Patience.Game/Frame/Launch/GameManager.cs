@@ -33,6 +33,7 @@ using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Sound;
 using Patience.Game.TableView.Table;
 using Patience.Toolkit.Hosting;
+using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 
@@ -57,8 +58,10 @@ public sealed class GameManager : Component
     private readonly ConcurrentQueue<Action?> _concurrentQueue = new();
     private readonly Action<bool> _onPauseChanged;
     private readonly Action _onQuitting;
+    private readonly AutoSave _autoSave = new();
     private AppLifecycle? _lifecycle;
     private bool _hasInit;
+    private bool _hasData;
 
     /// <summary>Makes the component; <see cref="Create"/> adds it.</summary>
     public GameManager()
@@ -81,6 +84,13 @@ public sealed class GameManager : Component
     {
         ArgumentNullException.ThrowIfNull(owner);
         return Instance = owner.AddComponent<GameManager>();
+    }
+
+    /// <summary>Notes the frame's input for the save after each action; gives the input back as it came.</summary>
+    public static IReadOnlyList<RawInputEvent> NoteInput(IReadOnlyList<RawInputEvent> input)
+    {
+        Instance?._autoSave.Note(input);
+        return input;
     }
 
     /// <summary>Queues an action for the main thread; safe from any thread. It runs in a later frame.</summary>
@@ -143,6 +153,7 @@ public sealed class GameManager : Component
     /// <inheritdoc />
     protected override void OnCreate()
     {
+        _autoSave.Listen();
         _lifecycle = Launcher.Instance?.Services.Lifecycle;
         if (_lifecycle is null)
             return;
@@ -153,6 +164,7 @@ public sealed class GameManager : Component
     /// <inheritdoc />
     protected override void OnDestroy()
     {
+        _autoSave.Stop();
         if (_lifecycle is not null)
         {
             _lifecycle.PauseChanged -= _onPauseChanged;
@@ -170,6 +182,8 @@ public sealed class GameManager : Component
         DrainMainThreadActions();
         Messager.Dispatch(MessageCmd.OnUpdate);
         VersionUpdateManager.Instance?.Tick();
+        if (_lifecycle is not { IsQuitting: true })
+            _autoSave.Tick(time.RealTime);
     }
 
     private IEnumerator Setup()
@@ -196,6 +210,8 @@ public sealed class GameManager : Component
         DataManager.Create();
         DataManager.Init();
         DataManager.CheckDirtyData();
+        // From here on a quit saves, also one while the consent dialog waits for the player.
+        _hasData = true;
         // The home page's cards are read on other threads from here on, while the table and the splash show.
         Screens.Home.Navigation.HomePageNode.ReadAheadArt();
         Launcher.ReportStep(PerfSteps.Data);
@@ -326,7 +342,7 @@ public sealed class GameManager : Component
 
     private void OnApplicationQuit()
     {
-        if (!_hasInit)
+        if (!_hasData)
             return;
         ChessManager.Instance?.DoApplicationPause(true);
         Save();

@@ -7,8 +7,10 @@ using Patience.Toolkit.Hosting;
 namespace Patience.Game.Persistence.Store;
 
 /// <summary>
-/// Owns every saved record. Reads the save file once when created and writes it whole on <see cref="Save"/>.
-/// A save that can't be read or decoded is set aside under another name before anything can overwrite it.
+/// Owns every saved record. Reads the save file once when created and writes it whole on <see cref="Save"/>,
+/// or on a worker thread with <see cref="SaveInBackground"/>. Each write keeps the save it replaces as
+/// <see cref="PreviousName"/>. A save that can't be read or decoded is set aside under another name before
+/// anything can overwrite it, and the previous copy is read in its place.
 /// </summary>
 public sealed class StoreManager
 {
@@ -24,8 +26,13 @@ public sealed class StoreManager
     /// <summary>Leading characters skipped when reading.</summary>
     public const int StartIndex = 1;
 
-    const string TempName = SaveByteName + ".tmp";
-    const string DamagedPrefix = SaveByteName + ".damaged-";
+    /// <summary>The last good save before the current one, kept beside it.</summary>
+    public const string PreviousName = SaveByteName + ".previous";
+
+    /// <summary>The suffix of the temporary file a save is written to before it is renamed.</summary>
+    public const string TempSuffix = ".tmp";
+
+    const string DamagedSuffix = ".damaged-";
     const int LetterCount = 26;
 
     static readonly int[] DeleteDeskBg = [2, 4, 18];
@@ -37,11 +44,18 @@ public sealed class StoreManager
     readonly IDataFolder _folder;
     readonly JsonSerializerOptions _settings;
     readonly List<KeyValuePair<Type, IStoreData>> _dataDict = [];
+    readonly SaveWriter _writer;
     bool _damaged;
+
+    // Frame thread: the text of the last save handed to the writer (null when unknown or not written), and the
+    // reason of the last failure logged, so that a disk that stays full is logged once and not every second.
+    string? _lastJson;
+    string? _loggedFailure;
 
     StoreManager(IDataFolder folder)
     {
         _folder = folder;
+        _writer = new SaveWriter(folder);
         _settings = SaveJson.CreateOptions(StoreEnvironment.Time.LocalTimeZone);
     }
 
@@ -66,13 +80,21 @@ public sealed class StoreManager
     /// <summary>The version the file was read with (0 without one).</summary>
     public int ReadVersion { get; private set; }
 
+    /// <summary>Whether the save could not be read and the previous copy was read in its place.</summary>
+    public bool IsRestored { get; private set; }
+
+    /// <summary>When the previous copy that was read in place of the save was written (UTC), when that is known.</summary>
+    public DateTime? RestoredFrom { get; private set; }
+
+    /// <summary>Why the last save written at once (<see cref="Save"/>) failed; null when it was written.</summary>
+    public string? LastSaveFailure { get; private set; }
+
     /// <summary>Creates the store: reads, decodes and migrates the save file, so every record class has its live record.</summary>
     public static StoreManager Create(IDataFolder folder)
     {
         var store = new StoreManager(folder);
         Instance = store;
-        store.Decode(store.ReadJsonText());
-        store.SetAsideIfDamaged();
+        store.Load();
         return store;
     }
 
@@ -108,39 +130,98 @@ public sealed class StoreManager
         }
     }
 
-    /// <summary>Writes the whole file through a temporary file; false (and a log line) when it was not written.</summary>
+    /// <summary>
+    /// Writes the whole file now, after any save still being written; false (and a log line) when it was not
+    /// written. The quit, pause, game-start and win saves come here.
+    /// </summary>
     public bool Save()
     {
+        ReportBackgroundOutcomes();
         BeforeEncode?.Invoke();
         var json = Encode();
         if (IsSaveBlocked)
         {
-            PersistenceLog.Error("[StoreManager] Save refused: the unreadable save could not be kept aside");
-            SaveFailed?.Invoke("the unreadable save could not be kept aside");
+            LastSaveFailure = BlockedReason;
+            ReportFailure(BlockedReason);
             return false;
         }
-        try
+        var text = Pack(json, StoreEnvironment.Random);
+        LastSaveFailure = _writer.Write(_writer.Take(), text);
+        if (LastSaveFailure is { } failure)
         {
-            var letter = (char)('A' + StoreEnvironment.Random.Next(LetterCount));
-            var text = letter + Convert.ToBase64String(Encoding.UTF8.GetBytes(json));
-            WriteReplacing(Encoding.UTF8.GetBytes(text));
-            return true;
-        }
-        catch (Exception e)
-        {
-            PersistenceLog.Error("[StoreManager] Save data failed {0}", e.Message);
-            TryDelete(TempName);
-            SaveFailed?.Invoke(e.Message);
+            _lastJson = null;
+            ReportFailure(failure);
             return false;
+        }
+        _lastJson = json;
+        _loggedFailure = null;
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the save on this thread and writes it on a worker, unless nothing changed since the last save.
+    /// The records are read here, so the save is one consistent moment of play; the file work is done
+    /// elsewhere, and its failure is told on a later frame by <see cref="ReportBackgroundOutcomes"/>.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        ReportBackgroundOutcomes();
+        if (IsSaveBlocked)
+        {
+            ReportFailure(BlockedReason);
+            return;
+        }
+        BeforeEncode?.Invoke();
+        var json = Encode();
+        if (json == _lastJson)
+            return;
+        _lastJson = json;
+        // The leading letter means nothing; it is not drawn from the rules' generator, so that how often the
+        // game saves never changes a deal.
+        _writer.WriteLater(_writer.Take(), Pack(json, Random.Shared));
+    }
+
+    /// <summary>Logs and tells the failures of the worker's saves; a failed save is taken again at the next chance.</summary>
+    public void ReportBackgroundOutcomes()
+    {
+        foreach (var failure in _writer.TakeOutcomes())
+        {
+            if (failure is null)
+            {
+                _loggedFailure = null;
+                continue;
+            }
+            _lastJson = null;
+            ReportFailure(failure);
         }
     }
 
-    /// <summary>Clears every record's live instance and the store itself.</summary>
+    /// <summary>Waits until every save handed to the worker is on disk (or has failed).</summary>
+    public void WaitForWrites() => _writer.WaitIdle();
+
+    /// <summary>Clears every record's live instance and the store itself, once the save being written is down.</summary>
     public void Destroy()
     {
+        _writer.WaitIdle();
         Clear();
         if (Instance == this)
             Instance = null;
+    }
+
+    const string BlockedReason = "the unreadable save could not be kept aside";
+
+    static byte[] Pack(string json, Random random)
+    {
+        var letter = (char)('A' + random.Next(LetterCount));
+        return Encoding.UTF8.GetBytes(letter + Convert.ToBase64String(Encoding.UTF8.GetBytes(json)));
+    }
+
+    void ReportFailure(string reason)
+    {
+        if (reason != _loggedFailure)
+            PersistenceLog.Error(reason == BlockedReason ? "[StoreManager] Save refused: {0}" : "[StoreManager] Save data failed {0}", reason);
+        _loggedFailure = reason;
+        SaveFailed?.Invoke(reason);
     }
 
     /// <summary>Builds the file's JSON text from the live records.</summary>
@@ -152,17 +233,62 @@ public sealed class StoreManager
         return root.ToJsonString(_settings);
     }
 
-    string ReadJsonText()
+    // The save, or the previous copy where the save is missing or damaged and the copy reads whole. Only with
+    // neither is it a fresh start.
+    void Load()
     {
-        if (!_folder.FileExists(SaveByteName))
-        {
+        var hasSave = _folder.FileExists(SaveByteName);
+        var hasPrevious = _folder.FileExists(PreviousName);
+        if (!hasSave && !hasPrevious)
             DataStorageReported?.Invoke("clear_data");
-            return "";
+        var save = ReadJsonText(SaveByteName, out var saveBytes);
+        Decode(save);
+        var saveDamaged = _damaged;
+        // An empty save is a fresh start only when there is no copy: beside one, it was damaged.
+        if (!hasSave || saveDamaged || saveBytes is { Length: 0 })
+        {
+            saveDamaged |= hasPrevious && saveBytes is { Length: 0 };
+            if (hasPrevious && TryRestorePrevious())
+            {
+                _damaged = saveDamaged;
+                SetAsideIfDamaged(SaveByteName);
+                return;
+            }
+            // No good copy either: the save is read as far as it goes, as it always was.
+            if (hasPrevious)
+            {
+                SetAsideIfDamaged(PreviousName);
+                Decode(save);
+            }
+            _damaged = saveDamaged;
         }
-        byte[] bytes;
+        SetAsideIfDamaged(SaveByteName);
+        if (!_damaged)
+            _writer.Know(saveBytes, null);
+    }
+
+    bool TryRestorePrevious()
+    {
+        _damaged = false;
+        var json = ReadJsonText(PreviousName, out var bytes);
+        Decode(json);
+        if (_damaged || bytes is null)
+            return false;
+        IsRestored = true;
+        RestoredFrom = _folder.LastWriteTimeUtc(PreviousName);
+        _writer.Know(bytes, bytes);
+        PersistenceLog.Error("[StoreManager] The save could not be read; the previous copy of {0:u} was read in its place", RestoredFrom);
+        return true;
+    }
+
+    string ReadJsonText(string name, out byte[]? bytes)
+    {
+        bytes = null;
+        if (!_folder.FileExists(name))
+            return "";
         try
         {
-            bytes = _folder.ReadAllBytes(SaveByteName);
+            bytes = _folder.ReadAllBytes(name);
         }
         catch (Exception e)
         {
@@ -331,49 +457,27 @@ public sealed class StoreManager
         _ => b,
     };
 
-    void WriteReplacing(byte[] bytes)
+    // A damaged previous copy is set aside too, as the next save would overwrite it, but it blocks nothing: the
+    // save itself is what matters.
+    void SetAsideIfDamaged(string file)
     {
-        using (var stream = _folder.Create(TempName))
-        {
-            stream.Write(bytes);
-            if (stream is FileStream file)
-                file.Flush(flushToDisk: true);
-            else
-                stream.Flush();
-        }
-        _folder.Move(TempName, SaveByteName);
-    }
-
-    void SetAsideIfDamaged()
-    {
-        if (!_damaged || !_folder.FileExists(SaveByteName))
+        if (!_damaged || !_folder.FileExists(file))
             return;
-        var baseName = DamagedPrefix + StoreEnvironment.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var baseName = file + DamagedSuffix + StoreEnvironment.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var name = baseName;
         for (var n = 2; _folder.FileExists(name); n++)
             name = baseName + "-" + n;
         try
         {
-            _folder.Move(SaveByteName, name);
-            SetAsidePath = name;
+            _folder.Move(file, name);
+            if (file == SaveByteName)
+                SetAsidePath = name;
             PersistenceLog.Error("[StoreManager] The unreadable save was kept as {0}", name);
         }
         catch (Exception e)
         {
-            IsSaveBlocked = true;
+            IsSaveBlocked |= file == SaveByteName;
             PersistenceLog.Error("[StoreManager] Keeping the unreadable save failed {0}; it is not overwritten in this run", e.Message);
-        }
-    }
-
-    void TryDelete(string path)
-    {
-        try
-        {
-            _folder.Delete(path);
-        }
-        catch (Exception e)
-        {
-            PersistenceLog.Error("[StoreManager] Delete {0} failed {1}", path, e.Message);
         }
     }
 }

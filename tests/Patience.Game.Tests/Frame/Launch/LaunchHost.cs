@@ -82,6 +82,8 @@ internal sealed class LaunchHost : IDisposable
 
     public void Dispose()
     {
+        // The next launch on the folder, or its removal, must not meet a save still being written.
+        StoreManager.Instance?.WaitForWrites();
         StandIns.Dispose();
         Host.Dispose();
     }

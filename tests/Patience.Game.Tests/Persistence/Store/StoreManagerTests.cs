@@ -366,6 +366,153 @@ public sealed class StoreManagerTests : PersistenceTestBase
         }
     }
 
+    [Fact]
+    public void Each_save_keeps_the_save_it_replaces_as_the_previous_copy()
+    {
+        var store = StoreManager.Create(_folder);
+        PropData.Data.DiamondPropCount = 250;
+        Assert.True(store.Save());
+        Assert.False(_folder.FileExists(StoreManager.PreviousName));
+        var first = File.ReadAllBytes(_folder.Full(StoreManager.SaveByteName));
+
+        PropData.Data.DiamondPropCount = 999;
+        Assert.True(store.Save());
+        Assert.Equal(first, File.ReadAllBytes(_folder.Full(StoreManager.PreviousName)));
+        Assert.DoesNotContain(_folder.ListFiles(""), f => f.EndsWith(StoreManager.TempSuffix, StringComparison.Ordinal));
+    }
+
+    // Whatever the damage to the save, the game comes back as the previous copy holds it, the deal and the
+    // table of the game in play included, and the damaged bytes are kept aside; the copy itself is untouched.
+    [Fact]
+    public void A_damaged_save_comes_back_from_the_previous_copy_whatever_the_damage()
+    {
+        var store = StoreManager.Create(_folder);
+        GameData.Data.CardData = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
+        GameData.Data.GameState = StateGame.Playing;
+        GameData.Data.PlayZone.Add([new CardToken { Id = 7 }]);
+        GameData.Data.Move = 12;
+        PropData.Data.HintPropCount = 1;
+        store.Save();
+        GameData.Data.Move = 13;
+        PropData.Data.HintPropCount = 0;
+        store.Save();
+        store.Destroy();
+        var good = File.ReadAllBytes(_folder.Full(StoreManager.SaveByteName));
+        var previous = File.ReadAllBytes(_folder.Full(StoreManager.PreviousName));
+        var random = new Random(78);
+        var cases = Enumerable.Range(0, good.Length / 37).Select(i => good[..(i * 37)])
+            .Concat(Enumerable.Range(0, 150).Select(_ => Mutate(good, random)));
+
+        var restored = 0;
+        foreach (var bytes in cases)
+        {
+            Log.Clear();
+            File.WriteAllBytes(_folder.Full(StoreManager.SaveByteName), bytes);
+            foreach (var old in _folder.ListFiles("").Where(f => f.Contains("damaged", StringComparison.Ordinal)))
+                _folder.Delete(old);
+            var loaded = StoreManager.Create(_folder);
+            if (loaded.SetAsidePath is { } aside)
+            {
+                Assert.True(loaded.IsRestored);
+                Assert.Equal(bytes, File.ReadAllBytes(_folder.Full(aside)));
+                Assert.Equal((StateGame.Playing, 12, 1L), (GameData.Data.GameState, GameData.Data.Move, PropData.Data.HintPropCount));
+                Assert.Equal("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ", GameData.Data.CardData);
+                Assert.Equal(7, Assert.Single(Assert.Single(GameData.Data.PlayZone)).Id);
+                Assert.Equal(File.GetLastWriteTimeUtc(_folder.Full(StoreManager.PreviousName)), loaded.RestoredFrom);
+                restored++;
+            }
+            else
+            {
+                Assert.False(loaded.IsRestored);
+                Assert.Empty(Log);
+            }
+            Assert.Equal(previous, File.ReadAllBytes(_folder.Full(StoreManager.PreviousName)));
+            loaded.Destroy();
+        }
+        Assert.True(restored > 100, $"only {restored} damaged saves");
+    }
+
+    [Fact]
+    public void A_missing_save_comes_back_from_its_copy_and_only_with_no_good_copy_is_it_a_fresh_start()
+    {
+        var store = StoreManager.Create(_folder);
+        PropData.Data.DiamondPropCount = 250;
+        store.Save();
+        PropData.Data.DiamondPropCount = 999;
+        store.Save();
+        store.Destroy();
+
+        File.Delete(_folder.Full(StoreManager.SaveByteName));
+        var reported = new List<string>();
+        StoreManager.DataStorageReported = reported.Add;
+        var restored = StoreManager.Create(_folder);
+        Assert.True(restored.IsRestored);
+        Assert.Equal(250, PropData.Data.DiamondPropCount);
+        Assert.Empty(reported);
+        restored.Destroy();
+
+        // Both damaged: the save is read as far as it goes, as with no copy, and both are kept aside.
+        File.WriteAllText(_folder.Full(StoreManager.PreviousName), "A%%%");
+        WriteSave("""{"version":7,"GameData":{"Move":"twelve"},"PropData":{"DiamondPropCount":40}}""");
+        var neither = StoreManager.Create(_folder);
+        Assert.False(neither.IsRestored);
+        Assert.Equal(40, PropData.Data.DiamondPropCount);
+        Assert.NotNull(neither.SetAsidePath);
+        Assert.Contains(_folder.ListFiles(""), f => f.StartsWith(StoreManager.PreviousName + ".damaged-", StringComparison.Ordinal));
+    }
+
+    // Saves taken one after another, some written by the worker and some at once, on a disk slow enough for
+    // them to overlap: the file always ends as the last one taken, and a save that changed nothing writes nothing.
+    [Fact]
+    public void A_later_save_never_loses_to_an_earlier_one_and_an_unchanged_one_writes_nothing()
+    {
+        using var folder = new SlowFolder();
+        var store = StoreManager.Create(folder);
+        for (var i = 1; i <= 40; i++)
+        {
+            PropData.Data.DiamondPropCount = i;
+            if (i % 5 == 0)
+                Assert.True(store.Save());
+            else
+                store.SaveInBackground();
+        }
+        store.WaitForWrites();
+        store.ReportBackgroundOutcomes();
+        Assert.Empty(Log);
+        var written = File.ReadAllBytes(folder.Full(StoreManager.SaveByteName));
+        store.SaveInBackground();
+        store.WaitForWrites();
+        Assert.Equal(written, File.ReadAllBytes(folder.Full(StoreManager.SaveByteName)));
+
+        store.Destroy();
+        StoreManager.Create(folder);
+        Assert.Equal(40, PropData.Data.DiamondPropCount);
+    }
+
+    [Fact]
+    public void A_failed_background_save_is_logged_once_told_each_time_and_taken_again()
+    {
+        using var folder = new BreakingWriteFolder();
+        var store = StoreManager.Create(folder);
+        var told = new List<string>();
+        StoreManager.SaveFailed = told.Add;
+        folder.BreakAfterBytes = 40;
+        for (var i = 0; i < 3; i++)
+        {
+            store.SaveInBackground();
+            store.WaitForWrites();
+            store.ReportBackgroundOutcomes();
+        }
+        Assert.Equal(3, told.Count);
+        Assert.Single(Log, line => line.StartsWith("[StoreManager] Save data failed disk full", StringComparison.Ordinal));
+        Assert.False(folder.FileExists(StoreManager.SaveByteName));
+
+        folder.BreakAfterBytes = -1;
+        store.SaveInBackground();
+        store.WaitForWrites();
+        Assert.True(folder.FileExists(StoreManager.SaveByteName));
+    }
+
     // Mutations of the JSON inside the encoding reach the record readers, not only the Base64 decoder.
     static byte[] Mutate(byte[] good, Random random)
     {
@@ -374,6 +521,15 @@ public sealed class StoreManagerTests : PersistenceTestBase
         for (var i = random.Next(1, 4); i > 0; i--)
             json[random.Next(json.Length)] = Alphabet[random.Next(Alphabet.Length)];
         return Encoding.UTF8.GetBytes("B" + Convert.ToBase64String(Encoding.UTF8.GetBytes(json)));
+    }
+
+    sealed class SlowFolder : TempDataFolder
+    {
+        public override Stream Create(string path)
+        {
+            Thread.Sleep(3);
+            return base.Create(path);
+        }
     }
 
     sealed class RefusingMoveFolder : TempDataFolder

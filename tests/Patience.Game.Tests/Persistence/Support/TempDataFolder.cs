@@ -19,6 +19,8 @@ public class TempDataFolder : IDataFolder, IDisposable
 
     public virtual byte[] ReadAllBytes(string path) => File.ReadAllBytes(Full(path));
 
+    public DateTime? LastWriteTimeUtc(string path) => File.Exists(Full(path)) ? File.GetLastWriteTimeUtc(Full(path)) : null;
+
     public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = Full(path) + ".write";

@@ -53,6 +53,57 @@ public sealed class AdAndConsentScreenTests : GlobalStateTest
         }
     }
 
+    [Fact]
+    public void Quitting_while_the_consent_dialog_waits_writes_the_save_like_any_quit()
+    {
+        var data = Directory.CreateTempSubdirectory("consent-quit").FullName;
+        try
+        {
+            using (var game = new LaunchHost(language: "fr", dataFolder: data, country: "FR"))
+            {
+                game.StartUp();
+                Assert.True(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode))?.IsOpen);
+                Assert.False(GameManager.Instance!.HasInit);
+                game.Host.Quit();
+                Assert.True(game.SaveWritten);
+                Assert.Empty(game.Errors);
+            }
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using var again = new LaunchHost(language: "fr", dataFolder: data, country: "FR");
+            again.StartUp();
+            Assert.Equal(2, Patience.Game.Persistence.Records.UserData.Data.LaunchCount);
+            Assert.True(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode))?.IsOpen);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    // One damaged value in the preferences costs that value alone: the consent given and the reminders
+    // switched off stay as they were.
+    [Fact]
+    public void A_damaged_preference_keeps_the_consent_and_the_reminder_switch()
+    {
+        var data = Directory.CreateTempSubdirectory("consent-damaged").FullName;
+        try
+        {
+            var ints = $"\"{PrivacyPolicyDefine.AcceptedKey}\": 1, \"{Patience.Game.Services.Notifications.PushMgr.SwitchKey}\": 0, \"broken\": \"one\"";
+            File.WriteAllText(Path.Combine(data, Patience.Toolkit.Hosting.JsonPreferences.FileName), "{\"ints\": {" + ints + "}}");
+            using var game = new LaunchHost(language: "fr", dataFolder: data, country: "FR");
+            game.StartUp();
+            Assert.True(GameManager.Instance!.HasInit);
+            Assert.Null(MainPage.Instance!.FindNode(typeof(CustomPrivacyPolicyNode)));
+            Assert.False(Patience.Game.Services.Notifications.PushMgr.IsPushOn);
+            Assert.True(File.Exists(Path.Combine(data, Patience.Toolkit.Hosting.JsonPreferences.FileName + Patience.Toolkit.Hosting.JsonPreferences.DamagedSuffix)));
+            Assert.Single(game.Errors, e => e.StartsWith("[Preferences]", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Looks), MemberType = typeof(ScreenRig))]
     public void The_consent_dialog_reads_well_over_the_splash(bool landscape, string language)
