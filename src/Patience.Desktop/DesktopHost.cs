@@ -125,6 +125,8 @@ internal sealed unsafe class DesktopHost : IDisposable
             log.Error("[Desktop] Could not open a window {0}", failure);
             return ExitNoDisplay;
         }
+        if (window.X11Window is var xWindow and not 0)
+            X11Errors.Install(log, xWindow);
         if (!window.IsAccelerated)
             log.Warning("[Desktop] No OpenGL, drawing in software: {0}", glFailure);
         frameLog?.WindowOpened(() => window.GpuCacheBytes);
@@ -187,7 +189,8 @@ internal sealed unsafe class DesktopHost : IDisposable
             var frameStart = _clock.Elapsed;
             _frameLog?.BeginFrame();
             PollEvents();
-            if (_quitRequested || _signals.IsRequested)
+            // A window that another program destroyed ends the game as a close of it does.
+            if (_quitRequested || _signals.IsRequested || X11Errors.WindowGone)
                 break;
             _forceDraw |= _screen.Settle(frameStart);
             if (_quickWin)
@@ -274,10 +277,10 @@ internal sealed unsafe class DesktopHost : IDisposable
                 _quitRequested = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
-                _input.LeftDown(e.button.x, e.button.y);
+                _input.LeftDown(e.button.x, e.button.y, e.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
-                _input.LeftUp(e.button.x, e.button.y);
+                _input.LeftUp(e.button.x, e.button.y, e.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 _input.Motion(e.motion.x, e.motion.y);

@@ -77,6 +77,11 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
     }
 
+    /// <summary>The X window of the game's window, or zero on another window system.</summary>
+    public nuint X11Window => SDL_GetCurrentVideoDriver() == "x11"
+        ? (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0)
+        : 0;
+
     /// <summary>The window's id, as events name it.</summary>
     public SDL_WindowID Id => SDL_GetWindowID(_window);
 
@@ -238,11 +243,12 @@ internal sealed unsafe class SdlWindow : IDisposable
             return;
         if (_partCopy is { } partCopy)
         {
+            if (!_backDrawn)
+                SwapToTakeNewSize();
             draw(_surface.Canvas);
             _surface.Canvas.Flush();
             _grContext!.Flush();
-            partCopy.Show(part ?? new SKRectI(0, 0, size.Width, size.Height), size.Height);
-            _backDrawn = true;
+            ShowPart(partCopy, part ?? new SKRectI(0, 0, size.Width, size.Height), size);
         }
         else
         {
@@ -261,6 +267,30 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_GL_SwapWindow(_window);
         }
         ReleaseUnusedResources();
+    }
+
+    // The driver sizes the back buffer it draws into when a swap tells it the window may have changed, and only
+    // then: copied in parts and never swapped, it would keep the size the window had at the first frame, and a copy
+    // of a larger window's part runs past its end (an X error that ended the program). A swap before the first
+    // frame at a size shows the last picture again, which the back buffer still holds, and the frame's drawing
+    // then finds the buffer at the window's present size.
+    private void SwapToTakeNewSize() => SDL_GL_SwapWindow(_window);
+
+    // The window may have changed size again since the frame began (a window manager resizes it whenever it likes):
+    // a part is copied only while the window is as large as the picture drawn, else the frame is shown whole by a
+    // swap and the next one is drawn whole at the size the window then has.
+    private void ShowPart(PartCopy partCopy, SKRectI part, (int Width, int Height) drawn)
+    {
+        if (partCopy.WindowSize() == drawn)
+        {
+            partCopy.Show(SKRectI.Intersect(part, new SKRectI(0, 0, drawn.Width, drawn.Height)), drawn.Height);
+            _backDrawn = true;
+        }
+        else
+        {
+            SDL_GL_SwapWindow(_window);
+            _backDrawn = false;
+        }
     }
 
     // After the frame's drawing, so what it used counts as fresh, and at most once a second.
@@ -362,6 +392,18 @@ internal sealed unsafe class SdlWindow : IDisposable
                 return null;
             return new PartCopy(display, drawable, copy);
         }
+
+        /// <summary>The window's size in pixels as the window system has it now (zero when it can't tell, as for a destroyed window).</summary>
+        public (int Width, int Height) WindowSize()
+        {
+            if (XGetGeometry(_display, _drawable, out _, out _, out _, out var width, out var height, out _, out _) == 0)
+                return (0, 0);
+            return ((int)width, (int)height);
+        }
+
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+        private static extern int XGetGeometry(IntPtr display, nuint drawable, out nuint root, out int x, out int y,
+            out uint width, out uint height, out uint border, out uint depth);
 
         /// <summary>Shows <paramref name="part"/> (from the top left) of a back buffer <paramref name="height"/> pixels high.</summary>
         public void Show(SKRectI part, int height)

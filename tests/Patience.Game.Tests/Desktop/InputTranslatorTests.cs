@@ -13,9 +13,9 @@ public sealed class InputTranslatorTests
         // 1280×800 window: a 1280×720 virtual screen with 40 px margins above and below.
         var input = new InputTranslator(new WindowScreen(1280, 800, 1f));
 
-        input.LeftDown(100, 40);
-        input.LeftUp(100, 760);
-        input.LeftUp(100, 760); // a release without a press (pressed outside the window) is dropped
+        input.LeftDown(100, 40, 0);
+        input.LeftUp(100, 760, Ms(1));
+        input.LeftUp(100, 760, Ms(2)); // a release without a press (pressed outside the window) is dropped
 
         Assert.Equal(
             [new RawInputEvent(RawInputKind.PointerDown, 0, 100, 720), new RawInputEvent(RawInputKind.PointerUp, 0, 100, 0)],
@@ -28,7 +28,7 @@ public sealed class InputTranslatorTests
     {
         var input = new InputTranslator(new WindowScreen(1280, 720, 2f));
         input.Cancel();
-        input.LeftDown(10, 10);
+        input.LeftDown(10, 10, 0);
         input.Motion(20, 10);
         input.Cancel();
         input.Key(InputKey.Escape);
@@ -40,4 +40,28 @@ public sealed class InputTranslatorTests
             input.Drain().Select(e => e.Kind));
         Assert.False(input.IsPressed);
     }
+
+    // A quick click under a window manager came as press, release, press, release at one point within half a
+    // millisecond, and drew two cards from the stock; a hand's double click is tens of milliseconds apart.
+    [Theory]
+    [InlineData(0.3, 0, 1)]     // the same click told twice: one click
+    [InlineData(7, 0, 1)]
+    [InlineData(60, 0, 2)]      // a double click: two
+    [InlineData(0.3, 3, 2)]     // a second click at another point: two
+    public void AClickToldTwiceCountsOnce(double gapMs, float shift, int clicks)
+    {
+        var input = new InputTranslator(new WindowScreen(1280, 720, 1f));
+
+        input.LeftDown(500, 300, Ms(100));
+        input.LeftUp(500, 300, Ms(100.1));
+        input.LeftDown(500 + shift, 300, Ms(100.1 + gapMs));
+        input.LeftUp(500 + shift, 300, Ms(100.2 + gapMs));
+
+        var events = input.Drain();
+        Assert.Equal(clicks, events.Count(e => e.Kind == RawInputKind.PointerDown));
+        Assert.Equal(clicks, events.Count(e => e.Kind == RawInputKind.PointerUp));
+        Assert.False(input.IsPressed);
+    }
+
+    private static ulong Ms(double milliseconds) => (ulong)(milliseconds * 1_000_000);
 }
