@@ -41,17 +41,19 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly HostServices _services;
     private readonly FrameLog? _frameLog;
     private readonly bool _quickWin;
+    private readonly TableReport? _tableReport;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly QuitSignals _signals;
     private bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, DesktopOptions options)
     {
+        _quickWin = options.QuickWin;
+        _tableReport = options.TableReport.Length > 0 ? new TableReport(options.TableReport) : null;
         _signals = signals;
         _frameLog = frameLog;
-        _quickWin = quickWin;
         _window = window;
         _screen = screen;
         _input = new InputTranslator(screen);
@@ -145,7 +147,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin);
+        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options);
         return host.Loop(createApp());
     }
 
@@ -198,6 +200,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
             last = frameStart;
             _audio.Pump();
+            _tableReport?.Update(frameStart, driver.World, _screen, _window.Size);
             _frameLog?.UpdateDone();
             var drew = DrawIfNeeded(driver);
             _frameLog?.EndFrame(drew);

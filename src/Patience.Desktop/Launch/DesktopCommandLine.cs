@@ -44,12 +44,18 @@ public static class DesktopCommandLine
             Description = "Win each game at its first move, for measuring the celebration",
             Hidden = true,
         };
+        var tableReport = new Option<string?>("--table-report")
+        {
+            Description = "Keep FILE up to date with the table's cards and where they stand, for checking the window",
+            HelpName = "FILE",
+            Hidden = true,
+        };
         var link = new Argument<string?>("link")
         {
             Description = "Link to open, for example patience://play/random-game",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var root = new RootCommand("Patience, a card game") { dataDir, size, frameLog, quickWin, link };
+        var root = new RootCommand("Patience, a card game") { dataDir, size, frameLog, quickWin, tableReport, link };
         root.SetAction(parsed =>
         {
             var (width, height) = parsed.GetValue(size);
@@ -59,7 +65,8 @@ public static class DesktopCommandLine
                 height,
                 parsed.GetValue(link) ?? "",
                 parsed.GetValue(frameLog) is { Length: > 0 } file ? Path.GetFullPath(file) : "",
-                parsed.GetValue(quickWin)));
+                parsed.GetValue(quickWin),
+                parsed.GetValue(tableReport) is { Length: > 0 } report ? Path.GetFullPath(report) : ""));
         });
         return root;
     }

@@ -7,7 +7,8 @@ namespace Patience.Desktop.Launch;
 /// <param name="LaunchUrl">The link the program was opened with, or empty.</param>
 /// <param name="FrameLog">The file to write frame times to, or empty for none.</param>
 /// <param name="QuickWin">Whether a game is won at its first move, for measuring the win celebration.</param>
-public sealed record DesktopOptions(string DataDir, int Width, int Height, string LaunchUrl, string FrameLog = "", bool QuickWin = false)
+/// <param name="TableReport">The file to keep the table's cards in, for checking the window from outside, or empty for none.</param>
+public sealed record DesktopOptions(string DataDir, int Width, int Height, string LaunchUrl, string FrameLog = "", bool QuickWin = false, string TableReport = "")
 {
     /// <summary>The first window's width when none is asked for.</summary>
     public const int DefaultWidth = 1280;
