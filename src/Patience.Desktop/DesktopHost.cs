@@ -89,6 +89,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         StoreManager.PrepareReader();
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
+        // With X's second input protocol as well as its first, a quick click under a window manager that takes
+        // clicks first came to the game twice over; the game needs nothing that only the second one gives.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             Console.Error.WriteLine($"Patience: no display to open a window on ({SDL_GetError()}).");

@@ -7,16 +7,17 @@ namespace Patience.Desktop.Window;
 /// Turns window input into the game's raw events in virtual-screen pixels (origin bottom left, y up).
 /// The left button is touch 0. A press and release inside one frame are kept as two events, so a very
 /// short click still counts, and they count once: a window system may tell a quick click twice over (X with
-/// both its input protocols in use, under a window manager that takes the click first), and a press at the
-/// very point of a release a moment before belongs to that same click.
+/// both its input protocols in use, under a window manager that takes the click first), and a second press
+/// in the same frame, at the very point of the release a moment before, belongs to that same click.
 /// </summary>
 internal sealed class InputTranslator(WindowScreen screen)
 {
     /// <summary>
-    /// A press this soon after a release at the same point is that click told again: the repeat comes well under
-    /// a millisecond after it, where the quickest double click of a hand takes some fifty.
+    /// A press this soon after a release at the same point, in the same frame, is that click told again. The
+    /// repeat comes within a millisecond of it, or a few more when the window system's queue is read slowly on a
+    /// busy machine (the event times are those of reading); the quickest double click of a hand takes some seventy.
     /// </summary>
-    public const ulong RepeatedClickNanoseconds = 8_000_000;
+    public const ulong RepeatedClickNanoseconds = 40_000_000;
 
     private readonly List<RawInputEvent> _events = [];
     private (float X, float Y, ulong Time)? _lastRelease;
@@ -28,6 +29,7 @@ internal sealed class InputTranslator(WindowScreen screen)
     /// <summary>Takes the events gathered since the last call.</summary>
     public IReadOnlyList<RawInputEvent> Drain()
     {
+        _lastRelease = null;
         var events = _events.ToArray();
         _events.Clear();
         return events;

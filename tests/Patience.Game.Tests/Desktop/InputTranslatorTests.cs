@@ -41,23 +41,25 @@ public sealed class InputTranslatorTests
         Assert.False(input.IsPressed);
     }
 
-    // A quick click under a window manager came as press, release, press, release at one point within half a
-    // millisecond, and drew two cards from the stock; a hand's double click is tens of milliseconds apart.
+    // A quick click under a window manager came as press, release, press, release at one point in one frame,
+    // within a millisecond (8 ms as a busy machine read them), and drew two cards from the stock.
     [Theory]
-    [InlineData(0.3, 0, 1)]     // the same click told twice: one click
-    [InlineData(7, 0, 1)]
-    [InlineData(60, 0, 2)]      // a double click: two
-    [InlineData(0.3, 3, 2)]     // a second click at another point: two
-    public void AClickToldTwiceCountsOnce(double gapMs, float shift, int clicks)
+    [InlineData(0.3, 0, false, 1)]   // the same click told twice: one click
+    [InlineData(8.2, 0, false, 1)]
+    [InlineData(100, 0, false, 2)]   // a double click: two
+    [InlineData(0.3, 3, false, 2)]   // a second click at another point: two
+    [InlineData(0.3, 0, true, 2)]    // a second click in the next frame: two
+    public void AClickToldTwiceInAFrameCountsOnce(double gapMs, float shift, bool nextFrame, int clicks)
     {
         var input = new InputTranslator(new WindowScreen(1280, 720, 1f));
 
         input.LeftDown(500, 300, Ms(100));
         input.LeftUp(500, 300, Ms(100.1));
+        var events = nextFrame ? input.Drain().ToList() : [];
         input.LeftDown(500 + shift, 300, Ms(100.1 + gapMs));
         input.LeftUp(500 + shift, 300, Ms(100.2 + gapMs));
 
-        var events = input.Drain();
+        events.AddRange(input.Drain());
         Assert.Equal(clicks, events.Count(e => e.Kind == RawInputKind.PointerDown));
         Assert.Equal(clicks, events.Count(e => e.Kind == RawInputKind.PointerUp));
         Assert.False(input.IsPressed);
