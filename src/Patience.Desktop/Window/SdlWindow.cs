@@ -40,8 +40,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     // Where the window system can copy a part of the window's back buffer to the screen, the buffer is never
     // swapped: it holds the last picture, and a frame in which only a small thing moved redraws that part of it
     // and copies just that part. Copying the whole window in every such frame cost more than redrawing the part.
-    private readonly PartCopy? _partCopy;
+    private PartCopy? _partCopy;
     private bool _backDrawn;
+    private int _errorsBeforeCopy;
 
     // Elsewhere the last picture is kept apart: a frame in which only a small thing moved redraws that part of
     // it and shows it whole. (What a swapped window buffer holds afterwards is undefined, so it can't be drawn over.)
@@ -281,8 +282,16 @@ internal sealed unsafe class SdlWindow : IDisposable
     // swap and the next one is drawn whole at the size the window then has.
     private void ShowPart(PartCopy partCopy, SKRectI part, (int Width, int Height) drawn)
     {
-        if (partCopy.WindowSize() == drawn)
+        var windowSize = partCopy.WindowSize();
+        if (PartCopyFailed())
         {
+            SDL_GL_SwapWindow(_window);
+            GiveUpPartCopy();
+            return;
+        }
+        if (windowSize == drawn)
+        {
+            _errorsBeforeCopy = X11Errors.Count;
             partCopy.Show(SKRectI.Intersect(part, new SKRectI(0, 0, drawn.Width, drawn.Height)), drawn.Height);
             _backDrawn = true;
         }
@@ -291,6 +300,21 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_GL_SwapWindow(_window);
             _backDrawn = false;
         }
+    }
+
+    // X reports an error a round trip after the call that caused it: the window-size query of the next frame
+    // brings in any error of the last copy. Errors that say the window is gone are the main loop's concern.
+    private bool PartCopyFailed() => _backDrawn && X11Errors.Count != _errorsBeforeCopy && !X11Errors.WindowGone;
+
+    // Where the window system can't copy parts after all, the window is drawn as where it has no such copy: in
+    // a kept picture shown whole by a swap, from the next frame on.
+    private void GiveUpPartCopy()
+    {
+        _partCopy = null;
+        _backDrawn = false;
+        _surface?.Dispose();
+        _surface = null;
+        X11Errors.Note("[Desktop] Copying parts of the window failed; whole frames are shown from now on");
     }
 
     // After the frame's drawing, so what it used counts as fresh, and at most once a second.

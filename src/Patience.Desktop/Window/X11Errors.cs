@@ -26,6 +26,13 @@ internal static unsafe partial class X11Errors
     private static HostLog? _log;
     private static nuint _window;
     private static int _windowGone;
+    private static int _count;
+
+    /// <summary>How many X errors have come so far.</summary>
+    public static int Count => Volatile.Read(ref _count);
+
+    /// <summary>Writes a warning about the window system to the log the handler writes to.</summary>
+    public static void Note(string message) => _log?.Warning(message);
 
     /// <summary>Whether an X error has shown that the window was destroyed from outside.</summary>
     public static bool WindowGone => Volatile.Read(ref _windowGone) != 0;
@@ -45,6 +52,7 @@ internal static unsafe partial class X11Errors
     /// </summary>
     internal static void Report(byte code, byte request, byte minor, nuint resource)
     {
+        Interlocked.Increment(ref _count);
         var aboutWindow = resource == _window && _window != 0;
         if (aboutWindow && code is BadWindow or BadDrawable)
         {
@@ -73,6 +81,7 @@ internal static unsafe partial class X11Errors
         _log = log;
         _window = window;
         _windowGone = 0;
+        _count = 0;
     }
 
     // Xlib calls this in place of its own handler; returning goes on with the program.
