@@ -45,6 +45,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly FrameLog? _frameLog;
     private readonly bool _quickWin;
     private readonly SelfPlay? _selfPlay;
+    private readonly TableReport? _tableReport;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly QuitSignals _signals;
     private readonly string _dataDir;
@@ -52,13 +53,14 @@ internal sealed unsafe class DesktopHost : IDisposable
     private bool _minimized;
     private bool _forceDraw = true;
 
-    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, bool quickWin, bool selfPlay, string dataDir)
+    private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, DesktopOptions options)
     {
+        _quickWin = options.QuickWin;
+        _tableReport = options.TableReport.Length > 0 ? new TableReport(options.TableReport) : null;
         _signals = signals;
-        _dataDir = dataDir;
+        _dataDir = options.DataDir;
         _frameLog = frameLog;
-        _quickWin = quickWin;
-        _selfPlay = selfPlay ? new SelfPlay() : null;
+        _selfPlay = options.SelfPlay ? new SelfPlay() : null;
         _window = window;
         _screen = screen;
         _input = new InputTranslator(screen);
@@ -94,6 +96,9 @@ internal sealed unsafe class DesktopHost : IDisposable
         StoreManager.PrepareReader();
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_APP_NAME", "Patience");
+        // With X's second input protocol as well as its first, a quick click under a window manager that takes
+        // clicks first came to the game twice over; the game needs nothing that only the second one gives.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             Console.Error.WriteLine($"Patience: no display to open a window on ({SDL_GetError()}).");
@@ -132,6 +137,8 @@ internal sealed unsafe class DesktopHost : IDisposable
             log.Error("[Desktop] Could not open a window {0}", failure);
             return ExitNoDisplay;
         }
+        if (window.X11Window is var xWindow and not 0)
+            X11Errors.Install(log, xWindow);
         if (!window.IsAccelerated)
             log.Warning("[Desktop] No OpenGL, drawing in software: {0}", glFailure);
         frameLog?.WindowOpened(() => window.GpuCacheBytes);
@@ -150,7 +157,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             Audio = audio.Mixer,
             LaunchUrl = options.LaunchUrl,
         });
-        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options.QuickWin, options.SelfPlay, options.DataDir);
+        using var host = new DesktopHost(window, screen, audio, services, signals, frameLog, options);
         return host.Loop(createApp());
     }
 
@@ -193,7 +200,8 @@ internal sealed unsafe class DesktopHost : IDisposable
             var frameStart = _clock.Elapsed;
             _frameLog?.BeginFrame();
             PollEvents();
-            if (_quitRequested || _signals.IsRequested)
+            // A window that another program destroyed ends the game as a close of it does.
+            if (_quitRequested || _signals.IsRequested || X11Errors.WindowGone)
                 break;
             _forceDraw |= _screen.Settle(frameStart);
             if (_quickWin)
@@ -202,6 +210,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             driver.RunFrame((frameStart - last).TotalSeconds, _input.Drain());
             last = frameStart;
             _audio.Pump();
+            _tableReport?.Update(frameStart, driver.World, _screen, _window.Size);
             _frameLog?.UpdateDone();
             var drew = DrawIfNeeded(driver);
             _frameLog?.EndFrame(drew);
@@ -291,10 +300,10 @@ internal sealed unsafe class DesktopHost : IDisposable
                 _quitRequested = true;
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == SDL_BUTTON_LEFT:
-                _input.LeftDown(e.button.x, e.button.y);
+                _input.LeftDown(e.button.x, e.button.y, e.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == SDL_BUTTON_LEFT:
-                _input.LeftUp(e.button.x, e.button.y);
+                _input.LeftUp(e.button.x, e.button.y, e.button.timestamp);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 _input.Motion(e.motion.x, e.motion.y);

@@ -49,12 +49,18 @@ public static class DesktopCommandLine
             Description = "Let the game in play play itself, for the kill test",
             Hidden = true,
         };
+        var tableReport = new Option<string?>("--table-report")
+        {
+            Description = "Keep FILE up to date with the table's cards and where they stand, for checking the window",
+            HelpName = "FILE",
+            Hidden = true,
+        };
         var link = new Argument<string?>("link")
         {
             Description = "Link to open, for example patience://play/random-game",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var root = new RootCommand("Patience, a card game") { dataDir, size, frameLog, quickWin, selfPlay, link };
+        var root = new RootCommand("Patience, a card game") { dataDir, size, frameLog, quickWin, selfPlay, tableReport, link };
         root.SetAction(parsed =>
         {
             var (width, height) = parsed.GetValue(size);
@@ -65,7 +71,8 @@ public static class DesktopCommandLine
                 parsed.GetValue(link) ?? "",
                 parsed.GetValue(frameLog) is { Length: > 0 } file ? Path.GetFullPath(file) : "",
                 parsed.GetValue(quickWin),
-                parsed.GetValue(selfPlay)));
+                parsed.GetValue(selfPlay),
+                parsed.GetValue(tableReport) is { Length: > 0 } report ? Path.GetFullPath(report) : ""));
         });
         return root;
     }

@@ -8,7 +8,8 @@ namespace Patience.Desktop.Launch;
 /// <param name="FrameLog">The file to write frame times to, or empty for none.</param>
 /// <param name="QuickWin">Whether a game is won at its first move, for measuring the win celebration.</param>
 /// <param name="SelfPlay">Whether the game in play plays itself, for the kill test.</param>
-public sealed record DesktopOptions(string DataDir, int Width, int Height, string LaunchUrl, string FrameLog = "", bool QuickWin = false, bool SelfPlay = false)
+/// <param name="TableReport">The file to keep the table's cards in, for checking the window from outside, or empty for none.</param>
+public sealed record DesktopOptions(string DataDir, int Width, int Height, string LaunchUrl, string FrameLog = "", bool QuickWin = false, bool SelfPlay = false, string TableReport = "")
 {
     /// <summary>The first window's width when none is asked for.</summary>
     public const int DefaultWidth = 1280;

@@ -40,8 +40,9 @@ internal sealed unsafe class SdlWindow : IDisposable
     // Where the window system can copy a part of the window's back buffer to the screen, the buffer is never
     // swapped: it holds the last picture, and a frame in which only a small thing moved redraws that part of it
     // and copies just that part. Copying the whole window in every such frame cost more than redrawing the part.
-    private readonly PartCopy? _partCopy;
+    private PartCopy? _partCopy;
     private bool _backDrawn;
+    private int _errorsBeforeCopy;
 
     // Elsewhere the last picture is kept apart: a frame in which only a small thing moved redraws that part of
     // it and shows it whole. (What a swapped window buffer holds afterwards is undefined, so it can't be drawn over.)
@@ -76,6 +77,11 @@ internal sealed unsafe class SdlWindow : IDisposable
             return bytes;
         }
     }
+
+    /// <summary>The X window of the game's window, or zero on another window system.</summary>
+    public nuint X11Window => SDL_GetCurrentVideoDriver() == "x11"
+        ? (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0)
+        : 0;
 
     /// <summary>The window's id, as events name it.</summary>
     public SDL_WindowID Id => SDL_GetWindowID(_window);
@@ -238,11 +244,12 @@ internal sealed unsafe class SdlWindow : IDisposable
             return;
         if (_partCopy is { } partCopy)
         {
+            if (!_backDrawn)
+                SwapToTakeNewSize();
             draw(_surface.Canvas);
             _surface.Canvas.Flush();
             _grContext!.Flush();
-            partCopy.Show(part ?? new SKRectI(0, 0, size.Width, size.Height), size.Height);
-            _backDrawn = true;
+            ShowPart(partCopy, part ?? new SKRectI(0, 0, size.Width, size.Height), size);
         }
         else
         {
@@ -261,6 +268,53 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_GL_SwapWindow(_window);
         }
         ReleaseUnusedResources();
+    }
+
+    // The driver sizes the back buffer it draws into when a swap tells it the window may have changed, and only
+    // then: copied in parts and never swapped, it would keep the size the window had at the first frame, and a copy
+    // of a larger window's part runs past its end (an X error that ended the program). A swap before the first
+    // frame at a size shows the last picture again, which the back buffer still holds, and the frame's drawing
+    // then finds the buffer at the window's present size.
+    private void SwapToTakeNewSize() => SDL_GL_SwapWindow(_window);
+
+    // The window may have changed size again since the frame began (a window manager resizes it whenever it likes):
+    // a part is copied only while the window is as large as the picture drawn, else the frame is shown whole by a
+    // swap and the next one is drawn whole at the size the window then has.
+    private void ShowPart(PartCopy partCopy, SKRectI part, (int Width, int Height) drawn)
+    {
+        var windowSize = partCopy.WindowSize();
+        if (PartCopyFailed())
+        {
+            SDL_GL_SwapWindow(_window);
+            GiveUpPartCopy();
+            return;
+        }
+        if (windowSize == drawn)
+        {
+            _errorsBeforeCopy = X11Errors.Count;
+            partCopy.Show(SKRectI.Intersect(part, new SKRectI(0, 0, drawn.Width, drawn.Height)), drawn.Height);
+            _backDrawn = true;
+        }
+        else
+        {
+            SDL_GL_SwapWindow(_window);
+            _backDrawn = false;
+        }
+    }
+
+    // X reports an error a round trip after the call that caused it: the window-size query of the next frame
+    // brings in any error of the last copy. Errors that say the window is gone are the main loop's concern.
+    private bool PartCopyFailed() => _backDrawn && X11Errors.Count != _errorsBeforeCopy && !X11Errors.WindowGone;
+
+    // Where the window system can't copy parts after all, the window is drawn as where it has no such copy: in
+    // a kept picture shown whole by a swap, from the next frame on.
+    private void GiveUpPartCopy()
+    {
+        _partCopy = null;
+        _backDrawn = false;
+        _surface?.Dispose();
+        _surface = null;
+        X11Errors.Note("[Desktop] Copying parts of the window failed; whole frames are shown from now on");
     }
 
     // After the frame's drawing, so what it used counts as fresh, and at most once a second.
@@ -362,6 +416,18 @@ internal sealed unsafe class SdlWindow : IDisposable
                 return null;
             return new PartCopy(display, drawable, copy);
         }
+
+        /// <summary>The window's size in pixels as the window system has it now (zero when it can't tell, as for a destroyed window).</summary>
+        public (int Width, int Height) WindowSize()
+        {
+            if (XGetGeometry(_display, _drawable, out _, out _, out _, out var width, out var height, out _, out _) == 0)
+                return (0, 0);
+            return ((int)width, (int)height);
+        }
+
+        [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+        private static extern int XGetGeometry(IntPtr display, nuint drawable, out nuint root, out int x, out int y,
+            out uint width, out uint height, out uint border, out uint depth);
 
         /// <summary>Shows <paramref name="part"/> (from the top left) of a back buffer <paramref name="height"/> pixels high.</summary>
         public void Show(SKRectI part, int height)

@@ -101,6 +101,45 @@ public sealed class TableInputTests : GlobalStateTest
         Assert.Equal(moves, t.Record.Move);
     }
 
+    // Played quickly, the next card is dropped onto a foundation while the card before it is still flying there.
+    [Fact]
+    public void A_drop_onto_a_card_still_on_its_way_lands_where_that_card_will_be()
+    {
+        using var t = new TableWorld(1280, 720);
+        t.Deal(SpadesOnLastPiles(t));
+        t.Chess.QuickPlayData.Active = false; // else the two would go up by itself once the ace lands
+        var ace = t.Chess.PlayData.GetTheLastCard(HolderId.G)!;
+        var two = t.Chess.PlayData.GetTheLastCard(HolderId.F)!;
+        var moves = t.Record.Move;
+
+        t.Tap(ace, settle: 0.05);
+        Assert.False(t.ViewOf(ace).IsReady);
+        t.DragTo(two, t.View.GetDefaultHolderPosition(Zone.Result, ace.HolderId), steps: 3);
+
+        Assert.Equal((Zone.Result, ace.HolderId), (two.ZoneType, two.HolderId));
+        Assert.Equal(moves + 2, t.Record.Move);
+        t.AssertCardsMatchModel();
+    }
+
+    // The ace of spades on top of the last pile, far from the foundations, and the two beside it.
+    private static string SpadesOnLastPiles(TableWorld t)
+    {
+        t.Play.Start("");
+        var deal = t.Record.CardData!.ToCharArray();
+        void Put(CardValue value, HolderId pile)
+        {
+            var card = t.Chess.CacheCards.Single(c => c.CardStyle == CardStyle.Spade && c.CardValue == value);
+            var top = t.Chess.PlayData.GetCardsById(pile)![^1];
+            var (i, j) = (Array.IndexOf(deal, CodeOf(top.Index)), Array.IndexOf(deal, CodeOf(card.Index)));
+            (deal[i], deal[j]) = (deal[j], deal[i]);
+        }
+        Put(CardValue.One, HolderId.G);
+        t.Play.Start(new string(deal));
+        deal = t.Record.CardData!.ToCharArray();
+        Put(CardValue.Two, HolderId.F);
+        return new string(deal);
+    }
+
     [Fact]
     public void The_stock_picture_follows_the_last_allowed_turn_over_and_its_undo()
     {

@@ -112,21 +112,21 @@ internal sealed class TableWorld : IDisposable
     public Vector2 Screen(Vector3 world) => World.Camera.WorldToScreen(world);
 
     /// <summary>Clicks a card a little below its top edge, where it shows in a pile.</summary>
-    public void Tap(CardData card)
+    public void Tap(CardData card, double settle = 0.6)
     {
         var p = Screen(ViewOf(card).Transform.Position + new Vector3(0, 0.9f, 0));
         Host.Click(p.X, p.Y);
-        Seconds(0.6);
+        Seconds(settle);
     }
 
-    /// <summary>Drags a card from where it shows to a world point, in small steps, and lets it land.</summary>
-    public void DragTo(CardData card, Vector3 target)
+    /// <summary>Drags a card from where it shows to a world point, in small steps (a frame each), and lets it land.</summary>
+    public void DragTo(CardData card, Vector3 target, int steps = 10)
     {
         var from = ViewOf(card).Transform.Position + new Vector3(0, 0.9f, 0);
         var path = new List<(float, float)>();
-        for (var i = 0; i <= 10; i++)
+        for (var i = 0; i <= steps; i++)
         {
-            var p = Screen(Vector3.Lerp(from, target + new Vector3(0, 0.9f, 0), i / 10f));
+            var p = Screen(Vector3.Lerp(from, target + new Vector3(0, 0.9f, 0), i / (float)steps));
             path.Add((p.X, p.Y));
         }
         Host.Drag(path);

@@ -344,8 +344,16 @@ public sealed class ChessView : ITableView, ITableStage
         CardViews[card.Index].SetPosition(position with { Z = CardTable.CardHolder.Position.Z }, bringToFront);
 
     /// <inheritdoc />
-    public Vector3 GetDropPoint(Zone zone, HolderId holder) =>
-        Chess.GetZoneData(zone)?.GetTheLastCard(holder) is { } last ? GetCardPosition(last) : GetDefaultHolderPosition(zone, holder);
+    /// <remarks>
+    /// A last card still on its way there counts where it will land: a quick hand drops onto a pile or foundation
+    /// as it will look a moment later, and a drop measured against the card in flight would miss and slide back.
+    /// </remarks>
+    public Vector3 GetDropPoint(Zone zone, HolderId holder)
+    {
+        if (Chess.GetZoneData(zone)?.GetTheLastCard(holder) is not { } last)
+            return GetDefaultHolderPosition(zone, holder);
+        return CardViews[last.Index].IsReady ? GetCardPosition(last) : SlotOf(last);
+    }
 
     /// <inheritdoc />
     public void SlideBack(CardData card, Vector3 position, Action? arrived) => CardViews[card.Index].Moving(position, arrived);
