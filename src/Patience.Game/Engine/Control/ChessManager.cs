@@ -339,7 +339,9 @@ public sealed partial class ChessManager
         var lastState = Record.GameState;
         var type = Record.NowGameType;
         GameReset(false);
-        InvokeGameEnd(type, lastState is StateGame.Waiting or StateGame.Winning or StateGame.End, true);
+        // A won or abandoned game told the listeners at its end; a second word would book its win again.
+        if (lastState is not (StateGame.Winning or StateGame.End))
+            InvokeGameEnd(type, false, true);
         var arg = ArgFromRecord(lastState, type);
         var fish = Record.FishActivityId;
         var limit = Record.LimitValue;

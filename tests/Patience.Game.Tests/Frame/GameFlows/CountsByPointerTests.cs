@@ -1,0 +1,56 @@
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Features.RoyalBuff;
+using Patience.Game.Features.Tasks;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Game.Hud;
+using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.TableView.Cards;
+using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Tests.Playing;
+using Xunit;
+
+namespace Patience.Game.Tests.Frame.GameFlows;
+
+/// <summary>What the tasks and the royal bonus count of a player's presses: each press and each win once.</summary>
+public sealed class CountsByPointerTests : GlobalStateTest
+{
+    [Fact]
+    public void One_press_of_the_wand_counts_one_wand_use_for_the_tasks()
+    {
+        using var session = new LevelSixRoad(LaunchHost.DefaultStart);
+        var road = session.Road;
+        road.Click(road.HomePage().NewGameButton.Rect!);
+        new SolutionPlayer(road.Game).WaitForTable();
+
+        road.PressOnHud("Magic wand");
+        Assert.True(road.RunUntil(() => !ChessView.Instance!.MagicWandView.IsPlaying, 6), "the wand never ended");
+
+        Assert.Equal(1, GameTaskDataManager.Instance!.UsingMagicWand);
+        Assert.Empty(session.AllErrors());
+    }
+
+    [Fact]
+    public void Restarting_a_game_won_behind_the_quit_dialog_books_its_win_once()
+    {
+        using var session = new LevelSixRoad(LaunchHost.DefaultStart);
+        var road = session.Road;
+        road.Click(road.HomePage().NewGameButton.Rect!);
+        new SolutionPlayer(road.Game).WaitForTable();
+        var tasks = GameTaskDataManager.Instance!;
+        var (wins, progress) = (tasks.CompleteGames, RoyalBuffDataManager.Instance!.Progress);
+
+        // The quit dialog is up when the table completes itself behind it; its Restart is then pressed while the
+        // win is being celebrated over it, so the button is pressed in place of a pointer that the overlay stops.
+        road.Click(MainPage.Instance!.GetNode<UIBehavioursNode>()!.BackButton.Rect!);
+        Assert.True(road.RunUntil(() => MainPage.Instance!.GetNode<HomeQuitGameNode>() is { IsOpen: true }, 3));
+        road.Run(Node.InDuration + 0.1);
+        road.Win();
+        Assert.Equal(StateGame.Winning, ChessManager.Instance!.Record.GameState);
+        MainPage.Instance!.GetNode<HomeQuitGameNode>()!.RestartButton.Click();
+        Assert.True(road.RunUntil(() => ChessManager.Instance.Record.GameState == StateGame.Playing, 8), $"the deal never came back: {ChessManager.Instance.Record.GameState}");
+
+        Assert.Equal((wins + 1, progress + 1), (tasks.CompleteGames, RoyalBuffDataManager.Instance!.Progress));
+        Assert.Empty(session.AllErrors());
+    }
+}
