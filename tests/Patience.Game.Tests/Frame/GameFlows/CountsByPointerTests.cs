@@ -2,10 +2,13 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.RoyalBuff;
 using Patience.Game.Features.Tasks;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.TableView.Cards;
+using Patience.Game.TableView.Table;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Game.Tests.Playing;
 using Xunit;
@@ -53,4 +56,32 @@ public sealed class CountsByPointerTests : GlobalStateTest
         Assert.Equal((wins + 1, progress + 1), (tasks.CompleteGames, RoyalBuffDataManager.Instance!.Progress));
         Assert.Empty(session.AllErrors());
     }
+
+    [Fact]
+    public void A_new_players_first_lost_game_ends_the_ramp_and_announces_the_stage_score()
+    {
+        using var session = new PointerSession(LaunchHost.DefaultStart, firstRunPrompts: false);
+        var announced = new List<MessageCmd>();
+        Messager.Add(MessageCmd.RefreshRedDotOfPlay, () => announced.Add(MessageCmd.RefreshRedDotOfPlay));
+        Messager.Add(MessageCmd.StageScoreChange, () => announced.Add(MessageCmd.StageScoreChange));
+        Assert.Equal(1, GeneralData.Data.QLayerStage);
+        session.Press("New game");
+        session.Player.WaitForTable();
+
+        // One card drawn, then a new deal from the quit dialog: the first game is lost.
+        var stock = session.Game.Host.World.Camera.WorldToScreen(CardTableNode.Current!.HideHolders[0].Position);
+        session.Game.Host.Click(stock.X, stock.Y);
+        session.Game.Host.RunFor(0.5);
+        Click(session, MainPage.Instance!.GetNode<UIBehavioursNode>()!.BackButton);
+        session.WaitFor("HomeQuitGameNode");
+        session.Press("New game");
+        session.Player.WaitForTable();
+
+        Assert.Equal((2, 100), (GeneralData.Data.QLayerStage, GeneralData.Data.StageScore));
+        Assert.Equal([MessageCmd.RefreshRedDotOfPlay, MessageCmd.StageScoreChange], announced);
+        Assert.Empty(session.Errors);
+    }
+
+    private static void Click(PointerSession session, Patience.Toolkit.Widgets.Button button) =>
+        Patience.Game.Tests.Screens.Game.ScreenRig.Click(session.Game, button);
 }
