@@ -394,7 +394,7 @@ public sealed partial class ChessManager
     {
         SetGameData(arg);
         AnalyzeMgr.SendRevive();
-        Chess.TipData.Open(GamesStarted);
+        OpenHints();
         SetGameStartState();
         Stage?.RestoreGame();
         GameReallyStarted = false;
@@ -413,7 +413,7 @@ public sealed partial class ChessManager
         if (NormalModeData.Data is { } normal)
             normal.SessionPlayed++;
         Chess.RestoreGame();
-        Chess.TipData.Open(GamesStarted);
+        OpenHints();
         Stage?.RestoreGame();
         GameReallyStarted = Record.Move > 0;
         SetDeskThemeLogo(Record.NowGameType);
@@ -471,6 +471,14 @@ public sealed partial class ChessManager
 
     int GamesStarted => NormalModeData.Data?.TotalPlayed ?? int.MaxValue;
 
+    // The hints pace a new player's first games; the wand opens them again later with the same count, so a
+    // continued or revived game must hand it on as a new one does.
+    void OpenHints()
+    {
+        Play.GamesStarted = GamesStarted;
+        Chess.TipData.Open(GamesStarted);
+    }
+
     IEnumerable<object?> GameStartInternal(GameStartArg arg)
     {
         _isSkipDealAnim = false;
@@ -509,8 +517,7 @@ public sealed partial class ChessManager
     void SetGamePreState(GameType type)
     {
         GameStartAnalyze(type);
-        Play.GamesStarted = GamesStarted;
-        Chess.TipData.Open(GamesStarted);
+        OpenHints();
         SetDeskThemeLogo(type);
         Messager.Dispatch(MessageCmd.OnChessGameStart);
     }

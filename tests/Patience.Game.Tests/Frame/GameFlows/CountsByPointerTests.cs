@@ -82,6 +82,26 @@ public sealed class CountsByPointerTests : GlobalStateTest
         Assert.Empty(session.Errors);
     }
 
+    [Fact]
+    public void A_new_player_who_continues_a_game_gets_the_short_hint_wait_after_a_wand_as_before_it()
+    {
+        using var session = new PointerSession(LaunchHost.DefaultStart, firstRunPrompts: false);
+        session.Press("New game");
+        session.Player.WaitForTable();
+        session.Restart();
+        session.WaitFor("HomeContinueNode");
+        session.PressOn("HomeContinueNode", "Continue");
+        session.Player.WaitForTable();
+        var hints = ChessManager.Instance!.Chess.TipData;
+        Assert.Equal(Patience.Game.Engine.Hints.TipData.SmallTipInterval, hints.TipInterval);
+
+        session.Press(t => WinRoadHost.Labelled(t, "Magic wand"), "the wand");
+        session.WaitUntil(() => !ChessView.Instance!.MagicWandView.IsPlaying, "the wand to end", 8);
+
+        Assert.Equal(Patience.Game.Engine.Hints.TipData.SmallTipInterval, hints.TipInterval);
+        Assert.Empty(session.Errors);
+    }
+
     private static void Click(PointerSession session, Patience.Toolkit.Widgets.Button button) =>
         Patience.Game.Tests.Screens.Game.ScreenRig.Click(session.Game, button);
 }
