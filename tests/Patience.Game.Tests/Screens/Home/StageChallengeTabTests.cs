@@ -39,6 +39,32 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         return node;
     }
 
+    [Fact]
+    public void A_player_with_no_day_chosen_yet_finds_the_tab_on_today_from_every_opener()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        LevelStoreData.Data.CurLevel = 8;
+        var dc = DcDataManager.Inst!;
+        dc.SetHasShowBuffDcCompensateGuide(true);
+        // The challenge opens in this session, with no day ever chosen.
+        dc.SetIsOpenDc(true);
+        foreach (var source in new[] { "quit_scr", "fail_scr", "result_scr" })
+        {
+            dc.SelectDate = default;
+            Patience.Game.Frame.Logic.UILogicMgr.Inst!.DoLogic<Patience.Game.Frame.Logic.BuffDcUILogic>(
+                new Patience.Game.Frame.Logic.BuffDcUILogicArg(source, Patience.Game.Frame.Logic.HomePageOpenType.Normal, false, Vector3.Zero));
+            game.Host.RunFor(0.6);
+            var node = MainPage.Instance!.GetNode<BuffDcNode>()!;
+            Assert.True(node.IsOpen);
+            Assert.Equal("March 2026", node.Calendar.DateText.Value);
+            Assert.Equal(DcDataManager.CurrentDay.Date, dc.SelectDate.Date);
+            Patience.Game.Screens.Home.HomeNodeManager.OpenHome(Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType.HomePage, [new UiArg { source = "dc_scr" }]);
+            game.Host.RunFor(0.6);
+        }
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "en")]
