@@ -1,5 +1,4 @@
 using Patience.Game.Features.Levels;
-using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
@@ -151,7 +150,7 @@ public sealed class GameWinFlowTests : GlobalStateTest
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(GameWinEffectWork.RoyalBuffMaxLevel, false)]
+    [InlineData(3, false)]
     public void A_royal_buff_level_up_shows_its_result_and_the_celebration_waits_for_it_below_the_top_level(int lastLevel, bool waits)
     {
         using var road = new WinRoadHost();
