@@ -161,6 +161,35 @@ public sealed class DeckRoadTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_deck_face_owned_from_elsewhere_completes_its_deck_and_gives_its_back_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("patience-deck-face-").FullName;
+        try
+        {
+            using (var game = new LaunchHost(dataFolder: folder))
+            {
+                game.StartUp();
+                // The face came with an event's reward; the deck itself holds none of its cards.
+                Patience.Game.Features.Theme.ThemeDataManager.AddOtherSourceCardFace(ConfDeckPacket.Get(Mariner)!.FaceId);
+                Assert.False(DeckPacketDataMgr.Instance!.IsDeckCollected(Mariner));
+                game.Host.Quit();
+            }
+
+            GameStatics.ResetAll();
+            using var next = new LaunchHost(dataFolder: folder);
+            next.StartUp();
+            Assert.True(DeckPacketDataMgr.Instance!.IsDeckCollected(Mariner));
+            Assert.Contains(ConfDeckPacket.Get(Mariner)!.BackId, ThemeData.Data.ActivitiesCardBackground);
+            Assert.False(DeckPacketDataMgr.Instance.IsDeckCollected(Winter));
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_collection_survives_a_start_without_the_deck_table()
     {
         var folder = Directory.CreateTempSubdirectory("patience-deck-table-").FullName;
