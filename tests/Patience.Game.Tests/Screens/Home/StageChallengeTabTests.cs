@@ -100,8 +100,15 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         var dc = Unlock(game);
         dc.SetHasShowBuffDcCompensateGuide(false);
         Open(game);
-        Assert.True(MainPage.Instance!.GetNode<VerticalFunctionInfoNode>() is { IsOpen: true }, "the first visit opens the help");
-        MainPage.Instance.CloseNode<VerticalFunctionInfoNode>(false);
+        var help = MainPage.Instance!.GetNode<VerticalFunctionInfoNode>()!;
+        Assert.True(help.IsOpen, "the first visit opens the help");
+        for (var t = 0.0; t < 5 && !help.IsAnimFinished; t += 0.1)
+            game.Host.RunFor(0.1);
+        // The card explains the challenge; its button goes on, it reveals nothing.
+        Assert.Equal("Continue", Patience.Game.Tests.Playing.ScreenPointer.TextsOf(help.Button.Owner));
+        Patience.Game.Tests.Screens.Game.ScreenRig.Click(game, help.Button);
+        game.Host.RunFor(0.6);
+        Assert.False(help.IsOpen);
         MainPage.Instance.CloseNode<BuffDcNode>(false);
         game.Host.RunFor(0.6);
         Open(game);
