@@ -46,6 +46,7 @@ public static class FeatureStatics
         });
         DataLayerHooks.CheckDirtyData.Add(ProcessDcDirtyData);
         DataLayerHooks.IsBuffDc = () => DcDataManager.Inst?.IsBuffDc ?? true;
+        GeneralData.StageScoreChanged = CommonHandler.OnStageScoreChange;
         FeatureHooks.DailyChallengeLevelUp = DcHandler.UpdateForLevelUp;
         FeatureHooks.JourneyLevel = () => JourneyDataManager.Instance?.Level ?? 1;
         FeatureHooks.DcCoinCollectPending = () => DcDataManager.Inst?.NeedCollectCoinAnimation ?? false;

@@ -82,11 +82,18 @@ public static class Bars
         return node.AddComponent<ExchangeImageToggle>().Setup(on, lit.AddComponent<FadeGroup>(), plain.AddComponent<FadeGroup>());
     }
 
+    /// <summary>A red dot without a count: something new waits behind the control it marks.</summary>
+    public static SceneObject Dot()
+    {
+        var node = SceneObject.CreateRect("Badge").Sized(4 * Space.Unit, 4 * Space.Unit);
+        node.AddComponent<Surface>().Style = Styles.Badge;
+        return node;
+    }
+
     /// <summary>A red dot with a count.</summary>
     public static SceneObject CountBadge(int count)
     {
-        var node = SceneObject.CreateRect("Badge").Sized(6 * Space.Unit, 6 * Space.Unit);
-        node.AddComponent<Surface>().Style = Styles.Badge;
+        var node = Dot().Sized(6 * Space.Unit, 6 * Space.Unit);
         var text = Label.Caption(count > 99 ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture), SKColors.White);
         text.Owner.SetParent(node, keepWorld: false);
         text.Rect.Stretch();

@@ -65,7 +65,9 @@ public sealed class DeckRulesTests : GlobalStateTest
         var draw = DeckPacketDataMgr.LotteryCost(1);
         Assert.All(ConfDeckPacketLevel.Data!.Values, level =>
         {
-            Assert.True(level.Rate > 0);
+            // Only the level of the decks every player is given (Classic and Garden) is never drawn.
+            var given = decks.Where(d => d.LevelId == level.ID).All(d => d.ID is 0 or 1);
+            Assert.Equal(given, level.Rate == 0);
             Assert.InRange(level.Diamonds, 1, draw - 1);
             Assert.True(Enum.TryParse<Patience.Game.TableView.Effects.PfxType>(level.EffectType, out _), level.EffectType);
         });

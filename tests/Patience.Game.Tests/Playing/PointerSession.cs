@@ -35,14 +35,19 @@ internal sealed class PointerSession : IDisposable
     private readonly string _country;
     private readonly List<string> _errors = [];
     private readonly bool _firstRunPrompts;
+    private readonly Patience.Toolkit.Hosting.IProcessLauncher? _launcher;
     private int _wonBefore;
 
-    /// <summary>A player from <paramref name="start"/>; without <paramref name="firstRunPrompts"/> one who has seen the first-run prompts.</summary>
-    public PointerSession(DateTimeOffset start, string language = "en", string country = "", bool firstRunPrompts = true)
+    /// <summary>
+    /// A player from <paramref name="start"/>; without <paramref name="firstRunPrompts"/> one who has seen the
+    /// first-run prompts; with <paramref name="launcher"/> a machine that starts programs (a browser) so.
+    /// </summary>
+    public PointerSession(DateTimeOffset start, string language = "en", string country = "", bool firstRunPrompts = true, Patience.Toolkit.Hosting.IProcessLauncher? launcher = null)
     {
         _language = language;
         _country = country;
         _firstRunPrompts = firstRunPrompts;
+        _launcher = launcher;
         Clock = new FakeTimeProvider(start);
         Game = Launch();
         Player = new SolutionPlayer(Game);
@@ -235,7 +240,7 @@ internal sealed class PointerSession : IDisposable
     private LaunchHost Launch()
     {
         GameStatics.ResetAll();
-        var game = new LaunchHost(language: _language, country: _country, dataFolder: _folder, clock: Clock);
+        var game = new LaunchHost(language: _language, country: _country, dataFolder: _folder, clock: Clock, launcher: _launcher);
         game.Host.Services.Log.ErrorLogged += e => _errors.Add(e.Message);
         game.StartUp(keepFirstRunPrompts: _firstRunPrompts);
         game.Host.RunFor(0.5);

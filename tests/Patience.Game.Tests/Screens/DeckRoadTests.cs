@@ -24,6 +24,7 @@ public sealed class DeckRoadTests : GlobalStateTest
     private const int Nature = 0;
     private const int Winter = 2;
     private const int Mariner = 4;
+    private const int Court = 2;
     private const int MaxTenDraws = 40;
 
     [Fact]
@@ -74,6 +75,42 @@ public sealed class DeckRoadTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(Nature, 1)]
+    [InlineData(Court, 0)]
+    public void Paid_draws_never_fall_on_the_decks_every_player_is_given(int group, int givenDeck)
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        // Classic and Garden come whole to every player; a draw that lands on them is only ever a duplicate.
+        DeckPacketHandler.AddDeckPacketMutely(0);
+        DeckPacketHandler.AddDeckPacketMutely(1);
+        PropData.Data.DiamondPropCount = 100_000;
+        var draws = new List<DeckPacketLotteryResult>();
+        Messager.Add<DeckPacketLotteryResult>(MessageCmd.OnDeckLotterySuccess, draws.Add);
+        var page = MainPage.Instance!;
+        var shop = page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr", Index = group })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+
+        for (var i = 0; i < 5; i++)
+        {
+            Click(game, shop.DrawTenButton!.Rect);
+            var reveal = page.GetNode<DrawTenCardsNode>()!;
+            RunUntil(game, () => reveal.IsWaitingForPress);
+            Click(game, reveal.Catcher.Rect);
+            RunUntil(game, () => reveal.IsCollectable);
+            Click(game, reveal.CollectButton.Rect);
+            RunUntil(game, () => shop.IsOpen);
+            game.Host.RunFor(Node.InDuration + 0.1);
+        }
+
+        var drawn = draws.SelectMany(d => d.Results).ToList();
+        Assert.Equal(50, drawn.Count);
+        Assert.DoesNotContain(drawn, r => r.DeckId == givenDeck);
+        Assert.All(drawn, r => Assert.Equal(group + 1, ConfDeckPacket.Get(r.DeckId)!.GroupId));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void A_deck_put_to_use_by_pointer_shows_on_the_banner_and_the_table_and_survives_a_restart()
     {
@@ -115,6 +152,35 @@ public sealed class DeckRoadTests : GlobalStateTest
             next.Host.RunFor(2.0);
             Assert.True(DeckPacketHandler.IsDeckInUsing(Mariner));
             AssertTableShows(row);
+            Assert.Empty(next.Errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_deck_face_owned_from_elsewhere_completes_its_deck_and_gives_its_back_at_the_next_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("patience-deck-face-").FullName;
+        try
+        {
+            using (var game = new LaunchHost(dataFolder: folder))
+            {
+                game.StartUp();
+                // The face came with an event's reward; the deck itself holds none of its cards.
+                Patience.Game.Features.Theme.ThemeDataManager.AddOtherSourceCardFace(ConfDeckPacket.Get(Mariner)!.FaceId);
+                Assert.False(DeckPacketDataMgr.Instance!.IsDeckCollected(Mariner));
+                game.Host.Quit();
+            }
+
+            GameStatics.ResetAll();
+            using var next = new LaunchHost(dataFolder: folder);
+            next.StartUp();
+            Assert.True(DeckPacketDataMgr.Instance!.IsDeckCollected(Mariner));
+            Assert.Contains(ConfDeckPacket.Get(Mariner)!.BackId, ThemeData.Data.ActivitiesCardBackground);
+            Assert.False(DeckPacketDataMgr.Instance.IsDeckCollected(Winter));
             Assert.Empty(next.Errors);
         }
         finally

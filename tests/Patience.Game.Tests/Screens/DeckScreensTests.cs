@@ -128,15 +128,16 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.True(guide.IsOpen);
         Picture(game, "DeckGuideNode", shape);
 
+        // The guide's Continue counts up the diamonds it has just told of.
         Click(game, guide.ContinueButton.Rect);
         game.Host.RunFor(1.6);
+        Assert.Equal("1050", collection.DiamondText);
         // A finger points at the starter deck; touching its tile opens the details, and closing them ends the tutorial.
         Assert.True(page.FindNode(typeof(FingerGuideNode)) is { IsOpen: true });
         Click(game, collection.Tiles[1].Rect);
         game.Host.RunFor(0.5);
         Assert.Null(page.FindNode(typeof(FingerGuideNode)));
         Assert.True(page.GetNode<DeckDetailsNode>()!.IsOpen);
-        Assert.Equal("50", collection.DiamondText);
         page.CloseNode<DeckDetailsNode>(false);
         game.Host.RunFor(1.6);
         Assert.Equal("1050", collection.DiamondText);

@@ -44,21 +44,27 @@ public sealed class LevelFiveDeckTutorialTests : GlobalStateTest
                 var guide = MainPage.Instance.GetNode<DeckGuideNode>()!;
                 Assert.True(guide.IsOpen);
                 Assert.Equal(0, MainPage.Instance.GetNode<DeckCollectionNode>()!.Rect.AnchoredPosition.X, 1);
+                // The guide says the diamonds are the player's: the balance still shows the old count, and the
+                // guide's Continue counts the gift up, on its way half-way through.
+                Assert.Equal("40", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
                 Click(game, guide.ContinueButton.Rect);
+                var collection = MainPage.Instance.GetNode<DeckCollectionNode>()!;
+                for (var t = 0.0; t < 1.5 && collection.DiamondText == "40"; t += 0.05)
+                    game.Host.RunFor(0.05);
+                var midway = long.Parse(collection.DiamondText, System.Globalization.CultureInfo.InvariantCulture);
+                Assert.InRange(midway, 41, 1039);
                 game.Host.RunFor(1.0);
+                Assert.Equal("1040", collection.DiamondText);
                 // The finger then points at the starter deck's tile; touching it opens the deck.
                 Click(game, MainPage.Instance.GetNode<DeckCollectionNode>()!.Tiles[DeckGuideFlow.StarterDeck].Rect);
                 game.Host.RunFor(1.5);
                 var details = MainPage.Instance.GetNode<DeckDetailsNode>()!;
                 Assert.Equal(DeckGuideFlow.StarterDeck, details.DeckId);
                 Assert.True(details.IsReady);
-                // The balance counts the gift up once the deck has been looked at and its details are closed.
-                Assert.Equal("40", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
+                // Closing the details ends the tutorial without counting the gift a second time.
                 Click(game, details.QuitButton.Rect);
-                // Half-way through its half second, the count is on its way up.
                 game.Host.RunFor(0.25);
-                var midway = long.Parse(MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText, System.Globalization.CultureInfo.InvariantCulture);
-                Assert.InRange(midway, 41, 1039);
+                Assert.Equal("1040", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);
                 game.Host.RunFor(2.0);
                 Assert.False(details.IsOpening);
                 Assert.Equal("1040", MainPage.Instance.GetNode<DeckCollectionNode>()!.DiamondText);

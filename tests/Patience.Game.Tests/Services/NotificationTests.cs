@@ -44,6 +44,21 @@ public sealed class NotificationTests : GlobalStateTest
         Assert.Equal((86_400_000L, 1), (evening.RepeatInterval, evening.DisturbType));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_newcomers_reminders_invite_to_nothing_still_locked_at_the_first_level(int daysLater)
+    {
+        using var rig = new ServiceRig(FirstLaunch);
+        LocaleManager.Init(TranslationTable.FromCsv(File.ReadAllText(Locale("en"))), "en", "");
+        rig.Clock.Advance(TimeSpan.FromDays(daysLater));
+
+        var (evening, _) = HandedOver(rig);
+        // The daily challenge opens at level 8, days after these reminders.
+        Assert.All(evening.ContentMap.Values, text => Assert.DoesNotContain("challenge", text.Content, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void A_missing_newcomer_row_gives_the_usual_texts_and_the_switch_is_applied_after_the_hand_over()
     {

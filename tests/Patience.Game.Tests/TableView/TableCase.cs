@@ -39,7 +39,7 @@ internal sealed record TableCase(bool Landscape, bool RightHand, bool LowAspect)
         settings.Token(settings);
         settings.IsRightHand = RightHand;
         var (w, h) = Window;
-        return new TableWorld(w, h, draw3, seed);
+        return new TableWorld(w, h, draw3, seed, RightHand);
     }
 
     /// <inheritdoc />

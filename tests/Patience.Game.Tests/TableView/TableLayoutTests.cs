@@ -62,6 +62,17 @@ public sealed class TableLayoutTests : GlobalStateTest
         t.SavePng(name + ".pile19");
     }
 
+    [Theory]
+    [MemberData(nameof(TableCase.Names), MemberType = typeof(TableCase))]
+    public void Each_layout_lays_the_stock_on_the_side_of_its_hand(string name)
+    {
+        var layout = TableCase.Parse(name);
+        using var t = layout.Create();
+        t.Deal();
+        var stock = t.Node.HideHolders[0].Position.X;
+        Assert.True(layout.RightHand ? stock > 0 : stock < 0, $"{name}: the stock lies at x {stock}");
+    }
+
     [Fact]
     public void A_pile_whose_only_face_up_card_is_its_top_keeps_the_full_step_and_finite_places()
     {

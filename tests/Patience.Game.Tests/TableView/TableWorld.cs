@@ -28,12 +28,12 @@ internal sealed class TableWorld : IDisposable
 {
     private static readonly Lazy<(SpriteAtlas Faces, SpriteAtlas Backs)> Art = new(BuildArt);
 
-    public TableWorld(int width = 720, int height = 1280, bool draw3 = false, int seed = 7)
+    public TableWorld(int width = 720, int height = 1280, bool draw3 = false, int seed = 7, bool rightHand = true)
     {
         Host = HeadlessHost.Create(new HeadlessOptions { Width = width, Height = height, Seed = seed });
-        // A settings record left live by an earlier test would carry its hand into this table.
+        // The table takes the hand it is asked for, not one a settings record left live by an earlier test carries.
         if (Patience.Game.Persistence.Records.SettingsData.Data is { } settings)
-            settings.IsRightHand = true;
+            settings.IsRightHand = rightHand;
         ResManager.Init(World, Host.Services.PackagedFiles);
         DeviceDefine.Init(Host.Services.Screen);
         RTLManager.Create();

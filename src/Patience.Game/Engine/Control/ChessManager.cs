@@ -339,7 +339,9 @@ public sealed partial class ChessManager
         var lastState = Record.GameState;
         var type = Record.NowGameType;
         GameReset(false);
-        InvokeGameEnd(type, lastState is StateGame.Waiting or StateGame.Winning or StateGame.End, true);
+        // A won or abandoned game told the listeners at its end; a second word would book its win again.
+        if (lastState is not (StateGame.Winning or StateGame.End))
+            InvokeGameEnd(type, false, true);
         var arg = ArgFromRecord(lastState, type);
         var fish = Record.FishActivityId;
         var limit = Record.LimitValue;
@@ -392,7 +394,7 @@ public sealed partial class ChessManager
     {
         SetGameData(arg);
         AnalyzeMgr.SendRevive();
-        Chess.TipData.Open(GamesStarted);
+        OpenHints();
         SetGameStartState();
         Stage?.RestoreGame();
         GameReallyStarted = false;
@@ -411,7 +413,7 @@ public sealed partial class ChessManager
         if (NormalModeData.Data is { } normal)
             normal.SessionPlayed++;
         Chess.RestoreGame();
-        Chess.TipData.Open(GamesStarted);
+        OpenHints();
         Stage?.RestoreGame();
         GameReallyStarted = Record.Move > 0;
         SetDeskThemeLogo(Record.NowGameType);
@@ -469,6 +471,14 @@ public sealed partial class ChessManager
 
     int GamesStarted => NormalModeData.Data?.TotalPlayed ?? int.MaxValue;
 
+    // The hints pace a new player's first games; the wand opens them again later with the same count, so a
+    // continued or revived game must hand it on as a new one does.
+    void OpenHints()
+    {
+        Play.GamesStarted = GamesStarted;
+        Chess.TipData.Open(GamesStarted);
+    }
+
     IEnumerable<object?> GameStartInternal(GameStartArg arg)
     {
         _isSkipDealAnim = false;
@@ -507,8 +517,7 @@ public sealed partial class ChessManager
     void SetGamePreState(GameType type)
     {
         GameStartAnalyze(type);
-        Play.GamesStarted = GamesStarted;
-        Chess.TipData.Open(GamesStarted);
+        OpenHints();
         SetDeskThemeLogo(type);
         Messager.Dispatch(MessageCmd.OnChessGameStart);
     }

@@ -349,6 +349,16 @@ public sealed class DcDataManager
         Messager.Dispatch(MessageCmd.OnBuffDcRefresh);
     }
 
+    /// <summary>
+    /// Chooses today when no day of the calendar is chosen: a player whose challenge opened during the session,
+    /// or whose record names no challenge day yet, would otherwise be shown the calendar's first month.
+    /// </summary>
+    public void EnsureSelectDate()
+    {
+        if (SelectDate.Date < StartTime || SelectDate.Date > CurrentDay.Date)
+            SetSelectDate(CurrentDay);
+    }
+
     /// <summary>Chooses a day and announces it.</summary>
     public void SetSelectDate(DateTime date)
     {

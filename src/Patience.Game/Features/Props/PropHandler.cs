@@ -152,10 +152,16 @@ public static class PropHandler
     }
 
     /// <summary>Reports the use, performs the prop and announces the spend and the use.</summary>
+    /// <remarks>
+    /// The wand announces itself once it has turned a card up (and not at all when it found none), so that the
+    /// tasks count one press once.
+    /// </remarks>
     public static void UsePropSuccess(PropType type, string? source)
     {
         SendUseEvent(type, source);
         UsePropDirect(type);
+        if (type == PropType.MagicWand)
+            return;
         Messager.Dispatch(MessageCmd.PropUpdate, new PropUpdateInfo(true, type, "", source ?? NoSource));
         Messager.Dispatch(MessageCmd.PropUseSuccess, type);
     }

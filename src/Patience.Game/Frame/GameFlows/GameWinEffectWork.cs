@@ -1,4 +1,5 @@
 using Patience.Game.Features;
+using Patience.Game.Features.RoyalBuff;
 using Patience.Game.Frame.Flow;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Win;
@@ -8,9 +9,6 @@ namespace Patience.Game.Frame.GameFlows;
 /// <summary>The victory celebration, after the royal-buff result when this win raised the buff's level.</summary>
 public sealed class GameWinEffectWork : Work
 {
-    /// <summary>The royal buff's top level: from it, the celebration does not wait for the buff's result.</summary>
-    public const int RoyalBuffMaxLevel = 4;
-
     /// <summary>How long the celebration waits for the royal-buff result over it, in seconds.</summary>
     public const float RoyalBuffDelay = 2.367f;
 
@@ -25,7 +23,8 @@ public sealed class GameWinEffectWork : Work
         if (FeatureHooks.RoyalBuffLevelChange?.Invoke() is { } change && FeatureHooks.OpenRoyalBuffResult is { } open)
         {
             open(change);
-            delay = change.LastLevel == RoyalBuffMaxLevel ? 0 : RoyalBuffDelay;
+            // The win that reaches the top level celebrates at once; a level changed in this win was never the top before it.
+            delay = change.Level == RoyalBuffDataManager.MaxLevel ? 0 : RoyalBuffDelay;
         }
         MainPage.Instance?.OpenNode<WinEffectNode>(OpenPolicy.Default, new WinEffectInfo { Delay = delay, FinishedCallback = DoWorkSuccess });
     }

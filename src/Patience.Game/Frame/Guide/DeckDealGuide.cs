@@ -33,7 +33,10 @@ public sealed class DeckDealGuide : Work
     // The page answers once; a late second answer must not move the tutorial on twice.
     private void OnDealt()
     {
-        if (IsDoingWork)
-            DoWorkSuccess();
+        if (!IsDoingWork)
+            return;
+        // The dialog has just said that the diamonds are the player's: the balance says so too.
+        _collection?.ShowFreeDiamondObtaining();
+        DoWorkSuccess();
     }
 }

@@ -82,9 +82,13 @@ public sealed class GuideManager
         AnalyzeMgr.SendNewFirstActionHint(isAce);
     }
 
-    /// <summary>Whether the rate-us prompt may be offered: never shown, never counted, and the level reached.</summary>
+    /// <summary>
+    /// Whether the rate-us prompt may be offered: never shown, never counted, the level reached, and a store page
+    /// named in the settings, without which there is nowhere to rate the game.
+    /// </summary>
     public bool CanShowRateUs() =>
-        !GeneralData.Data.HasShowRateUs && GeneralData.Data.ShowRateUsCount == 0 && CommonHandler.IsConditionFunctionMet(ConditionFunction.RateUs);
+        !GeneralData.Data.HasShowRateUs && GeneralData.Data.ShowRateUsCount == 0 && CommonHandler.IsConditionFunctionMet(ConditionFunction.RateUs)
+        && Services.Device.PlatformDefine.AppStoreUrl.Length > 0;
 
     /// <summary>Counts the offer and opens the rate-us prompt, which calls <paramref name="finished"/> when done.</summary>
     public void ShowRateUsNode(Action? finished)

@@ -7,8 +7,9 @@ using Patience.Toolkit.Net;
 namespace Patience.Game.Frame.Launch;
 
 /// <summary>
-/// The settings in <c>settings.json</c> beside the program: the content server's address and project name.
-/// An empty address (the default) means no request is ever made.
+/// The settings in <c>settings.json</c> beside the program: the content server's address and project name, the
+/// web site, the store page and the support service. An empty address (the default) means no request is ever
+/// made, and the pages open from the packaged ones.
 /// </summary>
 public sealed record LaunchSettings
 {
@@ -20,6 +21,21 @@ public sealed record LaunchSettings
 
     /// <summary>The project's folder on the content server.</summary>
     public string ProjectName { get; init; } = "project";
+
+    /// <summary>The web site that serves the terms and privacy pages; empty for the packaged ones.</summary>
+    public string WebSite { get; init; } = "";
+
+    /// <summary>The store's web address, where the game's store page lies; empty for none.</summary>
+    public string StoreWebAddress { get; init; } = "";
+
+    /// <summary>The support service's domain; empty for none.</summary>
+    public string SupportDomain { get; init; } = "";
+
+    /// <summary>The application's id at the support service.</summary>
+    public string SupportAppId { get; init; } = "";
+
+    /// <summary>The services' addresses.</summary>
+    public Services.ServiceSettings Services => new() { WebSite = WebSite, StoreWebAddress = StoreWebAddress, SupportDomain = SupportDomain, SupportAppId = SupportAppId };
 
     /// <summary>The content service's settings.</summary>
     public BundleSettings Bundles => new() { Host = Host, ProjectName = ProjectName, EnableRemoteBundle = Host.Length > 0 };

@@ -156,6 +156,7 @@ public sealed class Launcher : Component
 
         var settings = LaunchSettings.Load(_services.Log, _services.SettingsFolder);
         Settings = settings;
+        Patience.Game.Services.ServiceHost.Settings = settings.Services;
         var bundles = BundleManager.Create(_services.PackagedFiles, _services.DataFolder, _services.Preferences,
             settings.Bundles, settings.CreateClient(), _services.Time, AppVersion);
         bundles.Init(EBundleRuntimeEnv.Release);

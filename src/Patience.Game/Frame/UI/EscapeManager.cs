@@ -4,8 +4,9 @@ using Patience.Toolkit.Input;
 namespace Patience.Game.Frame.UI;
 
 /// <summary>
-/// The back key (Escape on the desktop): it only ever opens the quit dialog, and only over the home
-/// screens while no prompt or guide flow runs.
+/// The back key (Escape on the desktop), over the home screens while no prompt or guide flow runs: with a dialog
+/// open it presses the close button of the top dialog that shows one, as a click would; with none open it opens
+/// the quit dialog. During a game it does nothing.
 /// </summary>
 public sealed class EscapeManager
 {
@@ -77,7 +78,15 @@ public sealed class EscapeManager
             return;
         // The dialog is made on the first press even when it does not open then.
         page.GetNode(quit);
-        if (IsCanShowQuitApp())
+        if (!IsCanShowQuitApp())
+            return;
+        var dialogs = page.OpenNodesFromTop(UILayer.Dialog, UILayer.Overlay).ToList();
+        if (dialogs.Count == 0)
+        {
             page.OpenNode(quit, OpenPolicy.Default, false);
+            return;
+        }
+        // A dialog that shows no close button waits for its answer; the key then leaves it be.
+        dialogs.Select(d => d.EscapeButton).FirstOrDefault(b => b is { CanInteract: true, Owner.ActiveInHierarchy: true })?.Click();
     }
 }

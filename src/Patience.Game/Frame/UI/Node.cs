@@ -99,6 +99,9 @@ public abstract class Node : Component
     /// <summary>When true, the page destroys the node each time it has closed, so each opening loads a fresh one.</summary>
     public bool IsRemove { get; set; }
 
+    /// <summary>The control that the back key presses while this node is the top dialog: its close button, if it shows one.</summary>
+    public virtual Button? EscapeButton => null;
+
     /// <summary>Whether showing and hiding are animated; false makes both instant.</summary>
     public bool IsShowAnim { get; set; }
 

@@ -48,6 +48,10 @@ public abstract class Page : Component
     /// <summary>The registered node classes, in registry order.</summary>
     public IEnumerable<Type> NodeTypes => _nodes.Keys;
 
+    /// <summary>The open nodes of these layers, the one drawn on top first.</summary>
+    public IEnumerable<Node> OpenNodesFromTop(params IReadOnlyCollection<UILayer> layers) =>
+        _nodes.Values.Where(n => n.IsOpen && layers.Contains(n.Layer)).OrderByDescending(n => n.Layer).ThenByDescending(n => n.Owner.SiblingIndex);
+
     /// <summary>Builds the template of a page class: the root canvas with its drawing order and scaling, and the page component.</summary>
     public static SceneObject CreateTemplate<T>(int sortOrder, CanvasDefine? define = null) where T : Page, new()
     {

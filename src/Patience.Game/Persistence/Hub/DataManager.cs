@@ -78,7 +78,10 @@ public static class DataManager
         var game = GameData.Data;
         if (game.MoveInLandScape == -1)
             game.MoveInLandScape = DataLayerHooks.IsLandscape() ? game.Move : 0;
-        if (ConfCardData.Get(game.CardDataId) is null || game.NowGameType == GameType.Activity || game.IsVegas || game.IsVegasAddUp)
+        // A deal with no library row (a shuffle) is still a whole deal the record keeps; only one that is neither
+        // in the library nor in the record can't be played on.
+        var dealKnown = ConfCardData.Get(game.CardDataId) is not null || CardSerializer.IsDeal(game.CardData);
+        if (!dealKnown || game.NowGameType == GameType.Activity || game.IsVegas || game.IsVegasAddUp)
         {
             game.GameState = StateGame.End;
             return;

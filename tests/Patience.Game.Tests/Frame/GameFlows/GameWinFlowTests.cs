@@ -1,5 +1,4 @@
 using Patience.Game.Features.Levels;
-using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
@@ -132,6 +131,32 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.Empty(road.Game.Errors);
     }
 
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "ar")]
+    public void Reaching_level_eight_names_the_challenge_it_opens_and_level_seven_says_what_it_gave(bool landscape, string language)
+    {
+        using var road = new WinRoadHost(landscape, language);
+        LevelStoreData.Data.CurLevel = 7;
+        LevelStoreData.Data.CurExp = 390;
+        LevelDataManager.Instance!.Init();
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
+        road.Run(Node.InDuration + 0.1);
+
+        var items = MainPage.Instance.GetNode<LevelUpNode>()!.Items;
+        var eight = items.Single(i => i.Arg?.Lv == 8);
+        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.Translate("home_tab_challenge"), eight.CountText.Value);
+        Assert.Equal("300", eight.BonusText.Value);
+        // Level seven gave three hints and three undos: both show, each with its count.
+        var seven = items.Single(i => i.Arg?.Lv == 7);
+        Assert.Equal(("x3", "3"), (seven.CountText.Value, seven.BonusText.Value));
+        Assert.True(seven.Bonus.ActiveSelf);
+        AssertTextsFit(MainPage.Instance.GetNode<LevelUpNode>()!.Owner);
+        Assert.Empty(road.Game.Errors);
+    }
+
     [Fact]
     public void Reaching_the_deck_level_offers_the_decks_and_later_lets_the_results_go_on()
     {
@@ -157,7 +182,7 @@ public sealed class GameWinFlowTests : GlobalStateTest
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(GameWinEffectWork.RoyalBuffMaxLevel, false)]
+    [InlineData(3, false)]
     public void A_royal_buff_level_up_shows_its_result_and_the_celebration_waits_for_it_below_the_top_level(int lastLevel, bool waits)
     {
         using var road = new WinRoadHost();

@@ -89,6 +89,25 @@ public sealed class RoyalBuffByPointerTests : GlobalStateTest
         Assert.Empty(session.AllErrors());
     }
 
+    [Theory]
+    [InlineData(4, Patience.Game.Frame.GameFlows.GameWinEffectWork.RoyalBuffDelay)]
+    [InlineData(19, 0f)]
+    public void The_celebration_waits_for_a_new_royal_level_but_not_for_the_top_one(int earlierWins, float delay)
+    {
+        using var session = new LevelSixRoad(Evening, tasks: false);
+        var road = session.Road;
+        road.Click(road.HomePage().NewGameButton.Rect!);
+        var player = new SolutionPlayer(road.Game);
+        player.WaitForTable();
+        RoyalBuffData.Data.BuffProgress = earlierWins;
+
+        player.Win();
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(WinEffectNode)) is { IsOpen: true }, 10), string.Join(" | ", road.Opened));
+        Assert.True(MainPage.Instance!.FindNode(typeof(RoyalBuffResultNode)) is { IsOpen: true });
+        Assert.Equal(delay, MainPage.Instance!.GetNode<WinEffectNode>()!.ExtraWait);
+        Assert.Empty(session.AllErrors());
+    }
+
     private static CardData Ace(CardStyle suit) => ChessData.Instance!.CacheCards.Single(c => c.CardStyle == suit && c.CardValue == CardValue.One);
 
     private static IEnumerable<CardStyle> FoundationAces() =>

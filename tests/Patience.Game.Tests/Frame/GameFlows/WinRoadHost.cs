@@ -135,7 +135,7 @@ internal sealed class WinRoadHost : IDisposable
     }
 
     // A prop button's face takes the press; its label stands under the disc that holds the face.
-    private static bool Labelled(PointerTarget target, string label) =>
+    internal static bool Labelled(PointerTarget target, string label) =>
         PointerSession.Shows(target, label)
         || (target.Handler.Parent?.Parent is { } parent && ScreenPointer.TextsOf(parent).Split(" | ") is { Length: <= 2 } texts && texts.Contains(label, StringComparer.Ordinal));
 

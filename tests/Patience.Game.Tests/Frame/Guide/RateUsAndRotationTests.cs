@@ -22,6 +22,9 @@ public sealed class RateUsAndRotationTests : GlobalStateTest
         using var game = Start();
         Assert.False(FeatureHooks.CanShowRateUs!());
         LevelStoreData.Data.CurLevel = RateUsLevel;
+        // With no store page named in the settings there is nowhere to rate the game.
+        Assert.False(FeatureHooks.CanShowRateUs!());
+        ServiceHost.Settings = new ServiceSettings { StoreWebAddress = "https://store.example" };
         Assert.True(FeatureHooks.CanShowRateUs!());
 
         var left = 0;
@@ -34,6 +37,20 @@ public sealed class RateUsAndRotationTests : GlobalStateTest
         Assert.Equal(1, GeneralData.Data.ShowRateUsCount);
         Assert.False(FeatureHooks.CanShowRateUs!());
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("https://store.example", true)]
+    public void A_win_past_the_rating_level_offers_rating_only_where_the_settings_name_a_store_page(string store, bool offered)
+    {
+        using var road = new GameFlows.WinRoadHost();
+        ServiceHost.Settings = new ServiceSettings { StoreWebAddress = store };
+        LevelStoreData.Data.CurLevel = RateUsLevel;
+        LevelStoreData.Data.RewardStartLevel = 100;
+        road.WinByPointer();
+        Assert.Equal(offered, road.RunUntil(() => MainPage.Instance!.FindNode(typeof(GameSkinRateUsNode)) is { IsOpen: true }, 3));
+        Assert.Empty(road.Game.Errors);
     }
 
     [Fact]

@@ -23,10 +23,10 @@ internal sealed class LaunchHost : IDisposable
     /// </summary>
     public static readonly DateTimeOffset DefaultStart = new(2026, 3, 11, 9, 0, 0, TimeSpan.Zero);
 
-    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null, string country = "", int seed = 1, IDataFolder? folder = null, string? settingsFolder = null)
+    public LaunchHost(int width = 1280, int height = 720, string language = "en", IPackagedFiles? packaged = null, string? url = null, string? dataFolder = null, FakeTimeProvider? clock = null, string country = "", int seed = 1, IDataFolder? folder = null, string? settingsFolder = null, IProcessLauncher? launcher = null)
     {
         clock ??= new FakeTimeProvider(DefaultStart);
-        var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder, Seed = seed, Folder = folder, SettingsFolder = settingsFolder, Time = clock, AdvanceTime = clock.Advance };
+        var options = new HeadlessOptions { Width = width, Height = height, PackagedFiles = packaged, LaunchUrl = url, DataFolder = dataFolder, Seed = seed, Folder = folder, SettingsFolder = settingsFolder, Time = clock, AdvanceTime = clock.Advance, Launcher = launcher };
         Host = HeadlessHost.Create(options);
         StandIns = NativeStandIns.Register(Host.Services, Host.World, new RecordingProcessLauncher(), _ => null);
         App = new GameApp { Locale = new SystemLocale(language, country) };

@@ -75,7 +75,9 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         var node = MainPage.Instance!.OpenNode<StatisticsNode>(OpenPolicy.Default)!;
         Settle(game);
         Assert.Equal("37", node.Values[0]);
-        Assert.Contains("73.05%", node.Values[1]);
+        // The place says what it is: an estimate of the players this record is ahead of.
+        Assert.Equal(language == "en" ? "Ahead of an estimated 73.05% of players" : node.Values[1], node.Values[1]);
+        Assert.Contains("73.05", node.Values[1]);
         Picture(game, node, landscape, language);
         DoubleClick(game, node.CloseButton.Rect);
         game.Host.RunFor(0.5);

@@ -332,6 +332,40 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tab_kept_into_a_later_month_shows_that_month_and_plays_the_day_chosen_there(bool keptOpen)
+    {
+        var clock = new FakeTimeProvider(MidMonth);
+        using var game = Launch(default, clock: clock);
+        var node = OpenTab(game);
+        if (!keptOpen)
+        {
+            HomeNodeManager.CloseHome(HomeNodeManager.HomeNodeType.All);
+            game.Host.RunFor(0.6);
+        }
+        // Four weeks on: today is in April, which the calendar did not reach when it was made.
+        clock.Advance(TimeSpan.FromDays(28));
+        game.Host.RunFor(0.5);
+        if (!keptOpen)
+            Assert.Same(node, OpenTab(game));
+        var today = new DateTime(2026, 4, 15);
+        if (node.Calendar.SelectedDateTime.Month != today.Month)
+        {
+            Click(game, node.Calendar.NextButton.Rect);
+            game.Host.RunFor(1);
+        }
+        Assert.Equal("April 2026", node.Calendar.DateText.Value);
+        Click(game, Cell(node, today).Button.Rect);
+        Assert.Equal(today, node.Calendar.SelectedDateTime);
+
+        Click(game, node.PlayButton.Rect);
+        game.Host.RunFor(0.5);
+        Assert.Equal(today, DcData.Data.CurrentDcDateDay.Date);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void Midnight_moves_today_and_the_coming_days_on_an_open_tab()
     {

@@ -39,6 +39,32 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         return node;
     }
 
+    [Fact]
+    public void A_player_with_no_day_chosen_yet_finds_the_tab_on_today_from_every_opener()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        LevelStoreData.Data.CurLevel = 8;
+        var dc = DcDataManager.Inst!;
+        dc.SetHasShowBuffDcCompensateGuide(true);
+        // The challenge opens in this session, with no day ever chosen.
+        dc.SetIsOpenDc(true);
+        foreach (var source in new[] { "quit_scr", "fail_scr", "result_scr" })
+        {
+            dc.SelectDate = default;
+            Patience.Game.Frame.Logic.UILogicMgr.Inst!.DoLogic<Patience.Game.Frame.Logic.BuffDcUILogic>(
+                new Patience.Game.Frame.Logic.BuffDcUILogicArg(source, Patience.Game.Frame.Logic.HomePageOpenType.Normal, false, Vector3.Zero));
+            game.Host.RunFor(0.6);
+            var node = MainPage.Instance!.GetNode<BuffDcNode>()!;
+            Assert.True(node.IsOpen);
+            Assert.Equal("March 2026", node.Calendar.DateText.Value);
+            Assert.Equal(DcDataManager.CurrentDay.Date, dc.SelectDate.Date);
+            Patience.Game.Screens.Home.HomeNodeManager.OpenHome(Patience.Game.Screens.Home.HomeNodeManager.HomeNodeType.HomePage, [new UiArg { source = "dc_scr" }]);
+            game.Host.RunFor(0.6);
+        }
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(true, "en")]
     [InlineData(false, "en")]
@@ -74,8 +100,15 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         var dc = Unlock(game);
         dc.SetHasShowBuffDcCompensateGuide(false);
         Open(game);
-        Assert.True(MainPage.Instance!.GetNode<VerticalFunctionInfoNode>() is { IsOpen: true }, "the first visit opens the help");
-        MainPage.Instance.CloseNode<VerticalFunctionInfoNode>(false);
+        var help = MainPage.Instance!.GetNode<VerticalFunctionInfoNode>()!;
+        Assert.True(help.IsOpen, "the first visit opens the help");
+        for (var t = 0.0; t < 5 && !help.IsAnimFinished; t += 0.1)
+            game.Host.RunFor(0.1);
+        // The card explains the challenge; its button goes on, it reveals nothing.
+        Assert.Equal("Continue", Patience.Game.Tests.Playing.ScreenPointer.TextsOf(help.Button.Owner));
+        Patience.Game.Tests.Screens.Game.ScreenRig.Click(game, help.Button);
+        game.Host.RunFor(0.6);
+        Assert.False(help.IsOpen);
         MainPage.Instance.CloseNode<BuffDcNode>(false);
         game.Host.RunFor(0.6);
         Open(game);

@@ -10,6 +10,8 @@ namespace Patience.Game.Screens.Game.Dialogs;
 /// </summary>
 public abstract class DialogNode : Node
 {
+    private Patience.Toolkit.Widgets.Button? _frameClose;
+
     /// <summary>
     /// Puts a themed dialog frame under the node's root: its panel becomes the content that slides in and its
     /// backdrop the shade that fades; returns the parts for the screen to bind.
@@ -19,8 +21,12 @@ public abstract class DialogNode : Node
         parts.Root.SetParent(root, keepWorld: false);
         Content = parts.Panel.Rect;
         _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        _frameClose = parts.Close;
         return parts;
     }
+
+    /// <inheritdoc />
+    public override Patience.Toolkit.Widgets.Button? EscapeButton => _frameClose;
 
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)

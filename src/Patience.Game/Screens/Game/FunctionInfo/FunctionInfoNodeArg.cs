@@ -16,7 +16,7 @@ public sealed record FunctionInfoNodeArg(
         FunctionInfoType.Journey => new(type, Paths("Journey/JourneyInfoItem"), 813, 807, callback, "journey", "journey_scr"),
         FunctionInfoType.Gem => new(type, Paths("GemEvent/GemInfoItem"), 817, 807, callback, "event", "event_scr"),
         FunctionInfoType.Deck => new(type, Paths("Deck/DecksInfoItem"), 821, 807, callback, "deck", "card_scr"),
-        FunctionInfoType.BuffDc => new(type, Paths("DailyChallenge/BuffDcFunctionInfo/BuffDcInfoItem"), 839, 718, callback, "dc", "dc_scr"),
+        FunctionInfoType.BuffDc => new(type, Paths("DailyChallenge/BuffDcFunctionInfo/BuffDcInfoItem"), 839, 807, callback, "dc", "dc_scr"),
         _ => new(type, [], 0, 0, callback, "", ""),
     };
 

@@ -93,8 +93,15 @@ public sealed partial class UIBehavioursNode
         _tipRect.Owner.SiblingIndex = root.Children.Count;
         _autoFillObj.SiblingIndex = root.Children.Count;
         _behaviourWidgets = [_topInfo, _propController, _floatWidget, _centerBarRect.Owner.GetComponent<BehaviourHandSwapWidget>()!,
-            _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, root.AddComponent<BehaviourRedPointsWidget>(),
+            _flipRect.Owner.GetComponent<BehaviourFlipInfoWidget>()!, RedPoints(root),
             _gemIcon, Gem.GemWidget.Attach(GemSlot, GemSlot), _gameDesc];
+    }
+
+    private BehaviourRedPointsWidget RedPoints(SceneObject root)
+    {
+        var widget = root.AddComponent<BehaviourRedPointsWidget>();
+        widget.ThemeRedPoint = _themeRedPoint;
+        return widget;
     }
 
     private void BuildTop(SceneObject root)
@@ -110,6 +117,11 @@ public sealed partial class UIBehavioursNode
         Place(_backBtn.Owner, top, new Vector2(0, 1));
         _settingsBtn = HudKit.RoundIconButton(IconKind.Settings);
         Place(_settingsBtn.Owner, top, new Vector2(1, 1));
+        // The theme's point lies under the help count, which says more when both are up.
+        _themeRedPoint = Bars.Dot();
+        Place(_themeRedPoint, _settingsBtn.Owner, new Vector2(1, 1));
+        _themeRedPoint.Rect!.AnchoredPosition = new Vector2(-Space.Unit, -Space.Unit);
+        _themeRedPoint.SetActive(false);
         _settingsRedDot = Settings.SettingsRedDot.Attach(_settingsBtn.Owner);
 
         _captionObj = Area("CaptionAnim", top);

@@ -71,6 +71,7 @@ public sealed partial class UIBehavioursNode : Node
     private TextGraphic _gameInfoText = null!;
     private Button _settingsBtn = null!;
     private Settings.SettingsRedDot _settingsRedDot = null!;
+    private SceneObject _themeRedPoint = null!;
     private Button _backBtn = null!;
     private TextGraphic _tipStepText = null!;
     private FadeGroup _tipBarGroup = null!;
@@ -144,6 +145,9 @@ public sealed partial class UIBehavioursNode : Node
 
     /// <summary>The back button.</summary>
     public Button BackButton => _backBtn;
+
+    /// <summary>The theme's red point on the settings button.</summary>
+    public SceneObject ThemeRedPoint => _themeRedPoint;
 
     /// <summary>The auto-complete button.</summary>
     public Button AutoFillButton => _autoFillBtn;

@@ -127,7 +127,8 @@ public sealed class LevelRewardItem : Component
             ? ResManager.GetSpriteFromPool(back.Atlas, back.Image, false)
             : null;
 
-    // A feature's icon first; else none, one deck, one prop or a box of several.
+    // A feature's icon first; else none, or the first reward (a deck or a prop), a box only for a reward
+    // without a picture of its own.
     private void ShowPicture(LevelRewardItemArg arg)
     {
         Sprite? sprite = null;
@@ -136,12 +137,13 @@ public sealed class LevelRewardItem : Component
         {
             if (arg.FuncType == (int)ConditionFunction.Deck)
                 sprite = DeckBack(arg.FuncDesc);
-            symbol = sprite is null ? IconKind.Cards : null;
+            symbol = sprite is not null ? null : arg.FuncType == (int)ConditionFunction.DailyChallenge ? IconKind.Calendar : IconKind.Cards;
         }
-        else if (arg.Rewards.Count == 1)
+        else if (arg.Rewards.Count > 0)
+        {
             sprite = RewardSprite(arg.Rewards[0].Type, arg.Rewards[0].Amount);
-        else if (arg.Rewards.Count > 1)
-            symbol = IconKind.Gift;
+            symbol = sprite is null ? IconKind.Gift : null;
+        }
         Picture.Sprite = sprite;
         Picture.Owner.SetActive(sprite is not null);
         Symbol.Owner.SetActive(symbol is not null);
@@ -150,27 +152,33 @@ public sealed class LevelRewardItem : Component
     }
 
     // A level that opens a feature names it under its picture (a deck's back reads as "Decks", not as a
-    // count of backs); a reward that comes with it shows beneath, with its own picture.
+    // count of backs), and a reward that comes with it shows beneath, with its own picture. A level of two
+    // rewards shows the first with its count and the second beneath in the same way, so that the row says
+    // what it gives.
     private void ShowCount(LevelRewardItemArg arg)
     {
         var feature = arg.FuncType == 0 ? null : FeatureNameKeys.GetValueOrDefault((ConditionFunction)arg.FuncType);
         if (feature is not null)
         {
             CountText.Value = LocaleManager.Translate(feature);
-            var bonus = arg.Rewards.Count == 1 ? arg.Rewards[0] : default;
-            BonusPicture.Sprite = bonus.Type == PropType.None ? null : RewardSprite(bonus.Type, bonus.Amount);
-            BonusText.Value = BonusPicture.Sprite is null ? "" : bonus.Amount.ToString(CultureInfo.InvariantCulture);
-            Bonus.SetActive(BonusPicture.Sprite is not null);
+            ShowBonus(arg.Rewards.Count == 1 ? arg.Rewards[0] : default);
             return;
         }
 
-        Bonus.SetActive(false);
         CountText.Value = arg.Rewards.Count switch
         {
             0 => "",
-            1 when arg.Rewards[0].Type != PropType.Deck => Count(arg.Rewards[0].Amount),
-            _ => Count(1),
+            _ when arg.Rewards[0].Type == PropType.Deck => Count(1),
+            _ => Count(arg.Rewards[0].Amount),
         };
+        ShowBonus(arg.Rewards.Count > 1 ? arg.Rewards[1] : default);
+    }
+
+    private void ShowBonus((PropType Type, int Amount) bonus)
+    {
+        BonusPicture.Sprite = bonus.Type == PropType.None ? null : RewardSprite(bonus.Type, bonus.Amount);
+        BonusText.Value = BonusPicture.Sprite is null ? "" : bonus.Type == PropType.Deck ? "1" : bonus.Amount.ToString(CultureInfo.InvariantCulture);
+        Bonus.SetActive(BonusPicture.Sprite is not null);
     }
 
     private IEnumerator<object?> FlyOut(LevelRewardItemArg arg)

@@ -22,7 +22,7 @@ public sealed partial class UpgradedNotesNode : DialogNode
     public static readonly string[] ItemKeys = ["750", "751", "752"];
 
     /// <summary>The continue button's translation key.</summary>
-    public const string ContinueKey = "718";
+    public const string ContinueKey = "807";
 
     // The arrow art points back; the arrows point the way the items are read: on when wide, down when tall.
     private const float ForwardArrowDegrees = 180;

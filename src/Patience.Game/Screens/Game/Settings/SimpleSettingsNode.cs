@@ -266,14 +266,21 @@ public sealed partial class SimpleSettingsNode : DialogNode
     {
         DialogBits.Play(SoundIndex.Press);
         SendRowClick("privacy_policy");
-        PrivacyPolicyMgr.OpenPrivacy();
+        TellWhenNotOpened(PrivacyPolicyMgr.OpenPrivacy());
     }
 
     private void OnClickTerms()
     {
         DialogBits.Play(SoundIndex.Press);
         SendRowClick("terms_of_service");
-        PrivacyPolicyMgr.OpenService();
+        TellWhenNotOpened(PrivacyPolicyMgr.OpenService());
+    }
+
+    // With no browser to hand the page to, the player hears what the help row says in the same case.
+    private void TellWhenNotOpened(bool opened)
+    {
+        if (!opened)
+            MainPage.Instance?.ShowMessage(_messageDes, null, null, true);
     }
 
     private void OnClickExit()

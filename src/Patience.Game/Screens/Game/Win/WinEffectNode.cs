@@ -80,6 +80,9 @@ public sealed partial class WinEffectNode : Node
     public static string FormatShare(float share) =>
         share.ToString("P1", CultureInfo.CurrentCulture).Replace(" ", "", StringComparison.Ordinal).Replace("\u00A0", "", StringComparison.Ordinal);
 
+    /// <summary>How long the celebration waits beyond its clip, in seconds (for a result shown over it).</summary>
+    public float ExtraWait => _info?.Delay ?? 0;
+
     /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {

@@ -26,6 +26,7 @@ public sealed class CalendarLoopView : Component, IDragStartHandler, IDragHandle
     private Action<int, LoopViewItem>? _onUpdateItem;
     private Action<int, bool>? _onIndexChange;
     private int _viewItemCount;
+    private int _askedViewCount;
     private int _previousIndex;
     private int _indexOfMoveTo;
     private float _targetOfMoveTo;
@@ -96,6 +97,7 @@ public sealed class CalendarLoopView : Component, IDragStartHandler, IDragHandle
     {
         _onIndexChange = indexChange;
         TotalCount = totalCount;
+        _askedViewCount = viewCount;
         _viewItemCount = Math.Min(viewCount, totalCount);
         SizeContent();
         _onCreateItem = create;
@@ -108,6 +110,16 @@ public sealed class CalendarLoopView : Component, IDragStartHandler, IDragHandle
         IsInit = true;
         Fill();
         _previousPosition = ContentX;
+    }
+
+    /// <summary>Lengthens the row to <paramref name="totalCount"/> pages, where it stays; the next jump fills the new ones.</summary>
+    public void GrowTo(int totalCount)
+    {
+        if (!IsInit || totalCount <= TotalCount)
+            return;
+        TotalCount = totalCount;
+        _viewItemCount = Math.Min(_askedViewCount, totalCount);
+        SizeContent();
     }
 
     /// <summary>Jumps to a page: the live pages are made again around it, and the change is reported without notice.</summary>

@@ -99,11 +99,8 @@ public sealed class CalendarView : Component
         _desc = desc;
         var start = desc.StartTime;
         _startTime = new DateTime(start.Year, start.Month, 1).Add(start.TimeOfDay);
-        _endTime = desc.EndTime.AddDays(desc.FutureDay);
-        var count = (Math.Abs(_endTime.Year - _startTime.Year) * 12) + _endTime.Month - _startTime.Month + 1;
         _monthDateList.Clear();
-        for (var i = 0; i < count; i++)
-            _monthDateList.Add(_startTime.Date.AddMonths(i));
+        var count = AddMonthsToEnd();
         for (var i = 0; i < MonthViewNum; i++)
         {
             var page = Make();
@@ -116,6 +113,29 @@ public sealed class CalendarView : Component
         _nextBtn.Clicked += () => _loopView.MoveToIndex(_loopView.IndexOfMoveTo + 1);
         SetSelectDay(_startTime, true);
         _hasInit = true;
+    }
+
+    /// <summary>
+    /// Adds the months that the owner's end has reached since the calendar was set up: a screen kept open, or kept
+    /// for reuse, into a later month still shows that month and lets its days be chosen.
+    /// </summary>
+    public void ExtendToEnd()
+    {
+        if (!_hasInit || _desc is null)
+            return;
+        var before = _monthDateList.Count;
+        if (AddMonthsToEnd() > before)
+            _loopView.GrowTo(_monthDateList.Count);
+    }
+
+    // The months from the first one up to the month of the last reachable day; answers the new count.
+    private int AddMonthsToEnd()
+    {
+        _endTime = _desc!.EndTime.AddDays(_desc.FutureDay);
+        var count = (Math.Abs(_endTime.Year - _startTime.Year) * 12) + _endTime.Month - _startTime.Month + 1;
+        for (var i = _monthDateList.Count; i < count; i++)
+            _monthDateList.Add(_startTime.Date.AddMonths(i));
+        return _monthDateList.Count;
     }
 
     /// <summary>Chooses a day; with <paramref name="set"/> the strip first jumps to its month.</summary>

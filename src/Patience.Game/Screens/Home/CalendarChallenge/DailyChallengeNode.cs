@@ -85,7 +85,7 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
     /// <inheritdoc />
     public DateTime StartTime => DcDataManager.StartTime;
 
-    /// <inheritdoc />
+    /// <summary>Today, as of the last opening or midnight; the calendar runs to a week past it.</summary>
     public DateTime EndTime { get; private set; }
 
     /// <inheritdoc />
@@ -168,6 +168,7 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
         dc?.RegisterTrophyChangeListener(OnTrophyChange);
         RefreshProgress(Record.CurrentDcDateDay, _isCollectAnim, false);
         _isShowDcCupAnim = false;
+        ReachToday();
         _calendarView.SetSelectDay(Record.CurrentDcDateDay, true);
         if (_isCollectAnim)
             _calendarView.SetSelectedDayState(false);
@@ -190,8 +191,16 @@ public sealed partial class DailyChallengeNode : StageChallenge.CalendarTabNode,
     {
         if (_isCollectAnim)
             return;
+        ReachToday();
         _calendarView.Refresh(false);
         UpdatePlayText();
+    }
+
+    // The calendar runs to a week past today, not past the day the screen was made: it is kept and reused.
+    private void ReachToday()
+    {
+        EndTime = Now;
+        _calendarView.ExtendToEnd();
     }
 
     /// <inheritdoc />

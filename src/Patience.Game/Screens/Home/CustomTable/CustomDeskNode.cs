@@ -105,6 +105,9 @@ public sealed class CustomDeskNode : Node
     protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_close, OnClickClose)];
 
     /// <inheritdoc />
+    public override Button? EscapeButton => _close;
+
+    /// <inheritdoc />
     protected override void AddEvent()
     {
         base.AddEvent();

@@ -161,18 +161,23 @@ public sealed partial class DeckCollectionNode : Node
     /// <summary>The deck guide starts: the balance holds still until it ends.</summary>
     public void BehindDeckGuide() => _stopRefreshDiamond = true;
 
-    /// <summary>The guide has granted the new-player diamonds; their count-up plays when it ends.</summary>
+    /// <summary>The guide has granted the new-player diamonds; their count-up plays once its dialog has told of them.</summary>
     public void PreShowFreeDiamondObtaining() => _showFreeDiamond = true;
 
-    /// <summary>The deck guide ended: the balance follows again, counting up the gift when one was given.</summary>
+    /// <summary>Counts up the gift the guide granted, once; nothing when there was none or it was counted.</summary>
+    public void ShowFreeDiamondObtaining()
+    {
+        if (!_showFreeDiamond)
+            return;
+        _showFreeDiamond = false;
+        ShowDiamondObtaining();
+    }
+
+    /// <summary>The deck guide ended: the balance follows again, counting up the gift if that has not been done.</summary>
     public void AfterDeckGuide()
     {
         _stopRefreshDiamond = false;
-        if (_showFreeDiamond)
-        {
-            _showFreeDiamond = false;
-            ShowDiamondObtaining();
-        }
+        ShowFreeDiamondObtaining();
         RefreshThemeGroup();
     }
 

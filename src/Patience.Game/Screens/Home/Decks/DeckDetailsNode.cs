@@ -68,6 +68,9 @@ public sealed partial class DeckDetailsNode : Node
     /// <summary>The close button.</summary>
     public Button QuitButton => _quit;
 
+    /// <inheritdoc />
+    public override Button? EscapeButton => _quit;
+
     /// <summary>The argument of the opening on show, or null once closed.</summary>
     public DeckDetailsArg? Arg => _arg;
 

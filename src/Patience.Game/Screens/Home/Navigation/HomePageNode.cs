@@ -78,6 +78,9 @@ public sealed partial class HomePageNode : Node
     /// <summary>The unread help replies on the settings button.</summary>
     public SettingsRedDot SettingsRedDot => _settingsRedDot;
 
+    /// <summary>The settings button.</summary>
+    public Button SettingsButton => _settingsButton;
+
     /// <summary>The deck banner.</summary>
     public CurrentDeckItem CurrentDeck => _currentDeckItem;
 

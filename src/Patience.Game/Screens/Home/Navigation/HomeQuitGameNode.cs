@@ -59,6 +59,9 @@ public sealed partial class HomeQuitGameNode : DialogNode
     /// <summary>The close button.</summary>
     public Button CloseButton => _closeButton;
 
+    /// <summary>The restart button.</summary>
+    public Button RestartButton => _restartButton;
+
     /// <summary>Whether the new-game button shows.</summary>
     public bool ShowsNewGame => _newGameObject.ActiveSelf;
 

@@ -110,6 +110,7 @@ public sealed partial class BuffDcNode : CalendarTabNode
     {
         base.OnOpen(args);
         _arg = args is [BuffDcNodeArg arg, ..] ? arg : BuffDcNodeArg.FromData(null);
+        DcDataManager.Inst?.EnsureSelectDate();
         RebuildCalendar();
         RefreshContent();
         AnalyzeMgr.SendScreenShow(ScrShow.ScrNameEnum.ScrNameDcScr, new ScrShow.SourceEnum(_arg.Source));
