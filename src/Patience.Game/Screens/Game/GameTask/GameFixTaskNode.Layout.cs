@@ -5,7 +5,6 @@ using Patience.Game.Theme;
 using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Text;
-using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
@@ -125,22 +124,16 @@ public sealed partial class GameFixTaskNode
         return item;
     }
 
-    /// <summary>A reward box: the chest, its threshold under it, a tick once taken and a glow behind it.</summary>
+    /// <summary>A reward box: the place of its pooled chest, its threshold under it and a tick once taken.</summary>
     static TaskBoxItem MakeBox()
     {
         var node = SceneObject.CreateRect("TaskBox").Sized(BoxWidth, BoxHeight);
         var item = node.AddComponent<TaskBoxItem>();
-        var glow = SceneObject.CreateRect("Glow");
-        glow.SetParent(node, keepWorld: false);
-        glow.Rect!.SizeDelta = new Vector2(BoxWidth + Space.Large, BoxWidth + Space.Large);
-        glow.Rect.AnchoredPosition = new Vector2(0, Space.Small);
-        glow.AddComponent<Surface>().Style = Styles.Fill with { Radius = 100 };
-        glow.SetActive(false);
-        item._glow = glow;
-        var box = EventArt.Picture(EventArt.BoxAtlas, "BoxWoodSmallClosed", BoxWidth, BoxWidth);
-        box.Owner.SetParent(node, keepWorld: false);
-        EventArt.Pin(box.Rect, new Vector2(0.5f, 1), new Vector2(0, -BoxWidth / 2));
-        item._box = box;
+        var slot = SceneObject.CreateRect("BoxParent");
+        slot.SetParent(node, keepWorld: false);
+        slot.Rect!.SizeDelta = new Vector2(BoxWidth, BoxWidth);
+        EventArt.Pin(slot.Rect, new Vector2(0.5f, 1), new Vector2(0, -BoxWidth / 2));
+        item._boxParent = slot;
         var num = Label.Caption("", Palette.Ink);
         num.Owner.SetParent(node, keepWorld: false);
         num.Rect.SizeDelta = new Vector2(BoxWidth, 5 * Space.Unit);
@@ -152,8 +145,6 @@ public sealed partial class GameFixTaskNode
         tick.SetParent(node, keepWorld: false);
         EventArt.Pin(tick.Rect!, new Vector2(1, 1), new Vector2(-2 * Space.Unit, -3 * Space.Unit));
         item._collected = tick;
-        item._button = node.AddComponent<Button>();
-        node.AddComponent<HitArea>();
         return item;
     }
 
