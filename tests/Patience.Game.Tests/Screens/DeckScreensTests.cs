@@ -67,7 +67,7 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.False(reveal.IsOpening);
         Assert.True(shop.IsOpen);
         Assert.Equal(DeckKit.Number(PropData.Data.DiamondPropCount), shop.DiamondText);
-        Assert.Equal(shop.TabButtons.Count > 0 ? 0 : -1, shop.CurrentIndex);
+        Assert.Equal(shop.Tabs.Count > 0 ? 0 : -1, shop.CurrentIndex);
 
         // Buy the cheapest deck of the tab: back to the shop on the same tab, without that deck.
         var (deckId, buy) = shop.BuyButtons.First();
@@ -418,6 +418,34 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(1);
         Assert.NotNull(list.GetShownItem(top));
         Assert.Equal(5, list.GetShownItem(top)!.Row<ThemeCollectionItem>()!.Tiles.Count);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_shops_tabs_switch_by_pointer_and_come_back_from_their_pool_at_the_next_visit()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var page = MainPage.Instance!;
+        var shop = page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var tabs = shop.Tabs.ToList();
+        Assert.Equal(DeckPacketHandler.GetDeckPackets(true).Count, tabs.Count);
+        Assert.Equal([true, false, false], tabs.Select(t => t.IsOn));
+
+        Click(game, tabs[2].Button.Rect);
+        game.Host.RunFor(0.1);
+        Assert.Equal(2, shop.CurrentIndex);
+        Assert.Equal([false, false, true], tabs.Select(t => t.IsOn));
+
+        page.CloseNode<DeckIapNode>(false);
+        game.Host.RunFor(0.3);
+        page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr", Index = 1 });
+        game.Host.RunFor(Node.InDuration + 0.1);
+        // The same tab objects, in group order, and no others made.
+        Assert.Equal(tabs, shop.Tabs);
+        Assert.Equal(tabs.Count, shop.Owner.GetComponentsBelow<DeckIapTopItem>(includeInactive: true).Count);
+        Assert.Equal([false, true, false], shop.Tabs.Select(t => t.IsOn));
         Assert.Empty(game.Errors);
     }
 
