@@ -21,8 +21,6 @@ public sealed class TaskBoxItem : Component
     /// <summary>How long the glow of a crossed threshold lasts, in seconds.</summary>
     public const float HitSeconds = 0.3f;
 
-    private static readonly Vector3 HitGlowScale = new(0.37f, 0.37f, 1);
-
     internal SceneObject _boxParent = null!;
     internal TextGraphic _num = null!;
     internal SceneObject _collected = null!;
@@ -95,17 +93,9 @@ public sealed class TaskBoxItem : Component
     /// <summary>The glow of a threshold just crossed.</summary>
     public void ShowHitAnim()
     {
-        if (_treasureBox is not { } box || PfxMgr.Inst is not { } pfx || box.GetEffectSlot(Box.EffectSlot.Back) is not { } back)
+        if (_treasureBox is not { } box)
             return;
-        var at = box.GetViewRect().Position with { Z = 0 };
-        pfx.Show(new PfxInfo(PfxDefine.ToInt(PfxType.GlowLoop))
-        {
-            Parent = back.Transform,
-            OriginPos = at,
-            TargetPos = at,
-            Duration = HitSeconds,
-            Scale = new ScaleDesc { IsEnable = true, From = HitGlowScale, To = HitGlowScale },
-        });
+        box.ShowGlow(HitSeconds);
         box.PlayHit();
     }
 

@@ -12,6 +12,9 @@ namespace Patience.Game.Screens.Game.TreasureBox;
 /// </summary>
 public class TreasureBox : Component
 {
+    // The glow's art is drawn for a large card; this shrinks it to a small box's size.
+    private static readonly Vector3 GlowScale = new(0.37f, 0.37f, 1);
+
     private readonly List<SceneObject> _effects = [];
     private readonly Dictionary<uint, PfxInfo> _pfxEffects = [];
     private string _path = "";
@@ -153,6 +156,22 @@ public class TreasureBox : Component
     {
         if (_pfxEffects.Remove(info.Id, out var shown))
             PfxMgr.Inst?.RecyclePfx(shown, null, isDeepRecycle: true);
+    }
+
+    /// <summary>A short glow behind the box, as when a threshold or a win reaches it.</summary>
+    public void ShowGlow(float duration)
+    {
+        if (PfxMgr.Inst is not { } pfx || GetEffectSlot(EffectSlot.Back) is not { } back)
+            return;
+        var at = GetViewRect().Position with { Z = 0 };
+        pfx.Show(new PfxInfo(PfxDefine.ToInt(PfxType.GlowLoop))
+        {
+            Parent = back.Transform,
+            OriginPos = at,
+            TargetPos = at,
+            Duration = duration,
+            Scale = new ScaleDesc { IsEnable = true, From = GlowScale, To = GlowScale },
+        });
     }
 
     /// <summary>Adds a tap handler to the box's button; returns the box.</summary>

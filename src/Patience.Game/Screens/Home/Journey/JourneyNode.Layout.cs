@@ -55,13 +55,7 @@ public sealed partial class JourneyNode
         var view = SceneObject.CreateRect("Map");
         view.SetParent(root, keepWorld: false);
         view.Rect!.Stretch();
-        view.AddComponent<HitArea>();
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollView>();
-        var content = SceneObject.CreateRect("Content");
-        content.SetParent(view, keepWorld: false);
-        scroll.Content = content.Rect;
-        _map = view.AddComponent<RecyclingList>();
+        _map = RecyclingList.AddTo(view);
         _map.Direction = ListDirection.BottomToTop;
         _map.EstimatedItemSize = JourneyMapLayout.SegmentHeight;
         _map.AddTemplate(HeadTemplate, () => Tile(JourneyMapLayout.HeadLevels));

@@ -4,7 +4,6 @@ using Patience.Game.Features.Dc;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Theme;
-using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using static Patience.Game.Theme.Stack;
@@ -77,13 +76,7 @@ public sealed class SimpleCalendarView : Component
 
         var viewport = SceneObject.CreateRect("Months").Sized(page.X, page.Y);
         viewport.SetParent(view, keepWorld: false);
-        viewport.AddComponent<HitArea>();
-        viewport.AddComponent<RectMask>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        var content = SceneObject.CreateRect("Content");
-        content.SetParent(viewport, keepWorld: false);
-        scroll.Content = content.Rect;
-        var list = viewport.AddComponent<RecyclingList>();
+        var list = RecyclingList.AddTo(viewport);
         // The current month lies at the reading end: older months are found the way "previous" points.
         list.Direction = rtl ? ListDirection.LeftToRight : ListDirection.RightToLeft;
         list.EstimatedItemSize = page.X;
