@@ -93,8 +93,10 @@ public sealed partial class FirstWeeksTests
         session.WaitFor("HomePageNode");
     }
 
+    // The box answers the press; its threshold is written under it, in the reward's item.
     private static void PressBox(PointerSession session) =>
-        session.Press(t => t.Handler.Name == "TaskBox" && PointerSession.Shows(t, "30"), "the daily box of 30");
+        session.Press(t => t.Handler.Parent?.Parent is { Name: "TaskBox" } item
+            && item.GetComponentsBelow<Patience.Toolkit.Text.Text>().Any(x => x.Value == "30"), "the daily box of 30");
 
     // Every prop a box can hold, counted together.
     private static long Props() => PropBalances.Balances().Values.Sum();

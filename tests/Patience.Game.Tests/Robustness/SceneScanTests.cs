@@ -69,10 +69,10 @@ public sealed class SceneScanTests : GlobalStateTest
     };
 
     /// <summary>
-    /// Components whose screens are being given them on other branches; each moves to <see cref="Expected"/> as
-    /// its branch lands. Until then the scan reports whether it met them, and does not fail on them.
+    /// Components with a placement that the screens do not use yet: the custom table's background tiles are laid
+    /// out without the recycling grid. The scan reports whether it met them, and does not fail on them.
     /// </summary>
-    private static readonly Dictionary<string, Func<Component, bool>> AwaitingTheirBranches = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<Component, bool>> NotPlacedYet = new(StringComparer.Ordinal)
     {
         ["RecyclingGrid"] = c => c is RecyclingGrid,
     };
@@ -113,7 +113,7 @@ public sealed class SceneScanTests : GlobalStateTest
 
             var missing = Expected.Keys.Where(k => !_met.Contains(k)).ToList();
             Assert.True(missing.Count == 0, "never met live: " + string.Join(", ", missing)
-                + "\nof the awaited ones, met: " + string.Join(", ", AwaitingTheirBranches.Keys.Where(_met.Contains)));
+                + "\nof those not placed yet, met: " + string.Join(", ", NotPlacedYet.Keys.Where(_met.Contains)));
             var unasked = Moments.Keys.Where(t => !_inTheirMoment.Contains(t)).ToList();
             Assert.True(unasked.Count == 0, "never asked for in its moment: " + string.Join(", ", unasked));
             Assert.True(_outOfMoment.Count == 0, "shown out of its moment: " + string.Join(", ", _outOfMoment.Distinct()));
@@ -149,7 +149,7 @@ public sealed class SceneScanTests : GlobalStateTest
                 _met.Add("SettingsRedDot");
             foreach (var component in root.GetComponentsBelow<Component>())
             {
-                foreach (var (name, meets) in Expected.Concat(AwaitingTheirBranches))
+                foreach (var (name, meets) in Expected.Concat(NotPlacedYet))
                 {
                     if (!_met.Contains(name) && meets(component))
                         _met.Add(name);

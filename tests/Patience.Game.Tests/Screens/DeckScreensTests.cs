@@ -9,6 +9,7 @@ using Patience.Game.Screens.Home.Decks;
 using Patience.Game.TableView.Effects;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Tests.Screens.Game;
 using Xunit;
 using static Patience.Game.Tests.Screens.Screens;
 
@@ -66,7 +67,7 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.False(reveal.IsOpening);
         Assert.True(shop.IsOpen);
         Assert.Equal(DeckKit.Number(PropData.Data.DiamondPropCount), shop.DiamondText);
-        Assert.Equal(shop.TabButtons.Count > 0 ? 0 : -1, shop.CurrentIndex);
+        Assert.Equal(shop.Tabs.Count > 0 ? 0 : -1, shop.CurrentIndex);
 
         // Buy the cheapest deck of the tab: back to the shop on the same tab, without that deck.
         var (deckId, buy) = shop.BuyButtons.First();
@@ -373,6 +374,131 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(0.5);
         Assert.Equal(passes, game.Host.World.LayoutPasses);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Six_groups_of_five_decks_scroll_by_wheel_and_drag_and_the_arrow_jumps_between_the_ends(bool landscape)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280);
+        game.StartUp();
+        var groups = SixGroupsOfFive();
+        var page = MainPage.Instance!;
+        var collection = page.OpenNode<DeckCollectionNode>(OpenPolicy.Default,
+            new DeckCollectionNodeArg { source = "card_scr", GetDeckGroupListCallback = () => groups })!;
+        game.Host.RunFor(0.3);
+        var list = collection.List;
+        Assert.Equal(6, list.ItemCount);
+        Assert.Equal(0, list.FirstShownIndex);
+        Assert.True(collection.IsTop);
+        Assert.Null(list.GetShownItem(5));
+        // Only the rows in view hold tiles, all taken from the one pool.
+        var made = collection.Owner.GetComponentsBelow<DeckCollectionItem>(includeInactive: true).Count;
+        Assert.InRange(made, 5, 25);
+
+        var middle = ScreenPoint(game, list.ScrollView.Viewport);
+        game.Host.Wheel(middle.X, middle.Y, -3);
+        game.Host.RunFor(0.2);
+        Assert.True(list.FirstShownIndex > 0 || !collection.IsTop, "the wheel moved the list");
+        Assert.False(collection.IsTop);
+
+        // Drags that start on the tiles scroll the list; their press is not a click on a tile.
+        var (low, high) = (ScreenPoint(game, list.ScrollView.Viewport, 0.3f), ScreenPoint(game, list.ScrollView.Viewport, 0.7f));
+        for (var i = 0; i < 8 && list.GetShownItem(5) is null; i++)
+        {
+            game.Host.Drag([.. Enumerable.Range(0, 9).Select(k => Vector2.Lerp(low, high, k / 8f)).Select(p => (p.X, p.Y))]);
+            game.Host.RunFor(0.6);
+        }
+        Assert.NotEqual(true, page.GetNode<DeckDetailsNode>()?.IsOpening);
+        var last = list.GetShownItem(5)!.Row<ThemeCollectionItem>()!;
+        Assert.Equal(groups[5], last.Group);
+        Assert.Equal(5, last.Tiles.Count);
+        Assert.InRange(collection.Owner.GetComponentsBelow<DeckCollectionItem>(includeInactive: true).Count, made, 25);
+        Picture(game, "DeckCollectionNode.scrolled", landscape ? "landscape.en" : "portrait.en");
+
+        // The last deck of the last group is reached by pointer, through hit-testing.
+        var deck = groups[5].DeckPackets[4];
+        Click(game, last.Tiles[4].CardBack.Rect);
+        game.Host.RunFor(0.1);
+        var details = page.GetNode<DeckDetailsNode>()!;
+        Assert.True(details.IsOpen);
+        Assert.Equal(deck.Id, details.DeckId);
+        page.CloseNode<DeckDetailsNode>(false);
+        game.Host.RunFor(0.3);
+
+        // Away from the top the arrow brings the first group back; at the top it goes to the last.
+        Click(game, collection.NavigationButton.Rect);
+        game.Host.RunFor(0.1);
+        Assert.Equal(0, list.FirstShownIndex);
+        Assert.True(collection.IsTop);
+        Click(game, collection.NavigationButton.Rect);
+        game.Host.RunFor(0.1);
+        Assert.NotNull(list.GetShownItem(5));
+        Assert.False(collection.IsTop);
+        Assert.Equal(["up", "down"], ScreenRig.LoggedEvents(game, "btn_click").Where(e => ScreenRig.Has(e, "btn_name", "slide_btn")).Select(e => (string?)e["info"]));
+
+        // A turn of the window keeps the top row in view (at the top unless the end of the list is near), with
+        // rows as wide as the new side allows.
+        var top = list.FirstShownIndex;
+        game.Host.Rotate();
+        game.Host.RunFor(1);
+        Assert.NotNull(list.GetShownItem(top));
+        Assert.Equal(5, list.GetShownItem(top)!.Row<ThemeCollectionItem>()!.Tiles.Count);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_shops_tabs_switch_by_pointer_and_come_back_from_their_pool_at_the_next_visit()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var page = MainPage.Instance!;
+        var shop = page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var tabs = shop.Tabs.ToList();
+        Assert.Equal(DeckPacketHandler.GetDeckPackets(true).Count, tabs.Count);
+        Assert.Equal([true, false, false], tabs.Select(t => t.IsOn));
+
+        Click(game, tabs[2].Button.Rect);
+        game.Host.RunFor(0.1);
+        Assert.Equal(2, shop.CurrentIndex);
+        Assert.Equal([false, false, true], tabs.Select(t => t.IsOn));
+
+        page.CloseNode<DeckIapNode>(false);
+        game.Host.RunFor(0.3);
+        page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr", Index = 1 });
+        game.Host.RunFor(Node.InDuration + 0.1);
+        // The same tab objects, in group order, and no others made.
+        Assert.Equal(tabs, shop.Tabs);
+        Assert.Equal(tabs.Count, shop.Owner.GetComponentsBelow<DeckIapTopItem>(includeInactive: true).Count);
+        Assert.Equal([false, true, false], shop.Tabs.Select(t => t.IsOn));
+        Assert.Empty(game.Errors);
+    }
+
+    // Six groups of five started decks, drawn from the real decks in turn, so the list is longer than any window.
+    private static List<UIDeckPacketGroup> SixGroupsOfFive()
+    {
+        var decks = DeckPacketHandler.GetDeckPackets(false).SelectMany(g => g.DeckPackets).ToList();
+        var groups = new List<UIDeckPacketGroup>();
+        for (var g = 0; g < 6; g++)
+        {
+            var group = new UIDeckPacketGroup { Id = 100 + g, Name = $"Group {g + 1}", Total = 5 };
+            for (var d = 0; d < 5; d++)
+                group.DeckPackets.Add(decks[((g * 5) + d) % decks.Count] with { Current = 1 + d });
+            groups.Add(group);
+        }
+        return groups;
+    }
+
+    // A point of a rectangle on the screen, at a height from its bottom edge (0) to its top (1), in the middle across.
+    private static Vector2 ScreenPoint(LaunchHost game, Patience.Toolkit.Scene.Rect rect, float height = 0.5f)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var bottom = (corners[0] + corners[3]) / 2;
+        var top = (corners[1] + corners[2]) / 2;
+        return game.Host.World.Camera.WorldToScreen(Vector3.Lerp(bottom, top, height));
     }
 
     private static void Picture(LaunchHost game, string name, string shape) =>

@@ -26,6 +26,10 @@ public sealed class HintDisplayTests : GlobalStateTest
         Assert.False(t.View.TipView.IsRunning);
         Assert.Empty(effect.Ghosts);
         Assert.Equal(10000, effect.Transform.Position.Y, 0.01f);
+        // The ghosts wait in the effect's pool, switched off, for the next hint.
+        var parked = effect.Owner.GetComponentsBelow<Patience.Game.TableView.Cards.CardViewUI>(includeInactive: true);
+        Assert.Equal(run, parked.Count);
+        Assert.All(parked, ghost => Assert.False(ghost.Owner.ActiveSelf));
     }
 
     [Fact]

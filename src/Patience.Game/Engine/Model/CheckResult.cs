@@ -1,11 +1,10 @@
+using Patience.Game.Frame.Resources;
+
 namespace Patience.Game.Engine.Model;
 
 /// <summary>One candidate move: the card to move, where it lies and where it goes. Pooled per thread.</summary>
-public sealed class CheckResult
+public sealed class CheckResult : StackFactory<CheckResult>, IStackObject
 {
-    [ThreadStatic]
-    static Stack<CheckResult>? s_pool;
-
     /// <summary>The kind of suggestion, None for a plain target.</summary>
     public HintType HintType { get; set; }
 
@@ -26,20 +25,6 @@ public sealed class CheckResult
 
     /// <summary>The destination holder.</summary>
     public HolderId ToHolderId { get; set; } = HolderId.None;
-
-    /// <summary>A reset instance from this thread's pool.</summary>
-    public static CheckResult Create()
-    {
-        var pool = s_pool;
-        return pool is { Count: > 0 } ? pool.Pop() : new CheckResult();
-    }
-
-    /// <summary>Resets the instance and returns it to this thread's pool.</summary>
-    public static void Recycle(CheckResult result)
-    {
-        result.Reset();
-        (s_pool ??= new Stack<CheckResult>()).Push(result);
-    }
 
     /// <summary>A pooled result for a card going to a holder.</summary>
     public static CheckResult Create(CardData? target, Zone toZone, HolderId toHolder, HintType type = HintType.None, int order = -1)

@@ -28,8 +28,11 @@ public sealed class TipEffect : Component
     /// <summary>Where the effect waits out of sight.</summary>
     public static readonly Vector3 OutOfSight = new(0, 10000, 0);
 
+    // Room for a tall run of cards; the pool grows past it when a hint moves more.
+    private const int MaxCacheCount = 12;
+
     private readonly List<CardViewUI> _cards = [];
-    private readonly Stack<CardViewUI> _itemCache = new();
+    private ItemCache<CardViewUI>? _itemCache;
     private FadeGroup _canvasGroup = null!;
     private Rect _frame = null!;
     private Image _frameImage = null!;
@@ -94,7 +97,7 @@ public sealed class TipEffect : Component
         var view = ChessView.Instance;
         foreach (var card in cards)
         {
-            var ghost = TakeGhost();
+            var ghost = (_itemCache ??= new ItemCache<CardViewUI>(MakeGhost, Owner, MaxCacheCount)).Pop()!;
             ghost.Transform.Position = view?.CardViews[card.Index].Transform.Position ?? from;
             ghost.Transform.LocalScale = Vector3.One;
             if (view is not null)
@@ -197,8 +200,7 @@ public sealed class TipEffect : Component
         for (var i = _cards.Count - 1; i >= 0; i--)
         {
             _cards[i].FaceImage.Sprite = null;
-            _cards[i].Owner.SetActive(false);
-            _itemCache.Push(_cards[i]);
+            _itemCache?.Push(_cards[i]);
         }
         _cards.Clear();
         _fingerTap?.Kill();
@@ -208,19 +210,16 @@ public sealed class TipEffect : Component
         ResetPos();
     }
 
-    private CardViewUI TakeGhost()
+    // A ghost is a card view from the ones made ahead, drawn above the effect's frame and deaf to the pointer.
+    private static SceneObject? MakeGhost(SceneObject parent)
     {
-        if (_itemCache.TryPop(out var cached))
-        {
-            cached.Owner.SetActive(true);
-            return cached;
-        }
-        var made = ResManager.GetCardPrefab(Owner)!;
+        if (ResManager.GetCardPrefab(parent) is not { } made)
+            return null;
         made.Name = "Ghost";
         var ui = made.GetComponent<CardViewUI>()!;
         ui.ClearListeners();
         ui.FaceImage.HitTarget = false;
         made.BringToFront();
-        return ui;
+        return made;
     }
 }

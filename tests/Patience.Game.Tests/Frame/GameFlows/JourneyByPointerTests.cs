@@ -127,8 +127,9 @@ public sealed class JourneyByPointerTests : GlobalStateTest
         map = MainPage.Instance!.GetNode<JourneyNode>()!;
         Assert.Equal(Levels + 1, map.MarkedLevel?.Level);
         var shown = map.Map.ShownItems.Select(i => (MapItemGroup)i.Data!).SelectMany(g => g.Levels).ToList();
-        Assert.All(shown.Where(l => l.Level is >= 1 and <= Levels && !l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_node_done", l.Icon.Sprite?.Name));
-        Assert.All(shown.Where(l => l.Level <= Levels && l.Box.Owner.ActiveSelf), l => Assert.Equal("journey_box_open", l.Box.Sprite?.Name));
+        Assert.All(shown.Where(l => l.Level is >= 1 and <= Levels && l.TreasureBox is null), l => Assert.Equal("journey_node_done", l.Icon.Sprite?.Name));
+        Assert.All(shown.Where(l => l.Level <= Levels && l.TreasureBox is not null),
+            l => Assert.Equal(Patience.Game.Screens.Game.TreasureBox.TreasureBox.State.Open, l.TreasureBox!.CurrentState));
         road.Picture("JourneyNode.afterTen");
         Assert.Empty(road.Game.Errors);
     }

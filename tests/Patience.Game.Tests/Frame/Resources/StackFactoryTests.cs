@@ -1,3 +1,4 @@
+using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Resources;
 using Xunit;
 
@@ -21,6 +22,22 @@ public sealed class StackFactoryTests
         Assert.Same(first, again);
         Assert.Equal(0, again.Card);
         Assert.NotSame(first, PooledMove.Create());
+    }
+
+    [Fact]
+    public void Candidate_moves_are_pooled_per_thread_so_deals_solved_side_by_side_never_share_one()
+    {
+        var move = CheckResult.Create(null, Zone.Result, HolderId.B, HintType.None, 3);
+        CheckResult.Recycle(move);
+        CheckResult? elsewhere = null;
+        var thread = new Thread(() => elsewhere = CheckResult.Create());
+        thread.Start();
+        thread.Join();
+        Assert.NotSame(move, elsewhere);
+
+        var again = CheckResult.Create();
+        Assert.Same(move, again);
+        Assert.Equal((Zone.None, HolderId.None, -1), (again.ToZone, again.ToHolderId, again.Order));
     }
 
     private sealed class PooledMove : StackFactory<PooledMove>, IStackObject

@@ -68,13 +68,18 @@ public sealed class JourneyMapTests : GlobalStateTest
 
         Assert.Equal(7, node.MarkedLevel?.Level);
         var shown = node.Map.ShownItems.Select(i => (MapItemGroup)i.Data!).SelectMany(g => g.Levels).ToList();
+        // Box levels show the pooled box of their reward row: open once won, closed and locked beyond the current level.
         var box = shown.Single(l => l.Level == 6);
-        Assert.True(box.Box.Owner.ActiveSelf);
-        Assert.Equal("journey_box_open", box.Box.Sprite?.Name);
+        Assert.Equal(Patience.Game.Screens.Game.TreasureBox.TreasureBox.State.Open, box.TreasureBox?.CurrentState);
+        Assert.True(box.TreasureBox!.Owner.ActiveInHierarchy);
         Assert.False(box.Number.Owner.ActiveSelf);
+        Assert.False(box.Lock.ActiveSelf);
         Assert.Equal("journey_node_current", shown.Single(l => l.Level == 7).Icon.Sprite?.Name);
         Assert.Equal("journey_node_done", shown.Single(l => l.Level == 5).Icon.Sprite?.Name);
-        Assert.Equal("journey_box_locked", shown.Single(l => l.Level == 8).Box.Sprite?.Name);
+        var ahead = shown.Single(l => l.Level == 8);
+        Assert.Equal(Patience.Game.Screens.Game.TreasureBox.TreasureBox.State.Lock, ahead.TreasureBox?.CurrentState);
+        Assert.True(ahead.Lock.ActiveSelf);
+        Assert.All(shown.Where(l => !l.Info.HasTreasureBox), l => Assert.Null(l.TreasureBox));
         foreach (var text in node.Owner.GetComponentsBelow<TextGraphic>())
         {
             if (text.Owner.ActiveInHierarchy)

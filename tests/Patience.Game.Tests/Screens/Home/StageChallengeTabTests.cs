@@ -3,6 +3,7 @@ using Patience.Game.Engine.Control;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Dc;
 using Patience.Game.Frame.UI;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Screens.Home.StageChallenge;
@@ -78,7 +79,7 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         var node = Open(game);
         game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"BuffDcNode.{(landscape ? "landscape" : "portrait")}.{language}.png"));
 
-        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
+        Assert.Equal(LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
         Assert.Equal(3, node.StageBar.Progress.Value);
         AssertArrowsPointOutward(node.Calendar.PreButton, node.Calendar.NextButton, language == "ar");
         Assert.Equal([true, false, false], node.StageBar.Rewards.OrderBy(r => r.Key).Select(r => r.Value.IsOpen));
@@ -141,7 +142,7 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         Click(game, node.Calendar.Days.First(d => d.Arg.IsShow && d.Arg.Date == day).Button.Rect);
         Assert.Equal(day, dc.SelectDate);
         Assert.False(node.StageButton.IsInteractable);
-        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.Translate("828"), node.StageText.Value);
+        Assert.Equal(LocaleManager.Translate("828"), node.StageText.Value);
         Assert.Equal(10, node.StageBar.Progress.Value);
         Assert.All(node.StageBar.Rewards.Values, r => Assert.True(r.IsOpen));
     }
@@ -163,7 +164,7 @@ public sealed class StageChallengeTabTests : GlobalStateTest
 
         dc.Power = 0;
         node = Open(game);
-        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.TranslateFormat("829", 0), node.LeftChanceText.Value);
+        Assert.Equal(LocaleManager.TranslateFormat("829", 0), node.LeftChanceText.Value);
         var asked = 0;
         BuffDcNode.AskForChances = () => asked++;
         Click(game, node.StageButton.Rect);
@@ -190,4 +191,55 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+
+    [Theory]
+    [InlineData("en", 1)]
+    [InlineData("ar", -1)]
+    public void The_calendar_pages_by_swipe_one_month_a_swipe_and_a_short_drag_settles_back(string language, int olderWay)
+    {
+        using var game = new LaunchHost(720, 1280, language);
+        game.StartUp();
+        var dc = Unlock(game);
+        var today = DcDataManager.CurrentDay;
+        var node = Open(game);
+        var calendar = node.Calendar;
+        var width = calendar.List.ScrollView.Viewport.Size.X;
+        Assert.Equal(0, calendar.List.SnapIndex);
+
+        SwipeBy(game, calendar, olderWay * width * 0.05f);
+        game.Host.RunFor(1);
+        Assert.Equal(0, calendar.List.SnapIndex);
+        Assert.Equal(today, dc.SelectDate);
+
+        // Older months lie the way "previous" points: right of the current one in Arabic, left in English.
+        SwipeBy(game, calendar, olderWay * width * 0.9f);
+        game.Host.RunFor(1);
+        Assert.Equal(1, calendar.List.SnapIndex);
+        var older = today.AddMonths(-1);
+        Assert.Equal(DcDataManager.MonthName(older.Month) + " " + older.Year, calendar.DateText.Value);
+        Assert.True(older.IsSameMonth(calendar.GetShowingMonthDate()));
+        // Swiping to a month chooses its latest day not yet won (no day of last month is).
+        Assert.Equal(new DateTime(older.Year, older.Month, DateTime.DaysInMonth(older.Year, older.Month)), dc.SelectDate);
+        Assert.Equal(older.Month, calendar.Days.First(d => d.Arg.IsShow).Arg.Date.Month);
+        Assert.True(calendar.NextButton.IsInteractable);
+
+        // A long swipe the other way comes back one month, not two; the won days' coins are there again.
+        SwipeBy(game, calendar, -olderWay * width * 0.9f);
+        game.Host.RunFor(1);
+        Assert.Equal(0, calendar.List.SnapIndex);
+        Assert.Equal(Math.Min(6, today.Day - 1), calendar.CoinDays.Count());
+        Assert.True(calendar.Days.All(d => !d.Arg.IsShow || d.Arg.Date.IsSameMonth(today)));
+        Assert.Empty(game.Errors);
+    }
+
+    // A horizontal drag across the middle of the calendar's pages, by a distance in canvas units.
+    static void SwipeBy(LaunchHost game, SimpleCalendarView calendar, float canvasDx)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        calendar.List.ScrollView.Viewport.GetWorldCorners(corners);
+        var camera = game.Host.World.Camera;
+        var from = camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        var scale = (camera.WorldToScreen(corners[2]).X - camera.WorldToScreen(corners[0]).X) / calendar.List.ScrollView.Viewport.Size.X;
+        game.Host.Drag([.. Enumerable.Range(0, 9).Select(i => (from.X + (canvasDx * scale * i / 8), from.Y))]);
+    }
 }

@@ -43,12 +43,14 @@ public static class LevelNodeArt
     public static string NodeName(NodeState state, bool hard) =>
         $"journey_node_{(hard ? "hard_" : "")}{state.ToString().ToLowerInvariant()}";
 
-    /// <summary>Every plate and box sprite.</summary>
+    /// <summary>
+    /// Every plate sprite. The map's boxes are the game's treasure boxes; <see cref="Box"/> draws the journey's
+    /// own box for the guide's picture and the preview sheets.
+    /// </summary>
     public static IEnumerable<ArtSprite> Sprites(string atlas) =>
-        (from hard in new[] { false, true }
-         from state in Enum.GetValues<NodeState>()
-         select new ArtSprite(atlas, NodeName(state, hard), Size, Size, () => Plate(state, hard)))
-        .Concat(BoxStates.Select(s => new ArtSprite(atlas, $"journey_box_{s}", BoxWidth, BoxHeight, () => Box(s))));
+        from hard in new[] { false, true }
+        from state in Enum.GetValues<NodeState>()
+        select new ArtSprite(atlas, NodeName(state, hard), Size, Size, () => Plate(state, hard));
 
     /// <summary>Draws a level plate.</summary>
     public static XElement Plate(NodeState state, bool hard)

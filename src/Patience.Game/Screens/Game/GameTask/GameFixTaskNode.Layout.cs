@@ -126,15 +126,16 @@ public sealed partial class GameFixTaskNode
         return item;
     }
 
-    /// <summary>A reward box: the chest, its threshold under it, and a tick once taken.</summary>
+    /// <summary>A reward box: the place of its pooled chest, its threshold under it and a tick once taken.</summary>
     static TaskBoxItem MakeBox()
     {
         var node = SceneObject.CreateRect("TaskBox").Sized(BoxWidth, BoxHeight);
         var item = node.AddComponent<TaskBoxItem>();
-        var box = EventArt.Picture(EventArt.BoxAtlas, "BoxWoodSmallClosed", BoxWidth, BoxWidth);
-        box.Owner.SetParent(node, keepWorld: false);
-        EventArt.Pin(box.Rect, new Vector2(0.5f, 1), new Vector2(0, -BoxWidth / 2));
-        item._box = box;
+        var slot = SceneObject.CreateRect("BoxParent");
+        slot.SetParent(node, keepWorld: false);
+        slot.Rect!.SizeDelta = new Vector2(BoxWidth, BoxWidth);
+        EventArt.Pin(slot.Rect, new Vector2(0.5f, 1), new Vector2(0, -BoxWidth / 2));
+        item._boxParent = slot;
         var num = Label.Caption("", Palette.Ink);
         num.Owner.SetParent(node, keepWorld: false);
         num.Rect.SizeDelta = new Vector2(BoxWidth, 5 * Space.Unit);
@@ -146,8 +147,6 @@ public sealed partial class GameFixTaskNode
         tick.SetParent(node, keepWorld: false);
         EventArt.Pin(tick.Rect!, new Vector2(1, 1), new Vector2(-2 * Space.Unit, -3 * Space.Unit));
         item._collected = tick;
-        item._button = Buttons.Pressable(node);
-        node.AddComponent<UIRaycast>();
         return item;
     }
 

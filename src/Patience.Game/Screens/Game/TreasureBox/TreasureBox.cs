@@ -1,4 +1,6 @@
 using System.Numerics;
+using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 
@@ -10,7 +12,11 @@ namespace Patience.Game.Screens.Game.TreasureBox;
 /// </summary>
 public class TreasureBox : Component
 {
+    // The glow's art is drawn for a large card; this shrinks it to a small box's size.
+    private static readonly Vector3 GlowScale = new(0.37f, 0.37f, 1);
+
     private readonly List<SceneObject> _effects = [];
+    private readonly Dictionary<uint, PfxInfo> _pfxEffects = [];
     private string _path = "";
 
     /// <summary>The states of a box.</summary>
@@ -92,6 +98,9 @@ public class TreasureBox : Component
         foreach (var effect in _effects)
             effect.Destroy();
         _effects.Clear();
+        foreach (var info in _pfxEffects.Values)
+            PfxMgr.Inst?.RecyclePfx(info, null, isDeepRecycle: true);
+        _pfxEffects.Clear();
         if (ClickButton is not null)
         {
             ClickButton.IsInteractable = false;
@@ -132,6 +141,60 @@ public class TreasureBox : Component
         ArgumentNullException.ThrowIfNull(effect);
         effect.SetParent(GetEffectSlot(slot), keepWorld: false);
         _effects.Add(effect);
+    }
+
+    /// <summary>Shows an effect request under one of the box's slots; the box recycles it when it is parked.</summary>
+    public virtual void AddEffect(PfxInfo info, EffectSlot slot)
+    {
+        info.Parent = GetEffectSlot(slot)?.Transform;
+        _pfxEffects[info.Id] = info;
+        PfxMgr.Inst?.Show(info);
+    }
+
+    /// <summary>Recycles an effect request shown by <see cref="AddEffect(PfxInfo, EffectSlot)"/>; any other is left alone.</summary>
+    public virtual void RemoveEffect(PfxInfo info)
+    {
+        if (_pfxEffects.Remove(info.Id, out var shown))
+            PfxMgr.Inst?.RecyclePfx(shown, null, isDeepRecycle: true);
+    }
+
+    /// <summary>A short glow behind the box, as when a threshold or a win reaches it.</summary>
+    public void ShowGlow(float duration)
+    {
+        if (PfxMgr.Inst is not { } pfx || GetEffectSlot(EffectSlot.Back) is not { } back)
+            return;
+        var at = GetViewRect().Position with { Z = 0 };
+        pfx.Show(new PfxInfo(PfxDefine.ToInt(PfxType.GlowLoop))
+        {
+            Parent = back.Transform,
+            OriginPos = at,
+            TargetPos = at,
+            Duration = duration,
+            Scale = new ScaleDesc { IsEnable = true, From = GlowScale, To = GlowScale },
+        });
+    }
+
+    /// <summary>Adds a tap handler to the box's button; returns the box.</summary>
+    public TreasureBox AddClickEvent(Action action)
+    {
+        if (ClickButton is not null)
+            ClickButton.Clicked += action;
+        return this;
+    }
+
+    /// <summary>Removes a tap handler from the box's button; returns the box.</summary>
+    public TreasureBox RemoveClickEvent(Action action)
+    {
+        if (ClickButton is not null)
+            ClickButton.Clicked -= action;
+        return this;
+    }
+
+    /// <summary>Removes every tap handler from the box's button; returns the box.</summary>
+    public TreasureBox ClearClickEvents()
+    {
+        ClickButton?.ClearClicked();
+        return this;
     }
 
     /// <summary>The parent of an effect slot, or null.</summary>

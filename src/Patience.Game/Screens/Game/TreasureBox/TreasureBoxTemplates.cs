@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.Utils;
 using Patience.Toolkit.Animation;
@@ -24,6 +25,9 @@ public static class TreasureBoxTemplates
 
     /// <summary>The side of a small box, in canvas units.</summary>
     public const float SmallSide = 160;
+
+    /// <summary>The scale of the effects in front of a small box.</summary>
+    public const float SmallFrontEffectScale = 0.6f;
 
     /// <summary>The box styles, by sprite prefix.</summary>
     public static readonly string[] Styles = ["BoxWood", "BoxSilver", "BoxRoyal"];
@@ -82,6 +86,9 @@ public static class TreasureBoxTemplates
         var open = Part(root, style + "SmallOpen", "Open", SmallSide);
         var center = Slot(root, "Center");
         var front = Slot(root, "Front");
+        // Effects in front (the glow of a box ready to open) are drawn for a large box; on a small one they keep
+        // close to its size.
+        front.Transform.LocalScale = new Vector3(SmallFrontEffectScale, SmallFrontEffectScale, 1);
         var box = root.AddComponent<TreasureBoxLow>();
         box.Player = Clips(root, LowClips);
         box.ClosedImage = closed.Owner;
@@ -92,6 +99,8 @@ public static class TreasureBoxTemplates
         box.Slots[2] = center;
         box.Slots[3] = front;
         box.ClickButton = root.AddComponent<Button>();
+        // The pictures take no hits, so the whole face of a small box (on a bar or a map) answers a tap.
+        root.AddComponent<UIRaycast>();
         open.Owner.SetActive(false);
         return root;
     }

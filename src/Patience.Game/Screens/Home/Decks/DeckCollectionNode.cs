@@ -5,29 +5,28 @@ using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
-using Patience.Game.TableView;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
 using Patience.Game.Theme;
-using Patience.Toolkit.Layout;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
-using static Patience.Game.Theme.Stack;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.Decks;
 
 /// <summary>
-/// The deck tab: every deck group as a card of deck tiles showing each deck's back and how many of its court
-/// cards are held. A tile opens the deck's details; the top bar shows the balance (the plus opens the
-/// get-diamonds dialog) and the bottom button opens the shop.
+/// The deck tab: a scrolling list of the deck groups, each a card of deck tiles showing each deck's back and
+/// how many of its court cards are held. Only the rows in view exist, and their tiles come from one pool. A
+/// tile opens the deck's details; the round arrow jumps to the last group from the top and back to the first
+/// from anywhere else; the top bar shows the balance (the plus opens the get-diamonds dialog) and the shop button.
 /// </summary>
 public sealed partial class DeckCollectionNode : Node
 {
@@ -43,7 +42,11 @@ public sealed partial class DeckCollectionNode : Node
     /// <summary>The in-use mark's translation key.</summary>
     public const string InUseKey = "723";
 
-    private const float LockedGlow = 0.45f;
+    /// <summary>The row template's name in the list.</summary>
+    public const string ThemeItemName = "ThemeCollectionItem";
+
+    // How close, in world units, the first row's top must be to the list's top for the list to count as at its top.
+    private const float TopTolerance = 0.001f;
     private const int GiftSteps = 5;
     private const float SettledDistance = 0.5f;
     private const int SettleFrames = (int)(HomeNodeManager.SlideSeconds * 2 * 60);
@@ -51,10 +54,6 @@ public sealed partial class DeckCollectionNode : Node
     private const float GiftCountSeconds = 0.5f;
     private const float GiftCountStep = 0.05f;
     private const float GiftHitSeconds = 1f;
-    // A tile is its card, a large gap and its progress bar: the grid's cell and the row's share are this size.
-    private const float TileHeight = 37 * Space.Unit;
-    private const float TileWidth = 24 * Space.Unit;
-    private const float CardHeight = 27 * Space.Unit;
 
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
@@ -65,18 +64,32 @@ public sealed partial class DeckCollectionNode : Node
     private Button _deckShopButton = null!;
     private Button _infoButton = null!;
     private UIToggle _onlyShowOwnedToggle = null!;
-    private SceneObject _groups = null!;
+    private Button _navigationButton = null!;
+    private SceneObject _navigationImage = null!;
+    private RecyclingList _themeLoopListView = null!;
+    private ScrollView _scrollRect = null!;
+    private ItemCache<DeckCollectionItem> _deckPool = null!;
     private SceneObject _titleRow = null!;
     private SceneObject _toolRow = null!;
     private SceneObject _balanceRow = null!;
     private DeckCollectionNodeArg _arg = new();
     private List<UIDeckPacketGroup> _uiDeckPacketGroups = [];
-    private readonly Dictionary<int, Button> _tiles = [];
     private bool _stopRefreshDiamond;
     private bool _showFreeDiamond;
+    private bool _isTop = true;
 
-    /// <summary>The tiles on show by deck id.</summary>
-    public IReadOnlyDictionary<int, Button> Tiles => _tiles;
+    /// <summary>The tiles of the rows on show, by deck id.</summary>
+    public IReadOnlyDictionary<int, DeckCollectionItem> Tiles =>
+        ShownRows().SelectMany(row => row.Tiles).Where(t => t.Deck is not null).GroupBy(t => t.Deck!.Id).ToDictionary(g => g.Key, g => g.First());
+
+    /// <summary>The list of groups.</summary>
+    public RecyclingList List => _themeLoopListView;
+
+    /// <summary>The button that jumps to the last group, or back to the first.</summary>
+    public Button NavigationButton => _navigationButton;
+
+    /// <summary>Whether the list is at its top, so the navigation arrow points down.</summary>
+    public bool IsTop => _isTop;
 
     /// <summary>The shop button.</summary>
     public Button ShopButton => _deckShopButton;
@@ -93,6 +106,8 @@ public sealed partial class DeckCollectionNode : Node
         base.Init();
         Layer = UILayer.Panel;
         IsShowAnim = false;
+        _deckPool = new ItemCache<DeckCollectionItem>(MakeTile, _themeLoopListView.Content.Owner, 0);
+        _themeLoopListView.Initialize(0, OnUpdateTheme);
     }
 
     /// <inheritdoc />
@@ -113,7 +128,7 @@ public sealed partial class DeckCollectionNode : Node
         _showFreeDiamond = false;
         ShowAllDecks();
         RefreshUiData();
-        RefreshThemeGroup();
+        RefreshThemeGroup(true);
         RefreshDiamondCount(0);
         Messager.Dispatch(MessageCmd.SetThemeLogo, ThemeLogo.None, "", LogoType.Home);
         StartTask(ShowGuideWhenSettled());
@@ -133,6 +148,7 @@ public sealed partial class DeckCollectionNode : Node
     public override void OnClose(Action? callback)
     {
         base.OnClose(callback);
+        ExitAllTheme();
         StopAllTasks();
         _arg.CloseCallback?.Invoke();
     }
@@ -142,8 +158,15 @@ public sealed partial class DeckCollectionNode : Node
     {
         base.OnOrientChanged(isLandscape);
         Arrange(isLandscape);
-        if (IsOpening)
-            RefreshThemeGroup();
+        if (!IsOpening)
+            return;
+        // The rows take the new width and height: the list is made again with the same row at its top.
+        var first = _themeLoopListView.FirstShownIndex;
+        _themeLoopListView.Reset(moveToStart: false);
+        if (first >= 0)
+            _themeLoopListView.MoveTo(first);
+        _themeLoopListView.RefreshShown();
+        OnThemeListScroll();
     }
 
     /// <inheritdoc />
@@ -178,21 +201,47 @@ public sealed partial class DeckCollectionNode : Node
     {
         _stopRefreshDiamond = false;
         ShowFreeDiamondObtaining();
-        RefreshThemeGroup();
+        RefreshThemeGroup(false);
     }
 
-    /// <summary>The tile of a deck on show, or null.</summary>
-    public Rect? GetDeckTransform(int deckId) => _tiles.TryGetValue(deckId, out var tile) ? tile.Rect : null;
+    /// <summary>
+    /// The tile of a deck, for the tutorial's finger and the flight of the deck's card: the list moves so that
+    /// the deck's group row is at its top. Null when the deck is in no group on show or its row is not shown.
+    /// </summary>
+    public Rect? GetDeckTransform(int deckId)
+    {
+        var (group, deck) = GetDeckIndex(deckId);
+        if (group < 0)
+            return null;
+        _themeLoopListView.MoveTo(group);
+        return _themeLoopListView.GetShownItem(group)?.Row<ThemeCollectionItem>()?.GetDeckItem(deck);
+    }
+
+    /// <summary>The first group on show that holds the deck and the deck's place in it; (−1, −1) when none does.</summary>
+    public (int Group, int Deck) GetDeckIndex(int deckId)
+    {
+        for (var g = 0; g < _uiDeckPacketGroups.Count; g++)
+        {
+            var decks = _uiDeckPacketGroups[g].DeckPackets;
+            for (var d = 0; d < decks.Count; d++)
+            {
+                if (decks[d].Id == deckId)
+                    return (g, d);
+            }
+        }
+        return (-1, -1);
+    }
 
     /// <inheritdoc />
     protected override IEnumerable<(Button Button, Action OnClick)> Clicks =>
-        [(_diamondPlus, OpenDiamondPlus), (_deckShopButton, OpenDeckShop), (_infoButton, OnClickInfo)];
+        [(_diamondPlus, OpenDiamondPlus), (_deckShopButton, OpenDeckShop), (_infoButton, OnClickInfo), (_navigationButton, OnClickNavigationButton)];
 
     /// <inheritdoc />
     protected override void AddEvent()
     {
         base.AddEvent();
         _onlyShowOwnedToggle.actionChange = OnClickOwnedDeckToggle;
+        _scrollRect.Moved += OnThemeListScroll;
         ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnPropUpdate);
         ListenWhileOpen(MessageCmd.OnNewCardInfoUpdate, OnNewCardInfoUpdate);
         ListenWhileOpen(MessageCmd.OnDeckLotteryFinished, OnLotteryFinished);
@@ -203,9 +252,8 @@ public sealed partial class DeckCollectionNode : Node
     {
         base.RemoveEvent();
         _onlyShowOwnedToggle.actionChange = null;
+        _scrollRect.Moved -= OnThemeListScroll;
     }
-
-    private static string SafeProgress(int current, int total) => $" ({current}/{total})";
 
     private void RefreshUiData()
     {
@@ -214,75 +262,68 @@ public sealed partial class DeckCollectionNode : Node
             _uiDeckPacketGroups = groups;
     }
 
-    // Rebuilds the group cards: a column of wide rows in portrait, a row of two-column cards in landscape.
-    private void RefreshThemeGroup()
+    // The list shows the groups from the top, or keeps its first visible row at the top.
+    private void RefreshThemeGroup(bool resetPos)
     {
-        foreach (var child in _groups.Children.ToList())
-            child.Destroy();
-        _tiles.Clear();
-        var landscape = OrientManager.CurrentIsLandscape;
-        var cards = _uiDeckPacketGroups.Select(g => (Piece)GroupCard(g, landscape)).ToArray();
-        var list = landscape ? Row(Space.Large, cards) : Column(Space.Large, cards);
-        list.SetParent(_groups, keepWorld: false);
-        if (LocaleManager.IsRtl())
-            Mirror.ForRightToLeft(list);
-        list.Rect!.AnchorMin = list.Rect.AnchorMax = list.Rect.Pivot = new Vector2(0.5f, 1);
-        list.Rect.AnchoredPosition = Vector2.Zero;
+        _themeLoopListView.SetItemCount(_uiDeckPacketGroups.Count, resetPos);
+        var target = resetPos ? 0 : Math.Max(0, _themeLoopListView.FirstShownIndex);
+        _themeLoopListView.Reset(moveToStart: false);
+        if (_uiDeckPacketGroups.Count > 0)
+            _themeLoopListView.MoveTo(target);
+        _themeLoopListView.RefreshShown();
+        OnThemeListScroll();
     }
 
-    // A deck's tile: its back (a blank one until a card is held) in the glow of its rarity, with the rarity's
-    // gems on its lower edge, over its progress or its in-use mark.
-    private SceneObject Tile(UIDeckPacket deck)
+    // A row for a list index: left first (its old tiles go back to the pool), then filled while the tab is open.
+    private ListItem? OnUpdateTheme(RecyclingView list, int index)
     {
-        var started = deck.Current > 0;
-        var complete = deck.Current == deck.Total;
-        var back = DeckKit.Card(CardHeight, started ? DeckPacketHandler.GetDeckBack(deck.Id) : DeckKit.Sprite("UnknownDeck"));
-        back.HitTarget = true;
-        var gems = DeckKit.RarityMark(deck.LevelId);
-        gems.SetParent(back.Owner, keepWorld: false);
-        gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
-        // The gems sit on the card's lower edge like a seal, clear of the picture.
-        gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
-        gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        gems.Rect.AnchoredPosition = Vector2.Zero;
-        Piece under = complete
-            ? Label.Caption(DeckPacketHandler.IsDeckInUsing(deck.Id) ? LocaleManager.Translate(InUseKey) : " ", Palette.Action)
-            : Bars.Progress((float)deck.Current / deck.Total, $"{deck.Current}/{deck.Total}", TileWidth);
-        var glow = DeckKit.Glowing(back, DeckKit.RarityColor(deck.LevelId), started ? 1f : LockedGlow);
-        var tile = Column(Space.Large, glow, under);
-        SizedByItsParent(tile);
-        var button = Buttons.Pressable(tile);
-        button.IsInteractable = started;
-        button.Clicked += () => OnClickDeck(deck.Id, back.Rect);
-        if (_arg.HasNewDeckCallback?.Invoke(deck.Id) == true)
-        {
-            var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
-            badge.SetParent(back.Owner, keepWorld: false);
-            badge.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
-            badge.Rect!.AnchorMin = badge.Rect.AnchorMax = new Vector2(1, 1);
-            badge.Rect.AnchoredPosition = new Vector2(-Space.Small, -Space.Small);
-        }
-        _tiles[deck.Id] = button;
-        return tile;
+        if (index < 0 || index >= _uiDeckPacketGroups.Count)
+            return null;
+        var item = list.TakeItem(ThemeItemName);
+        var row = item.Row<ThemeCollectionItem>()!;
+        row.Exit();
+        if (!IsOpening)
+            return item;
+        row.Enter(new ThemeCollectionItemArg(_uiDeckPacketGroups[index], _deckPool.Pop, _deckPool.Push,
+            _arg.HasNewDeckCallback, OpenDeckDetails));
+        return item;
     }
 
-    // The grid or row that holds a tile sets its size, so the tile does not fit itself to its content as well
-    // (the two would undo each other in every layout pass). Each tile asks for a full cell, so the narrower
-    // in-use caption keeps its tile as wide as the others, and the cards line up along the top.
-    private static void SizedByItsParent(SceneObject tile)
+    private IEnumerable<ThemeCollectionItem> ShownRows() =>
+        _themeLoopListView.ShownItems.Select(item => item.Row<ThemeCollectionItem>()).OfType<ThemeCollectionItem>();
+
+    // Every row the list holds, shown or pooled, gives its tiles back.
+    private void ExitAllTheme()
     {
-        tile.GetComponent<SizeFitter>()!.Destroy();
-        tile.GetComponent<ColumnLayout>()!.ChildAlignment = Alignment.UpperCenter;
-        var cell = tile.AddComponent<LayoutElement>();
-        cell.MinWidth = TileWidth;
-        cell.MinHeight = TileHeight;
+        foreach (var row in _themeLoopListView.Content.Owner.GetComponentsBelow<ThemeCollectionItem>(includeInactive: true))
+            row.Exit();
     }
 
-    private void OnClickDeck(int deckId, Rect cardBack)
+    // The arrow points down while the first row's top is at the list's top, and up anywhere else.
+    private void OnThemeListScroll()
     {
-        SoundMgr.Inst?.PlaySound(SoundIndex.MouseClick);
-        UILogicMgr.Inst?.DoLogic<DeckDetailsUILogic>(new DeckDetailsUILogicArg(deckId, cardBack.Position, "card_scr"));
+        _isTop = _themeLoopListView.GetShownItem(0) is { } first && TopOf(first.Rect) <= TopOf(_scrollRect.Viewport) + TopTolerance;
+        _navigationImage.Transform.SetLocalRotationZ(_isTop ? 0 : 180);
     }
+
+    private static float TopOf(Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[1].Y;
+    }
+
+    private void OnClickNavigationButton()
+    {
+        var down = _isTop;
+        AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("slide_btn"), new BtnClick.SourceEnum("card_scr"),
+            new ButtonClickInfoExtra(new BtnClick.InfoEnum(down ? "down" : "up"), null));
+        _themeLoopListView.MoveTo(down ? Math.Max(0, _uiDeckPacketGroups.Count - 1) : 0);
+        OnThemeListScroll();
+    }
+
+    private static void OpenDeckDetails(int deckId, Vector3 cardBack) =>
+        UILogicMgr.Inst?.DoLogic<DeckDetailsUILogic>(new DeckDetailsUILogicArg(deckId, cardBack, "card_scr"));
 
     // The gift counts up from the balance shown before it over half a second, while five diamonds flash on the
     // balance a tenth of a second apart.
@@ -320,7 +361,7 @@ public sealed partial class DeckCollectionNode : Node
     {
         ShowAllDecks();
         RefreshUiData();
-        RefreshThemeGroup();
+        RefreshThemeGroup(false);
     }
 
     // A switch left on at the last visit goes off, and the list follows as if the player had turned it off.
@@ -336,7 +377,7 @@ public sealed partial class DeckCollectionNode : Node
     {
         AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("deck_onlyshow_btn"), new BtnClick.SourceEnum("card_scr"));
         RefreshUiData();
-        RefreshThemeGroup();
+        RefreshThemeGroup(true);
     }
 
     private void OpenDiamondPlus()

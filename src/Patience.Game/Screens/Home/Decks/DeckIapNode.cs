@@ -3,6 +3,7 @@ using Patience.Game.Features.Deck;
 using Patience.Game.Features.Props;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Records;
@@ -26,6 +27,7 @@ public sealed class DeckIapNode : DeckDialogNode
 {
     private const float DrawButtonWidth = 34 * Space.Unit;
     private const float BodyWidthAcross = 202 * Space.Unit;
+    private const int TabPoolCapacity = 5;
 
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
@@ -36,6 +38,8 @@ public sealed class DeckIapNode : DeckDialogNode
     private SceneObject _headerUpright = null!;
     private SceneObject _body = null!;
     private List<UIDeckPacketGroup> _groups = [];
+    private readonly List<DeckIapTopItem> _items = [];
+    private ItemCache<DeckIapTopItem> _itemCache = null!;
     private int _currentIndex = -1;
     private bool _isClickClose;
 
@@ -48,8 +52,8 @@ public sealed class DeckIapNode : DeckDialogNode
     /// <summary>The buy buttons of the decks for sale, by deck id.</summary>
     public Dictionary<int, Button> BuyButtons { get; } = [];
 
-    /// <summary>The tab buttons in group order.</summary>
-    public List<Button> TabButtons { get; } = [];
+    /// <summary>The tabs in group order.</summary>
+    public IReadOnlyList<DeckIapTopItem> Tabs => _items;
 
     /// <summary>The selected tab.</summary>
     public int CurrentIndex => _currentIndex;
@@ -63,6 +67,7 @@ public sealed class DeckIapNode : DeckDialogNode
         base.Init();
         AnimType = AnimationType.Down;
         Layer = UILayer.Dialog;
+        _itemCache = new ItemCache<DeckIapTopItem>(MakeTab, _tabs, TabPoolCapacity);
     }
 
     /// <inheritdoc />
@@ -85,7 +90,7 @@ public sealed class DeckIapNode : DeckDialogNode
         DeckPacketHandler.SortDeckPacketByCost(_groups);
         _currentIndex = _groups.Count == 0 ? -1 : (_currentIndex < 0 || _currentIndex >= _groups.Count ? 0 : _currentIndex);
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
-        BuildTabs();
+        SetItemData();
         RefreshCardFace();
         _diamondCount.Value = DeckKit.Number(DeckKit.DiamondCount);
     }
@@ -95,6 +100,7 @@ public sealed class DeckIapNode : DeckDialogNode
     {
         IsShowAnim = _isClickClose;
         base.OnClose(callback);
+        ReleaseTabs();
         _currentIndex = -1;
         _groups = [];
         StopAllTasks();
@@ -143,22 +149,40 @@ public sealed class DeckIapNode : DeckDialogNode
         ListenWhileOpen<PropUpdateInfo>(MessageCmd.PropUpdate, OnDiamondInfoChanged);
     }
 
-    private void BuildTabs()
+    // A tab per group, from the pool, in group order; the selected one shows its bright face.
+    private void SetItemData()
     {
-        foreach (var child in _tabs.Children.ToList())
-            child.Destroy();
-        TabButtons.Clear();
+        ReleaseTabs();
         for (var i = 0; i < _groups.Count; i++)
         {
-            var index = i;
-            var tab = i == _currentIndex ? Buttons.Primary(_groups[i].Name, 34 * Space.Unit) : Buttons.Quiet(_groups[i].Name, 34 * Space.Unit);
-            tab.Clicked += () => OnTab(index);
-            tab.Owner.SetParent(_tabs, keepWorld: false);
-            // The row of tabs was turned with the screen; only the new tabs are turned here, or the row would
-            // turn back and put the first group on the left in Arabic.
-            MirrorBuilt(tab.Owner);
-            TabButtons.Add(tab);
+            if (_itemCache.Pop() is not { } tab)
+                continue;
+            tab.Owner.BringToFront();
+            tab.Init(_groups[i].Name, i == _currentIndex);
+            tab.Enter(i, OnTab);
+            _items.Add(tab);
         }
+    }
+
+    // Every tab goes back to the pool, the last first, so the next opening takes them in group order again.
+    private void ReleaseTabs()
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            _items[i].Exit();
+            _itemCache.Push(_items[i]);
+        }
+        _items.Clear();
+    }
+
+    // The row of tabs was turned with the screen; only the new tabs are turned here, or the row would turn back
+    // and put the first group on the left in Arabic.
+    private static SceneObject MakeTab(SceneObject parent)
+    {
+        var tab = DeckIapTopItem.Build();
+        tab.SetParent(parent, keepWorld: false);
+        MirrorBuilt(tab);
+        return tab;
     }
 
     private void OnTab(int index)
@@ -167,7 +191,8 @@ public sealed class DeckIapNode : DeckDialogNode
         SoundMgr.Inst?.PlaySound(SoundIndex.Press);
         AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("deckshop_theme_btn"), new BtnClick.SourceEnum("deck_shop_scr"),
             new ButtonClickInfoExtra(new BtnClick.InfoEnum(_groups[index].Id.ToString(CultureInfo.InvariantCulture)), null));
-        BuildTabs();
+        for (var i = 0; i < _items.Count; i++)
+            _items[i].SetOn(i == index);
         RefreshCardFace();
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Patience.Game.Features.Deck;
 using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
+using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
@@ -142,12 +143,21 @@ public static class DeckKit
         return holder;
     }
 
-    /// <summary>Changes the colour of the halo of a card made by <see cref="Glowing"/>.</summary>
+    /// <summary>Changes the colour of the halo of a card made by <see cref="Glowing"/>, keeping its strength.</summary>
     public static void SetGlow(SceneObject glowing, SKColor color)
     {
-        if (glowing.Children.FirstOrDefault(c => c.Name == "Glow")?.GetComponent<Image>() is { } glow)
+        if (GlowOf(glowing) is { } glow)
             glow.Color = color.WithAlpha(glow.Color.Alpha);
     }
+
+    /// <summary>Changes the colour and the strength (0 to 1) of the halo of a card made by <see cref="Glowing"/>.</summary>
+    public static void SetGlow(SceneObject glowing, SKColor color, float strength)
+    {
+        if (GlowOf(glowing) is { } glow)
+            glow.Color = color.WithAlpha((byte)(255 * Math.Clamp(strength, 0, 1)));
+    }
+
+    private static Image? GlowOf(SceneObject glowing) => glowing.Children.FirstOrDefault(c => c.Name == "Glow")?.GetComponent<Image>();
 
     /// <summary>
     /// The mark of a deck's rarity: one to three gems in the level's colour, so the three levels tell apart by
@@ -155,21 +165,33 @@ public static class DeckKit
     /// </summary>
     public static SceneObject RarityMark(int levelId, float gem = 5 * Space.Unit)
     {
-        var color = RarityColor(levelId);
-        var gems = new Piece[RarityGems(levelId)];
+        var gems = new Piece[MaxGems];
         for (var i = 0; i < gems.Length; i++)
         {
             var holder = SceneObject.CreateRect("Gem");
-            var icon = Buttons.AddIcon(holder, IconKind.Diamond);
-            icon.Color = color;
-            icon.Rect.Stretch();
+            Buttons.AddIcon(holder, IconKind.Diamond).Rect.Stretch();
             gems[i] = holder.Sized(gem, gem);
         }
         var row = Stack.Row(Space.XSmall, gems);
         row.Name = "Rarity";
         row.GetComponent<Patience.Toolkit.Layout.RowLayout>()!.Padding = new Edges(Space.Small, Space.XSmall, Space.Small, Space.XSmall);
         row.AddComponent<Surface>().Style = Styles.Row with { Radius = 100 };
+        SetRarityMark(row, levelId);
         return row;
+    }
+
+    /// <summary>Shows another rarity level on a mark made by <see cref="RarityMark"/>: its count of gems, in its colour.</summary>
+    public static void SetRarityMark(SceneObject mark, int levelId)
+    {
+        var color = RarityColor(levelId);
+        var shown = RarityGems(levelId);
+        var i = 0;
+        foreach (var gem in mark.Children)
+        {
+            gem.SetActiveIfChanged(i++ < shown);
+            if (gem.GetComponentBelow<Icon>() is { } icon)
+                icon.Color = color;
+        }
     }
 
     /// <summary>The sprite of a collectable card of a deck.</summary>

@@ -77,13 +77,7 @@ public sealed partial class GemRewardNode
     {
         var view = SceneObject.CreateRect("Ladder").Sized(ListWidth, TallListHeight);
         view.AddComponent<Surface>().Style = Styles.Well;
-        view.AddComponent<UIRaycast>();
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollView>();
-        var content = SceneObject.CreateRect("Content");
-        content.SetParent(view, keepWorld: false);
-        scroll.Content = content.Rect;
-        _rewardListView = view.AddComponent<RecyclingList>();
+        _rewardListView = RecyclingList.AddTo(view);
         _rewardListView.AddTemplate(RowTemplate, MakeRow);
         return view;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Patience.Game.Frame.Components;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Layout;
@@ -14,8 +13,9 @@ namespace Patience.Game.Screens.Home.Journey;
 public sealed partial class JourneyNode
 {
     private const float PlateSize = 200;
-    private const float BoxWidth = 160;
-    private const float BoxHeight = 150;
+    private const float BoxSide = 160;
+    private const float LockSide = 7 * Space.Unit;
+    private static readonly Vector2 LockPlace = new(BoxSide * 0.32f, -BoxSide * 0.28f);
     private const float NumberRise = 4;
     private const float StepSize = 18;
     private const float TopBarHeight = 19 * Space.Unit;
@@ -30,6 +30,7 @@ public sealed partial class JourneyNode
     private static readonly float[] RouteSteps = [0.3f, 0.5f, 0.7f];
 
     private static readonly SurfaceStyle Step = new(Palette.Gold, Palette.GoldDeep, Palette.OnGold, 100) { EdgeWidth = 2 };
+    private static readonly SurfaceStyle LockStyle = Styles.Secondary with { Radius = 100 };
     private static readonly SurfaceStyle TopBar = Styles.Ribbon with { Radius = 0, ShadowBlur = 12, ShadowDrop = 4 };
 
     private SceneObject _playCardBody = null!;
@@ -48,13 +49,7 @@ public sealed partial class JourneyNode
         var view = SceneObject.CreateRect("Map");
         view.SetParent(root, keepWorld: false);
         view.Rect!.Stretch();
-        view.AddComponent<UIRaycast>();
-        view.AddComponent<RectMask>();
-        var scroll = view.AddComponent<ScrollView>();
-        var content = SceneObject.CreateRect("Content");
-        content.SetParent(view, keepWorld: false);
-        scroll.Content = content.Rect;
-        _map = view.AddComponent<RecyclingList>();
+        _map = RecyclingList.AddTo(view);
         _map.Direction = ListDirection.BottomToTop;
         _map.EstimatedItemSize = JourneyMapLayout.SegmentHeight;
         _map.AddTemplate(HeadTemplate, () => Tile(JourneyMapLayout.HeadLevels));
@@ -110,9 +105,16 @@ public sealed partial class JourneyNode
         var icon = SceneObject.CreateRect("Icon").Sized(PlateSize, PlateSize);
         icon.SetParent(level, keepWorld: false);
         item.Icon = icon.AddComponent<Image>();
-        var box = SceneObject.CreateRect("Box").Sized(BoxWidth, BoxHeight);
+        var box = SceneObject.CreateRect("Box").Sized(BoxSide, BoxSide);
         box.SetParent(level, keepWorld: false);
-        item.Box = box.AddComponent<Image>();
+        item.BoxSlot = box;
+        var lockBadge = SceneObject.CreateRect("Lock").Sized(LockSide, LockSide);
+        lockBadge.SetParent(level, keepWorld: false);
+        lockBadge.Rect!.AnchoredPosition = LockPlace;
+        lockBadge.AddComponent<Surface>().Style = LockStyle;
+        Buttons.AddIcon(lockBadge, IconKind.Lock).Rect.AnchoredPosition = Vector2.Zero;
+        lockBadge.SetActive(false);
+        item.Lock = lockBadge;
         item.Number = Label.Title();
         item.Number.Owner.SetParent(level, keepWorld: false);
         item.Number.Rect.SizeDelta = new Vector2(PlateSize * 0.6f, PlateSize * 0.4f);

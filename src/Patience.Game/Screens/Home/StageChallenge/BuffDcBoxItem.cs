@@ -7,8 +7,6 @@ using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Screens.Game.Tip;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Services.Analytics.Events;
-using Patience.Game.TableView.Effects;
-using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.Theme;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Motion;
@@ -50,7 +48,6 @@ public sealed class BuffDcBoxItem : Component
     private const float TickSide = 5 * Space.Unit;
     private const float TipSpace = 10;
     private const float GlowScale = 1.2f;
-    private static readonly Vector3 GlowEffect = new(0.37f, 0.37f, 1);
     private static readonly Vector3 RevealScale = new(0.41f, 0.41f, 0.41f);
 
     private SceneObject _boxParent = null!;
@@ -198,17 +195,7 @@ public sealed class BuffDcBoxItem : Component
         var pulse = box.Transform.ScaleTo(box.Transform.LocalScale.X * GlowScale, CollectionAnimDuration / 2);
         pulse.Loops = 2;
         pulse.LoopKind = LoopKind.Yoyo;
-        if (PfxMgr.Inst is not { } pfx || box.GetEffectSlot(Box.EffectSlot.Back) is not { } back)
-            return;
-        var at = box.GetViewRect().Position with { Z = 0 };
-        pfx.Show(new PfxInfo(PfxDefine.ToInt(PfxType.GlowLoop))
-        {
-            Parent = back.Transform,
-            OriginPos = at,
-            TargetPos = at,
-            Duration = CollectionAnimDuration,
-            Scale = new ScaleDesc { IsEnable = true, From = GlowEffect, To = GlowEffect },
-        });
+        box.ShowGlow(CollectionAnimDuration);
     }
 
     private void OpenReveal(BuffDcBoxItemArg arg)

@@ -59,6 +59,8 @@ public sealed class SimpleCalendarDay : Component
         _text.Color = arg.IsReachable ? Palette.Ink : Palette.InkSoft;
         _tile.Sprite = ResManager.GetSpriteFromPool(Atlas, CellSprite(arg), false);
         _dayButton.IsInteractable = arg.IsShow && arg.IsReachable;
+        // A cell entered again without being left still holds one listener.
+        _dayButton.Clicked -= OnClick;
         _dayButton.Clicked += OnClick;
     }
 
