@@ -4,9 +4,9 @@ using Patience.Toolkit.Input;
 namespace Patience.Game.Frame.UI;
 
 /// <summary>
-/// The back key (Escape on the desktop), over the home screens while no prompt or guide flow runs: with a dialog
-/// open it presses the close button of the top dialog that shows one, as a click would; with none open it opens
-/// the quit dialog. During a game it does nothing.
+/// The back key (Escape on the desktop), over the home screens while no prompt or guide flow runs: it presses the
+/// close button of the top open dialog that shows one, as a click would; with none, it opens the quit dialog.
+/// During a game it does nothing.
 /// </summary>
 public sealed class EscapeManager
 {
@@ -80,13 +80,12 @@ public sealed class EscapeManager
         page.GetNode(quit);
         if (!IsCanShowQuitApp())
             return;
-        var dialogs = page.OpenNodesFromTop(UILayer.Dialog, UILayer.Overlay).ToList();
-        if (dialogs.Count == 0)
-        {
+        // Guides and fingers show no close button, so they never hold the key back from the quit dialog.
+        var close = page.OpenNodesFromTop(UILayer.Dialog, UILayer.Overlay).Select(d => d.EscapeButton)
+            .FirstOrDefault(b => b is { CanInteract: true, Owner.ActiveInHierarchy: true });
+        if (close is not null)
+            close.Click();
+        else
             page.OpenNode(quit, OpenPolicy.Default, false);
-            return;
-        }
-        // A dialog that shows no close button waits for its answer; the key then leaves it be.
-        dialogs.Select(d => d.EscapeButton).FirstOrDefault(b => b is { CanInteract: true, Owner.ActiveInHierarchy: true })?.Click();
     }
 }

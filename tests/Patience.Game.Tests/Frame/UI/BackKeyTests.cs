@@ -47,6 +47,16 @@ public sealed class BackKeyTests : GlobalStateTest
         Assert.Empty(session.Errors);
     }
 
+    [Fact]
+    public void Escape_over_a_new_players_finger_guide_still_offers_the_quit_dialog()
+    {
+        using var session = new PointerSession(LaunchHost.DefaultStart);
+        session.WaitFor("FingerGuideNode");
+        Escape(session);
+        Assert.True(session.IsOpen("QuitAppNode"));
+        Assert.Empty(session.Errors);
+    }
+
     // A dialog that is still sliding in lets the key go by as it does a click; a player waits for it.
     private static void Escape(PointerSession session)
     {
