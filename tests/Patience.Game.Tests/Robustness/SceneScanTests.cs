@@ -166,11 +166,20 @@ public sealed class SceneScanTests : GlobalStateTest
         using var game = new LaunchHost(dataFolder: folder, clock: new FakeTimeProvider(StartDay.AddDays(1)));
         Watch(game);
         game.StartUp();
-        // A game left in play offers itself on the home page as it opens; the player declines it.
         RunUntil(game, () => MainPage.Instance!.GetNode<HomeContinueNode>() is { IsOpen: true }, 6);
-        if (MainPage.Instance!.GetNode<HomeContinueNode>() is { IsOpen: true } offer)
-            Click(game, offer.CancelButton.Rect);
+        DeclineTheGameLeftInPlay(game);
         game.Host.RunFor(2);
+        if (!_met.Contains("ExchangeImageToggle") || !_met.Contains("RedDotItem"))
+        {
+            // The options, as the home page's settings button opens them (the run may leave a tab over the page).
+            MainPage.Instance!.OpenNode(UITypes.FindNode("SimpleSettingsNode")!, OpenPolicy.Default, new UiArg { source = "homepage_scr" });
+            game.Host.RunFor(1);
+            Assert.True(MainPage.Instance!.GetNode<Patience.Game.Screens.Game.Settings.SimpleSettingsNode>() is { IsOpen: true });
+            Scan(game);
+            Click(game, MainPage.Instance.GetNode<Patience.Game.Screens.Game.Settings.SimpleSettingsNode>()!.CloseButton.Rect);
+            game.Host.RunFor(1);
+            Assert.Empty(game.Errors);
+        }
         Visit(game, [PfxType.MarkTarget], () => HomeNodeManager.OpenHome(HomeNodeManager.HomeNodeType.Journey), 2);
         Visit(game, [PfxType.TreasureBoxShake, PfxType.TBRewardShow, PfxType.TBRewardFly, PfxType.PropCollection, PfxType.TBRewardMulti], () => OpenTaskBoxes(game), 0);
         Visit(game, [PfxType.PropPopup], () => ClaimLevelUp(game), 0);
@@ -186,6 +195,15 @@ public sealed class SceneScanTests : GlobalStateTest
             Assert.Empty(game.Errors);
         }
         Scan(game);
+    }
+
+    // A game left in play offers itself whenever the home page opens; the player declines it.
+    private static void DeclineTheGameLeftInPlay(LaunchHost game)
+    {
+        if (MainPage.Instance!.GetNode<HomeContinueNode>() is not { IsOpen: true } offer)
+            return;
+        Click(game, offer.CancelButton.Rect);
+        game.Host.RunFor(1);
     }
 
     private void Visit(LaunchHost game, PfxType[] effects, Action reach, double seconds)
