@@ -198,6 +198,31 @@ public sealed class GameWinFlowTests : GlobalStateTest
     }
 
     [Fact]
+    public void The_royal_bonus_result_lies_over_the_celebration_and_holds_the_props_bar_down_until_it_ends()
+    {
+        using var road = new WinRoadHost(landscape: false);
+        Patience.Game.Features.FeatureHooks.RoyalBuffLevelChange = () => (2, 1, 3, 2);
+        var hud = Patience.Game.Screens.Game.Hud.UIBehavioursNode.Instance!;
+        Assert.True(hud.IsBottomShow);
+        road.Win();
+        Assert.True(road.RunUntil(() => MainPage.Instance!.FindNode(typeof(WinEffectNode)) is { IsOpen: true }, 5));
+        road.Run(0.5);
+
+        var celebration = MainPage.Instance!.GetNode<WinEffectNode>()!;
+        var result = MainPage.Instance.GetNode<Patience.Game.Screens.Home.RoyalBuff.RoyalBuffResultNode>()!;
+        Assert.True(result.IsOpen);
+        Assert.Same(celebration.Owner.Parent, result.Owner.Parent);
+        Assert.True(result.Owner.SiblingIndex > celebration.Owner.SiblingIndex, "the bonus's result draws under the celebration's words");
+        Assert.False(hud.IsBottomShow);
+        road.Picture("RoyalBuffResultNode.overWin");
+
+        Assert.True(road.RunUntil(() => !celebration.IsOpen, 10));
+        road.Run(1);
+        Assert.True(hud.IsBottomShow);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
     public void Home_from_the_results_shows_the_home_page_with_the_new_level()
     {
         using var road = new WinRoadHost();
