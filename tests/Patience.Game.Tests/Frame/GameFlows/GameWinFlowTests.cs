@@ -214,6 +214,7 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.Same(celebration.Owner.Parent, result.Owner.Parent);
         Assert.True(result.Owner.SiblingIndex > celebration.Owner.SiblingIndex, "the bonus's result draws under the celebration's words");
         Assert.False(hud.IsBottomShow);
+        Assert.False(MainPage.Instance.GetNode<WinContinueNode>()!.Hint.Owner.ActiveInHierarchy);
         road.Picture("RoyalBuffResultNode.overWin");
 
         Assert.True(road.RunUntil(() => !celebration.IsOpen, 10));

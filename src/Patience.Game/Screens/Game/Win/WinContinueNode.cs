@@ -57,8 +57,13 @@ public sealed partial class WinContinueNode : Node
     protected override void OnLateUpdate(Patience.Toolkit.Timing.FrameTime time)
     {
         base.OnLateUpdate(time);
-        if (IsOpen)
-            DockHintToBand();
+        if (!IsOpen)
+            return;
+        DockHintToBand();
+        // The royal bonus's result stands where the hint would: the hint waits until it has gone.
+        var covered = ParentPage?.FindNode(typeof(Home.RoyalBuff.RoyalBuffResultNode)) is { IsOpen: true };
+        if (_plate.ActiveSelf == covered)
+            _plate.SetActive(!covered);
     }
 
     private void OnClick()
