@@ -32,12 +32,14 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(0.2);
         Assert.Equal("3000", collection.DiamondText);
         Picture(game, "DeckCollectionNode", shape);
+        AssertOneDiamond(game);
 
         Click(game, collection.ShopButton.Rect);
         game.Host.RunFor(Node.InDuration + 0.1);
         var shop = page.GetNode<DeckIapNode>()!;
         Assert.True(shop.IsOpen);
         Picture(game, "DeckIapNode", shape);
+        AssertOneDiamond(game);
 
         var draws = new List<DeckPacketLotteryResult>();
         Patience.Game.Frame.Messaging.Messager.Add<DeckPacketLotteryResult>(Patience.Game.Frame.Messaging.MessageCmd.OnDeckLotterySuccess, draws.Add);
@@ -62,6 +64,7 @@ public sealed class DeckScreensTests : GlobalStateTest
         var tags = reveal.ShownTags.ToList();
         Assert.Equal(draw.Results.Count, tags.Count);
         AssertApart(tags);
+        AssertOneDiamond(game);
         Assert.Equal(3000 - 900 + draw.Diamond, PropData.Data.DiamondPropCount);
         Assert.All(draw.Results.Where(r => !r.IsDuplicate), r => Assert.True(DeckPacketDataMgr.Instance!.IsCardCollected(r.DeckId, r.Card)));
 
@@ -378,5 +381,21 @@ public sealed class DeckScreensTests : GlobalStateTest
                 Assert.False(overlap, $"{tags[i].Name} {a} touches {tags[j].Name} {b}");
             }
         }
+    }
+
+    // The pictures of the currency: the kit's diamond glyph, or a sprite of a diamond (the prop's, the effects').
+    private static readonly string[] DiamondSprites = ["PropDiamond", "PropDiamondSmall", "diamond"];
+
+    // Every diamond in sight is the one currency sprite; the rarity marks' gems are no currency and keep their glyph.
+    private static void AssertOneDiamond(LaunchHost game)
+    {
+        var shown = game.Host.World.Roots.Where(r => r.ActiveInHierarchy).ToList();
+        var glyphs = shown.SelectMany(r => r.GetComponentsBelow<Patience.Game.Theme.Icon>())
+            .Where(i => i.IsActiveAndEnabled && i.Kind == Patience.Game.Theme.IconKind.Diamond && i.Owner.Parent?.Parent?.Name != "Rarity");
+        Assert.Empty(glyphs.Select(g => g.Owner.Parent?.Name));
+        var diamonds = shown.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Drawing.Image>())
+            .Where(i => i.IsActiveAndEnabled && i.Sprite is { } sprite && DiamondSprites.Contains(sprite.Name)).ToList();
+        Assert.NotEmpty(diamonds);
+        Assert.All(diamonds, d => Assert.Same(Patience.Game.Theme.Currency.Sprite, d.Sprite));
     }
 }
