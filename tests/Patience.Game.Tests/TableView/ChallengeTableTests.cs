@@ -1,4 +1,3 @@
-using System.Numerics;
 using Patience.Game.Engine.Model;
 using Patience.Game.Features.Dc;
 using Patience.Game.Persistence.Records;
@@ -39,24 +38,14 @@ public sealed class ChallengeTableTests : GlobalStateTest
         var caption = game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<TextGraphic>()).Single(t => t.Owner.Name == "ChessLogoText");
         Assert.True(caption.Owner.ActiveInHierarchy && caption.Value.Length > 0);
         // Whatever the player can see or press lies clear of the date.
-        var date = Area(caption.Rect);
+        var date = HintOnTheTableTests.WorldRect(caption.Rect);
         foreach (var target in Playing.ScreenPointer.Targets(game))
         {
             if (target.Handler.Rect is { } rect && !IsFullScreen(rect, game))
-                Assert.False(Overlaps(date, Area(rect)), $"the date {date} lies under {target}");
+                Assert.False(HintOnTheTableTests.Overlaps(date, HintOnTheTableTests.WorldRect(rect)), $"the date {date} lies under {target}");
         }
         Assert.Empty(game.Errors);
     }
 
     private static bool IsFullScreen(Rect rect, LaunchHost game) => rect.Size.X >= game.Host.World.Camera.ScreenSize.X * 0.9f;
-
-    private static (Vector2 Min, Vector2 Max) Area(Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
-    }
-
-    private static bool Overlaps((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

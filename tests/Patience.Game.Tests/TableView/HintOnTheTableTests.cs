@@ -90,13 +90,15 @@ public sealed class HintOnTheTableTests : GlobalStateTest
         return rects;
     }
 
-    private static (Vector2 Min, Vector2 Max) WorldRect(Rect rect)
+    /// <summary>A rectangle's lower and upper corners in the world.</summary>
+    internal static (Vector2 Min, Vector2 Max) WorldRect(Rect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         return (new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
-    private static bool Overlaps((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+    /// <summary>Whether two world rectangles share any area.</summary>
+    internal static bool Overlaps((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }
