@@ -52,7 +52,7 @@ public static class Buttons
     public static Button Pill(IconKind kind, string count, float width = 28 * Space.Unit)
     {
         var node = Face("Pill", Styles.Secondary with { Radius = 100, LipDepth = 5 }, width, 10 * Space.Unit);
-        var icon = AddIcon(node, kind, Palette.Crimson, 6 * Space.Unit);
+        var icon = AddGlyph(node, kind, Palette.Crimson, 6 * Space.Unit);
         icon.Rect.AnchorMin = icon.Rect.AnchorMax = new Vector2(0, 0.5f);
         icon.Rect.AnchoredPosition = new Vector2(6.5f * Space.Unit, 2);
         var text = Label.Title(count);
@@ -88,7 +88,7 @@ public static class Buttons
         text.Rect.OffsetMax = new Vector2(-3 * Space.Unit, 0);
         if (icon is { } kind)
         {
-            var glyph = AddIcon(node, kind, ink, 6 * Space.Unit);
+            var glyph = AddGlyph(node, kind, ink, 6 * Space.Unit);
             glyph.Rect.AnchorMin = glyph.Rect.AnchorMax = new Vector2(0, 0.5f);
             glyph.Rect.AnchoredPosition = new Vector2(6 * Space.Unit, style.LipDepth / 2);
         }
@@ -109,6 +109,16 @@ public static class Buttons
 
     /// <summary>Adds an icon in ink to a piece (list rows, custom faces).</summary>
     public static Icon AddIcon(SceneObject parent, IconKind kind) => AddIcon(parent, kind, Palette.Ink, 6 * Space.Unit);
+
+    // A button's picture: the currency's own sprite for the diamond, else the kit's line icon in the ink.
+    private static Patience.Toolkit.Drawing.Graphic AddGlyph(SceneObject parent, IconKind kind, SKColor color, float side)
+    {
+        if (kind != IconKind.Diamond)
+            return AddIcon(parent, kind, color, side);
+        var diamond = Currency.Add(parent, side);
+        diamond.Rect.AnchoredPosition = new Vector2(0, 2);
+        return diamond;
+    }
 
     internal static Icon AddIcon(SceneObject parent, IconKind kind, SKColor color, float side)
     {

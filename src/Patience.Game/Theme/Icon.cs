@@ -208,6 +208,39 @@ public sealed class Icon : Graphic
                 c.DrawRoundRect(new SKRect(10, 8, 14, 20), 1, 1, fill);
                 c.DrawRoundRect(new SKRect(16, 4, 20, 20), 1, 1, fill);
                 break;
+            case IconKind.Picture:
+                c.DrawRoundRect(new SKRect(3, 5, 21, 19), 2.5f, 2.5f, line);
+                Poly(c, fill, true, (5, 17.5f), (10, 11), (13, 14.5f), (15.5f, 12), (19, 17.5f));
+                c.DrawCircle(16, 9, 1.8f, fill);
+                break;
+            case IconKind.CardFan:
+                // Two cards in outline peek out to the left of the filled one in front.
+                foreach (var turn in new[] { -34f, -17f })
+                {
+                    c.Save();
+                    c.RotateDegrees(turn, 10, 21);
+                    c.DrawRoundRect(new SKRect(8, 5, 17, 18), 2, 2, line);
+                    c.Restore();
+                }
+
+                c.Save();
+                c.RotateDegrees(4, 10, 21);
+                c.DrawRoundRect(new SKRect(9, 4, 19, 19), 2, 2, fill);
+                c.Restore();
+                break;
+            case IconKind.Hand:
+                // Four fingers of falling length over the palm, the thumb out to the side.
+                foreach (var (x, top) in new[] { (8f, 7f), (11f, 4f), (14f, 4.5f), (17f, 7f) })
+                    c.DrawLine(x, top, x, 12, line);
+                c.DrawRoundRect(new SKRect(6.8f, 10.5f, 18.2f, 21), 4.5f, 4.5f, fill);
+                c.DrawLine(7.5f, 15.5f, 4.5f, 11.5f, line);
+                break;
+            case IconKind.Document:
+                Poly(c, line, true, (6, 3), (14, 3), (19, 8), (19, 21), (6, 21));
+                Poly(c, line, false, (14, 3), (14, 8), (19, 8));
+                c.DrawLine(9, 12.5f, 16, 12.5f, line);
+                c.DrawLine(9, 16.5f, 16, 16.5f, line);
+                break;
         }
     }
 

@@ -62,4 +62,16 @@ public enum IconKind
 
     /// <summary>Three rising bars.</summary>
     Chart,
+
+    /// <summary>A framed landscape: a picture, such as the table's background.</summary>
+    Picture,
+
+    /// <summary>Three cards fanned from one corner.</summary>
+    CardFan,
+
+    /// <summary>An open hand.</summary>
+    Hand,
+
+    /// <summary>A page of text with a folded corner.</summary>
+    Document,
 }

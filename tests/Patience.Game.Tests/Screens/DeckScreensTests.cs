@@ -33,12 +33,14 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(0.2);
         Assert.Equal("3000", collection.DiamondText);
         Picture(game, "DeckCollectionNode", shape);
+        AssertOneDiamond(game);
 
         Click(game, collection.ShopButton.Rect);
         game.Host.RunFor(Node.InDuration + 0.1);
         var shop = page.GetNode<DeckIapNode>()!;
         Assert.True(shop.IsOpen);
         Picture(game, "DeckIapNode", shape);
+        AssertOneDiamond(game);
 
         var draws = new List<DeckPacketLotteryResult>();
         Patience.Game.Frame.Messaging.Messager.Add<DeckPacketLotteryResult>(Patience.Game.Frame.Messaging.MessageCmd.OnDeckLotterySuccess, draws.Add);
@@ -59,6 +61,11 @@ public sealed class DeckScreensTests : GlobalStateTest
         game.Host.RunFor(0.6);
         Assert.True(reveal.IsCollectable);
         Picture(game, "DrawTenCardsNode", shape);
+        // A ribbon on each new card and a refund under each duplicate.
+        var tags = reveal.ShownTags.ToList();
+        Assert.Equal(draw.Results.Count, tags.Count);
+        AssertApart(tags);
+        AssertOneDiamond(game);
         Assert.Equal(3000 - 900 + draw.Diamond, PropData.Data.DiamondPropCount);
         Assert.All(draw.Results.Where(r => !r.IsDuplicate), r => Assert.True(DeckPacketDataMgr.Instance!.IsCardCollected(r.DeckId, r.Card)));
 
@@ -504,4 +511,44 @@ public sealed class DeckScreensTests : GlobalStateTest
     private static void Picture(LaunchHost game, string name, string shape) =>
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
 
+
+    // No "new" ribbon or refund tag touches another, however the rows fall: a little felt shows between any two.
+    private const float TagClearance = 0.05f;
+
+    private static void AssertApart(List<Patience.Toolkit.Scene.SceneObject> tags)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        var areas = new List<(float X0, float Y0, float X1, float Y1)>();
+        foreach (var tag in tags)
+        {
+            tag.Rect!.GetWorldCorners(corners);
+            areas.Add((corners[0].X, corners[0].Y, corners[2].X, corners[2].Y));
+        }
+        for (var i = 0; i < areas.Count; i++)
+        {
+            for (var j = i + 1; j < areas.Count; j++)
+            {
+                var (a, b) = (areas[i], areas[j]);
+                var m = TagClearance;
+                var overlap = a.X0 < b.X1 + m && b.X0 < a.X1 + m && a.Y0 < b.Y1 + m && b.Y0 < a.Y1 + m;
+                Assert.False(overlap, $"{tags[i].Name} {a} touches {tags[j].Name} {b}");
+            }
+        }
+    }
+
+    // The pictures of the currency: the kit's diamond glyph, or a sprite of a diamond (the prop's, the effects').
+    private static readonly string[] DiamondSprites = ["PropDiamond", "PropDiamondSmall", "diamond"];
+
+    // Every diamond in sight is the one currency sprite; the rarity marks' gems are no currency and keep their glyph.
+    private static void AssertOneDiamond(LaunchHost game)
+    {
+        var shown = game.Host.World.Roots.Where(r => r.ActiveInHierarchy).ToList();
+        var glyphs = shown.SelectMany(r => r.GetComponentsBelow<Patience.Game.Theme.Icon>())
+            .Where(i => i.IsActiveAndEnabled && i.Kind == Patience.Game.Theme.IconKind.Diamond && i.Owner.Parent?.Parent?.Name != "Rarity");
+        Assert.Empty(glyphs.Select(g => g.Owner.Parent?.Name));
+        var diamonds = shown.SelectMany(r => r.GetComponentsBelow<Patience.Toolkit.Drawing.Image>())
+            .Where(i => i.IsActiveAndEnabled && i.Sprite is { } sprite && DiamondSprites.Contains(sprite.Name)).ToList();
+        Assert.NotEmpty(diamonds);
+        Assert.All(diamonds, d => Assert.Same(Patience.Game.Theme.Currency.Sprite, d.Sprite));
+    }
 }

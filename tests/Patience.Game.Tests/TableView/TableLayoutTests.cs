@@ -186,10 +186,11 @@ public sealed class TableLayoutTests : GlobalStateTest
         return null;
     }
 
-    private static void LayLongPile(TableWorld t, int faceDown, int faceUp = 13)
+    private static void LayLongPile(TableWorld t, int faceDown, int faceUp = 13) => LayLongPile(t.Chess, HolderId.G, faceDown, faceUp);
+
+    /// <summary>Lays <paramref name="pile"/> with face-down cards under a run from the King down in alternating colours; the rest go to the stock.</summary>
+    internal static void LayLongPile(ChessData chess, HolderId pile, int faceDown, int faceUp = 13)
     {
-        // Pile G takes face-down cards under a run from the King down in alternating colours.
-        var chess = t.Chess;
         chess.ClearZones();
         foreach (var c in chess.CacheCards)
             c.IsUnlock = false;
@@ -201,11 +202,11 @@ public sealed class TableLayoutTests : GlobalStateTest
             run.Add(chess.CacheCards[CardUtil.GetCardId(style, (CardValue)v)]);
         }
         foreach (var c in spare)
-            chess.AddCard(c, Zone.Play, HolderId.G);
+            chess.AddCard(c, Zone.Play, pile);
         foreach (var c in run)
         {
             c.IsUnlock = true;
-            chess.AddCard(c, Zone.Play, HolderId.G);
+            chess.AddCard(c, Zone.Play, pile);
         }
         foreach (var c in chess.CacheCards.Except(spare).Except(run))
             chess.AddCard(c, Zone.Hide, HolderId.A);

@@ -87,12 +87,13 @@ public sealed class BackgroundView : Component
         _fitBg = Child("FitBg").AddComponent<Image>();
         _fullBg.HitTarget = false;
         _fitBg.HitTarget = false;
-        (_chessLogoImage, _chessLogoText) = Logo("ChessLogo", ChessLogoAnchor, ChessLogoSize);
-        (_homeLogoImage, _homeLogoText) = Logo("HomeLogo", HomeLogoAnchor, HomeLogoSize);
+        // The table's date stands above its emblem: below it lies the foot of the table, where the event plates float.
+        (_chessLogoImage, _chessLogoText) = Logo("ChessLogo", ChessLogoAnchor, ChessLogoSize, captionAbove: true);
+        (_homeLogoImage, _homeLogoText) = Logo("HomeLogo", HomeLogoAnchor, HomeLogoSize, captionAbove: false);
     }
 
-    // A logo is a faint emblem on the felt with its caption (a challenge's date) just below it.
-    private (Image, TextGraphic) Logo(string name, Vector2 anchor, Vector2 size)
+    // A logo is a faint emblem on the felt with its caption (a challenge's date) just above or below it.
+    private (Image, TextGraphic) Logo(string name, Vector2 anchor, Vector2 size, bool captionAbove)
     {
         var picture = Child(name);
         picture.Rect!.AnchorMin = picture.Rect.AnchorMax = anchor;
@@ -106,7 +107,8 @@ public sealed class BackgroundView : Component
         caption.Owner.SetParent(Owner, keepWorld: false);
         caption.Rect.AnchorMin = caption.Rect.AnchorMax = anchor;
         caption.Rect.SizeDelta = new Vector2(size.X, Space.Unit * 6);
-        caption.Rect.AnchoredPosition = new Vector2(0, -(size.Y / 2) - Space.Unit * 3);
+        var offset = (size.Y / 2) + (Space.Unit * 3);
+        caption.Rect.AnchoredPosition = new Vector2(0, captionAbove ? offset : -offset);
         caption.Owner.SetActive(false);
         return (image, caption);
     }

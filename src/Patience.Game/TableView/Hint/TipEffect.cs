@@ -57,6 +57,9 @@ public sealed class TipEffect : Component
     /// <summary>Whether the finger shows.</summary>
     public bool IsFingerShown => _finger.Owner.ActiveSelf;
 
+    /// <summary>Whether the hint shows on the table now: ghosts in sight, not faded out.</summary>
+    public bool IsShown => _cards.Count > 0 && _canvasGroup.Alpha > 0 && Transform.Position.Y < OutOfSight.Y / 2;
+
     /// <summary>Whether an animation plays.</summary>
     public bool IsPlaying => _sequence is { IsDone: false };
 
@@ -88,6 +91,9 @@ public sealed class TipEffect : Component
     /// <summary>Shows the hint of <paramref name="cards"/> from <paramref name="from"/> towards <paramref name="to"/>.</summary>
     public void Open(bool isAuto, IReadOnlyList<CardData> cards, Vector3 from, Vector3 to, bool showFinger = false)
     {
+        // The move before may still be fading: its end would put away this move's ghosts and hide the effect
+        // mid-slide, so it ends now.
+        Close();
         if (_tipOriginDelta == Vector2.Zero)
         {
             _tipOriginDelta = _frame.SizeDelta;

@@ -102,8 +102,24 @@ public sealed class TipView
         var (to, text, finger) = Target(result, index, total, ref from);
         TipText = isAuto ? "" : text;
         if (!isAuto)
-            Screens.Game.Hud.UIBehavioursNode.Instance?.ShowTipBar(text, true);
+            Screens.Game.Hud.UIBehavioursNode.Instance?.ShowTipBar(text, false, LowestPileCardBottom());
         _parent.CardTable.TipEffect.Open(isAuto, _tipCards, from, to, finger && !isAuto);
+    }
+
+    // The world height of the foot of the lowest card in the piles, where the hint's text must not reach.
+    private float? LowestPileCardBottom()
+    {
+        float? lowest = null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var view in _parent.CardViews.Values)
+        {
+            if (view.Data.ZoneType != Zone.Play || view.UI.Owner.Rect is not { } rect || !rect.Owner.ActiveInHierarchy)
+                continue;
+            rect.GetWorldCorners(corners);
+            var foot = MathF.Min(corners[0].Y, corners[3].Y);
+            lowest = lowest is { } l ? MathF.Min(l, foot) : foot;
+        }
+        return lowest;
     }
 
     private (Vector3 To, string Text, bool Finger) Target(CheckResult result, int index, int total, ref Vector3 from)

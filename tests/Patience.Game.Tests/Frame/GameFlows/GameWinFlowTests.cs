@@ -48,6 +48,8 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.Equal(2, LevelDataManager.Instance!.Level);
         Assert.Contains(levelUp.Items, i => i.Arg is { Lv: 2, ShowObtain: true });
         AssertTextsFit(levelUp.Owner);
+        // The results' panel steps aside while a level dialog stands over it, and comes back after.
+        Assert.False(results.Content!.Owner.ActiveInHierarchy, "the results show around the level-up dialog");
         road.Picture(nameof(LevelUpNode));
 
         road.Click(levelUp.RightButton.Rect);
@@ -63,6 +65,7 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.True(results.ButtonsLive);
         Assert.Equal(1, road.Opened.Count(n => n == nameof(LevelUpNode)));
         road.DeclineQuestionnaire();
+        Assert.True(results.Content.Owner.ActiveInHierarchy);
         AssertTextsFit(results.Owner);
         road.Picture(nameof(RoyalResultNode));
 
@@ -71,10 +74,12 @@ public sealed class GameWinFlowTests : GlobalStateTest
         var level = page.GetNode<LevelNode>()!;
         Assert.True(level.IsOpen, string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
         AssertTextsFit(level.Owner);
+        Assert.False(results.Content.Owner.ActiveInHierarchy, "the results show around the level overview");
         road.Picture(nameof(LevelNode));
         road.Click(level.OkButton.Rect);
         road.Run(Node.OutDuration + 0.1);
         Assert.False(level.IsOpening);
+        Assert.True(results.Content.Owner.ActiveInHierarchy);
 
         var starts = 0;
         Messager.Add(MessageCmd.OnChessGameStart, () => starts++);

@@ -142,6 +142,7 @@ public sealed class AdAndConsentScreenTests : GlobalStateTest
         Assert.False(card.IsCountingDown);
         Assert.True(card.CloseButton.Owner.ActiveSelf);
         Picture(game, card, landscape, language);
+        AssertNothingShowsAroundTheCard(game, card, landscape);
         Click(game, card.Item!.PlayButton);
         Assert.True(card.IsOpen);
         DoubleClick(game, card.CloseButton.Rect);
@@ -166,4 +167,52 @@ public sealed class AdAndConsentScreenTests : GlobalStateTest
         Assert.False(overlay.IsOpening);
         Assert.Empty(game.Errors);
     }
+
+    // Around the card the screen looks the same whether or not the screens beneath it are there.
+    private static void AssertNothingShowsAroundTheCard(LaunchHost game, SelfRewardAdNode card, bool landscape)
+    {
+        using var over = game.Host.Capture();
+        var beneath = new List<Patience.Toolkit.Scene.SceneObject>();
+        foreach (var root in game.Host.World.Roots)
+        {
+            foreach (var node in root.GetComponentsBelow<Node>())
+            {
+                if (node != card && node.IsOpen && node.Owner.ActiveSelf && !Holds(node.Owner, card.Owner))
+                    beneath.Add(node.Owner);
+            }
+        }
+        Assert.NotEmpty(beneath);
+        foreach (var screen in beneath)
+            screen.SetActive(false);
+        game.Host.Step();
+        using var alone = game.Host.Capture();
+        foreach (var screen in beneath)
+            screen.SetActive(true);
+        // The strips beside the card in landscape, above and below it in portrait.
+        var (w, h) = (over.Width, over.Height);
+        var differing = 0;
+        for (var y = 0; y < h; y += 4)
+        {
+            for (var x = 0; x < w; x += 4)
+            {
+                var margin = landscape ? x < w * 0.1 || x > w * 0.9 : y < h * 0.06 || y > h * 0.92;
+                if (margin && Differ(over.GetPixel(x, y), alone.GetPixel(x, y)))
+                    differing++;
+            }
+        }
+        Assert.True(differing == 0, $"{differing} sampled points around the card show the screen beneath it");
+    }
+
+    private static bool Holds(Patience.Toolkit.Scene.SceneObject outer, Patience.Toolkit.Scene.SceneObject inner)
+    {
+        for (var o = inner; o is not null; o = o.Parent)
+        {
+            if (o == outer)
+                return true;
+        }
+        return false;
+    }
+
+    private static bool Differ(SkiaSharp.SKColor a, SkiaSharp.SKColor b) =>
+        Math.Abs(a.Red - b.Red) > 3 || Math.Abs(a.Green - b.Green) > 3 || Math.Abs(a.Blue - b.Blue) > 3;
 }

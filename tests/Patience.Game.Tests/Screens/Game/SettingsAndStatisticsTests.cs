@@ -94,6 +94,11 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         var node = MainPage.Instance!.OpenNode<SimpleSettingsNode>(OpenPolicy.Default, new UiArg { source = "homepage_scr" })!;
         Settle(game);
         Picture(game, node, landscape, language);
+        // Each row has a picture of its own, and none borrows a mark that means a reward or a thing done.
+        var icons = node.Owner.GetComponentsBelow<SettingsItem>().Select(row => row.Owner.GetComponentBelow<Icon>()!.Kind).ToList();
+        Assert.Equal(7, icons.Count);
+        Assert.Equal(icons.Count, icons.Distinct().Count());
+        Assert.DoesNotContain(icons, k => k is IconKind.Star or IconKind.Check or IconKind.Diamond);
         Assert.Single(LoggedEvents(game, "scr_show"), e => Has(e, "scr_name", "options_scr") && Has(e, "source", "homepage_scr"));
         Assert.Empty(game.Errors);
     }

@@ -96,6 +96,7 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         Assert.Equal(CalendarDay.State.Normal, Cell(node, Day(18)).CurrentState);
         Assert.Equal(CalendarDay.State.Future, Cell(node, Day(25)).CurrentState);
         Assert.Equal(CalendarDay.State.Unreachable, Cell(node, Day(26)).CurrentState);
+        AssertPadlocksClearOfNumbers(node);
         Assert.Equal("8/31", node.Progress.CoinCountText.Value);
         Screens.AssertArrowsPointOutward(node.Calendar.PreButton, node.Calendar.NextButton, language == "ar");
         Assert.Equal("3/" + DcDataManager.Inst!.TotalTrophy, node.TrophyText.Value);
@@ -111,6 +112,31 @@ public sealed class CalendarChallengeTests : GlobalStateTest
         AssertTextsFit(room.Owner);
         AssertAboveTheWainscot(room);
         Assert.Empty(game.Errors);
+    }
+
+    // A day too far ahead shows its padlock beneath its number, and only such a day shows one.
+    static void AssertPadlocksClearOfNumbers(DailyChallengeNode node)
+    {
+        var locked = 0;
+        for (var day = 1; day <= 31; day++)
+        {
+            var cell = Cell(node, Day(day));
+            Assert.Equal(cell.CurrentState == CalendarDay.State.Unreachable, cell.Padlock.ActiveInHierarchy);
+            if (!cell.Padlock.ActiveInHierarchy)
+                continue;
+            locked++;
+            var (padlock, number) = (WorldArea(cell.Padlock.Rect!), WorldArea(cell.Text.Rect));
+            Assert.True(padlock.Top <= number.Bottom + 1e-4f, $"day {day}: the padlock reaches {padlock.Top}, into the number from {number.Bottom}");
+            Assert.True(cell.Text.Layout.Fits, $"day {day}: the number is cut");
+        }
+        Assert.Equal(6, locked);
+    }
+
+    static (float Bottom, float Top) WorldArea(Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].Y, corners[1].Y);
     }
 
     // The room opens on its newest shelf, which stands wholly above the wooden wainscot at the foot of the wall.

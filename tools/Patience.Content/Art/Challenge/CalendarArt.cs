@@ -21,10 +21,13 @@ public static class CalendarArt
     /// <summary>Frames of the coin's flip, from face to face through the back.</summary>
     public const int FlipFrames = 8;
 
+    /// <summary>Side of the padlock laid under the number of a day too far ahead.</summary>
+    public const double Padlock = 48;
+
     /// <summary>Side of the cup's glow.</summary>
     public const double Glow = 360;
 
-    /// <summary>The day cell states: outside the month, today, open (a plain day that can be chosen), played, won (coin), and locked (a future day).</summary>
+    /// <summary>The day cell states: outside the month, today, open (a plain day that can be chosen), played, won (coin), and locked (a future day, its padlock a sprite of its own).</summary>
     public static readonly IReadOnlyList<string> CellStates = ["empty", "today", "open", "played", "won", "locked"];
 
     /// <summary>Every calendar sprite.</summary>
@@ -32,7 +35,12 @@ public static class CalendarArt
         CellStates.Select(s => new ArtSprite(Atlas, $"calendar_cell_{s}", Cell, Cell, () => DayCell(s)))
             .Append(new ArtSprite(Atlas, "calendar_coin", Coin, Coin, () => CoinFrame(0)))
             .Concat(Enumerable.Range(1, FlipFrames).Select(i => new ArtSprite(Atlas, FlipName(i), Coin, Coin, () => CoinFrame(i))))
-            .Append(new ArtSprite(Atlas, "calendar_cup_glow", Glow, Glow, CupGlow));
+            .Append(new ArtSprite(Atlas, "calendar_cup_glow", Glow, Glow, CupGlow))
+            .Append(new ArtSprite(Atlas, "calendar_padlock", Padlock, Padlock, PadlockBadge));
+
+    // The padlock is a piece of its own, placed by the cell under its number, so the two never meet.
+    private static XElement PadlockBadge() =>
+        Svg.Document(Padlock, Padlock, Journey.LevelNodeArt.Padlock(Padlock / 2, (Padlock / 2) + 2, 0.82));
 
     /// <summary>The sprite name of flip frame 1 … <see cref="FlipFrames"/>.</summary>
     public static string FlipName(int frame) => $"calendar_coin_flip_{frame}";
@@ -54,7 +62,6 @@ public static class CalendarArt
             case "locked":
                 parts.Add(Svg.Area(Inset, Inset + 3, Side, Side, Round, "#00000030"));
                 parts.Add(Svg.Area(Inset, Inset, Side, Side, Round, "#E4DCCB", "#C9BC9E", 2));
-                parts.Add(Journey.LevelNodeArt.Padlock(Cell - 30, Cell - 28, 0.6));
                 break;
             default:
                 parts.Add(Svg.Area(Inset, Inset + 4, Side, Side, Round, "#00000040"));

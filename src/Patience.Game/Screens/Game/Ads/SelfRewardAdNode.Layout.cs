@@ -6,7 +6,7 @@ using static Patience.Game.Theme.Stack;
 
 namespace Patience.Game.Screens.Game.Ads;
 
-/// <summary>The promotion card's objects: a dim cover that takes every press, the card, the countdown and the close button.</summary>
+/// <summary>The promotion card's objects: a cover of felt that takes every press, the card, the countdown and the close button.</summary>
 public sealed partial class SelfRewardAdNode
 {
     /// <summary>The packaged atlas of the cards' pictures.</summary>
@@ -40,6 +40,12 @@ public sealed partial class SelfRewardAdNode
         cover.Rect!.Stretch();
         cover.Rect.SizeDelta = new Vector2(4000, 4000);
         cover.AddComponent<Backdrop>().Color = Palette.FeltDark.WithAlpha(245);
+        // The card plays in place of a video: the table's own felt fills the screen around it, so nothing of the
+        // screen beneath shows through or peeks out at the edges. The backdrop under it still takes every press.
+        var felt = SceneObject.CreateRect("Felt");
+        felt.SetParent(cover, keepWorld: false);
+        felt.Rect!.Stretch();
+        felt.AddComponent<Felt>();
 
         _cardParent = SceneObject.CreateRect("Cards");
         _cardParent.SetParent(root, keepWorld: false);

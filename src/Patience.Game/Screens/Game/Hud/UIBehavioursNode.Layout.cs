@@ -49,6 +49,12 @@ public sealed partial class UIBehavioursNode
     private const float PropHeight = 18 * Space.Unit;
     private const float LandscapeWinFloorY = 3 * Space.Unit;
     private const float TipHeight = 9 * Space.Unit;
+
+    // The share of a passing tip's second it stays fully shown: as long as a hint's ghost slides.
+    private const float TipHoldsUntil = TableView.Hint.TipEffect.SlideTime / (TableView.Hint.TipEffect.SlideTime + TableView.Hint.TipEffect.FadeTime);
+
+    // The least room between a tip and the cards above it, and between the tip and the foot of the screen.
+    private const float TipClearance = Space.Small;
     private const float CaptionPopSeconds = 0.35f;
 
     private static readonly Vector2 LabelPortraitSize = new(190, 96);
@@ -197,8 +203,9 @@ public sealed partial class UIBehavioursNode
         _tipStepText.Rect.Stretch();
         _tipStepText.Rect.OffsetMin = new Vector2(Space.Large, 0);
         _tipStepText.Rect.OffsetMax = new Vector2(-Space.Large, 0);
-        // A passing tip rises in a fifth of its second, holds, and has gone again at its end.
-        _tipCurve = new Curve(new Keyframe(0, 0), new Keyframe(0.2f, 1), new Keyframe(0.75f, 1), new Keyframe(1, 0));
+        // A passing tip rises in a fifth of its second, holds while a hint's ghost slides, and fades with the
+        // ghost's own fade, so that the text of a hint never outlasts its highlight.
+        _tipCurve = new Curve(new Keyframe(0, 0), new Keyframe(0.2f, 1), new Keyframe(TipHoldsUntil, 1), new Keyframe(1, 0));
 
         _autoFillBtn = Buttons.Primary("", 52 * Space.Unit);
         _autoFillObj = Area("AutoFill", root);

@@ -290,11 +290,17 @@ public sealed partial class UIBehavioursNode : Node
     /// <summary>The settings button shows unless the game is a fortune game.</summary>
     public void ShowSettingsBtn() => _settingsBtn.Owner.SetActive(!HudGame.IsFortune);
 
-    /// <summary>Shows a text in the tip bar: a standing one stays, a passing one fades as the tip curve says.</summary>
-    public void ShowTipBar(string message, bool isStand)
+    /// <summary>
+    /// Shows a text in the tip bar: a standing one stays, a passing one fades as the tip curve says. With
+    /// <paramref name="cardsBottom"/> (the world height of the lowest card's foot) the bar drops below the
+    /// cards where it would lie over them.
+    /// </summary>
+    public void ShowTipBar(string message, bool isStand, float? cardsBottom = null)
     {
         HideTipBar();
         PlaceTipBar();
+        if (cardsBottom is { } bottom)
+            KeepTipBelow(bottom);
         _tipStepText.Value = message;
         _tipBarHandler = _tipBarGroup.FadeTo(1, TipFadeSeconds);
         if (!isStand)
@@ -311,6 +317,24 @@ public sealed partial class UIBehavioursNode : Node
         var y = shown ? MathF.Max(resting, clear) : resting;
         _tipRect.AnchoredPosition = new Vector2(_tipRect.AnchoredPosition.X, y);
     }
+
+    // Long piles reach the tip's place: the tip then stands in the strip between their foot and the screen's.
+    private void KeepTipBelow(float cardsBottom)
+    {
+        var parent = _tipRect.Owner.Parent!.Transform;
+        var limit = parent.InverseTransformPoint(new Vector3(0, cardsBottom, 0)).Y - TipClearance;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        _tipRect.GetWorldCorners(corners);
+        var top = parent.InverseTransformPoint(corners[1]).Y;
+        if (top <= limit)
+            return;
+        var lowest = (TipHeight / 2) + TipClearance;
+        var y = MathF.Max(_tipRect.AnchoredPosition.Y - (top - limit), lowest);
+        _tipRect.AnchoredPosition = _tipRect.AnchoredPosition with { Y = y };
+    }
+
+    /// <summary>The tip bar's rectangle.</summary>
+    public Rect TipRect => _tipRect;
 
     /// <summary>Ends a running tip at once and hides the bar.</summary>
     public void HideTipBar()

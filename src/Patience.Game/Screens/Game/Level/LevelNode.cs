@@ -1,3 +1,4 @@
+using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.Dialogs;
@@ -26,6 +27,7 @@ public sealed partial class LevelNode : DialogNode
     private ResultExpProgress _expProgress = null!;
     private LevelRewardItem[] _items = [];
     private LevelNodeArg? _arg;
+    private Action? _bringResultsBack;
 
     /// <summary>The OK button.</summary>
     public Button OkButton => _okBtn;
@@ -63,6 +65,8 @@ public sealed partial class LevelNode : DialogNode
         _arg = args is [LevelNodeArg arg, ..] ? arg : null;
         base.OnOpen(args);
         _backgroundEffect.Play();
+        // Over the results, their panel would show around this dialog's.
+        _bringResultsBack = ResultsAside.Step();
         _expProgress.Enter(false);
         var rows = _arg?.RewardItemArgs ?? [];
         for (var i = 0; i < Math.Min(_items.Length, rows.Count); i++)
@@ -78,6 +82,8 @@ public sealed partial class LevelNode : DialogNode
         _expProgress.Exit();
         _backgroundEffect.Stop();
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        _bringResultsBack?.Invoke();
+        _bringResultsBack = null;
         base.OnClose(callback);
     }
 

@@ -1,3 +1,4 @@
+using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.Dialogs;
@@ -29,6 +30,7 @@ public sealed partial class LevelUpNode : DialogNode
     private LevelRewardItem[] _items = [];
     private LevelRewardItem _bigReward = null!;
     private LevelUpNodeArg? _arg;
+    private Action? _bringResultsBack;
     private Routine? _sequence;
     private bool _pressed;
 
@@ -61,6 +63,8 @@ public sealed partial class LevelUpNode : DialogNode
     {
         _arg = args is [LevelUpNodeArg arg, ..] ? arg : new LevelUpNodeArg();
         base.OnOpen(args);
+        // Over the results, their panel would show around this dialog's.
+        _bringResultsBack = ResultsAside.Step();
         _expProgress.Enter(false);
         _titleText.Value = Text(_arg.TitleKey);
         _descText.Value = Text(_arg.DescKey);
@@ -83,6 +87,8 @@ public sealed partial class LevelUpNode : DialogNode
         StopTask(_sequence);
         _sequence = null;
         SoundMgr.Inst?.PlaySound(SoundIndex.Dropdown);
+        _bringResultsBack?.Invoke();
+        _bringResultsBack = null;
         base.OnClose(callback);
     }
 

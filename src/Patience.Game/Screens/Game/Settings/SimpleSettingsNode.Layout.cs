@@ -21,7 +21,7 @@ public sealed partial class SimpleSettingsNode
     private const float PictureHeight = 8 * Space.Unit;
 
     private static readonly IconKind[] RowIcons =
-        [IconKind.Cards, IconKind.Cards, IconKind.Star, IconKind.Hint, IconKind.Lock, IconKind.Check, IconKind.Close];
+        [IconKind.Picture, IconKind.CardFan, IconKind.Hand, IconKind.Hint, IconKind.Lock, IconKind.Document, IconKind.Close];
 
     private GridLayout _grid = null!;
 

@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Patience.Game.Features.Props;
+using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Hub;
-using Patience.Game.Screens.Game.Result;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
@@ -43,7 +43,7 @@ public sealed partial class TreasureBoxNode : Node
     private PfxInfo _flyInfo;
     private PfxBehaviour? _display;
     private long _held;
-    private Patience.Toolkit.Scene.SceneObject? _resultsPanel;
+    private Action? _bringResultsBack;
 
     /// <summary>Seconds the box flies in.</summary>
     public float BoxFlyingDuration { get; set; } = 0.5f;
@@ -293,19 +293,12 @@ public sealed partial class TreasureBoxNode : Node
     }
 
     // A reveal over the results stands alone: their panel, title and all, would read through the backdrop.
-    private void SetResultsAside()
-    {
-        if (MainPage.Instance?.FindNode(typeof(RoyalResultNode)) is RoyalResultNode { IsOpen: true, Content.Owner: { ActiveSelf: true } panel })
-        {
-            _resultsPanel = panel;
-            panel.SetActive(false);
-        }
-    }
+    private void SetResultsAside() => _bringResultsBack = ResultsAside.Step();
 
     private void BringResultsBack()
     {
-        _resultsPanel?.SetActive(true);
-        _resultsPanel = null;
+        _bringResultsBack?.Invoke();
+        _bringResultsBack = null;
     }
 
     private ButtonClickInfoExtra ClickInfo() =>

@@ -19,10 +19,16 @@ public sealed class CalendarDay : Component
 
     private const float CoinShare = 0.62f;
 
+    // A day too far ahead: its padlock stands in the foot of the tile, its number in the rest above it.
+    private const float PadlockFoot = 0.09f;
+    private const float PadlockTop = 0.31f;
+    private const float PadlockHalfWidth = 0.11f;
+
     private SceneObject _content = null!;
     private Image _tile = null!;
     private SceneObject _collect = null!;
     private TextGraphic _text = null!;
+    private SceneObject _padlock = null!;
     private Button _button = null!;
     private Action<CalendarDay>? _clickDayCallback;
     private bool _isSelect;
@@ -67,6 +73,9 @@ public sealed class CalendarDay : Component
     /// <summary>The number.</summary>
     public TextGraphic Text => _text;
 
+    /// <summary>The padlock of a day too far ahead.</summary>
+    public SceneObject Padlock => _padlock;
+
     /// <summary>The won day's coin.</summary>
     public SceneObject Collect => _collect;
 
@@ -93,6 +102,7 @@ public sealed class CalendarDay : Component
         day._text.Owner.SetParent(day._content, keepWorld: false);
         day._text.Rect.Stretch();
         day._text.BestFit = true;
+        day._padlock = AddPadlock(day._content);
         day._button = Buttons.Pressable(root);
         root.AddComponent<UIRaycast>();
         day._button.Clicked += day.OnClick;
@@ -116,9 +126,32 @@ public sealed class CalendarDay : Component
         _collect.SetActive(CurrentState == State.Complete);
         _text.Value = CurrentState is State.Complete or State.Empty ? "" : date.Day.ToString(CultureInfo.InvariantCulture);
         _text.Color = CurrentState == State.Unreachable ? UnreachableColor : NormalColor;
+        ShowLocked(_padlock, _text, CurrentState == State.Unreachable);
         _tile.Sprite = ResManager.GetSpriteFromPool(Atlas, TileSprite(date, today), false);
         _button.IsInteractable = CurrentState is not (State.Empty or State.Unreachable);
         marker?.Invoke(this, CurrentState == State.Future);
+    }
+
+    /// <summary>Adds a day cell's padlock, hidden, in the foot of <paramref name="content"/>.</summary>
+    internal static SceneObject AddPadlock(SceneObject content)
+    {
+        var padlock = SceneObject.CreateRect("Padlock");
+        padlock.SetParent(content, keepWorld: false);
+        padlock.Rect!.AnchorMin = new Vector2(0.5f - PadlockHalfWidth, PadlockFoot);
+        padlock.Rect.AnchorMax = new Vector2(0.5f + PadlockHalfWidth, PadlockTop);
+        padlock.Rect.SizeDelta = Vector2.Zero;
+        var image = padlock.AddComponent<Image>();
+        image.Sprite = ResManager.GetSpriteFromPool(Atlas, "calendar_padlock", false);
+        image.PreserveAspect = true;
+        padlock.SetActive(false);
+        return padlock;
+    }
+
+    /// <summary>Shows or hides a cell's padlock; a locked cell's number rises above it.</summary>
+    internal static void ShowLocked(SceneObject padlock, TextGraphic number, bool locked)
+    {
+        padlock.SetActive(locked);
+        number.Rect.AnchorMin = number.Rect.AnchorMin with { Y = locked ? PadlockTop : 0 };
     }
 
     private string TileSprite(DateTime date, DateTime today) => CurrentState switch

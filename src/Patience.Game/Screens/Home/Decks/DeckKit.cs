@@ -83,10 +83,9 @@ public static class DeckKit
     /// <summary>A price: the diamond and the amount in gold ink; the amount's text is given back.</summary>
     public static SceneObject Price(out TextGraphic amount)
     {
-        var icon = SceneObject.CreateRect("Diamond");
-        Buttons.AddIcon(icon, IconKind.Diamond).Color = Palette.Crimson;
+        var icon = SceneObject.CreateRect("Price");
+        Currency.Add(icon, PriceIcon).Rect.Stretch();
         icon.Sized(PriceIcon, PriceIcon);
-        icon.GetComponentBelow<Icon>()!.Rect.Stretch();
         amount = Label.Title("", Palette.OnGold);
         return Stack.Row(Space.Small, icon, amount);
     }
@@ -102,10 +101,9 @@ public static class DeckKit
     /// <summary>Diamonds a duplicate card turned into: a small diamond and "+N" in gold; the text is given back.</summary>
     public static SceneObject Refund(long amount, out TextGraphic text)
     {
-        var icon = SceneObject.CreateRect("Diamond");
-        Buttons.AddIcon(icon, IconKind.Diamond).Color = Palette.Gold;
+        var icon = SceneObject.CreateRect("Refund");
+        Currency.Add(icon, RefundIcon).Rect.Stretch();
         icon.Sized(RefundIcon, RefundIcon);
-        icon.GetComponentBelow<Icon>()!.Rect.Stretch();
         text = Label.Caption("+" + Number(amount), Palette.Gold);
         return Stack.Row(Space.XSmall, icon, text);
     }

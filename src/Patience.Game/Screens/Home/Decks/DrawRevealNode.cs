@@ -45,6 +45,9 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
     private const string CardRowName = "CardRow";
     private const float BadgeRise = 3 * Space.Unit;
 
+    // Between rows of cards: the ribbon a card wears above its top edge stands clear of the refund under the card above.
+    private const float CardRowGap = BadgeRise + Space.Medium;
+
     private InputListener _catcher = null!;
     private SceneObject _grid = null!;
     private SceneObject _deck = null!;
@@ -81,6 +84,10 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
 
     /// <summary>Whether every card is turned and collect answers.</summary>
     public bool IsCollectable => _collect.IsInteractable && _collect.Owner.ActiveSelf;
+
+    /// <summary>The "new" ribbons and the refund tags that show now.</summary>
+    public IEnumerable<SceneObject> ShownTags =>
+        _cells.SelectMany(c => new[] { c.Badge, c.Diamonds.Alpha > 0 ? c.Diamonds.Owner : null }).OfType<SceneObject>().Where(o => o.ActiveInHierarchy);
 
     /// <summary>The collect button.</summary>
     public Button CollectButton => _collect;
@@ -167,7 +174,7 @@ public abstract class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         // Where the pack lands; everything shown lies on the catcher, so a press on a card or a text still reaches it.
         _deck = SceneObject.CreateRect("Deck").Sized(PackWidth, PackHeight);
         _deck.SetParent(_catcher.Owner, keepWorld: false);
-        _grid = Column(Space.Medium);
+        _grid = Column(CardRowGap);
         _grid.Name = "Cards";
         _collect = Buttons.Primary(width: 44 * Space.Unit);
         var column = Column(Space.Large,

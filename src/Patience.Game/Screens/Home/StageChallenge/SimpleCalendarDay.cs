@@ -21,6 +21,7 @@ public sealed class SimpleCalendarDay : Component
     private SceneObject _content = null!;
     private Image _tile = null!;
     private TextGraphic _text = null!;
+    private SceneObject _padlock = null!;
     private Button _dayButton = null!;
 
     /// <summary>The cell's day.</summary>
@@ -31,6 +32,9 @@ public sealed class SimpleCalendarDay : Component
 
     /// <summary>The number.</summary>
     public TextGraphic Text => _text;
+
+    /// <summary>The padlock of a day after today.</summary>
+    public SceneObject Padlock => _padlock;
 
     /// <summary>Builds a cell of the given side.</summary>
     public static SimpleCalendarDay Create(float side)
@@ -45,6 +49,7 @@ public sealed class SimpleCalendarDay : Component
         day._text.Owner.SetParent(day._content, keepWorld: false);
         day._text.Rect.Stretch();
         day._text.BestFit = true;
+        day._padlock = CalendarChallenge.CalendarDay.AddPadlock(day._content);
         day._dayButton = Buttons.Pressable(root);
         root.AddComponent<UIRaycast>();
         return day;
@@ -57,6 +62,7 @@ public sealed class SimpleCalendarDay : Component
         _content.SetActive(arg.IsShow);
         _text.Value = arg.Date.Day.ToString(CultureInfo.InvariantCulture);
         _text.Color = arg.IsReachable ? Palette.Ink : Palette.InkSoft;
+        CalendarChallenge.CalendarDay.ShowLocked(_padlock, _text, !arg.IsReachable);
         _tile.Sprite = ResManager.GetSpriteFromPool(Atlas, CellSprite(arg), false);
         _dayButton.IsInteractable = arg.IsShow && arg.IsReachable;
         // A cell entered again without being left still holds one listener.

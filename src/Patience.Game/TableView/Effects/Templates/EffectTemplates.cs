@@ -173,7 +173,7 @@ public static class EffectTemplates
     {
         var (root, effect) = Root<ImagePfx>(name, size, size);
         Art(root, "glow", size * 1.9f, glow.WithAlpha(170));
-        effect.Fallback = EffectArt.Get(art);
+        effect.Fallback = ArtOf(art);
         effect.Image = Picture(root, "Icon", effect.Fallback, size, size, SKColors.White);
         effect.Particles = [Trail(root, glow, sparkle, size: size * 0.4f)];
         return root;
@@ -210,7 +210,7 @@ public static class EffectTemplates
         Art(root, "rays", size * 1.4f, color.WithAlpha(230)).Owner.Name = "Rays";
         Art(root, "glow", size * 0.9f, light.WithAlpha(220)).Owner.Name = "Core";
         Art(root, "ring", size, color).Owner.Name = "Ring";
-        Art(root, icon, size * 0.36f, SKColors.White).Owner.Name = "Icon";
+        Picture(root, "Icon", ArtOf(icon), size * 0.36f, size * 0.36f, SKColors.White);
         effect.Particles = [Burst(root, sparkles, size * 3f, color, light, size: size * 0.16f, life: 0.6f)];
         Clip(root, new AnimationClip("Flash")
             .Scale("Ring", (0f, 0.3f), (0.5f, 1.7f))
@@ -357,9 +357,14 @@ public static class EffectTemplates
         return root;
     }
 
+    // The diamonds that fly and flash are the currency's own picture, as on every balance.
+    const string CurrencyArt = "diamond";
+
+    static Sprite? ArtOf(string art) => art == CurrencyArt ? Currency.Sprite ?? EffectArt.Get(art) : EffectArt.Get(art);
+
     static Sprite? PropArt(PropType type) => type switch
     {
-        PropType.Diamond => EffectArt.Get("diamond"),
+        PropType.Diamond => ArtOf(CurrencyArt),
         PropType.Exp => EffectArt.Get("exp"),
         _ => EffectArt.Get("star"),
     };
