@@ -20,7 +20,6 @@ public sealed partial class WinContinueNode
     private const float PulseSeconds = 0.9f;
     private const float PulseLow = 0.45f;
     private const float PlateWidth = 70 * Space.Unit;
-    private const float PlateHeight = 10 * Space.Unit;
 
     private SceneObject _plate = null!;
 
@@ -34,7 +33,8 @@ public sealed partial class WinContinueNode
         target.AddComponent<UIRaycast>();
         _button = target.AddComponent<Button>();
 
-        _plate = HudKit.Plate("HintPlate", PlateWidth, PlateHeight);
+        // As tall as the foot of the celebration's band, where it docks, so it never reaches the band's last line.
+        _plate = HudKit.Plate("HintPlate", PlateWidth, WinEffectNode.BandFoot);
         _plate.SetParent(root, keepWorld: false);
         _plate.Rect!.AnchorMin = _plate.Rect.AnchorMax = new Vector2(0.5f, 0);
         _plate.Rect.AnchoredPosition = new Vector2(0, HintRise);
