@@ -12,7 +12,7 @@ public static class Mirror
 {
     /// <summary>
     /// Mirrors everything under <paramref name="root"/> across the vertical axis: rows run the other way, placed
-    /// rectangles swap sides, grids fill from the right, sliders fill from the right, sliding switches turn on to
+    /// rectangles swap sides, grids (laid out or recycling) fill from the right, sliders fill from the right, sliding switches turn on to
     /// the left, and texts read right to left from the right edge.
     /// A part mirrored before (a list row made by its template) is left as it is, so nothing flips back.
     /// </summary>
@@ -83,6 +83,13 @@ public static class Mirror
 
         if (node.GetComponent<KeptMark>() is not null)
         {
+            return;
+        }
+
+        // A recycling grid places its own cells on the start side, and its cells come and go with scrolling.
+        if (node.GetComponent<RecyclingGrid>() is { } cells)
+        {
+            cells.RightToLeft = true;
             return;
         }
 

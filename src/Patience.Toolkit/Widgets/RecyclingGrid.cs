@@ -5,7 +5,8 @@ namespace Patience.Toolkit.Widgets;
 
 /// <summary>
 /// A long grid of equal cells in a fixed number of columns, scrolled up and down, in which only the rows in
-/// view exist. Items fill rows left to right, top to bottom.
+/// view exist. Items fill rows from the start side (left, or right for right-to-left), top to bottom. A cell's
+/// pivot is its centre, so a cell that shrinks while pressed stays in its place.
 /// </summary>
 public sealed class RecyclingGrid : RecyclingView
 {
@@ -13,6 +14,13 @@ public sealed class RecyclingGrid : RecyclingView
     private Vector2 _cellSize = new(200, 200);
     private Vector2 _spacing;
     private Edges _padding;
+    private bool _rightToLeft;
+
+    /// <summary>
+    /// Makes <paramref name="viewport"/> a grid: it takes presses and drags over its whole face, clips and scrolls
+    /// a new content rectangle, and carries the grid that fills it.
+    /// </summary>
+    public static RecyclingGrid AddTo(SceneObject viewport) => AddTo<RecyclingGrid>(viewport);
 
     /// <summary>The number of columns.</summary>
     public int Columns
@@ -47,13 +55,32 @@ public sealed class RecyclingGrid : RecyclingView
         }
     }
 
-    /// <summary>Space around the cells inside the content.</summary>
+    /// <summary>Space around the cells inside the content; right to left, the left inset is the one on the right.</summary>
     public Edges Padding
     {
         get => _padding;
         set
         {
             _padding = value;
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>Whether rows fill from the right: the content hangs from the view's top right corner.</summary>
+    public bool RightToLeft
+    {
+        get => _rightToLeft;
+        set
+        {
+            if (_rightToLeft == value)
+            {
+                return;
+            }
+
+            _rightToLeft = value;
+            var content = Content;
+            content.AnchoredPosition = content.AnchoredPosition with { X = -content.AnchoredPosition.X };
+            ShapeContent();
             IsDirty = true;
         }
     }
@@ -71,6 +98,25 @@ public sealed class RecyclingGrid : RecyclingView
     protected override float Sign => -1;
 
     private float RowPitch => _cellSize.Y + _spacing.Y;
+
+    private float StartSign => _rightToLeft ? -1 : 1;
+
+    /// <summary>How many whole columns, with their gaps and the padding, fit in <paramref name="width"/>; at least one.</summary>
+    public int ColumnsFitting(float width) =>
+        Math.Max(1, (int)MathF.Floor((width - _padding.Horizontal + _spacing.X) / (_cellSize.X + _spacing.X)));
+
+    /// <summary>
+    /// Takes as many columns as fit the view's width and centres them across it, then shows the items again
+    /// (after the view changed width, or before the first items are shown).
+    /// </summary>
+    public void FitColumns()
+    {
+        var width = ScrollView.Viewport.Area.Width;
+        Columns = ColumnsFitting(width);
+        var content = Content;
+        content.AnchoredPosition = content.AnchoredPosition with { X = StartSign * (width - ContentWidth) * 0.5f };
+        RefreshShown();
+    }
 
     /// <inheritdoc />
     public override void MoveTo(int index, float offset = 0)
@@ -95,10 +141,8 @@ public sealed class RecyclingGrid : RecyclingView
             return;
         }
 
-        content.AnchorMin = new Vector2(0, 1);
-        content.AnchorMax = new Vector2(0, 1);
-        content.Pivot = new Vector2(0, 1);
         content.AnchoredPosition = Vector2.Zero;
+        ShapeContent();
         scroll.Horizontal = false;
         scroll.Vertical = true;
     }
@@ -106,9 +150,7 @@ public sealed class RecyclingGrid : RecyclingView
     /// <inheritdoc />
     protected override void Prepare(Rect item)
     {
-        item.AnchorMin = new Vector2(0, 1);
-        item.AnchorMax = new Vector2(0, 1);
-        item.Pivot = new Vector2(0, 1);
+        PinToStartCorner(item, new Vector2(0.5f, 0.5f));
         item.SizeDelta = _cellSize;
     }
 
@@ -169,12 +211,39 @@ public sealed class RecyclingGrid : RecyclingView
         return _padding.Vertical + (rows * _cellSize.Y) + (Math.Max(0, rows - 1) * _spacing.Y);
     }
 
+    // The content and the cells hang from the content's top corner on the start side.
+    private void ShapeContent()
+    {
+        if (Owner.GetComponent<ScrollView>()?.Content is { } content)
+        {
+            PinToStartCorner(content, new Vector2(_rightToLeft ? 1 : 0, 1));
+        }
+    }
+
+    private void PinToStartCorner(Rect rect, Vector2 pivot)
+    {
+        var corner = new Vector2(_rightToLeft ? 1 : 0, 1);
+        if (rect.AnchorMin != corner || rect.AnchorMax != corner)
+        {
+            rect.AnchorMin = corner;
+            rect.AnchorMax = corner;
+        }
+
+        if (rect.Pivot != pivot)
+        {
+            rect.Pivot = pivot;
+        }
+    }
+
     private void Place(ListItem item)
     {
         var rect = item.Rect;
         var column = item.Index % _columns;
         var row = item.Index / _columns;
-        var at = new Vector2(_padding.Left + (column * (_cellSize.X + _spacing.X)), -(_padding.Top + (row * RowPitch)));
+        // A pooled cell may last have served while the grid ran the other way.
+        PinToStartCorner(rect, new Vector2(0.5f, 0.5f));
+        var fromStart = _padding.Left + (column * (_cellSize.X + _spacing.X)) + (_cellSize.X * 0.5f);
+        var at = new Vector2(StartSign * fromStart, -(_padding.Top + (row * RowPitch) + (_cellSize.Y * 0.5f)));
         if (rect.AnchoredPosition != at)
         {
             rect.AnchoredPosition = at;

@@ -37,16 +37,7 @@ public sealed class RecyclingList : RecyclingView
     /// Makes <paramref name="viewport"/> a list: it takes presses and drags over its whole face, clips and scrolls
     /// a new content rectangle, and carries the list that fills it.
     /// </summary>
-    public static RecyclingList AddTo(SceneObject viewport)
-    {
-        ArgumentNullException.ThrowIfNull(viewport);
-        viewport.AddComponent<HitArea>();
-        var scroll = viewport.AddComponent<ScrollView>();
-        var content = SceneObject.CreateRect("Content");
-        content.SetParent(viewport, keepWorld: false);
-        scroll.Content = content.Rect;
-        return viewport.AddComponent<RecyclingList>();
-    }
+    public static RecyclingList AddTo(SceneObject viewport) => AddTo<RecyclingList>(viewport);
 
     /// <summary>Told the index nearest the view's centre whenever it changes while snapping is on.</summary>
     public event Action<int>? SnapIndexChanged;

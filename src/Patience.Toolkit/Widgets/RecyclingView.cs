@@ -55,6 +55,19 @@ public abstract class RecyclingView : Component
     /// <summary>Whether the shown items must be worked out again.</summary>
     protected bool IsDirty { get; set; } = true;
 
+    /// <summary>Makes <paramref name="viewport"/> a view of this kind: a hit area over its whole face, a scroll view and a new content rectangle.</summary>
+    protected static T AddTo<T>(SceneObject viewport)
+        where T : RecyclingView, new()
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        viewport.AddComponent<HitArea>();
+        var scroll = viewport.AddComponent<ScrollView>();
+        var content = SceneObject.CreateRect("Content");
+        content.SetParent(viewport, keepWorld: false);
+        scroll.Content = content.Rect;
+        return viewport.AddComponent<T>();
+    }
+
     /// <summary>Registers a template by name: <paramref name="create"/> makes a new item object, <paramref name="prewarm"/> are made now.</summary>
     public void AddTemplate(string name, Func<SceneObject> create, int prewarm = 0)
     {

@@ -52,6 +52,7 @@ public sealed class SceneScanTests : GlobalStateTest
         ["SettingsRedDot"] = c => c is SettingsRedDot,
         ["BuffIconItem"] = c => c is BuffIconItem,
         ["RecyclingList"] = c => c is RecyclingList,
+        ["RecyclingGrid"] = c => c is RecyclingGrid,
         ["TreasureBox"] = c => c is Patience.Game.Screens.Game.TreasureBox.TreasureBox,
         ["BehaviourGameDescWidget"] = c => c is BehaviourGameDescWidget,
         ["ButtonScaleAnim"] = c => c is ButtonScaleAnim,
@@ -66,15 +67,6 @@ public sealed class SceneScanTests : GlobalStateTest
         ["CanvasResolutioner"] = c => c is CanvasResolutioner,
         ["CustomTimer"] = c => c is CustomTimer,
         ["GemIconControllerWidget"] = c => c is GemIconControllerWidget,
-    };
-
-    /// <summary>
-    /// Components with a placement that the screens do not use yet: the custom table's background tiles are laid
-    /// out without the recycling grid. The scan reports whether it met them, and does not fail on them.
-    /// </summary>
-    private static readonly Dictionary<string, Func<Component, bool>> NotPlacedYet = new(StringComparer.Ordinal)
-    {
-        ["RecyclingGrid"] = c => c is RecyclingGrid,
     };
 
     /// <summary>The effects that moments of the game ask for, each with the screens of its moment.</summary>
@@ -112,8 +104,7 @@ public sealed class SceneScanTests : GlobalStateTest
             PlayTheMomentsNotMet(folder);
 
             var missing = Expected.Keys.Where(k => !_met.Contains(k)).ToList();
-            Assert.True(missing.Count == 0, "never met live: " + string.Join(", ", missing)
-                + "\nof those not placed yet, met: " + string.Join(", ", NotPlacedYet.Keys.Where(_met.Contains)));
+            Assert.True(missing.Count == 0, "never met live: " + string.Join(", ", missing));
             var unasked = Moments.Keys.Where(t => !_inTheirMoment.Contains(t)).ToList();
             Assert.True(unasked.Count == 0, "never asked for in its moment: " + string.Join(", ", unasked));
             Assert.True(_outOfMoment.Count == 0, "shown out of its moment: " + string.Join(", ", _outOfMoment.Distinct()));
@@ -149,7 +140,7 @@ public sealed class SceneScanTests : GlobalStateTest
                 _met.Add("SettingsRedDot");
             foreach (var component in root.GetComponentsBelow<Component>())
             {
-                foreach (var (name, meets) in Expected.Concat(NotPlacedYet))
+                foreach (var (name, meets) in Expected)
                 {
                     if (!_met.Contains(name) && meets(component))
                         _met.Add(name);
@@ -185,9 +176,9 @@ public sealed class SceneScanTests : GlobalStateTest
         Visit(game, [PfxType.PropPopup], () => ClaimLevelUp(game), 0);
         Visit(game, [PfxType.DeckFly], DrawOneCard, 2);
         Visit(game, [PfxType.CoinFly, PfxType.DcFlyTo], FlyWonDaysCoin, 3);
-        if (!_met.Contains("CustomToggle"))
+        if (!_met.Contains("CustomToggle") || !_met.Contains("RecyclingGrid"))
         {
-            // The table backgrounds, as the options open them.
+            // The table backgrounds' grid of tiles, as the options open it.
             var desk = UITypes.FindNode(Patience.Game.Screens.Game.Settings.SimpleSettingsNode.CustomDeskNodeName)!;
             MainPage.Instance!.OpenNode(desk, OpenPolicy.Default, Patience.Game.Screens.Game.Settings.SimpleSettingsNode.DeskIndexBackground,
                 Patience.Game.Screens.Game.Settings.SimpleSettingsNode.FromOptions);

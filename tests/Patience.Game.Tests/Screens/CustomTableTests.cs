@@ -1,12 +1,16 @@
+using System.Numerics;
 using Patience.Game.Features.Deck;
 using Patience.Game.Features.Theme;
 using Patience.Game.Frame;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Home.CustomTable;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
+using Patience.Game.Tests.Persistence.Support;
+using Patience.Toolkit.Scene;
 using Xunit;
 using static Patience.Game.Tests.Screens.Screens;
 
@@ -84,6 +88,89 @@ public sealed class CustomTableTests : GlobalStateTest
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private const string DeskBgHeader = "ID,Atlas,Image,Type,Pos,Effect,IsHide,AnimBg,SimpleAnimBg,IsVip,UnlockId,IsUnlockGuide";
+    private static readonly string[] Pictures = ["desk_bg_1", "desk_bg_3", "desk_bg_5", "desk_bg_6", "desk_bg_7", "desk_bg_8", "desk_bg_9", "desk_bg_10", "desk_bg_11"];
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(false, "ar")]
+    public void Thirty_backgrounds_scroll_by_wheel_and_drag_in_centred_columns_and_the_last_one_opens_its_preview(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        // Thirty tiles make ten rows, more than either orientation shows; a hidden row never becomes a tile.
+        ConfDeskBg.Create(TableRows.FromCsv(DeskBgHeader, [
+            .. Enumerable.Range(1, 30).Select(id => $"{id},Atlas/DeskBg,{Pictures[id % Pictures.Length]},Full,0.5,,false,,,false,0,false"),
+            "99,Atlas/DeskBg,desk_bg_1,Full,0.5,,true,,,false,0,false"]));
+        try
+        {
+            var previews = new List<int>();
+            Messager.Add<int>(MessageCmd.OnDeskBgPre, previews.Add);
+            var page = MainPage.Instance!;
+            var node = page.OpenNode<CustomDeskNode>(OpenPolicy.Default, DeskIndex.Background, 4)!;
+            game.Host.RunFor(Node.InDuration + 0.1);
+            var grid = node.Grid;
+            Assert.Equal(30, grid.ItemCount);
+            Assert.DoesNotContain(node.Backgrounds, b => b.Id == 99);
+            Assert.Equal(3, grid.Columns);
+            Assert.NotNull(grid.GetShownItem(0));
+            Assert.Null(grid.GetShownItem(29));
+            AssertCentredInReadingOrder(grid, rightToLeft: language == "ar");
+
+            var view = grid.ScrollView.Viewport;
+            var middle = ScreenPoint(game, view);
+            game.Host.Wheel(middle.X, middle.Y, -3);
+            game.Host.RunFor(0.2);
+            Assert.Null(grid.GetShownItem(0));
+
+            // Drags that start on the tiles scroll the grid; their press is not a press on a tile.
+            var (low, high) = (ScreenPoint(game, view, 0.2f), ScreenPoint(game, view, 0.8f));
+            for (var i = 0; i < 10 && grid.GetShownItem(29) is null; i++)
+            {
+                game.Host.Drag([.. Enumerable.Range(0, 9).Select(k => Vector2.Lerp(low, high, k / 8f)).Select(p => (p.X, p.Y))]);
+                game.Host.RunFor(0.6);
+            }
+            Assert.NotEqual(true, page.GetNode<CustomDeskPreviewNode>()?.IsOpening);
+            Assert.Empty(previews);
+            // Only the rows in view are made, and rows that scrolled away served the new ones.
+            Assert.InRange(grid.CreatedCount, 1, 24);
+            AssertCentredInReadingOrder(grid, rightToLeft: language == "ar");
+            Save(game, "CustomDeskNode.scrolled", $"{(landscape ? "landscape" : "portrait")}.{language}");
+
+            var last = grid.GetShownItem(29)!.Row<DeskItem>()!;
+            Assert.Equal(30, last.ID);
+            Click(game, last.Rect);
+            game.Host.RunFor(0.2);
+            Assert.True(page.GetNode<CustomDeskPreviewNode>() is { IsOpen: true });
+            Assert.Equal([30], previews);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            ConfDeskBg.Clear();
+        }
+    }
+
+    // The shown tiles of a row follow the reading side, and the columns stand as far from either edge of the view.
+    private static void AssertCentredInReadingOrder(Patience.Toolkit.Widgets.RecyclingGrid grid, bool rightToLeft)
+    {
+        var shown = grid.ShownItems.Where(i => i.Index % 3 == 0).First();
+        var row = Enumerable.Range(0, 3).Select(c => Edges(grid.GetShownItem(shown.Index + c)!.Rect)).ToArray();
+        var view = Edges(grid.ScrollView.Viewport);
+        var (first, end) = rightToLeft ? (row[2], row[0]) : (row[0], row[2]);
+        Assert.True(rightToLeft ? row[0].Left > row[1].Left : row[0].Left < row[1].Left, "the first tile starts the row on the reading side");
+        Assert.Equal(first.Left - view.Left, view.Right - end.Right, 3);
+        Assert.True(first.Left > view.Left, "the columns lie inside the view");
+    }
+
+    private static (float Left, float Right) Edges(Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
     }
 
     private static void Save(LaunchHost game, string name, string shape)

@@ -498,16 +498,6 @@ public sealed class DeckScreensTests : GlobalStateTest
         return groups;
     }
 
-    // A point of a rectangle on the screen, at a height from its bottom edge (0) to its top (1), in the middle across.
-    private static Vector2 ScreenPoint(LaunchHost game, Patience.Toolkit.Scene.Rect rect, float height = 0.5f)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var bottom = (corners[0] + corners[3]) / 2;
-        var top = (corners[1] + corners[2]) / 2;
-        return game.Host.World.Camera.WorldToScreen(Vector3.Lerp(bottom, top, height));
-    }
-
     private static void Picture(LaunchHost game, string name, string shape) =>
         game.Host.SavePng(Path.Combine(ScreensFolder(), $"{name}.{shape}.png"));
 

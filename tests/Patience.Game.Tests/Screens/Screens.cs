@@ -27,6 +27,16 @@ static class Screens
         game.Host.Click(point.X, point.Y);
     }
 
+    /// <summary>A point of a rectangle on the screen, at a height from its bottom edge (0) to its top (1), in the middle across.</summary>
+    public static Vector2 ScreenPoint(LaunchHost game, Rect rect, float height = 0.5f)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var bottom = (corners[0] + corners[3]) / 2;
+        var top = (corners[1] + corners[2]) / 2;
+        return game.Host.World.Camera.WorldToScreen(Vector3.Lerp(bottom, top, height));
+    }
+
     /// <summary>
     /// A pager's arrows point outward, the way their pages lie: previous on the left in a left-to-right
     /// language and on the right in a right-to-left one. The arrow art points left at a positive scale.

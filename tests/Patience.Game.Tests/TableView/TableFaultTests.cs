@@ -1,10 +1,10 @@
 using System.Numerics;
 using Patience.Game.Engine.Model;
 using Patience.Game.Frame.UI;
-using Patience.Game.Persistence.Config;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.TableView.Desk;
 using Patience.Game.Tests.Frame;
+using Patience.Game.Tests.Persistence.Support;
 using Xunit;
 
 namespace Patience.Game.Tests.TableView;
@@ -129,9 +129,9 @@ public sealed class TableFaultTests : GlobalStateTest
     [Fact]
     public void A_saved_background_without_a_row_shows_background_one_and_no_effect_row_shows_no_effect()
     {
-        ConfDeskBg.Create(CsvRows("ID,Atlas,Image,Type,Pos,Effect,IsHide,AnimBg,SimpleAnimBg,IsVip,UnlockId,IsUnlockGuide",
+        ConfDeskBg.Create(TableRows.FromCsv("ID,Atlas,Image,Type,Pos,Effect,IsHide,AnimBg,SimpleAnimBg,IsVip,UnlockId,IsUnlockGuide",
             "1,Atlas/Desk,felt_green,2,0.5,,false,,,false,0,false"));
-        ConfDeskBgEffect.Create(CsvRows("ID,Effect,Image,IsHide,IsVip,UnlockId,IsUnlockGuide", "1,,,false,false,0,false"));
+        ConfDeskBgEffect.Create(TableRows.FromCsv("ID,Effect,Image,IsHide,IsVip,UnlockId,IsUnlockGuide", "1,,,false,false,0,false"));
         var settings = new Patience.Game.Persistence.Records.SettingsData();
         settings.Reset();
         settings.Token(settings);
@@ -145,15 +145,5 @@ public sealed class TableFaultTests : GlobalStateTest
         Assert.Contains(Errors, e => e.Contains("No background row 42", StringComparison.Ordinal));
         ConfDeskBg.Clear();
         ConfDeskBgEffect.Clear();
-    }
-
-    // A table from a header and rows, through the XML row reader.
-    private static ConfigLoader CsvRows(string header, params string[] rows)
-    {
-        var names = header.Split(',');
-        var xml = new System.Xml.Linq.XElement("t", rows.Select(r =>
-            new System.Xml.Linq.XElement("r", names.Zip(r.Split(','), (n, v) => new System.Xml.Linq.XAttribute(n, v)))));
-        var document = ConfigXmlLoader.LoadDocument(xml.ToString());
-        return new ConfigLoader(new ConfigXmlLoader("t", document.DocumentElement!.ChildNodes), rows.Length);
     }
 }

@@ -34,6 +34,15 @@ public sealed class RecyclingTests
         return list;
     }
 
+    /// <summary>How far an item's top left corner lies right of and below the view's top left corner, in canvas units.</summary>
+    private Vector2 FromViewTopLeft(ListItem item)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        item.Rect.GetWorldCorners(corners);
+        var topLeft = _scene.Canvas.GetComponent<Canvas>()!.WorldToCanvas(corners[1]);
+        return new Vector2(topLeft.X + 200, 250 - topLeft.Y);
+    }
+
     /// <summary>Distance from the view's top edge to an item's top edge, in canvas units.</summary>
     private float FromViewTop(ListItem item)
     {
@@ -204,11 +213,39 @@ public sealed class RecyclingTests
         grid.Initialize(100, (view, index) => view.TakeItem("tile"));
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11], grid.ShownItems.Select(i => i.Index));
-        Assert.Equal(new Vector2(130, -125), grid.GetShownItem(4)!.Rect.AnchoredPosition);
+        Assert.Equal(new Vector2(130, 125), FromViewTopLeft(grid.GetShownItem(4)!));
         Assert.Equal(new Vector2(380, (34 * 100) + (33 * 25)), grid.Content.Size);
 
         grid.MoveTo(50);
         Assert.Equal(48, grid.ShownItems[0].Index);
         Assert.Equal(0, FromViewTop(grid.GetShownItem(50)!), 2);
+    }
+
+    [Fact]
+    public void A_fitted_grid_centres_its_columns_and_right_to_left_fills_each_row_from_the_right()
+    {
+        var grid = _view.Owner.AddComponent<RecyclingGrid>();
+        grid.CellSize = new Vector2(120, 100);
+        grid.Spacing = new Vector2(10, 25);
+        grid.AddTemplate("tile", () => SceneObject.CreateRect("tile"));
+        grid.Initialize(7, (view, index) => view.TakeItem("tile"));
+
+        // Three cells and two gaps (380) fit the 400-wide view; a fourth would not.
+        grid.FitColumns();
+        Assert.Equal(3, grid.Columns);
+        Assert.Equal(new Vector2(10, 0), FromViewTopLeft(grid.GetShownItem(0)!));
+        Assert.Equal(new Vector2(270, 125), FromViewTopLeft(grid.GetShownItem(5)!));
+
+        grid.RightToLeft = true;
+        grid.UpdateNow();
+        Assert.Equal(new Vector2(270, 0), FromViewTopLeft(grid.GetShownItem(0)!));
+        Assert.Equal(new Vector2(10, 125), FromViewTopLeft(grid.GetShownItem(5)!));
+        Assert.Equal(new Vector2(270, 250), FromViewTopLeft(grid.GetShownItem(6)!));
+
+        // Cells turn about their centres, so one that shrinks while pressed stays in its place.
+        var cell = grid.GetShownItem(6)!.Rect;
+        var before = FromViewTopLeft(grid.GetShownItem(6)!);
+        cell.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        Assert.Equal(before + new Vector2(30, 25), FromViewTopLeft(grid.GetShownItem(6)!));
     }
 }

@@ -54,12 +54,7 @@ internal static class ScreenRig
     }
 
     /// <summary>The screen point in the middle of a rectangle.</summary>
-    public static Vector2 ScreenPoint(LaunchHost game, Rect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
-    }
+    public static Vector2 ScreenPoint(LaunchHost game, Rect rect) => Patience.Game.Tests.Screens.Screens.ScreenPoint(game, rect);
 
     /// <summary>Waits for an opening slide to end.</summary>
     public static void Settle(LaunchHost game) => game.Host.RunFor(Node.InDuration + 0.1);

@@ -1,45 +1,54 @@
 using System.Globalization;
 using Patience.Game.Features.Theme;
-using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
-using Patience.Game.Screens.Home.Decks;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView;
 using Patience.Game.TableView.Sound;
-using Patience.Game.Theme;
-using Patience.Toolkit.Layout;
-using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using TextGraphic = Patience.Toolkit.Text.Text;
 
 namespace Patience.Game.Screens.Home.CustomTable;
 
 /// <summary>
-/// The table backgrounds: a grid of small pictures of every background the tables do not hide, the one in
-/// use marked. A picture opens the live preview over the real table.
+/// The table backgrounds: a scrolling grid of small pictures of every background the tables do not hide, the
+/// one in use marked. Only the tiles in view exist, taken from the grid's pool. A picture opens the live preview
+/// over the real table.
 /// </summary>
-public sealed class CustomDeskNode : Node
+public sealed partial class CustomDeskNode : Node
 {
     /// <summary>The title's key.</summary>
     public const string TitleKey = "74";
 
-    private const float TileWidth = 30 * Space.Unit;
-    private const float TileHeight = 18 * Space.Unit;
-    private const int Columns = 3;
+    private const int PrewarmedTiles = 4;
+    private const int InitialItems = 10;
+    private const int ExpectedBackgrounds = 17;
+    private const int FromOptions = 4;
+    private const int FromBackgrounds = 3;
 
-    private readonly Dictionary<int, DeskItem> _tiles = [];
-    private TextGraphic _title = null!;
-    private Button _close = null!;
-    private SceneObject _grid = null!;
+    private readonly List<DeskItemData> _deskBgData = new(ExpectedBackgrounds);
+    private TextGraphic _titleText = null!;
+    private Button _closeBtn = null!;
+    private RecyclingGrid _deskBackground = null!;
+    private BaseItemContainer _deskBgContainer = null!;
     private int _fromUI;
+    private int _faceId;
     private bool _isClickClose;
 
-    /// <summary>The tiles by background id.</summary>
-    public IReadOnlyDictionary<int, DeskItem> Tiles => _tiles;
+    /// <summary>The tiles on show, by background id.</summary>
+    public IReadOnlyDictionary<int, DeskItem> Tiles =>
+        _deskBackground.ShownItems.Select(item => item.Row<DeskItem>()).OfType<DeskItem>().ToDictionary(tile => tile.ID);
+
+    /// <summary>The grid of tiles.</summary>
+    public RecyclingGrid Grid => _deskBackground;
+
+    /// <summary>The backgrounds the grid offers, in table order.</summary>
+    public IReadOnlyList<DeskItemData> Backgrounds => _deskBgData;
 
     /// <summary>The background the grid marks as in use.</summary>
     public int SelectedId { get; private set; }
@@ -53,10 +62,13 @@ public sealed class CustomDeskNode : Node
         base.Init();
         AnimType = AnimationType.Down;
         Layer = UILayer.Dialog;
+        _faceId = FaceInUse;
+        _deskBackground.AddTemplate(TileTemplateName, MakeTile, PrewarmedTiles);
+        _deskBackground.Initialize(InitialItems, OnGetTile);
     }
 
     /// <inheritdoc />
-    public override void RefreshLocale() => _title.Value = LocaleManager.Translate(TitleKey);
+    public override void RefreshLocale() => _titleText.Value = LocaleManager.Translate(TitleKey);
 
     /// <inheritdoc />
     protected override bool MirrorsForRightToLeft => true;
@@ -66,13 +78,17 @@ public sealed class CustomDeskNode : Node
     {
         IsShowAnim = true;
         base.OnOpen(args);
+        FillTiles();
         _isClickClose = false;
+        _faceId = FaceInUse;
         GeneralData.Data.HasOpenCustomDesk = true;
         SoundMgr.Inst?.PlaySound(SoundIndex.Popup);
+        _deskBgContainer.DisApply();
+        _deskBgContainer.Apply();
+        ShowTiles();
         _fromUI = args is [_, int from, ..] ? from : 0;
-        FillTiles();
         ThemeDataManager.SetNotification(false);
-        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("background_scr"), new ScrShow.SourceEnum(_fromUI == 4 ? "option_scr" : "none"));
+        AnalyzeMgr.SendScreenShow(new ScrShow.ScrNameEnum("background_scr"), new ScrShow.SourceEnum(_fromUI == FromOptions ? "option_scr" : "none"));
     }
 
     /// <inheritdoc />
@@ -80,32 +96,29 @@ public sealed class CustomDeskNode : Node
     {
         IsShowAnim = _isClickClose;
         base.OnClose(callback);
+        _deskBgData.Clear();
         StopAllTasks();
     }
 
     /// <inheritdoc />
-    protected override void Build(SceneObject root)
+    public override void OnOrientChanged(bool isLandscape)
     {
-        _grid = SceneObject.CreateRect("Grid");
-        var grid = _grid.AddComponent<GridLayout>();
-        grid.CellSize = new System.Numerics.Vector2(TileWidth, TileHeight);
-        grid.Spacing = new System.Numerics.Vector2(Space.Medium, Space.Medium);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = Columns;
-        var fitter = _grid.AddComponent<SizeFitter>();
-        fitter.HorizontalFit = fitter.VerticalFit = FitMode.PreferredSize;
-        var parts = Dialog.Frame(title: _title = Label.Title(), _grid, 110 * Space.Unit);
-        parts.Root.SetParent(root, keepWorld: false);
-        _close = parts.Close;
-        Content = parts.Panel.Rect;
-        _blackImage = parts.Root.GetComponentBelow<Backdrop>();
+        base.OnOrientChanged(isLandscape);
+        RecentreAfterTheFrame();
     }
 
     /// <inheritdoc />
-    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_close, OnClickClose)];
+    public override void OnRTLChanged(bool isRTL, bool isLandscape)
+    {
+        base.OnRTLChanged(isRTL, isLandscape);
+        RecentreAfterTheFrame();
+    }
 
     /// <inheritdoc />
-    public override Button? EscapeButton => _close;
+    protected override IEnumerable<(Button Button, Action OnClick)> Clicks => [(_closeBtn, OnClickClose)];
+
+    /// <inheritdoc />
+    public override Button? EscapeButton => _closeBtn;
 
     /// <inheritdoc />
     protected override void AddEvent()
@@ -114,61 +127,77 @@ public sealed class CustomDeskNode : Node
         ListenWhileOpen(MessageCmd.OnDeskBgChange, RefreshSelected);
     }
 
+    // Every background the table offers, in table order; a hidden one never becomes a tile.
     private void FillTiles()
     {
-        foreach (var tile in _tiles.Values)
-            tile.Close();
-        foreach (var child in _grid.Children.ToList())
-            child.Destroy();
-        _tiles.Clear();
+        _deskBgData.Clear();
+        SelectedId = ThemeDataManager.DeskBackgroundId;
         foreach (var row in ConfDeskBg.Data?.Values ?? [])
         {
-            if (row.IsHide)
-                continue;
-            var tile = Tile();
-            tile.Open(null, row.ID, Frame.Resources.ResManager.GetSpriteFromPool(ThemeHandler.DeskSmallAtlas, row.Image, false), OnTilePressed);
-            tile.Owner.SetParent(_grid, keepWorld: false);
-            _tiles[row.ID] = tile;
+            if (!row.IsHide)
+                _deskBgData.Add(new DeskItemData(row.ID, SelectedId, ResManager.GetSpriteFromPool(ThemeHandler.DeskSmallAtlas, row.Image, false)));
         }
-        RefreshSelected();
+    }
+
+    // The view takes the height of the rows, the grid starts at its first tile, and the columns are centred.
+    private void ShowTiles()
+    {
+        SizeGrid(RowsFor(_deskBgData.Count), OrientManager.CurrentIsLandscape);
+        Owner.World?.UpdateLayout();
+        _deskBackground.SetItemCount(_deskBgData.Count);
+        _deskBackground.MoveTo(0);
+        _deskBackground.FitColumns();
+    }
+
+    private int RowsFor(int tiles)
+    {
+        var columns = _deskBackground.ColumnsFitting(GridWidth);
+        return (tiles + columns - 1) / columns;
+    }
+
+    // A turn or a change of reading side settles in the layout at the end of the frame; the columns follow it.
+    private void RecentreAfterTheFrame()
+    {
+        if (!IsOpening)
+            return;
+        SizeGrid(RowsFor(_deskBgData.Count), OrientManager.CurrentIsLandscape);
+        StartTask(RecentreNextFrame());
+    }
+
+    private System.Collections.IEnumerator RecentreNextFrame()
+    {
+        yield return null;
+        _deskBackground.FitColumns();
+    }
+
+    private ListItem? OnGetTile(RecyclingView grid, int index)
+    {
+        if (index < 0 || index >= _deskBgData.Count)
+            return null;
+        var item = grid.TakeItem(TileTemplateName);
+        var tile = item.Row<DeskItem>()!;
+        var data = _deskBgData[index];
+        tile.Close();
+        tile.Open(null, data.Id, data.ItemSprite, OnTilePressed);
+        tile.Refresh(data.SelectedId);
+        return item;
     }
 
     private void RefreshSelected()
     {
         SelectedId = ThemeDataManager.DeskBackgroundId;
-        foreach (var tile in _tiles.Values)
-            tile.Refresh(SelectedId);
-    }
-
-    // A well holding the picture, with a gold frame behind it that the tile's toggle shows while it is in use.
-    private static DeskItem Tile()
-    {
-        var tile = SceneObject.CreateRect("Tile");
-        tile.AddComponent<Surface>().Style = Styles.Well;
-        var chosen = SceneObject.CreateRect("Chosen");
-        chosen.SetParent(tile, keepWorld: false);
-        chosen.Rect!.Stretch();
-        chosen.AddComponent<Surface>().Style = Styles.Gold with { Radius = Space.ControlRadius };
-        var picture = DeckKit.Picture(TileWidth - Space.Small, TileHeight - Space.Small, null);
-        picture.PreserveAspect = false;
-        picture.Owner.SetParent(tile, keepWorld: false);
-        picture.Rect.Stretch();
-        picture.Rect.OffsetMin = new System.Numerics.Vector2(Space.XSmall, Space.XSmall);
-        picture.Rect.OffsetMax = new System.Numerics.Vector2(-Space.XSmall, -Space.XSmall);
-        var toggle = tile.AddComponent<CustomToggle>();
-        toggle.Toggle.OnMark = chosen;
-        tile.AddComponent<ButtonScaleAnim>();
-        var item = tile.AddComponent<DeskItem>();
-        item.Bind(toggle, picture);
-        return item;
+        for (var i = 0; i < _deskBgData.Count; i++)
+            _deskBgData[i] = _deskBgData[i] with { SelectedId = SelectedId };
+        _deskBackground.RefreshShown();
     }
 
     private void OnTilePressed(int id)
     {
+        _faceId = FaceInUse;
         AnalyzeMgr.SendBtnClick(new BtnClick.BtnNameEnum("background_btn"), new BtnClick.SourceEnum("background_scr"),
             new ButtonClickInfoExtra(new BtnClick.InfoEnum(id.ToString(CultureInfo.InvariantCulture)), null));
         ParentPage?.OpenNode<CustomDeskPreviewNode>(OpenPolicy.Default,
-            id, FaceInUse, ThemeDataManager.CardBackgroundId, ThemeDataManager.DeskEffectId, 3, _fromUI);
+            id, _faceId, ThemeDataManager.CardBackgroundId, ThemeDataManager.DeskEffectId, FromBackgrounds, _fromUI);
     }
 
     private void OnClickClose()
