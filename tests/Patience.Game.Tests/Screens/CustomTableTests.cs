@@ -144,8 +144,19 @@ public sealed class CustomTableTests : GlobalStateTest
             Assert.Equal(30, last.ID);
             Click(game, last.Rect);
             game.Host.RunFor(0.2);
-            Assert.True(page.GetNode<CustomDeskPreviewNode>() is { IsOpen: true });
+            var preview = page.GetNode<CustomDeskPreviewNode>()!;
+            Assert.True(preview.IsOpen);
             Assert.Equal([30], previews);
+
+            // Turned, the view takes the other orientation's rows (three wide, five upright, and half of the
+            // next) and the columns are centred again once the frame has settled.
+            Click(game, preview.CancelButton.Rect);
+            game.Host.RunFor(0.2);
+            AssertShowsRowsAndAHalf(grid, landscape ? 3 : 5);
+            game.Host.Rotate();
+            game.Host.RunFor(0.5);
+            AssertShowsRowsAndAHalf(grid, landscape ? 5 : 3);
+            AssertCentredInReadingOrder(grid, rightToLeft: language == "ar");
             Assert.Empty(game.Errors);
         }
         finally
@@ -164,6 +175,21 @@ public sealed class CustomTableTests : GlobalStateTest
         Assert.True(rightToLeft ? row[0].Left > row[1].Left : row[0].Left < row[1].Left, "the first tile starts the row on the reading side");
         Assert.Equal(first.Left - view.Left, view.Right - end.Right, 3);
         Assert.True(first.Left > view.Left, "the columns lie inside the view");
+    }
+
+    // The view is as tall as that many rows, each with the gap below it, and half a tile of the next row.
+    private static void AssertShowsRowsAndAHalf(Patience.Toolkit.Widgets.RecyclingGrid grid, int rows)
+    {
+        var scale = Height(grid.ShownItems[0].Rect) / grid.CellSize.Y;
+        var expected = (rows * (grid.CellSize.Y + grid.Spacing.Y)) + (grid.CellSize.Y / 2);
+        Assert.Equal(expected, Height(grid.ScrollView.Viewport) / scale, 1);
+    }
+
+    private static float Height(Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners[1].Y - corners[0].Y;
     }
 
     private static (float Left, float Right) Edges(Rect rect)
