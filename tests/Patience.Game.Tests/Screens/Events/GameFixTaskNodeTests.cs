@@ -106,7 +106,7 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
             Assert.True(arrow.Min.X < balloon.Min.X || arrow.Max.X > balloon.Max.X || arrow.Min.Y < balloon.Min.Y || arrow.Max.Y > balloon.Max.Y,
                 $"box {id}'s arrow {arrow} is inside its balloon {balloon}");
             // Nothing of the balloon lies over the box it tells of.
-            Assert.False(Overlap(balloon, chest), $"box {id}'s balloon {balloon} covers it {chest}");
+            Assert.False(Patience.Game.Tests.TableView.HintOnTheTableTests.Overlaps(balloon, chest), $"box {id}'s balloon {balloon} covers it {chest}");
             EventScreenRig.AssertTextsFit(tip);
             if (id == 4)
                 rig.Picture(nameof(GameFixTaskNode) + ".tip");
@@ -133,9 +133,6 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         var b = rig.Game.Host.World.Camera.WorldToScreen(corners[2]);
         return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
     }
-
-    static bool Overlap((System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) a, (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     [Fact]
     public void A_turn_of_the_window_recomposes_the_dialog_at_once_and_its_countdown_goes_on()
