@@ -118,6 +118,7 @@ public sealed class DeckScreensTests : GlobalStateTest
 
     [Theory]
     [InlineData(true, "en")]
+    [InlineData(true, "ar")]
     [InlineData(false, "ar")]
     public void Every_deck_row_of_the_shop_shows_its_own_banner_back_and_faces_and_its_button_buys_that_deck(bool landscape, string language)
     {
@@ -135,6 +136,10 @@ public sealed class DeckScreensTests : GlobalStateTest
             Assert.Equal(tab, shop.CurrentIndex);
             var decks = DeckPacketHandler.GetDeckPackets(true)[tab].DeckPackets.OrderBy(d => d.Cost).ToList();
             Assert.Equal(decks.Count, shop.DeckList.ItemCount);
+            // The decks follow the pack: after it in the line's reading order across, under it upright.
+            var (list, pack) = (Box(shop.DeckList.Owner.Rect!), Box(shop.DrawOneButton!.Rect));
+            Assert.True(!landscape ? list.Max.Y < pack.Min.Y : language == "ar" ? list.Max.X < pack.Min.X : list.Min.X > pack.Max.X,
+                $"the decks {list} do not follow the pack {pack}");
             // The list scrolls to each row in turn: each shows its own deck, wholly inside the list and the screen.
             for (var i = 0; i < decks.Count; i++)
             {
@@ -146,7 +151,6 @@ public sealed class DeckScreensTests : GlobalStateTest
                 Assert.All(new[] { row.Banner.Sprite, row.CardBack.Sprite, row.FacePreview.Sprite }, sprite => Assert.True(sprite is not null && seen.Add(sprite), $"deck {row.DeckId} shares a picture"));
                 Assert.Equal(DeckPacketHandler.GetDeck(row.DeckId).Name, row.NameText);
                 Assert.Equal($"x{decks[i].Cost}", row.CostText);
-                var list = Box(shop.DeckList.Owner.Rect!);
                 foreach (var part in new[] { row.Banner.Rect, row.CardBack.Rect, row.FacePreview.Rect, row.BuyButton.Rect })
                 {
                     var box = Box(part);

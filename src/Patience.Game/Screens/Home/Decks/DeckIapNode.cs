@@ -266,8 +266,6 @@ public sealed class DeckIapNode : DeckDialogNode
         MirrorBuilt(content);
         view.SetActive(true);
         view.SetParent(content, keepWorld: false);
-        if (LocaleManager.IsRtl() && landscape)
-            view.SiblingIndex = 0;
         _cardFace.Reset(moveToStart: true);
         _cardFace.SetItemCount(group.DeckPackets.Count);
         _cardFace.RefreshShown();
