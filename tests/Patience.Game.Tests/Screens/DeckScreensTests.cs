@@ -118,6 +118,70 @@ public sealed class DeckScreensTests : GlobalStateTest
 
     [Theory]
     [InlineData(true, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void Every_deck_row_of_the_shop_shows_its_own_banner_back_and_faces_and_its_button_buys_that_deck(bool landscape, string language)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
+        game.StartUp();
+        PropData.Data.DiamondPropCount = 3000;
+        var page = MainPage.Instance!;
+        var shop = page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var seen = new HashSet<Patience.Toolkit.Drawing.Sprite>();
+        for (var tab = 0; tab < shop.Tabs.Count; tab++)
+        {
+            Click(game, shop.Tabs[tab].Owner.Rect!);
+            game.Host.RunFor(0.2);
+            Assert.Equal(tab, shop.CurrentIndex);
+            var decks = DeckPacketHandler.GetDeckPackets(true)[tab].DeckPackets.OrderBy(d => d.Cost).ToList();
+            Assert.Equal(decks.Count, shop.DeckList.ItemCount);
+            // The decks follow the pack: after it in the line's reading order across, under it upright.
+            var (list, pack) = (Box(shop.DeckList.Owner.Rect!), Box(shop.DrawOneButton!.Rect));
+            Assert.True(!landscape ? list.Max.Y < pack.Min.Y : language == "ar" ? list.Max.X < pack.Min.X : list.Min.X > pack.Max.X,
+                $"the decks {list} do not follow the pack {pack}");
+            // The list scrolls to each row in turn: each shows its own deck, wholly inside the list and the screen.
+            for (var i = 0; i < decks.Count; i++)
+            {
+                shop.DeckList.MoveTo(i);
+                game.Host.RunFor(0.1);
+                var row = shop.DeckRows.Single(r => r.DeckId == decks[i].Id);
+                Assert.Equal((DeckPacketHandler.GetDeckIapBg(row.DeckId), DeckPacketHandler.GetDeckBack(row.DeckId), DeckPacketHandler.GetDeckFacePreview(row.DeckId)),
+                    (row.Banner.Sprite, row.CardBack.Sprite, row.FacePreview.Sprite));
+                Assert.All(new[] { row.Banner.Sprite, row.CardBack.Sprite, row.FacePreview.Sprite }, sprite => Assert.True(sprite is not null && seen.Add(sprite), $"deck {row.DeckId} shares a picture"));
+                Assert.Equal(DeckPacketHandler.GetDeck(row.DeckId).Name, row.NameText);
+                Assert.Equal($"x{decks[i].Cost}", row.CostText);
+                foreach (var part in new[] { row.Banner.Rect, row.CardBack.Rect, row.FacePreview.Rect, row.BuyButton.Rect })
+                {
+                    var box = Box(part);
+                    Assert.True(box.Min.X >= list.Min.X - 1 && box.Max.X <= list.Max.X + 1 && box.Min.Y >= list.Min.Y - 1 && box.Max.Y <= list.Max.Y + 1,
+                        $"deck {row.DeckId}'s {part.Owner.Name} {box} leaves its list {list}");
+                }
+                // The cards stand on the banner.
+                Assert.True(Patience.Game.Tests.TableView.HintOnTheTableTests.Overlaps(Box(row.FacePreview.Rect), Box(row.Banner.Rect)));
+            }
+            Picture(game, tab == 0 ? "DeckIapNode.rows" : $"DeckIapNode.rows{tab}", $"{(landscape ? "landscape" : "portrait")}.{language}");
+        }
+
+        // The last row's button, pressed, offers that deck.
+        var last = shop.DeckRows.Last();
+        Click(game, last.BuyButton.Rect);
+        game.Host.RunFor(0.2);
+        var confirm = page.GetNode<DeckPurchaseConfirmNode>()!;
+        Assert.True(confirm.IsOpen);
+        Assert.Equal(DeckKit.Number(DeckPacketHandler.GetDeckCost(last.DeckId)), confirm.CostText);
+        Assert.Empty(game.Errors);
+    }
+
+    // A rectangle's lower and upper corners in the world, whichever way it is turned (a banner turns round in Arabic).
+    private static (Vector2 Min, Vector2 Max) Box(Patience.Toolkit.Scene.Rect rect)
+    {
+        var (a, b) = Patience.Game.Tests.TableView.HintOnTheTableTests.WorldRect(rect);
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
     [InlineData(false, "ar")]
     public void The_deck_tutorial_gives_1000_diamonds_once_and_ends_on_the_starter_deck(bool landscape, string language)
     {

@@ -3,8 +3,9 @@ using System.Xml.Linq;
 namespace Patience.Content.Art;
 
 /// <summary>
-/// A deck's banner: its back's colours and ornament across a wide strip, with the back and three court
-/// cards fanned on the right. The left part is left quiet for the deck's name, which the game sets as text.
+/// A deck's banner: its back's colours and ornament across a wide strip, framed like the back. It holds no
+/// cards: the shop lays the deck's own back and face preview over its right part, and the deck's name over
+/// the quiet left part.
 /// </summary>
 public static class DeckBannerArt
 {
@@ -15,10 +16,9 @@ public static class DeckBannerArt
     public const double Height = 240;
 
     private const double CornerRadius = 18;
-    private const double CardScale = 0.78;
+
+    // Where the shop's cards stand, so the ornament gathers behind them.
     private const double FanCentreX = 438;
-    private const double FanStepX = 58;
-    private const double FanAngle = 8;
 
     /// <summary>Builds the banner.</summary>
     public static XElement Build(DeckTheme theme)
@@ -27,20 +27,11 @@ public static class DeckBannerArt
         var defs = new XElement(Svg.Ns + "defs",
             Svg.RadialGradient("bannerfield", back.Field, back.FieldDeep),
             Svg.ClipRect("bannerclip", 0, 0, Width, Height, CornerRadius));
-        (XElement Svg, double Slot)[] cards =
-        [
-            (CardBackArt.Build(theme), -1.5),
-            (CardFaceArt.Build(theme, CardSuit.Spade, 11), -0.5),
-            (CardFaceArt.Build(theme, CardSuit.Heart, 12), 0.5),
-            (CardFaceArt.Build(theme, CardSuit.Diamond, 13), 1.5),
-        ];
-        var fan = cards.Select((card, i) => Place(DeckPreviewArt.Isolate(card.Svg, $"b{i}_"), card.Slot)).ToArray();
         return Svg.Document(Width, Height,
             defs,
             Svg.Group(null,
                 Svg.Area(0, 0, Width, Height, CornerRadius, "url(#bannerfield)"),
-                Flourish(theme),
-                Svg.Group(null, fan)).With("clip-path", "url(#bannerclip)"),
+                Flourish(theme)).With("clip-path", "url(#bannerclip)"),
             Svg.Area(5, 5, Width - 10, Height - 10, CornerRadius - 4, null, back.Accent, 1.6),
             Svg.Area(10, 10, Width - 20, Height - 20, CornerRadius - 8, null, back.Line + "90", 0.7));
     }
@@ -63,15 +54,5 @@ public static class DeckBannerArt
                     .Polygon((x, Height - 30), (x + 5, Height - 24), (x, Height - 18), (x - 5, Height - 24)), back.Accent + "C0");
             }).ToArray()),
         };
-    }
-
-    private static XElement Place(XElement card, double slot)
-    {
-        var x = FanCentreX + (slot * FanStepX);
-        var y = 232 + (Math.Abs(slot) * 8);
-        var shadow = Svg.Area(2, 4, CardLayout.Width, CardLayout.Height, CardLayout.CornerRadius, "#00000040");
-        return Svg.Group(
-            $"translate({Svg.Num(x)} {Svg.Num(y)}) rotate({Svg.Num(slot * FanAngle)}) scale({Svg.Num(CardScale)}) translate({Svg.Num(-CardLayout.Width / 2)} {Svg.Num(-CardLayout.Height)})",
-            shadow, card);
     }
 }

@@ -2,7 +2,10 @@ using System.Xml.Linq;
 
 namespace Patience.Content.Art;
 
-/// <summary>A deck's preview picture: its back, a king and the ace of spades fanned in the hand.</summary>
+/// <summary>
+/// A face set's preview picture: a queen, a king and the ace of spades fanned in the hand. It shows faces only,
+/// since a face set may be played with any back (the shop lays the deck's back beside it).
+/// </summary>
 public static class DeckPreviewArt
 {
     /// <summary>The preview's width in canvas units.</summary>
@@ -23,7 +26,7 @@ public static class DeckPreviewArt
     {
         var cards = new[]
         {
-            (Svg: CardBackArt.Build(theme), Angle: -FanAngle),
+            (Svg: CardFaceArt.Build(theme, CardSuit.Diamond, 12), Angle: -FanAngle),
             (Svg: CardFaceArt.Build(theme, CardSuit.Heart, 13), Angle: 0.0),
             (Svg: CardFaceArt.Build(theme, CardSuit.Spade, 1), Angle: FanAngle),
         };

@@ -81,7 +81,8 @@ public static class MotifOrnament
     public static XElement BannerBorder(OrnamentStyle style, BackDesign back, double height, double fanX)
     {
         const int PerRow = 9;
-        var items = new List<object> { Motifs.Signature(style, fanX, height / 2, height * 1.1, back.Line + "28", back.Accent + "28") };
+        // The large motif is faded as a whole, since some motifs draw in colours of their own.
+        var items = new List<object> { Svg.Group(null, Motifs.Signature(style, fanX, height / 2, height * 1.1, back.Line, back.Accent)).With("opacity", "0.16") };
         for (var i = 0; i < PerRow; i++)
         {
             var x = 30 + (i * 28.0);

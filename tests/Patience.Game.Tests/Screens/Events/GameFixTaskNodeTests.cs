@@ -1,10 +1,14 @@
 using Patience.Game.Features.Tasks;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.GameTask;
+using Patience.Game.Screens.Game.Tip;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Tests.Frame;
 using Xunit;
+using Rect = Patience.Toolkit.Scene.Rect;
 
 namespace Patience.Game.Tests.Screens.Events;
 
@@ -53,6 +57,81 @@ public sealed class GameFixTaskNodeTests : GlobalStateTest
         rig.Picture(nameof(GameFixTaskNode));
         EventScreenRig.AssertTextsFit(node);
         Assert.Empty(rig.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, "en")]
+    [InlineData(false, "en")]
+    [InlineData(true, "ar")]
+    [InlineData(false, "ar")]
+    public void A_press_on_a_locked_box_shows_what_it_may_hold_in_a_balloon_on_screen_and_an_unlocked_box_still_opens(bool landscape, string language)
+    {
+        using var rig = new EventScreenRig(landscape, language);
+        Unlock(wins: 3);
+        TaskStoreData.Data.WeekExperience = 120;
+        var node = Open(rig, source: "homepage_scr");
+        rig.Run(4);
+        var page = rig.Page;
+
+        // The last daily box (its balloon reaches inwards from the bar's end), a weekly one (beside it across,
+        // above it upright) and the middle daily one.
+        foreach (var id in new[] { 2, 4, 1 })
+        {
+            var box = node.Boxes[id];
+            Assert.False(box.IsShaking);
+            rig.Click(box.TreasureBox!.Owner.Rect!);
+            rig.Run(BalloonTipNode.PopSeconds + 0.1);
+            var tip = page.GetNode<BalloonTipNode>()!;
+            Assert.True(tip.IsOpen, $"box {id} showed no balloon");
+            var content = Assert.IsType<TreasureBoxTipContent>(tip.TipContent);
+            var row = ConfTreasureBox.Get(ConfGameFixTaskReward.Get(id)!.TreasureId)!;
+            var cells = content.Infos.Where(i => i.Root.ActiveSelf).ToList();
+            Assert.Equal(row.Props.Count, cells.Count);
+            Assert.Equal(row.Props.Select(p => ResManager.GetPropSprite(p, false)), cells.Select(c => c.Icon.Sprite));
+            Assert.Equal(row.PropCounts.Select(c => $"x{c}"), cells.Select(c => c.Count.Value));
+
+            var balloon = ScreenBox(rig, tip.Balloon);
+            var screen = rig.Game.Host.World.Camera.ScreenSize;
+            Assert.True(balloon.Min.X >= 0 && balloon.Min.Y >= 0 && balloon.Max.X <= screen.X && balloon.Max.Y <= screen.Y,
+                $"box {id}'s balloon {balloon} leaves the screen {screen}");
+            // The arrow's tip reaches the box: beside it, level with it, or over or under its middle.
+            var chest = ScreenBox(rig, box.TreasureBox.Owner.Rect!);
+            var arrow = ScreenBox(rig, tip.Arrow);
+            var weeklyAcross = id == 4 && landscape;
+            if (weeklyAcross)
+                Assert.InRange((arrow.Min.Y + arrow.Max.Y) / 2, chest.Min.Y, chest.Max.Y);
+            else
+                Assert.InRange((arrow.Min.X + arrow.Max.X) / 2, chest.Min.X, chest.Max.X);
+            // The arrow stands out of the balloon, not hidden inside its padding.
+            Assert.True(arrow.Min.X < balloon.Min.X || arrow.Max.X > balloon.Max.X || arrow.Min.Y < balloon.Min.Y || arrow.Max.Y > balloon.Max.Y,
+                $"box {id}'s arrow {arrow} is inside its balloon {balloon}");
+            // Nothing of the balloon lies over the box it tells of.
+            Assert.False(Patience.Game.Tests.TableView.HintOnTheTableTests.Overlaps(balloon, chest), $"box {id}'s balloon {balloon} covers it {chest}");
+            EventScreenRig.AssertTextsFit(tip);
+            if (id == 4)
+                rig.Picture(nameof(GameFixTaskNode) + ".tip");
+            rig.Click(tip.CloseArea.Rect);
+            rig.Run(0.3);
+            Assert.False(tip.IsOpening);
+        }
+
+        // An unlocked box opens as before, with no balloon.
+        rig.Click(node.Boxes[0].TreasureBox!.Owner.Rect!);
+        rig.Run(0.3);
+        Assert.True(page.GetNode<TreasureBoxNode>()!.IsOpening);
+        Assert.False(page.GetNode<BalloonTipNode>()?.IsOpening ?? false);
+        Assert.True(node.Boxes[0].IsOpen);
+        Assert.Empty(rig.Game.Errors);
+    }
+
+    // A rectangle's corners on the screen, lowest first.
+    static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) ScreenBox(EventScreenRig rig, Rect rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = rig.Game.Host.World.Camera.WorldToScreen(corners[0]);
+        var b = rig.Game.Host.World.Camera.WorldToScreen(corners[2]);
+        return (System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
     }
 
     [Fact]

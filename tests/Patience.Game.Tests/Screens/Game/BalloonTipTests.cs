@@ -34,6 +34,17 @@ public sealed class BalloonTipTests : GlobalStateTest
     }
 
     [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(950, -700, 900, -500)]
+    [InlineData(-990, 560, -900, 500)]
+    [InlineData(300, 0, 0, 0, 2000)]
+    public void A_balloon_that_would_leave_the_screen_moves_back_in_the_least_it_can(float x, float y, float keptX, float keptY, float width = 200)
+    {
+        var kept = BalloonTipNode.KeepInside(new Vector2(x, y), new Vector2(width, 100), new Vector2(1000, 550));
+        Assert.Equal(new Vector2(keptX, keptY), kept);
+    }
+
+    [Theory]
     [MemberData(nameof(Looks), MemberType = typeof(ScreenRig))]
     public void A_tip_pops_beside_its_target_ignores_a_second_opening_and_closes_on_a_tap_or_a_turn(bool landscape, string language)
     {

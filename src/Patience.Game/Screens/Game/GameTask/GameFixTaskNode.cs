@@ -9,6 +9,7 @@ using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Screens.Game.Dialogs;
+using Patience.Game.Screens.Game.Tip;
 using Patience.Game.Screens.Game.TreasureBox;
 using Patience.Game.Services.Ads;
 using Patience.Game.Services.Analytics;
@@ -354,12 +355,19 @@ public sealed partial class GameFixTaskNode : TwoWayDialogNode
         AdMgr.Inst?.IsCustomValid(AdPlacement, AdPosition, valid => _hasAd = valid);
     }
 
-    // A locked box nudges to say it is not ready yet.
+    // A locked box shows what it may hold in a balloon: under a daily box, reaching inwards near the bar's ends;
+    // beside a weekly box across, on the side of the rest of the dialog (the right once mirrored), above it upright.
     static void OnShowTip(TaskBoxItem box)
     {
+        if (box.TreasureBox is not { } chest || box.Rect is not { } rect || ConfGameFixTaskReward.Get(box.TaskBoxId) is not { } row)
+            return;
         SoundMgr.Inst?.PlaySound(SoundIndex.Press);
-        box.Owner.Transform.KillTweens(complete: true);
-        box.Owner.Transform.ShakePosition(TaskBoxItem.HitSeconds, new Vector3(Space8(1), 0, 0));
+        var (vertical, horizontal) = row.IsDaily
+            ? (BalloonTipVerticalAlign.Down, BalloonTipArg.AlongBar(rect))
+            : Patience.Game.TableView.OrientManager.CurrentIsLandscape
+                ? (BalloonTipVerticalAlign.Center, LocaleManager.IsRtl() ? BalloonTipHorizontalAlign.Right : BalloonTipHorizontalAlign.Left)
+                : (BalloonTipVerticalAlign.Up, BalloonTipHorizontalAlign.Center);
+        MainPage.Instance?.OpenNode<BalloonTipNode>(OpenPolicy.Default, BalloonTipArg.ForTreasureBox(chest.Id, rect, vertical, horizontal));
     }
 
     void OnCrossDay()

@@ -24,7 +24,13 @@ public sealed partial class BalloonTipNode
     private const float ArrowHeight = 3 * Space.Unit;
     private const float DescWidth = 60 * Space.Unit;
     private const float LineHeight = 7 * Space.Unit;
-    private const float CellSide = 14 * Space.Unit;
+    private const float CellWidth = 14 * Space.Unit;
+    private const float CellHeight = 17 * Space.Unit;
+    private const float IconSide = 10 * Space.Unit;
+    private const float CountHeight = 6 * Space.Unit;
+
+    // A gold edge sets the ivory balloon apart from the ivory dialogs it often opens over.
+    private static readonly SurfaceStyle NormalStyle = Styles.Panel with { Edge = Palette.Gold, EdgeWidth = 3, ShadowBlur = 24, ShadowDrop = 8 };
 
     private static readonly SurfaceStyle HollowStyle = Styles.Ribbon with { Radius = Space.ControlRadius, ShadowBlur = 10, ShadowDrop = 3 };
 
@@ -42,7 +48,7 @@ public sealed partial class BalloonTipNode
         var balloon = SceneObject.CreateRect("Balloon");
         balloon.SetParent(root, keepWorld: false);
         _balloonImage = balloon.AddComponent<Surface>();
-        _balloonImage.Style = Styles.Panel;
+        _balloonImage.Style = NormalStyle;
         _balloonTip = balloon.Rect!;
 
         var arrow = SceneObject.CreateRect("Arrow");
@@ -76,7 +82,7 @@ public sealed partial class BalloonTipNode
                     var grid = SceneObject.CreateRect("Cells");
                     grid.SetParent(node, keepWorld: false);
                     var layout = grid.AddComponent<GridLayout>();
-                    layout.CellSize = new Vector2(CellSide, CellSide);
+                    layout.CellSize = new Vector2(CellWidth, CellHeight);
                     layout.Spacing = new Vector2(Space.Small, Space.Small);
                     layout.Constraint = GridConstraint.FixedColumnCount;
                     layout.ChildAlignment = Alignment.MiddleCenter;
@@ -86,15 +92,18 @@ public sealed partial class BalloonTipNode
                     cell.SetParent(grid, keepWorld: false);
                     var icon = SceneObject.CreateRect("Icon");
                     icon.SetParent(cell, keepWorld: false);
-                    icon.Rect!.SizeDelta = new Vector2(CellSide - Space.Medium, CellSide - Space.Medium);
-                    icon.Rect.AnchoredPosition = new Vector2(0, Space.XSmall);
+                    // The icon stands over its count, the two apart.
+                    icon.Rect!.SizeDelta = new Vector2(IconSide, IconSide);
+                    icon.Rect.AnchorMin = icon.Rect.AnchorMax = new Vector2(0.5f, 1);
+                    icon.Rect.Pivot = new Vector2(0.5f, 1);
+                    icon.Rect.AnchoredPosition = Vector2.Zero;
                     var image = icon.AddComponent<Image>();
                     image.PreserveAspect = true;
                     image.HitTarget = false;
                     var count = Label.Caption(color: Palette.Ink);
                     count.Owner.SetParent(cell, keepWorld: false);
                     count.Rect.AnchorMin = count.Rect.AnchorMax = new Vector2(0.5f, 0);
-                    count.Rect.SizeDelta = new Vector2(CellSide, 6 * Space.Unit);
+                    count.Rect.SizeDelta = new Vector2(CellWidth, CountHeight);
                     count.Rect.Pivot = new Vector2(0.5f, 0);
                     var desc = Label.Caption();
                     desc.Owner.SetParent(node, keepWorld: false);

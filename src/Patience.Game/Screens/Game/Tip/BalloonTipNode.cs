@@ -18,7 +18,10 @@ public sealed partial class BalloonTipNode : Node
     public const float PopSeconds = 0.15f;
 
     /// <summary>The gap between a banned prop and its tip.</summary>
-    public const float BanTipSpace = 10;
+    public const float BanTipSpace = BalloonTipArg.DefaultSpace;
+
+    /// <summary>The least room a balloon keeps from the edge of the screen.</summary>
+    public const float ScreenMargin = Space.Medium;
 
     private readonly Dictionary<string, BalloonTipContent> _tipContents = new(StringComparer.Ordinal);
     private Rect _root = null!;
@@ -75,13 +78,17 @@ public sealed partial class BalloonTipNode : Node
         var size = content.GetSize();
         _balloonTip.SizeDelta = new Vector2(size.X + _contentPadding.X, size.Y + _contentPadding.Y);
         var balloon = BalloonPosition(target, size, _arrow.SizeDelta, _contentPadding, arg.Space, arg.Vertical, arg.Horizontal);
+        balloon = KeepInside(balloon, _balloonTip.SizeDelta, _root.Size / 2 - new Vector2(ScreenMargin, ScreenMargin));
         _balloonTip.AnchoredPosition = balloon;
         var (arrowPosition, arrowTurn) = ArrowPlacement(target, size, balloon, arg.Vertical, arg.Horizontal);
-        _arrow.AnchoredPosition = arrowPosition;
+        arrowPosition += OntoEdge(arrowTurn, _contentPadding);
+        _arrow.AnchoredPosition = KeepInside(arrowPosition, _arrow.SizeDelta, (_balloonTip.SizeDelta / 2) - new Vector2(Space.ControlRadius, Space.ControlRadius), AlongEdge(arg));
         _arrow.Owner.Transform.LocalEulerAngles = new Vector3(0, 0, arrowTurn);
-        var style = arg.Style == BalloonStyle.Hollow ? HollowStyle : Styles.Panel;
+        var style = arg.Style == BalloonStyle.Hollow ? HollowStyle : NormalStyle;
         _balloonImage.Style = style;
         _arrowImage.Color = style.Bottom;
+        _arrowImage.Edge = style.Edge;
+        _arrowImage.EdgeWidth = style.EdgeWidth;
         // Light text on the dark balloon; a one-line tip brings its own colour.
         if (arg.Style == BalloonStyle.Hollow && content is not DescTipContent)
         {
@@ -134,6 +141,33 @@ public sealed partial class BalloonTipNode : Node
         };
         return new Vector2(x, y);
     }
+
+    /// <summary>
+    /// Moves a centred rectangle of that size the least that keeps it within a centred half-extent, on the axes
+    /// asked; a rectangle larger than the space is centred on that axis.
+    /// </summary>
+    public static Vector2 KeepInside(Vector2 centre, Vector2 size, Vector2 halfExtent, (bool X, bool Y)? axes = null)
+    {
+        var (x, y) = axes ?? (true, true);
+        static float Clamp(float at, float half, float room) => half >= room ? 0 : Math.Clamp(at, half - room, room - half);
+        return new Vector2(x ? Clamp(centre.X, size.X / 2, halfExtent.X) : centre.X, y ? Clamp(centre.Y, size.Y / 2, halfExtent.Y) : centre.Y);
+    }
+
+    // The arrow is placed at the content's edge; the balloon reaches half its padding beyond, so the arrow's base
+    // moves out by that much the way it points, and the whole arrow shows.
+    private static Vector2 OntoEdge(float turn, Vector2 padding)
+    {
+        var radians = turn * MathF.PI / 180;
+        return new Vector2(-MathF.Sin(radians) * padding.X / 2, MathF.Cos(radians) * padding.Y / 2);
+    }
+
+    // The arrow slides along the edge it stands on and stays clear of the balloon's rounded corners.
+    private static (bool X, bool Y) AlongEdge(BalloonTipArg arg) => arg.Vertical switch
+    {
+        BalloonTipVerticalAlign.Up or BalloonTipVerticalAlign.Down => (true, false),
+        BalloonTipVerticalAlign.Center => (false, arg.Horizontal is BalloonTipHorizontalAlign.Left or BalloonTipHorizontalAlign.Right),
+        _ => (false, false),
+    };
 
     /// <summary>Where the arrow goes inside the balloon and how far it turns, in degrees.</summary>
     public static (Vector2 Position, float Turn) ArrowPlacement(BalloonTarget t, Vector2 content, Vector2 balloon,

@@ -29,6 +29,10 @@ public sealed class DeckIapNode : DeckDialogNode
     private const float BodyWidthAcross = 202 * Space.Unit;
     private const int TabPoolCapacity = 5;
 
+    // The deck rows on show at once before the list scrolls: across, two and a half, so the next row peeks out.
+    private const float RowsShownAcross = 2.5f;
+    private const float RowsShownUpright = 3f;
+
     private TextGraphic _title = null!;
     private TextGraphic _diamondCount = null!;
     private Button _close = null!;
@@ -37,6 +41,8 @@ public sealed class DeckIapNode : DeckDialogNode
     private SceneObject _headerAcross = null!;
     private SceneObject _headerUpright = null!;
     private SceneObject _body = null!;
+    private RecyclingList _cardFace = null!;
+    private SceneObject _listPark = null!;
     private List<UIDeckPacketGroup> _groups = [];
     private readonly List<DeckIapTopItem> _items = [];
     private ItemCache<DeckIapTopItem> _itemCache = null!;
@@ -49,8 +55,16 @@ public sealed class DeckIapNode : DeckDialogNode
     /// <summary>The ten-draw button of the selected tab, when it has a pack.</summary>
     public Button? DrawTenButton { get; private set; }
 
-    /// <summary>The buy buttons of the decks for sale, by deck id.</summary>
-    public Dictionary<int, Button> BuyButtons { get; } = [];
+    /// <summary>The deck rows on show, in list order.</summary>
+    public IEnumerable<DeckIapItem> DeckRows =>
+        _cardFace.ShownItems.Where(i => i.Owner.ActiveInHierarchy).OrderBy(i => i.Index)
+            .Select(i => i.Owner.GetComponent<DeckIapItem>()!).Where(r => r.DeckId >= 0);
+
+    /// <summary>The list of decks for sale.</summary>
+    public RecyclingList DeckList => _cardFace;
+
+    /// <summary>The buy buttons of the decks for sale on show, by deck id.</summary>
+    public IReadOnlyDictionary<int, Button> BuyButtons => DeckRows.ToDictionary(r => r.DeckId, r => r.BuyButton);
 
     /// <summary>The tabs in group order.</summary>
     public IReadOnlyList<DeckIapTopItem> Tabs => _items;
@@ -132,6 +146,9 @@ public sealed class DeckIapNode : DeckDialogNode
         _balance = pill;
         _tabs = Row(Space.Small);
         _body = Column(Space.Large);
+        _listPark = root;
+        _cardFace = MakeDeckList(root);
+        _cardFace.Initialize(0, OnCardFaceItemUpdated);
         _headerAcross = Row(Space.XLarge, _tabs, pill);
         _headerUpright = Column(Space.Medium);
         var parts = Dialog.Frame(title: _title = Label.Title(), Column(Space.Large, _headerAcross, _headerUpright, _body), 120 * Space.Unit);
@@ -196,11 +213,38 @@ public sealed class DeckIapNode : DeckDialogNode
         RefreshCardFace();
     }
 
+    // The list of decks lives as long as the shop; the pack and the arrangement around it are made anew.
+    private static RecyclingList MakeDeckList(SceneObject park)
+    {
+        var view = SceneObject.CreateRect("DeckList").Sized(DeckIapItem.Width, DeckIapItem.Height);
+        var list = RecyclingList.AddTo(view);
+        list.Direction = ListDirection.TopToBottom;
+        list.Spacing = Space.Medium;
+        list.EstimatedItemSize = DeckIapItem.Height;
+        list.AddTemplate(DeckIapItem.TemplateName, MakeDeckRow);
+        view.SetParent(park, keepWorld: false);
+        view.SetActive(false);
+        return list;
+    }
+
+    // A row made after the screen was turned for Arabic is turned on its own.
+    private static SceneObject MakeDeckRow()
+    {
+        var row = DeckIapItem.Build();
+        MirrorBuilt(row);
+        return row;
+    }
+
     private void RefreshCardFace()
     {
+        // The list waits, hidden, outside what is rebuilt.
+        var view = _cardFace.Owner;
+        view.SetParent(_listPark, keepWorld: false);
+        _cardFace.SetItemCount(0);
+        _cardFace.RefreshShown();
+        view.SetActive(false);
         foreach (var child in _body.Children.ToList())
             child.Destroy();
-        BuyButtons.Clear();
         DrawOneButton = DrawTenButton = null;
         if (_currentIndex < 0)
             return;
@@ -212,13 +256,31 @@ public sealed class DeckIapNode : DeckDialogNode
             MirrorBuilt(empty.Owner);
             return;
         }
-        var decks = Row(Space.Large);
-        foreach (var deck in group.DeckPackets)
-            DeckTile(deck).SetParent(decks, keepWorld: false);
+        var landscape = Patience.Game.TableView.OrientManager.CurrentIsLandscape;
+        var shown = Math.Min(group.DeckPackets.Count, landscape ? RowsShownAcross : RowsShownUpright);
+        view.Sized(DeckIapItem.Width, (shown * DeckIapItem.Height) + ((MathF.Ceiling(shown) - 1) * _cardFace.Spacing));
         // Across in landscape, the pack beside the decks; upright, the pack above them.
-        var content = Patience.Game.TableView.OrientManager.CurrentIsLandscape ? Row(Space.XLarge, PackRow(group), decks) : Column(Space.Large, PackRow(group), decks);
+        var pack = PackRow(group);
+        var content = landscape ? Row(Space.XLarge, pack) : Column(Space.Large, pack);
         content.SetParent(_body, keepWorld: false);
         MirrorBuilt(content);
+        view.SetActive(true);
+        view.SetParent(content, keepWorld: false);
+        _cardFace.Reset(moveToStart: true);
+        _cardFace.SetItemCount(group.DeckPackets.Count);
+        _cardFace.RefreshShown();
+    }
+
+    // Row k of the list is deck k of the selected group, its price on its button.
+    private ListItem? OnCardFaceItemUpdated(RecyclingView view, int index)
+    {
+        if (_currentIndex < 0 || _currentIndex >= _groups.Count || index < 0 || index >= _groups[_currentIndex].DeckPackets.Count)
+            return null;
+        var item = view.TakeItem(DeckIapItem.TemplateName);
+        var row = item.Owner.GetComponent<DeckIapItem>()!;
+        row.Exit();
+        row.Enter(_groups[_currentIndex].DeckPackets[index], OnPurchasePacket);
+        return item;
     }
 
     // Parts built after the screen was turned for Arabic are turned on their own.
@@ -253,19 +315,6 @@ public sealed class DeckIapNode : DeckDialogNode
         var cost = DeckKit.Price(out var amount);
         amount.Value = DeckKit.Number(price);
         return Column(Space.Small, button, cost);
-    }
-
-    private SceneObject DeckTile(UIDeckPacket deck)
-    {
-        var buy = Buttons.Gold(DeckKit.Number(deck.Cost), IconKind.Diamond, 28 * Space.Unit);
-        buy.Clicked += () => OnPurchasePacket(deck.Id, deck.Cost);
-        BuyButtons[deck.Id] = buy;
-        var back = DeckKit.Card(24 * Space.Unit, DeckPacketHandler.GetDeckBack(deck.Id));
-        return Column(Space.Small,
-            DeckKit.Glowing(back, DeckKit.RarityColor(deck.LevelId)),
-            DeckKit.RarityMark(deck.LevelId),
-            Label.Caption(DeckPacketHandler.GetDeck(deck.Id).Name + $"  {deck.Current}/{deck.Total}"),
-            buy);
     }
 
     private void OnDraw(int groupId, bool ten, System.Numerics.Vector3 packPosition)

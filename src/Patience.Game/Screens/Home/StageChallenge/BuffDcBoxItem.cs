@@ -46,7 +46,6 @@ public sealed class BuffDcBoxItem : Component
     private const float BoxHeight = 11 * Space.Unit;
     private const float CoinSide = 6 * Space.Unit;
     private const float TickSide = 5 * Space.Unit;
-    private const float TipSpace = 10;
     private const float GlowScale = 1.2f;
     private static readonly Vector3 RevealScale = new(0.41f, 0.41f, 0.41f);
 
@@ -211,9 +210,7 @@ public sealed class BuffDcBoxItem : Component
     {
         if (_arg is not { } arg || MainPage.Instance is not { } page || Owner.Rect is not { } rect)
             return;
-        var at = Owner.Transform.Position;
-        var tip = new BalloonTipArg(BalloonTipNode.TreasureBoxTipPath, arg.BoxId, TipSpace,
-            new BalloonTarget(at.X, at.Y, rect.Size.X, rect.Size.Y / 2), false, BalloonStyle.Normal,
+        var tip = BalloonTipArg.ForTreasureBox(arg.BoxId, rect,
             arg.GetTipVCallBack?.Invoke(rect) ?? BalloonTipVerticalAlign.Center,
             arg.GetTipHCallback?.Invoke(rect) ?? BalloonTipHorizontalAlign.Center);
         page.OpenNode<BalloonTipNode>(OpenPolicy.Default, tip);

@@ -57,8 +57,6 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
 
     private const float RiseDelay = 0.2f;
     private const float ProgressUpDuration = 0.4f;
-    private const float LeftTipEdge = 0.3f;
-    private const float RightTipEdge = 0.7f;
 
     private readonly Dictionary<int, BuffDcBoxItem> _rewardItemList = [];
     private Slider _progress = null!;
@@ -121,7 +119,7 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
             widget.Owner.Rect!.AnchorMin = widget.Owner.Rect.AnchorMax = new Vector2(at, 0.5f);
             var collected = s < arg.LastFinishedStage || (s == arg.LastFinishedStage && !arg.IsPreAnim);
             widget.Enter(new BuffDcBoxItemArg(boxId, s, () => _hasAd, collected ? Box.State.Open : Box.State.Lock,
-                arg.BoxArg, TipHorizontal, _ => arg.GetCustomTipVCallback?.Invoke() ?? BalloonTipVerticalAlign.Up));
+                arg.BoxArg, BalloonTipArg.AlongBar, _ => arg.GetCustomTipVCallback?.Invoke() ?? BalloonTipVerticalAlign.Up));
         }
     }
 
@@ -172,13 +170,4 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
         if (_rewardItemList.TryGetValue(_arg.LastFinishedStage, out var widget))
             widget.ShowCollection();
     }
-
-    // A tip near an end of the bar reaches inwards, so it never leaves the screen.
-    private static BalloonTipHorizontalAlign TipHorizontal(Rect? rect) => rect switch
-    {
-        null => BalloonTipHorizontalAlign.None,
-        { AnchorMin.X: <= LeftTipEdge } => BalloonTipHorizontalAlign.LeftAligning,
-        { AnchorMin.X: >= RightTipEdge } => BalloonTipHorizontalAlign.RightAligning,
-        _ => BalloonTipHorizontalAlign.Center,
-    };
 }
