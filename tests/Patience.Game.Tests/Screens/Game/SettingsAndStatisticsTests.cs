@@ -78,12 +78,25 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         // The place says what it is: an estimate of the players this record is ahead of.
         Assert.Equal(language == "en" ? "Ahead of an estimated 73.05% of players" : node.Values[1], node.Values[1]);
         Assert.Contains("73.05", node.Values[1]);
+        AssertPercentReadsAfterItsNumber(node.WinsPlaceText, "73.05");
         Picture(game, node, landscape, language);
         DoubleClick(game, node.CloseButton.Rect);
         game.Host.RunFor(0.5);
         Assert.False(node.IsOpening);
         Assert.Single(LoggedEvents(game, "btn_click"), e => Has(e, "source", "statistic_scr"));
         Assert.Empty(game.Errors);
+    }
+
+    // The number reads left to right, and its sign stands at its right, in an Arabic line as in an English one.
+    private static void AssertPercentReadsAfterItsNumber(Patience.Toolkit.Text.Text text, string number)
+    {
+        var layout = text.Layout;
+        var start = text.Value.IndexOf(number, StringComparison.Ordinal);
+        var sign = text.Value.IndexOf('%', start);
+        Assert.True(sign > start, $"no sign after {number} in \"{text.Value}\"");
+        var (first, last, percent) = (layout.GetCharacterBounds(start), layout.GetCharacterBounds(start + number.Length - 1), layout.GetCharacterBounds(sign));
+        Assert.True(first.Left < last.Left, $"{number} does not read left to right");
+        Assert.True(percent.Left >= last.Right - 0.5f, $"the sign at {percent.Left} stands left of {number}'s last digit at {last.Right}");
     }
 
     [Theory]

@@ -47,8 +47,13 @@ public sealed partial class StatisticsNode : DialogNode
     private string _hoursText = "";
     private string _percentageText = "{0}";
 
+    private const string LeftToRightPercent = "\u200E%\u200E";
+
     /// <summary>The close button.</summary>
     public Button CloseButton => _close;
+
+    /// <summary>The text of the wins' place on the scale.</summary>
+    public TextGraphic WinsPlaceText => _totalWinsPercentageText;
 
     /// <summary>The shown values by name, for checking: wins, wins place, time, time unit, time place, average and best time, average and best moves, best streak.</summary>
     public IReadOnlyList<string> Values =>
@@ -135,8 +140,15 @@ public sealed partial class StatisticsNode : DialogNode
     private static string Percent(double value) =>
         (Math.Floor(value * 100) / 100).ToString("0.00", CultureInfo.InvariantCulture) + "%";
 
-    private string FormatPlace(string place) =>
-        SafeFormat.TryFormat(_percentageText, [place], out var text) ? text : place;
+    private string FormatPlace(string place)
+    {
+        // In a right-to-left line the digits after Arabic words read as Arabic numbers, which leave the sign
+        // behind: "%73.05". Held between left-to-right marks, as the Arabic locales write it, the sign stays
+        // after the number: "73.05%".
+        if (LocaleManager.IsRtl())
+            place = place.Replace("%", LeftToRightPercent, StringComparison.Ordinal);
+        return SafeFormat.TryFormat(_percentageText, [place], out var text) ? text : place;
+    }
 
     private void OnClickClose()
     {
