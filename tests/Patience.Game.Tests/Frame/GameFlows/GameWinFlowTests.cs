@@ -32,6 +32,10 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.True(page.GetNode<WinContinueNode>()!.IsOpen);
         road.Run(1.0);
         road.Picture(nameof(WinEffectNode));
+        // The speed rating's share reads as a number with its sign after it, in Arabic as in English.
+        var rating = celebration.RatingText;
+        var share = System.Text.RegularExpressions.Regex.Match(rating.Value, @"[0-9.]+").Value;
+        Patience.Game.Tests.Screens.Game.ScreenRig.AssertPercentReadsAfterItsNumber(rating, share);
 
         Assert.True(road.RunUntil(() => page.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 40));
         road.Run(Node.InDuration + 0.1);

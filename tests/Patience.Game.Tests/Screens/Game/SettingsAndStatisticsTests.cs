@@ -87,18 +87,6 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
-    // The number reads left to right, and its sign stands at its right, in an Arabic line as in an English one.
-    private static void AssertPercentReadsAfterItsNumber(Patience.Toolkit.Text.Text text, string number)
-    {
-        var layout = text.Layout;
-        var start = text.Value.IndexOf(number, StringComparison.Ordinal);
-        var sign = text.Value.IndexOf('%', start);
-        Assert.True(sign > start, $"no sign after {number} in \"{text.Value}\"");
-        var (first, last, percent) = (layout.GetCharacterBounds(start), layout.GetCharacterBounds(start + number.Length - 1), layout.GetCharacterBounds(sign));
-        Assert.True(first.Left < last.Left, $"{number} does not read left to right");
-        Assert.True(percent.Left >= last.Right - 0.5f, $"the sign at {percent.Left} stands left of {number}'s last digit at {last.Right}");
-    }
-
     [Theory]
     [MemberData(nameof(Looks), MemberType = typeof(ScreenRig))]
     public void The_options_read_well(bool landscape, string language)

@@ -47,8 +47,6 @@ public sealed partial class StatisticsNode : DialogNode
     private string _hoursText = "";
     private string _percentageText = "{0}";
 
-    private const string LeftToRightPercent = "\u200E%\u200E";
-
     /// <summary>The close button.</summary>
     public Button CloseButton => _close;
 
@@ -142,11 +140,7 @@ public sealed partial class StatisticsNode : DialogNode
 
     private string FormatPlace(string place)
     {
-        // In a right-to-left line the digits after Arabic words read as Arabic numbers, which leave the sign
-        // behind: "%73.05". Held between left-to-right marks, as the Arabic locales write it, the sign stays
-        // after the number: "73.05%".
-        if (LocaleManager.IsRtl())
-            place = place.Replace("%", LeftToRightPercent, StringComparison.Ordinal);
+        place = LocaleManager.PercentInLine(place);
         return SafeFormat.TryFormat(_percentageText, [place], out var text) ? text : place;
     }
 
