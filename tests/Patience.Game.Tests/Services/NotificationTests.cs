@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Services;
 using Patience.Game.Services.Notifications;
 using Patience.Game.Services.Push;
@@ -12,6 +13,9 @@ namespace Patience.Game.Tests.Services;
 
 public sealed class NotificationTests : GlobalStateTest
 {
+    // The level at which the last feature a reminder speaks of, the daily challenge, opens.
+    private const int EveryFeatureOpen = 8;
+
     // The first launch at 19:00: the evening reminder of that day lies before it.
     private static readonly DateTimeOffset FirstLaunch = new(2026, 3, 10, 19, 0, 0, TimeSpan.Zero);
 
@@ -26,6 +30,7 @@ public sealed class NotificationTests : GlobalStateTest
         using var rig = new ServiceRig(FirstLaunch);
         LocaleManager.Init(TranslationTable.FromCsv(File.ReadAllText(Locale("en"))), "en", "");
         rig.Clock.Advance(TimeSpan.FromDays(daysLater));
+        LevelStoreData.Data.CurLevel = EveryFeatureOpen;
 
         var (evening, afternoon) = HandedOver(rig);
         var expected = row == 0 ? PushDefine.AllPushTextKeys : ConfPushRules.Get(row)!.TextKey;
@@ -59,10 +64,31 @@ public sealed class NotificationTests : GlobalStateTest
         Assert.All(evening.ContentMap.Values, text => Assert.DoesNotContain("challenge", text.Content, StringComparison.OrdinalIgnoreCase));
     }
 
+    [Theory]
+    [InlineData(1, "101 102 103 109 110 112 113")]
+    [InlineData(2, "101 102 103 109 110 112 113 150")]
+    [InlineData(5, "101 102 103 109 110 112 113 150 153")]
+    [InlineData(8, "101 102 103 105 109 110 112 113 150 153 154")]
+    public void The_usual_reminder_invites_only_to_what_the_players_level_has_opened(int level, string keys)
+    {
+        using var rig = new ServiceRig(FirstLaunch);
+        LocaleManager.Init(TranslationTable.FromCsv(File.ReadAllText(Locale("en"))), "en", "");
+        rig.Clock.Advance(TimeSpan.FromDays(10));
+        LevelStoreData.Data.CurLevel = level;
+
+        var (evening, afternoon) = HandedOver(rig);
+        Assert.Equal(keys.Split(' '), evening.ContentMap.Keys);
+        Assert.Equal(PushDefine.RecallPushTextKeys, afternoon.ContentMap.Keys);
+        // Both challenges open at level 8.
+        if (level < EveryFeatureOpen)
+            Assert.All(evening.ContentMap.Values, text => Assert.DoesNotContain("challenge", text.Content, StringComparison.OrdinalIgnoreCase));
+    }
+
     [Fact]
     public void A_missing_newcomer_row_gives_the_usual_texts_and_the_switch_is_applied_after_the_hand_over()
     {
         using var rig = new ServiceRig();
+        LevelStoreData.Data.CurLevel = EveryFeatureOpen;
         ConfPushRules.Clear();
         Assert.True(PushMgr.IsPushOn);
         Assert.False(ServiceHost.Preferences.HasKey(PushMgr.SwitchKey));

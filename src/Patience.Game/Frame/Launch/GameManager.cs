@@ -199,6 +199,7 @@ public sealed class GameManager : Component
         var escape = EscapeManager.Create();
         escape.BackKeyDown = BackKey.WentDown;
         escape.HomeTakesBackKey = HomeNodeManager.IsCanResponseEsc;
+        escape.HomeShows = HomeNodeManager.IsShow;
         escape.HoldingFlowRunning = GuideManager.IsGuideRunning;
         yield return null;
 

@@ -4,9 +4,9 @@ using Patience.Toolkit.Input;
 namespace Patience.Game.Frame.UI;
 
 /// <summary>
-/// The back key (Escape on the desktop), over the home screens while no prompt or guide flow runs: it presses the
-/// close button of the top open dialog that shows one, as a click would; with none, it opens the quit dialog.
-/// During a game it does nothing.
+/// The back key (Escape on the desktop), over the home screens: it presses the close button of the top open dialog
+/// that shows one, as a click would, also while a prompt or guide flow runs or a help page holds the key from the
+/// quit dialog; with none, and when nothing holds it back, it opens the quit dialog. During a game it does nothing.
 /// </summary>
 public sealed class EscapeManager
 {
@@ -30,6 +30,9 @@ public sealed class EscapeManager
 
     /// <summary>Whether a home screen shows and takes the back key; wired by the home screens.</summary>
     public Func<bool>? HomeTakesBackKey { get; set; }
+
+    /// <summary>Whether a home screen shows at all, whether or not it takes the back key; wired by the home screens.</summary>
+    public Func<bool>? HomeShows { get; set; }
 
     /// <summary>Whether a flow that holds the back key (the home-open prompts, the deck guide) is running; wired with those flows.</summary>
     public Func<bool>? HoldingFlowRunning { get; set; }
@@ -78,14 +81,20 @@ public sealed class EscapeManager
             return;
         // The dialog is made on the first press even when it does not open then.
         page.GetNode(quit);
-        if (!IsCanShowQuitApp())
+        if (HomeShows?.Invoke() == true && TopCloseButton(page) is { } close)
+        {
+            // Pressed as a pointer would press it, so not while input is off (a reward flying, a dialog turning):
+            // the prompt or guide that showed the dialog hears the close as it hears the click.
+            if (page.World?.Input.Enabled != false)
+                close.Click();
             return;
+        }
         // Guides and fingers show no close button, so they never hold the key back from the quit dialog.
-        var close = page.OpenNodesFromTop(UILayer.Dialog, UILayer.Overlay).Select(d => d.EscapeButton)
-            .FirstOrDefault(b => b is { CanInteract: true, Owner.ActiveInHierarchy: true });
-        if (close is not null)
-            close.Click();
-        else
+        if (IsCanShowQuitApp())
             page.OpenNode(quit, OpenPolicy.Default, false);
     }
+
+    private static Patience.Toolkit.Widgets.Button? TopCloseButton(MainPage page) =>
+        page.OpenNodesFromTop(UILayer.Dialog, UILayer.Overlay).Select(d => d.EscapeButton)
+            .FirstOrDefault(b => b is { CanInteract: true, Owner.ActiveInHierarchy: true });
 }

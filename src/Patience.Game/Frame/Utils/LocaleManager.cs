@@ -53,6 +53,16 @@ public static class LocaleManager
     /// <summary>Whether the current language is written right to left.</summary>
     public static bool IsRtl() => TranslationTable.IsRightToLeft(_languageCode);
 
+    /// <summary>
+    /// A number with a per-cent sign, such as "73.05%", as a right-to-left line should carry it. There digits after
+    /// Arabic words read as Arabic numbers, which leave the sign behind ("%73.05"); held between left-to-right marks,
+    /// as the Arabic locales write it, the sign stays after the number.
+    /// </summary>
+    public static string PercentInLine(string number) =>
+        IsRtl() ? number.Replace("%", LeftToRightPercent, StringComparison.Ordinal) : number;
+
+    private const string LeftToRightPercent = "\u200E%\u200E";
+
     /// <summary>The two texts side by side in reading order: a then b, or b then a right to left.</summary>
     public static string ContactText(string a, string b) => IsRtl() ? b + a : a + b;
 

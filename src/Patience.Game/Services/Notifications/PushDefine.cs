@@ -1,3 +1,5 @@
+using Patience.Game.Features.Common;
+
 namespace Patience.Game.Services.Notifications;
 
 /// <summary>The notification text tables.</summary>
@@ -11,4 +13,16 @@ public static class PushDefine
 
     /// <summary>The texts of the afternoon reminder.</summary>
     public static readonly IReadOnlyList<string> RecallPushTextKeys = ["110", "112", "113"];
+
+    /// <summary>
+    /// The texts that invite the player to a feature, with that feature: a player who has not reached its
+    /// unlock level is not sent them, as the reminder would lead to a locked door.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, ConditionFunction> FeatureOfTextKey = new Dictionary<string, ConditionFunction>(StringComparer.Ordinal)
+    {
+        ["105"] = ConditionFunction.DailyChallenge,
+        ["154"] = ConditionFunction.DailyChallenge,
+        ["150"] = ConditionFunction.Gem,
+        ["153"] = ConditionFunction.Deck,
+    };
 }

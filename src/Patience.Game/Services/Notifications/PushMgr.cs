@@ -1,3 +1,4 @@
+using Patience.Game.Features.Common;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Persistence.Config.Tables;
 using Patience.Game.Persistence.Records;
@@ -132,10 +133,13 @@ public sealed class PushMgr
         var alarm = (long)(alarmUtc - DateTime.UnixEpoch).TotalMilliseconds;
         var title = LocaleManager.Translate(TitleKey);
         var content = new Dictionary<string, NotificationContentData>(StringComparer.Ordinal);
-        foreach (var key in TextKeys(recall, alarmLocal))
+        foreach (var key in TextKeys(recall, alarmLocal).Where(InvitesToOpenFeature))
             content[key] = new NotificationContentData(title, LocaleManager.Translate(key)).SetLargeIcon(LargeIcon);
         return new NotificationData(id, alarm, true, DayMilliseconds, content).SetDisturbType(NotificationData.DISTURB_TYPE_TODAY);
     }
+
+    private static bool InvitesToOpenFeature(string key) =>
+        !PushDefine.FeatureOfTextKey.TryGetValue(key, out var feature) || CommonHandler.IsConditionFunctionMet(feature);
 
     /// <summary>The reminder's text keys: the newbie row's on the first three days after the first launch.</summary>
     private static IReadOnlyList<string> TextKeys(bool recall, DateTime alarmLocal)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Components;
 using Patience.Game.TableView.Effects.Framework;
 
 namespace Patience.Game.TableView.Attach;
@@ -26,6 +27,7 @@ public sealed class CardExtraScoreAnim : CardAnimationAttach
             return;
         base.Play();
         var at = card.Transform.Position + (OrientManager.CurrentIsLandscape ? Vector3.Zero : Offset);
+        at.Y = MathF.Min(at.Y, HighestStart());
         PfxMgr.Inst?.Show(new PfxInfo(PfxDefine.ToInt(PfxType.CardExtraScore))
         {
             IsWorld = true,
@@ -34,6 +36,15 @@ public sealed class CardExtraScoreAnim : CardAnimationAttach
             TargetPos = at,
             arg0 = Points,
         });
+    }
+
+    // A card at a top foundation sits just under the HUD's top bar, which would hide the number as it rises:
+    // there the number starts lower, on the card, and its rise ends under the bar.
+    static float HighestStart()
+    {
+        if (Screens.Game.Hud.UIBehavioursNode.Instance is not { IsOpen: true } hud || PfxMgr.Inst?.TableEffect is not { } root)
+            return float.MaxValue;
+        return hud.GetTopBarFloor() - (CardExtraScorePfx.Reach * root.Owner.Transform.LossyScale.Y);
     }
 
     /// <inheritdoc />

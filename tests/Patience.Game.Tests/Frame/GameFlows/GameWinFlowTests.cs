@@ -32,6 +32,10 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.True(page.GetNode<WinContinueNode>()!.IsOpen);
         road.Run(1.0);
         road.Picture(nameof(WinEffectNode));
+        // The speed rating's share reads as a number with its sign after it, in Arabic as in English.
+        var rating = celebration.RatingText;
+        var share = System.Text.RegularExpressions.Regex.Match(rating.Value, @"[0-9.]+").Value;
+        Patience.Game.Tests.Screens.Game.ScreenRig.AssertPercentReadsAfterItsNumber(rating, share);
 
         Assert.True(road.RunUntil(() => page.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 40));
         road.Run(Node.InDuration + 0.1);
@@ -134,6 +138,41 @@ public sealed class GameWinFlowTests : GlobalStateTest
         Assert.DoesNotContain(nameof(LevelUpNode), road.Opened);
         Assert.True(results.ButtonsLive);
         Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_level_of_two_rewards_flies_both_out_and_the_first_rises_to_its_end_while_the_second_flies()
+    {
+        using var road = new WinRoadHost(landscape: false);
+        // Level seven gives hints and undos.
+        LevelStoreData.Data.CurLevel = 6;
+        LevelStoreData.Data.CurExp = 340;
+        LevelDataManager.Instance!.Init();
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
+        road.Run(Node.InDuration + 0.1);
+        var levelUp = MainPage.Instance.GetNode<LevelUpNode>()!;
+        Assert.Equal(2, levelUp.Items.Single(i => i.Arg is { Lv: 7, ShowObtain: true }).Arg!.Rewards.Count);
+
+        road.Click(levelUp.RightButton.Rect);
+        road.Run(0.1);
+        var first = Assert.Single(Popups());
+        var firstAt = first.Owner.Transform.Position.Y;
+        road.Run(LevelRewardItem.RewardInterval + 0.1);
+        var both = Popups();
+        Assert.Equal(2, both.Count);
+        Assert.Contains(first, both);
+        // The first goes on rising while the second has started below it.
+        road.Run(0.3);
+        Assert.True(first.Owner.ActiveInHierarchy, "the first reward's flight was cut when the second started");
+        Assert.True(first.Owner.Transform.Position.Y > firstAt, "the first reward stopped rising");
+        Assert.Equal(2, Popups().Count);
+        Assert.Empty(road.Game.Errors);
+
+        static List<Patience.Game.TableView.Effects.Components.PropPopupPfx> Popups() =>
+            [.. Patience.Game.TableView.Effects.PfxMgr.Inst!.RootEffect!.Owner
+                .GetComponentsBelow<Patience.Game.TableView.Effects.Components.PropPopupPfx>().Where(p => p.Owner.ActiveInHierarchy)];
     }
 
     [Theory]

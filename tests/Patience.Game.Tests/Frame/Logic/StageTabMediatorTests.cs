@@ -36,6 +36,7 @@ public sealed class StageTabMediatorTests : GlobalStateTest
         var group = HomeNodeManager.HomePage!.Recommendation.Group;
         group.ShowDc();
         var recommend = Assert.IsType<DcRecommend>(group.Showing);
+        Patience.Game.Tests.Screens.Events.EventScreenRig.AssertSparkles(recommend.Owner);
         Click(game, recommend.AreaButton);
         game.Host.RunFor(0.5);
         Assert.Equal(HomeNodeManager.HomeNodeType.BuffDc, HomeNodeManager.CurrentType);

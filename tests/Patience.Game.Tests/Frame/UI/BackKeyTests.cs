@@ -1,4 +1,5 @@
 using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Records;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Tests.Frame.Launch;
@@ -54,6 +55,36 @@ public sealed class BackKeyTests : GlobalStateTest
         session.WaitFor("FingerGuideNode");
         Escape(session);
         Assert.True(session.IsOpen("QuitAppNode"));
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void Escape_closes_a_first_run_invitation_as_its_close_button_would_and_then_offers_to_quit()
+    {
+        using var session = new PointerSession(LaunchHost.DefaultStart, firstRunPrompts: false);
+        // The journey's invitation is a guide of the start's prompts, with a close button.
+        JourneyData.Data.HasShowGuide = false;
+        session.Restart();
+        session.WaitFor("OptionNode");
+
+        Escape(session);
+        Assert.False(session.IsOpen("OptionNode"));
+        Assert.False(session.IsOpen("QuitAppNode"));
+        Assert.True(session.IsOpen("HomePageNode"));
+        Escape(session);
+        Assert.True(session.IsOpen("QuitAppNode"));
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void Escape_leaves_a_help_page_without_a_close_button_open_and_offers_no_quit_over_it()
+    {
+        using var session = new PointerSession(LaunchHost.DefaultStart, firstRunPrompts: false);
+        Patience.Game.Screens.Game.FunctionInfo.FunctionInfoNode.Open(Patience.Game.Screens.Game.FunctionInfo.FunctionInfoType.Journey);
+        session.WaitFor("VerticalFunctionInfoNode");
+        Escape(session);
+        Assert.True(session.IsOpen("VerticalFunctionInfoNode"));
+        Assert.False(session.IsOpen("QuitAppNode"));
         Assert.Empty(session.Errors);
     }
 

@@ -45,6 +45,8 @@ public sealed class EventHomeWidgetTests : GlobalStateTest
         Assert.True(tasks.Owner.ActiveInHierarchy && gems.Owner.ActiveInHierarchy && royal.Owner.ActiveInHierarchy);
         // Three games won: 40 points wait for the 30 box.
         Assert.True(tasks.Medallion.IsCallingAttention && tasks.Medallion.Attention.ParticleSystems[0].System!.IsPlaying);
+        // The royal bonus is on: it sparkles too.
+        EventScreenRig.AssertSparkles(royal.Owner);
         EventScreenRig.AssertTextsFit(home);
         rig.Picture("HomePageNode.events");
 

@@ -44,6 +44,11 @@ sealed class EventScreenRig : IDisposable
     }
 
     /// <summary>Every shown text of the screen fits its box.</summary>
+    /// <summary>Something under the object sparkles now: one of its particle widgets is playing.</summary>
+    public static void AssertSparkles(SceneObject owner) =>
+        Assert.True(owner.GetComponentsBelow<Patience.Game.Frame.Components.ParticleSystemWidget>()
+            .Any(w => w.Owner.ActiveInHierarchy && w.ParticleSystems.Any(p => p.System?.IsPlaying == true)), $"nothing sparkles on {owner.Name}");
+
     public static void AssertTextsFit(Component screen)
     {
         foreach (var text in screen.Owner.GetComponentsBelow<TextGraphic>())

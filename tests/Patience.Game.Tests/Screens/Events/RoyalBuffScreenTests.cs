@@ -47,6 +47,7 @@ public sealed class RoyalBuffScreenTests : GlobalStateTest
         Assert.False(rig.Game.Host.World.Input.Enabled);
         rig.Run(0.4 + (0.4 * level));
         AssertClearOfThePiles(node.Cup);
+        EventScreenRig.AssertSparkles(node.Owner);
         rig.Picture(nameof(RoyalBuffStartNode));
         rig.Run(4);
 
@@ -113,6 +114,7 @@ public sealed class RoyalBuffScreenTests : GlobalStateTest
         rig.Run(0.5);
         Assert.Contains("1", node.LevelText, StringComparison.Ordinal);
         EventScreenRig.AssertTextsFit(node);
+        EventScreenRig.AssertSparkles(node.Owner);
         rig.Picture(nameof(RoyalBuffInfoNode));
 
         rig.Click(node.Switch.Rect!);

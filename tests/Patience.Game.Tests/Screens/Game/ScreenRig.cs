@@ -57,6 +57,18 @@ internal static class ScreenRig
     public static Vector2 ScreenPoint(LaunchHost game, Rect rect) => Patience.Game.Tests.Screens.Screens.ScreenPoint(game, rect);
 
     /// <summary>Waits for an opening slide to end.</summary>
+    // The number reads left to right, and its sign stands at its right, in an Arabic line as in an English one.
+    public static void AssertPercentReadsAfterItsNumber(Patience.Toolkit.Text.Text text, string number)
+    {
+        var layout = text.Layout;
+        var start = text.Value.IndexOf(number, StringComparison.Ordinal);
+        var sign = text.Value.IndexOf('%', start);
+        Assert.True(sign > start, $"no sign after {number} in \"{text.Value}\"");
+        var (first, last, percent) = (layout.GetCharacterBounds(start), layout.GetCharacterBounds(start + number.Length - 1), layout.GetCharacterBounds(sign));
+        Assert.True(first.Left < last.Left, $"{number} does not read left to right");
+        Assert.True(percent.Left >= last.Right - 0.5f, $"the sign at {percent.Left} stands left of {number}'s last digit at {last.Right}");
+    }
+
     public static void Settle(LaunchHost game) => game.Host.RunFor(Node.InDuration + 0.1);
 
     /// <summary>Checks that no text of the node is cut or shown as its key, then saves the picture.</summary>

@@ -78,6 +78,7 @@ public sealed class SettingsAndStatisticsTests : GlobalStateTest
         // The place says what it is: an estimate of the players this record is ahead of.
         Assert.Equal(language == "en" ? "Ahead of an estimated 73.05% of players" : node.Values[1], node.Values[1]);
         Assert.Contains("73.05", node.Values[1]);
+        AssertPercentReadsAfterItsNumber(node.WinsPlaceText, "73.05");
         Picture(game, node, landscape, language);
         DoubleClick(game, node.CloseButton.Rect);
         game.Host.RunFor(0.5);

@@ -8,6 +8,8 @@ using Patience.Game.Screens.Game.RewardedVideo;
 using Patience.Game.TableView.Attach;
 using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Effects;
+using Patience.Game.TableView.Effects.Components;
+using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Table;
 using Patience.Game.Tests.Frame;
 using Patience.Game.Tests.Frame.Launch;
@@ -27,14 +29,22 @@ public sealed class TableEffectLayerTests : GlobalStateTest
     private static readonly int ThroughBackdrop = (int)MathF.Ceiling(255 * (1 - (Node.BackdropAlpha * Palette.BackdropOpacity))) + 1;
 
     [Fact]
-    public void A_score_rising_from_a_top_foundation_in_portrait_passes_under_the_back_button()
+    public void A_score_shown_where_the_back_button_stands_passes_under_it()
     {
         using var game = Deal(landscape: false);
         var back = UIBehavioursNode.Instance!.BackButton.Rect;
-        var card = LandOnFoundation(game, HolderId.G, HolderId.A);
         using var clear = game.Host.Capture();
 
-        ChessView.Instance!.ShowExtraScore(card, 10);
+        // A number rising from a card stops short of the top bar; shown at the button itself it rises through it.
+        var at = back.Position;
+        PfxMgr.Inst!.Show(new PfxInfo(PfxDefine.ToInt(PfxType.CardExtraScore))
+        {
+            IsWorld = true,
+            Duration = CardExtraScoreAnim.Duration,
+            OriginPos = at,
+            TargetPos = at,
+            arg0 = 10,
+        });
         var passedOver = false;
         for (var frame = 0; frame < 8; frame++)
         {
@@ -53,6 +63,42 @@ public sealed class TableEffectLayerTests : GlobalStateTest
             Assert.True(inside.Count == 0, $"{inside.Count} pixels of the back button changed, first at {inside.FirstOrDefault()}");
         }
         Assert.True(passedOver, "the number never rose over the back button");
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, "en")]
+    [InlineData(true, "en")]
+    [InlineData(false, "ar")]
+    [InlineData(true, "ar")]
+    public void The_score_of_an_ace_tapped_onto_a_top_foundation_rises_to_the_top_bar_and_never_under_it(bool landscape, string language)
+    {
+        using var game = Deal(landscape, language);
+        var chess = ChessManager.Instance!.Chess;
+        var tops = Enumerable.Range(0, 7).Select(h => chess.PlayData.GetCardsById((HolderId)h)![^1]).ToList();
+        var ace = tops.FirstOrDefault(c => c.CardValue == CardValue.One);
+        Assert.True(ace is not null, $"the deal shows no ace on a pile: {string.Join(" ", tops)}");
+        var view = ChessView.Instance!.CardViews[ace.Index];
+        var point = game.Host.World.Camera.WorldToScreen(view.Transform.Position);
+        game.Host.Click(point.X, point.Y);
+        var floor = LowestOfTopBar(game);
+        var kind = landscape ? "landscape" : "portrait";
+
+        var rows = new List<int>();
+        for (var time = 0.0; time < 0.5 + CardExtraScoreAnim.Duration; time += 0.05)
+        {
+            game.Host.RunFor(0.05);
+            if (Live("CardExtraScorePfx") is not { } score || score.GetComponentsBelow<FadeGroup>()[0].Alpha <= 0)
+                continue;
+            var text = PictureBox(game, score.GetComponent<CardExtraScorePfx>()!.ScoreText!.Rect);
+            Assert.True(text.Top >= floor, $"the number's top at row {text.Top} lies over the top bar, which reaches row {floor}");
+            if (rows.Count == 18)
+                game.Host.SavePng(Path.Combine(ScreensFolder(), $"TableEffects.{kind}.{language}.foundation-score.png"));
+            rows.Add(text.Top);
+        }
+        Assert.Equal((Zone.Result, HolderId.A), (ace.ZoneType, ace.HolderId));
+        Assert.True(rows.Count > 10, $"the number showed in {rows.Count} frames");
+        Assert.True(rows[^1] < rows[0] - 20, $"the number rose from row {rows[0]} only to row {rows[^1]}");
         Assert.Empty(game.Errors);
     }
 
@@ -91,9 +137,9 @@ public sealed class TableEffectLayerTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
-    private static LaunchHost Deal(bool landscape)
+    private static LaunchHost Deal(bool landscape, string language = "en")
     {
-        var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, url: "patience://play/random-game");
+        var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language, url: "patience://play/random-game");
         game.StartUp();
         game.Host.RunFor(3);
         return game;
@@ -110,6 +156,12 @@ public sealed class TableEffectLayerTests : GlobalStateTest
 
     private static SceneObject? Live(string name) =>
         PfxMgr.Inst!.TableEffect!.Owner.Children.SingleOrDefault(c => c.Name.StartsWith(name, StringComparison.Ordinal) && c.ActiveSelf);
+
+    // The lowest picture row that anything shown in the HUD's top bar covers.
+    private static int LowestOfTopBar(LaunchHost game) =>
+        UIBehavioursNode.Instance!.TopInfo.Owner.Parent!.GetComponentsBelow<Graphic>()
+            .Where(g => g.Owner.ActiveInHierarchy)
+            .Max(g => PictureBox(game, g.Rect).Bottom);
 
     // The screen box around every picture and text of an effect as it stands now.
     private static SKRectI Drawn(LaunchHost game, SceneObject effect)

@@ -269,6 +269,14 @@ public sealed partial class UIBehavioursNode : Node
     /// <summary>World y of the top bar: dragged cards stay below it.</summary>
     public float GetCardMoveLimit() => _topInfo.Transform.Position.Y;
 
+    /// <summary>World y of the top bar's lower edge: what rises from a card stays below it to be read.</summary>
+    public float GetTopBarFloor()
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        _topTrans.GetWorldCorners(corners);
+        return MathF.Min(corners[0].Y, corners[2].Y);
+    }
+
     /// <summary>World y of the bottom limit: dragged cards stay above it.</summary>
     public float GetCardBottomLimit() => _bottomLimit.Position.Y;
 

@@ -50,6 +50,9 @@ public sealed partial class StatisticsNode : DialogNode
     /// <summary>The close button.</summary>
     public Button CloseButton => _close;
 
+    /// <summary>The text of the wins' place on the scale.</summary>
+    public TextGraphic WinsPlaceText => _totalWinsPercentageText;
+
     /// <summary>The shown values by name, for checking: wins, wins place, time, time unit, time place, average and best time, average and best moves, best streak.</summary>
     public IReadOnlyList<string> Values =>
     [
@@ -135,8 +138,11 @@ public sealed partial class StatisticsNode : DialogNode
     private static string Percent(double value) =>
         (Math.Floor(value * 100) / 100).ToString("0.00", CultureInfo.InvariantCulture) + "%";
 
-    private string FormatPlace(string place) =>
-        SafeFormat.TryFormat(_percentageText, [place], out var text) ? text : place;
+    private string FormatPlace(string place)
+    {
+        place = LocaleManager.PercentInLine(place);
+        return SafeFormat.TryFormat(_percentageText, [place], out var text) ? text : place;
+    }
 
     private void OnClickClose()
     {

@@ -80,6 +80,9 @@ public sealed partial class WinEffectNode : Node
     public static string FormatShare(float share) =>
         share.ToString("P1", CultureInfo.CurrentCulture).Replace(" ", "", StringComparison.Ordinal).Replace("\u00A0", "", StringComparison.Ordinal);
 
+    /// <summary>The speed rating's text.</summary>
+    public TextGraphic RatingText => _effectText;
+
     /// <summary>How long the celebration waits beyond its clip, in seconds (for a result shown over it).</summary>
     public float ExtraWait => _info?.Delay ?? 0;
 
@@ -136,7 +139,7 @@ public sealed partial class WinEffectNode : Node
         var time = !daily && stats?.TimeBest == true;
         var moves = !daily && stats?.MovesBest == true;
         var seconds = GameData.Data.Time;
-        _effectText.Value = LocaleManager.TranslateFormat(RatingKey, FormatShare(BeatenShare(seconds)));
+        _effectText.Value = LocaleManager.TranslateFormat(RatingKey, LocaleManager.PercentInLine(FormatShare(BeatenShare(seconds))));
         var any = score || time || moves;
         _winText.Owner.SetActive(!any);
         _recordGroup.SetActive(any);

@@ -8,6 +8,15 @@ namespace Patience.Game.TableView.Effects.Components;
 /// <summary>A "+N" extra score that rises from a card by its clip.</summary>
 public sealed class CardExtraScorePfx : AnimationPfx
 {
+    /// <summary>How far the number rises over its show, in canvas units.</summary>
+    public const float Rise = 130f;
+
+    /// <summary>The height of the number's plate, in canvas units.</summary>
+    public const float Height = 110f;
+
+    /// <summary>How far above its start the number's plate reaches at the top of its rise, in canvas units.</summary>
+    public const float Reach = Rise + (Height / 2);
+
     /// <summary>The score text (set in the template).</summary>
     public Text? ScoreText { get; set; }
 

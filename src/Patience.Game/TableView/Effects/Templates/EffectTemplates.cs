@@ -320,14 +320,14 @@ public static class EffectTemplates
     // "+N" rising from a card.
     static SceneObject CardExtraScore()
     {
-        var (root, effect) = Root<CardExtraScorePfx>("CardExtraScorePfx", 240f, 110f);
-        var body = Child(root, "Body", 240f, 110f);
+        var (root, effect) = Root<CardExtraScorePfx>("CardExtraScorePfx", 240f, CardExtraScorePfx.Height);
+        var body = Child(root, "Body", 240f, CardExtraScorePfx.Height);
         Art(body, "glow", 190f, Palette.Gold.WithAlpha(120));
         effect.ScoreText = Counter(body, TypeScale.Display);
         body.AddComponent<FadeGroup>().BlocksHits = false;
         var player = root.AddComponent<ClipPlayer>();
         player.Clip = new AnimationClip("Rise")
-            .Add(Track("Body", ClipProperty.AnchoredY, (0f, 0f), (1.4f, 130f)))
+            .Add(Track("Body", ClipProperty.AnchoredY, (0f, 0f), (Attach.CardExtraScoreAnim.Duration, CardExtraScorePfx.Rise)))
             .Scale("Body", (0f, 0.4f), (0.2f, 1.2f), (0.35f, 1f), (1.4f, 1f))
             .Add(Track("Body", ClipProperty.Alpha, (0f, 0f), (0.12f, 1f), (1f, 1f), (1.4f, 0f)));
         effect.Animation = player;
