@@ -28,13 +28,9 @@ public sealed class DrawRevealTimingTests : GlobalStateTest
     {
         using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280);
         game.StartUp();
-        PropData.Data.DiamondPropCount = 3000;
-        var page = MainPage.Instance!;
-        var shop = page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
-        game.Host.RunFor(Node.InDuration + 0.1);
-        Click(game, shop.DrawTenButton!.Rect);
+        var shop = PressDraw(game, ten: true);
         var clock = new GameClock(game);
-        var reveal = page.GetNode<DrawTenCardsNode>()!;
+        var reveal = MainPage.Instance!.GetNode<DrawTenCardsNode>()!;
         var items = reveal.Items;
         Assert.Contains(items, i => i.Info.IsDuplicate);
         Assert.Contains(items, i => !i.Info.IsDuplicate);
@@ -112,10 +108,7 @@ public sealed class DrawRevealTimingTests : GlobalStateTest
         Assert.Equal(1, reveal.YourCardsText.Alpha);
         Assert.Equal(1, reveal.SummaryText.Alpha);
         Assert.Equal(1, twin.Diamonds.GetComponent<Patience.Toolkit.Scene.FadeGroup>()!.Alpha);
-        Click(game, reveal.CollectButton.Rect);
-        game.Host.RunFor(Node.InDuration + 0.1);
-        Assert.False(reveal.IsOpening);
-        Assert.True(shop.IsOpen);
+        AssertCollectHandsBack(game, reveal, shop);
         Assert.Empty(game.Errors);
     }
 
@@ -124,13 +117,9 @@ public sealed class DrawRevealTimingTests : GlobalStateTest
     {
         using var game = new LaunchHost();
         game.StartUp();
-        PropData.Data.DiamondPropCount = 300;
-        var page = MainPage.Instance!;
-        var shop = page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
-        game.Host.RunFor(Node.InDuration + 0.1);
-        Click(game, shop.DrawOneButton!.Rect);
+        var shop = PressDraw(game, ten: false);
         var clock = new GameClock(game);
-        var reveal = page.GetNode<DrawOneCardNode>()!;
+        var reveal = MainPage.Instance!.GetNode<DrawOneCardNode>()!;
         var card = Assert.Single(reveal.Items);
         Assert.False(card.Info.IsDuplicate);
 
@@ -185,10 +174,7 @@ public sealed class DrawRevealTimingTests : GlobalStateTest
         Assert.True(card.ShowsLevelLight);
         Assert.False(reveal.SummaryText.Owner.ActiveInHierarchy);
 
-        Click(game, reveal.CollectButton.Rect);
-        game.Host.RunFor(Node.InDuration + 0.1);
-        Assert.False(reveal.IsOpening);
-        Assert.True(shop.IsOpen);
+        AssertCollectHandsBack(game, reveal, shop);
         Assert.Empty(game.Errors);
     }
 
@@ -236,12 +222,8 @@ public sealed class DrawRevealTimingTests : GlobalStateTest
     {
         using var game = new LaunchHost();
         game.StartUp();
-        PropData.Data.DiamondPropCount = 3000;
-        var page = MainPage.Instance!;
-        var shop = page.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
-        game.Host.RunFor(Node.InDuration + 0.1);
-        Click(game, shop.DrawTenButton!.Rect);
-        var reveal = page.GetNode<DrawTenCardsNode>()!;
+        PressDraw(game, ten: true);
+        var reveal = MainPage.Instance!.GetNode<DrawTenCardsNode>()!;
         new GameClock(game).Until(() => reveal.Items[0].Flyer.ActiveSelf, "the cards to fly");
 
         game.Host.Rotate();
@@ -249,6 +231,24 @@ public sealed class DrawRevealTimingTests : GlobalStateTest
         var rows = reveal.Items.GroupBy(i => MathF.Round(i.Flyer.Transform.Position.Y, 2)).Select(g => g.Count()).ToList();
         Assert.Equal([DrawTenCardsNode.ConstraintCountV, DrawTenCardsNode.ConstraintCountV, 2], rows);
         Assert.Empty(game.Errors);
+    }
+
+    // The deck shop, with diamonds enough, and a press on its draw of one or of ten; the reveal is open after it.
+    private static DeckIapNode PressDraw(LaunchHost game, bool ten)
+    {
+        PropData.Data.DiamondPropCount = 3000;
+        var shop = MainPage.Instance!.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Click(game, (ten ? shop.DrawTenButton : shop.DrawOneButton)!.Rect);
+        return shop;
+    }
+
+    private static void AssertCollectHandsBack(LaunchHost game, DrawRevealNode reveal, DeckIapNode shop)
+    {
+        Click(game, reveal.CollectButton.Rect);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        Assert.False(reveal.IsOpening);
+        Assert.True(shop.IsOpen);
     }
 
     private static Patience.Toolkit.Drawing.Sprite? Face(CardItem item) => DeckPacketHandler.GetDeckFace(item.Info.DeckId, item.Info.Card);

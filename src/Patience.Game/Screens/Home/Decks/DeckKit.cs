@@ -187,6 +187,18 @@ public static class DeckKit
         return row;
     }
 
+    /// <summary>Seals a card with the mark of its rarity on its lower edge, clear of the figure; the mark is given back.</summary>
+    public static SceneObject SealRarity(Image card, int levelId, float gem = 5 * Space.Unit)
+    {
+        var gems = RarityMark(levelId, gem);
+        gems.SetParent(card.Owner, keepWorld: false);
+        gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+        gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
+        gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        gems.Rect.AnchoredPosition = Vector2.Zero;
+        return gems;
+    }
+
     /// <summary>Shows another rarity level on a mark made by <see cref="RarityMark"/>: its count of gems, in its colour.</summary>
     public static void SetRarityMark(SceneObject mark, int levelId)
     {

@@ -120,13 +120,7 @@ public abstract partial class DrawRevealNode
         var refund = ConfDeckPacketLevel.Get(info.LevelID)?.Diamonds ?? 0;
         var refundRow = DeckKit.Refund(refund, out _);
         refundRow.AddComponent<FadeGroup>();
-        var gems = DeckKit.RarityMark(info.LevelID, height * GemPerCardHeight);
-        // The gems sit on the card's lower edge like a seal, clear of the figure.
-        gems.SetParent(card.Owner, keepWorld: false);
-        gems.AddComponent<LayoutElement>().IgnoreLayout = true;
-        gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
-        gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        gems.Rect.AnchoredPosition = Vector2.Zero;
+        var gems = DeckKit.SealRarity(card, info.LevelID, height * GemPerCardHeight);
         var badge = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
         badge.SetParent(card.Owner, keepWorld: false);
         badge.AddComponent<LayoutElement>().IgnoreLayout = true;
