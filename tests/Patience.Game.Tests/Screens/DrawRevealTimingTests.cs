@@ -218,6 +218,39 @@ public sealed class DrawRevealTimingTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_reveal_closed_during_the_turn_hands_back_and_its_next_opening_shows_nothing_before_its_moment()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var shop = PressDraw(game, ten: false);
+        var page = MainPage.Instance!;
+        var reveal = page.GetNode<DrawOneCardNode>()!;
+        var draw = reveal.Result!;
+        new GameClock(game).Until(() => reveal.IsWaitingForPress, "the press");
+        Click(game, reveal.Catcher.Rect);
+        game.Host.RunFor(DrawOneCardNode.CardRotateDuration);
+        var handedBack = 0;
+        page.CloseNode<DrawOneCardNode>(false);
+        game.Host.RunFor(HeadlessHost.FrameSeconds);
+        Assert.True(shop.IsOpen);
+
+        page.OpenNode<DrawOneCardNode>(OpenPolicy.Default, new DrawCardArg(Vector3.Zero, draw, () => handedBack++, 1));
+        var clock = new GameClock(game);
+        clock.Until(() =>
+        {
+            Assert.Equal(0, reveal.YourCardsText.Alpha);
+            Assert.Equal(0, reveal.CollectAlpha);
+            return reveal.IsWaitingForPress;
+        }, "the press");
+        Assert.False(reveal.Items[0].ShowsBadge || reveal.Items[0].ShowsLevelLight);
+        page.CloseNode<DrawOneCardNode>(false);
+        game.Host.RunFor(Node.InDuration);
+        Assert.Equal(1, handedBack);
+        Assert.False(reveal.ShowsPack);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_turn_of_the_window_while_the_cards_fly_lands_them_on_their_slots_in_the_new_rows()
     {
         using var game = new LaunchHost();

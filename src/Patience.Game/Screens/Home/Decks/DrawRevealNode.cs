@@ -144,6 +144,9 @@ public abstract partial class DrawRevealNode : Screens.Game.Dialogs.DialogNode
         foreach (var item in _items)
             item.Exit();
         _summaryAnim.Stop();
+        // A fade still waiting for its moment would otherwise show its text early at the next opening.
+        foreach (var faded in new Component[] { _content, _yourCards, _summary, _continue, _collectFade })
+            faded.KillTweens();
         _listenForContinue = false;
         var run = _arg?.Callback;
         _arg = null;
