@@ -47,6 +47,9 @@ public sealed class DrawOneCardNode : DrawRevealNode
     protected override bool ShowsCardRefunds => false;
 
     /// <inheritdoc />
+    protected override float LightRoom => Space.XLarge;
+
+    /// <inheritdoc />
     protected override bool NamesTheDeck => true;
 
     /// <inheritdoc />

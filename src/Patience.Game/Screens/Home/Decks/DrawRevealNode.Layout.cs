@@ -51,6 +51,9 @@ public abstract partial class DrawRevealNode
     /// <summary>Columns of the grid in the orientation.</summary>
     protected abstract int Columns(bool landscape);
 
+    /// <summary>Room above the cards, beyond the gap to "Your cards", for the light a large card wears.</summary>
+    protected virtual float LightRoom => 0;
+
     /// <inheritdoc />
     protected override void Build(SceneObject root)
     {
@@ -65,6 +68,7 @@ public abstract partial class DrawRevealNode
         _deck.SetParent(_catcher.Owner, keepWorld: false);
         _grid = Column(CardRowGap);
         _grid.Name = "Cards";
+        _grid.GetComponent<ColumnLayout>()!.Padding = new Edges(0, 0, 0, LightRoom);
         _summary = Label.Title("", Palette.Gold);
         _summaryAnim = _summary.Owner.AddComponent<ClipPlayer>();
         _summaryAnim.Clip = DeckKit.DiamondClip();
