@@ -53,12 +53,13 @@ public sealed class DeckScreensTests : GlobalStateTest
         Assert.Equal(DeckKit.Number(3000 - 900), shop.DiamondText);
         Assert.True(reveal.IsOpen);
         Assert.False(shop.IsOpening);
-        game.Host.RunFor(2.5);
+        // The backs have flown out of the pack and settled in their rows.
+        game.Host.RunFor(2.8);
         Assert.True(reveal.IsWaitingForPress);
         Picture(game, "DrawTenCardsNode.backs", shape);
         // A press on anything shown, a card's rarity mark here, turns the cards as a press on the felt does.
         Click(game, reveal.RarityMarks[^1].Rect!);
-        game.Host.RunFor(0.6);
+        game.Host.RunFor(1.0);
         Assert.True(reveal.IsCollectable);
         Picture(game, "DrawTenCardsNode", shape);
         // A ribbon on each new card and a refund under each duplicate.
@@ -266,12 +267,12 @@ public sealed class DeckScreensTests : GlobalStateTest
         var shop = page.GetNode<DeckIapNode>()!;
 
         Click(game, shop.DrawOneButton!.Rect);
-        game.Host.RunFor(1.2);
+        game.Host.RunFor(1.5);
         var reveal = page.GetNode<DrawOneCardNode>()!;
         Assert.True(reveal.IsWaitingForPress);
         Assert.Equal(50, PropData.Data.DiamondPropCount);
         Click(game, reveal.Catcher.Rect);
-        game.Host.RunFor(0.5);
+        game.Host.RunFor(0.8);
         Assert.True(reveal.IsCollectable);
         Picture(game, "DrawOneCardNode", shape);
         Click(game, reveal.CollectButton.Rect);

@@ -66,13 +66,7 @@ public sealed class DeckCollectionItem : Component
     {
         var back = DeckKit.Card(CardHeight, DeckKit.Sprite("UnknownDeck"));
         back.HitTarget = true;
-        var gems = DeckKit.RarityMark(1);
-        gems.SetParent(back.Owner, keepWorld: false);
-        gems.AddComponent<LayoutElement>().IgnoreLayout = true;
-        // The gems sit on the card's lower edge like a seal, clear of the picture.
-        gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
-        gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
-        gems.Rect.AnchoredPosition = Vector2.Zero;
+        var gems = DeckKit.SealRarity(back, 1);
         var ribbon = Bars.NewRibbon(LocaleManager.Translate("deck_new"));
         ribbon.SetParent(back.Owner, keepWorld: false);
         ribbon.AddComponent<LayoutElement>().IgnoreLayout = true;

@@ -9,7 +9,9 @@ using Patience.Game.Persistence.Hub;
 using Patience.Game.Persistence.Records;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
+using Patience.Game.TableView.Effects.Templates;
 using Patience.Game.Theme;
+using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
@@ -35,6 +37,13 @@ public static class DeckKit
     private const int MaxGems = 3;
     private const float GlowCardHeight = 228f;
     private const float GlowSpread = 60f;
+
+    // The diamonds of a duplicate pop: they fade in while growing past their size, then settle.
+    private const float DiamondPopStart = 0.4f;
+    private const float DiamondPopPeak = 1.15f;
+    private const float DiamondFadeIn = 0.15f;
+    private const float DiamondPeakAt = 0.2f;
+    private const float DiamondSettledAt = 0.35f;
 
     /// <summary>A picture of a fixed size that keeps its sprite's shape.</summary>
     public static Image Picture(float width, float height, Sprite? sprite = null)
@@ -178,6 +187,18 @@ public static class DeckKit
         return row;
     }
 
+    /// <summary>Seals a card with the mark of its rarity on its lower edge, clear of the figure; the mark is given back.</summary>
+    public static SceneObject SealRarity(Image card, int levelId, float gem = 5 * Space.Unit)
+    {
+        var gems = RarityMark(levelId, gem);
+        gems.SetParent(card.Owner, keepWorld: false);
+        gems.AddComponent<Patience.Toolkit.Layout.LayoutElement>().IgnoreLayout = true;
+        gems.Rect!.AnchorMin = gems.Rect.AnchorMax = new Vector2(0.5f, 0);
+        gems.Rect.Pivot = new Vector2(0.5f, 0.5f);
+        gems.Rect.AnchoredPosition = Vector2.Zero;
+        return gems;
+    }
+
     /// <summary>Shows another rarity level on a mark made by <see cref="RarityMark"/>: its count of gems, in its colour.</summary>
     public static void SetRarityMark(SceneObject mark, int levelId)
     {
@@ -191,6 +212,15 @@ public static class DeckKit
                 icon.Color = color;
         }
     }
+
+    /// <summary>
+    /// The animation of the diamonds a duplicate became, for a clip player on the diamonds themselves: its first
+    /// frame hides them, its last shows them at their size.
+    /// </summary>
+    public static AnimationClip DiamondClip() =>
+        new AnimationClip("Diamonds")
+            .Add(EffectKit.Track("", ClipProperty.Alpha, (0, 0), (DiamondFadeIn, 1), (DiamondSettledAt, 1)))
+            .Scale("", (0, DiamondPopStart), (DiamondPeakAt, DiamondPopPeak), (DiamondSettledAt, 1));
 
     /// <summary>The sprite of a collectable card of a deck.</summary>
     public static Sprite? Face(int deckId, int slot) => DeckPacketHandler.GetDeckFace(deckId, DeckPacketDefine.CollectCardsCode[slot]);
