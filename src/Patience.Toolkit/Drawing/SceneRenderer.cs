@@ -39,7 +39,7 @@ internal sealed class SceneRenderer(World world)
         var view = ViewMatrix(world.Camera, pixelSize);
         var firstShown = list.FirstShown();
         RenderPendingRasters(list, view, firstShown);
-        OffscreenPass.RenderTargets(world, list);
+        OffscreenPass.RenderTargets(world, list, canvas.Context);
         DrawBatches(canvas, list, view, skipOffscreen: true, firstBatch: firstShown);
         _damage.Record(list, view, pixelSize);
     }
