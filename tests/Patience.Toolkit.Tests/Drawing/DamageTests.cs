@@ -89,6 +89,48 @@ public sealed class DamageTests
     }
 
     [Fact]
+    public void Things_brought_to_the_front_or_sent_back_among_others_redraw_only_their_part_and_give_the_whole_picture()
+    {
+        var fan = Harness.Area("fan", _canvas, new Vector2(600, 300), new Vector2(0, 300));
+        var cards = Enumerable.Range(0, 6).Select(i =>
+        {
+            var card = Square($"card{i}", fan, new Vector2(150, 220), new Vector2((i * 60) - 150, 0), new SKColor((byte)(40 * i), 90, 200));
+            var shadow = card.AddComponent<Shadow>();
+            (shadow.Blur, shadow.Offset, shadow.Color, shadow.CornerRadius) = (6, new Vector2(0, -6), new SKColor(0, 0, 0, 120), 9);
+            return card;
+        }).ToList();
+        _harness.Step();
+        using var kept = Draw();
+        var moves = new (string What, Action Move)[]
+        {
+            ("one brought to the front", () => cards[1].BringToFront()),
+            ("one sent to the back", () => cards[4].SendToBack()),
+            ("one brought to the front as it moves", () =>
+            {
+                cards[2].BringToFront();
+                cards[2].Rect!.AnchoredPosition = new Vector2(-60, -40);
+            }),
+            ("two brought to the front, and the pin moved elsewhere", () =>
+            {
+                cards[0].BringToFront();
+                cards[3].BringToFront();
+                _pin.Rect!.AnchoredPosition = new Vector2(0, 120);
+            }),
+        };
+        foreach (var (what, move) in moves)
+        {
+            move();
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
+            Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
+            DrawPart(kept, damage);
+            using var whole = Draw();
+            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
+        }
+    }
+
+    [Fact]
     public void A_changed_look_a_changed_scene_or_another_size_is_drawn_whole()
     {
         var changes = new (string What, Action Change)[]
