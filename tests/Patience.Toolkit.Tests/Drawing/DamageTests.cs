@@ -69,19 +69,7 @@ public sealed class DamageTests
             ("rewritten, its words spilling past its rectangle on both sides", () => _clock.Value = "1:00:09 played"),
             ("rewritten shorter, the old words cleared", () => _clock.Value = "0:10"),
         };
-        foreach (var (what, move) in moves)
-        {
-            move();
-            _harness.Step();
-
-            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
-            Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
-            DrawPart(kept, damage);
-            using var whole = Draw();
-            // Nothing here crosses another's changed rectangle: drawing in software, a shape's edge or a blur cut
-            // by the clip may round a pixel the other way (the window draws the part only where a clip can't change a pixel).
-            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
-        }
+        AssertEachRedrawsInPart(kept, moves);
 
         _harness.Step();
         Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var none));
@@ -117,17 +105,7 @@ public sealed class DamageTests
                 _pin.Rect!.AnchoredPosition = new Vector2(0, 120);
             }),
         };
-        foreach (var (what, move) in moves)
-        {
-            move();
-            _harness.Step();
-
-            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
-            Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
-            DrawPart(kept, damage);
-            using var whole = Draw();
-            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
-        }
+        AssertEachRedrawsInPart(kept, moves);
     }
 
     [Fact]
@@ -150,6 +128,24 @@ public sealed class DamageTests
 
         using var drawn = Draw();
         Assert.False(_harness.World.TryGetDamage(new SKSizeI(Width * 2, Height * 2), out _));
+    }
+
+    // Each move, drawn in part over the picture kept from before it, must give the picture a whole drawing gives.
+    private void AssertEachRedrawsInPart(SKBitmap kept, (string What, Action Move)[] moves)
+    {
+        foreach (var (what, move) in moves)
+        {
+            move();
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
+            Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
+            DrawPart(kept, damage);
+            using var whole = Draw();
+            // Nothing here crosses another's changed rectangle: drawing in software, a shape's edge or a blur cut
+            // by the clip may round a pixel the other way (the window draws the part only where a clip can't change a pixel).
+            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
+        }
     }
 
     private static SceneObject Square(string name, SceneObject parent, Vector2 size, Vector2 position, SKColor color)
