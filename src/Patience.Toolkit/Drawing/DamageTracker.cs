@@ -18,6 +18,12 @@ internal sealed class DamageTracker
 
     private readonly List<ItemState> _drawn = [];
     private readonly List<GraphicEffect> _effects = [];
+    private readonly Dictionary<Component, int> _oldIndex = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> _order = [];
+    private readonly List<ItemState> _now = [];
+    private readonly List<int> _tails = [];
+    private readonly List<int> _previous = [];
+    private readonly HashSet<int> _kept = [];
     private SKSizeI _drawnSize;
     private bool _valid;
 
@@ -42,8 +48,9 @@ internal sealed class DamageTracker
     }
 
     /// <summary>
-    /// The device rectangle that holds every change since the last <see cref="Record"/>, when the list is the
-    /// same one and each changed item's reach is known; false when the frame must be drawn whole.
+    /// The device rectangle that holds every change since the last <see cref="Record"/>, when the list holds the
+    /// same items (in the same order, or in another) and each changed item's reach is known; false when the
+    /// frame must be drawn whole.
     /// </summary>
     public bool TryGetDamage(DrawList list, Matrix4x4 view, SKSizeI pixelSize, out SKRect damage)
     {
@@ -64,22 +71,132 @@ internal sealed class DamageTracker
                 }
 
                 var before = _drawn[index++];
-                var now = StateOf(item, view);
-                if (now.Equals(before))
+                if (!ReferenceEquals(item.Source, before.Source))
                 {
-                    continue;
+                    return TryGetReorderedDamage(list, view, out damage);
                 }
 
-                if (!now.Bounded || !ReferenceEquals(now.Source, before.Source))
+                if (!TryAddChange(ref damage, before, StateOf(item, view)))
                 {
                     return false;
                 }
-
-                damage = Union(Union(damage, before.Bounds), now.Bounds);
             }
         }
 
         return index == _drawn.Count;
+    }
+
+    // A change of an item in place: its pixels before and now.
+    private static bool TryAddChange(ref SKRect damage, ItemState before, ItemState now)
+    {
+        if (now.Equals(before))
+        {
+            return true;
+        }
+
+        if (!now.Bounded || !ReferenceEquals(now.Source, before.Source))
+        {
+            return false;
+        }
+
+        damage = Union(Union(damage, before.Bounds), now.Bounds);
+        return true;
+    }
+
+    /// <summary>
+    /// The same items drawn in another order (a card brought to the top of the table): a pixel changes only where
+    /// two items that cover it swapped places, so only the items that moved in the order add their pixels, before
+    /// and now, besides what changed in place. Those that kept their order are the longest run of items in the
+    /// order they had.
+    /// </summary>
+    private bool TryGetReorderedDamage(DrawList list, Matrix4x4 view, out SKRect damage)
+    {
+        damage = SKRect.Empty;
+        _oldIndex.Clear();
+        for (var i = 0; i < _drawn.Count; i++)
+        {
+            if (!_oldIndex.TryAdd(_drawn[i].Source, i))
+            {
+                return false;
+            }
+        }
+
+        _order.Clear();
+        _now.Clear();
+        foreach (var batch in list.Batches)
+        {
+            foreach (var item in batch.Items)
+            {
+                if (!_oldIndex.TryGetValue(item.Source, out var old))
+                {
+                    return false;
+                }
+
+                _order.Add(old);
+                _now.Add(StateOf(item, view));
+            }
+        }
+
+        if (_order.Count != _drawn.Count)
+        {
+            return false;
+        }
+
+        var kept = KeptInOrder(_order);
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var before = _drawn[_order[i]];
+            var now = _now[i];
+            if (kept.Contains(i))
+            {
+                if (!TryAddChange(ref damage, before, now))
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            if (!before.Bounded || !now.Bounded)
+            {
+                return false;
+            }
+
+            damage = Union(Union(damage, before.Bounds), now.Bounds);
+        }
+
+        return true;
+    }
+
+    // The positions of the longest increasing run of old indices: the items that kept their order to each other.
+    private HashSet<int> KeptInOrder(List<int> order)
+    {
+        _tails.Clear();
+        _previous.Clear();
+        // The run's tails are positions in the order; they are searched by the old index found there.
+        var byOldIndex = Comparer<int>.Create((position, old) => order[position].CompareTo(old));
+        foreach (var old in order)
+        {
+            var at = _tails.BinarySearch(old, byOldIndex);
+            at = at < 0 ? ~at : at;
+            _previous.Add(at > 0 ? _tails[at - 1] : -1);
+            if (at == _tails.Count)
+            {
+                _tails.Add(_previous.Count - 1);
+            }
+            else
+            {
+                _tails[at] = _previous.Count - 1;
+            }
+        }
+
+        _kept.Clear();
+        for (var i = _tails.Count > 0 ? _tails[^1] : -1; i >= 0; i = _previous[i])
+        {
+            _kept.Add(i);
+        }
+
+        return _kept;
     }
 
     private static SKRect Union(SKRect a, SKRect b) =>

@@ -19,7 +19,8 @@ internal static class OffscreenPass
         return null;
     }
 
-    public static void RenderTargets(World world, DrawList list)
+    /// <summary>Draws every live off-screen view's target, each on <paramref name="device"/> when the screen is drawn by one.</summary>
+    public static void RenderTargets(World world, DrawList list, SkiaSharp.GRRecordingContext? device)
     {
         foreach (var root in world.Roots)
         {
@@ -27,7 +28,7 @@ internal static class OffscreenPass
             {
                 if (view.IsActiveAndEnabled)
                 {
-                    view.Render(list);
+                    view.Render(list, device);
                 }
             }
         }

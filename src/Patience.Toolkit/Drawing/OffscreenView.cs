@@ -22,13 +22,14 @@ public sealed class OffscreenView : Component
     /// <summary>This view's own camera: what part of the world the raster shows (its screen size is the raster's).</summary>
     public Camera Camera { get; } = new();
 
-    internal void Render(DrawList list)
+    internal void Render(DrawList list, GRRecordingContext? device)
     {
         if (Target is not { } target)
         {
             return;
         }
 
+        target.UseDevice(device);
         if (ClearEachFrame)
         {
             target.Clear(ClearColor);

@@ -47,6 +47,16 @@ public sealed class RawImage : MeshGraphic
     protected override void OnDestroy() => DropShown();
 
     /// <inheritdoc />
+    protected internal override void DrawContent(GraphicDrawContext context)
+    {
+        base.DrawContent(context);
+        // The canvas keeps what it needs of the copy. Held on until the next drawing, the copy would still share the
+        // target's pixels when the target is drawn into again, and the target would first copy them all (a whole
+        // screen of pixels in every frame of the win cascade's trails).
+        DropShown();
+    }
+
+    /// <inheritdoc />
     protected override SpriteRaster? GetTexture(float pixelScale)
     {
         // A target's pixels are taken afresh for each drawing; the previous copy is freed at once rather

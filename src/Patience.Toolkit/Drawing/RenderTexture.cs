@@ -5,7 +5,8 @@ namespace Patience.Toolkit.Drawing;
 /// <summary>An off-screen raster that an <see cref="OffscreenView"/> draws into and a <see cref="RawImage"/> shows.</summary>
 public sealed class RenderTexture : IDisposable
 {
-    private readonly SKSurface _surface;
+    private SKSurface _surface;
+    private IntPtr _device;
 
     /// <summary>Makes a transparent raster of the given size in pixels.</summary>
     public RenderTexture(int width, int height)
@@ -28,6 +29,35 @@ public sealed class RenderTexture : IDisposable
 
     /// <summary>The pixels as they are now.</summary>
     public SKImage Snapshot() => _surface.Snapshot();
+
+    /// <summary>
+    /// Moves the raster, its pixels kept, onto the graphics device that draws the screen showing it (nothing
+    /// changes without one, or once there). Drawing into it and showing it then stay on that device, where a
+    /// raster in main memory, redrawn in every frame of an effect, was copied to the device whole in each.
+    /// </summary>
+    internal void UseDevice(GRRecordingContext? device)
+    {
+        if (device is null || device.Handle == _device)
+        {
+            return;
+        }
+
+        var moved = SKSurface.Create(device, false, new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (moved is null)
+        {
+            return;
+        }
+
+        moved.Canvas.Clear(SKColors.Transparent);
+        using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+        {
+            _surface.Draw(moved.Canvas, 0, 0, copy);
+        }
+
+        _surface.Dispose();
+        _surface = moved;
+        _device = device.Handle;
+    }
 
     /// <summary>Clears to <paramref name="color"/>.</summary>
     public void Clear(SKColor color) => _surface.Canvas.Clear(color);

@@ -18,10 +18,17 @@ internal sealed class SceneRenderer(World world)
 
     public DrawList List { get; } = new();
 
-    /// <summary>Walks the scene and rebuilds the list of batches in drawing order.</summary>
-    public void Rebuild()
+    /// <summary>
+    /// Walks the scene and rebuilds the list of batches in drawing order; with <paramref name="keepDrawn"/> (only
+    /// the order changed) what the last frame drew stays known, so that the next may be drawn in part.
+    /// </summary>
+    public void Rebuild(bool keepDrawn)
     {
-        _damage.Invalidate();
+        if (!keepDrawn)
+        {
+            _damage.Invalidate();
+        }
+
         List.Clear();
         var sequence = 0;
         foreach (var root in world.Roots)
@@ -39,7 +46,7 @@ internal sealed class SceneRenderer(World world)
         var view = ViewMatrix(world.Camera, pixelSize);
         var firstShown = list.FirstShown();
         RenderPendingRasters(list, view, firstShown);
-        OffscreenPass.RenderTargets(world, list);
+        OffscreenPass.RenderTargets(world, list, canvas.Context);
         DrawBatches(canvas, list, view, skipOffscreen: true, firstBatch: firstShown);
         _damage.Record(list, view, pixelSize);
     }

@@ -339,7 +339,7 @@ public sealed class SceneObject
 
         siblings.Remove(this);
         siblings.Insert(at, this);
-        World?.MarkStructureChanged();
+        World?.MarkOrderChanged();
     }
 
     private void Detach()

@@ -145,14 +145,15 @@ public sealed class World
     public bool TryGetDamage(SKSizeI pixelSize, out SKRect damage)
     {
         damage = SKRect.Empty;
-        if (_looksChanged || _drawListDirty)
+        if (_looksChanged)
         {
             return false;
         }
 
         UpdateLayout();
-        // A size hook run by the layout may have changed a look.
-        return !_looksChanged && !_drawListDirty && _renderer.TryGetDamage(pixelSize, out damage);
+        // A size hook run by the layout may have changed a look. A draw list that is out of date with no look
+        // changed holds the same things in another order, which the renderer compares item by item.
+        return !_looksChanged && _renderer.TryGetDamage(pixelSize, out damage);
     }
 
     /// <summary>How many layout passes have run: a scene that has settled runs no more while nothing changes.</summary>
@@ -227,7 +228,7 @@ public sealed class World
         {
             // No layout here: hit tests at the start of a frame see the placements as they are, and the
             // size hooks keep their place at the end of the frame.
-            _renderer.Rebuild();
+            _renderer.Rebuild(keepDrawn: !_looksChanged);
             _drawListDirty = false;
         }
 
@@ -249,6 +250,19 @@ public sealed class World
     {
         NeedsRedraw = true;
         MeasureEpoch++;
+    }
+
+    /// <summary>
+    /// A child moved among its siblings, and nothing else changed: the same things are drawn in another order,
+    /// which may place them anew in a layout. The frame may redraw just the parts of those that changed places.
+    /// </summary>
+    internal void MarkOrderChanged()
+    {
+        _layoutAskedOtherwise |= LayoutRunning;
+        NeedsRedraw = true;
+        _layoutDirty = true;
+        MeasureEpoch++;
+        _drawListDirty = true;
     }
 
     // A child shown, hidden, added or moved among its siblings changes what a layout above it places.

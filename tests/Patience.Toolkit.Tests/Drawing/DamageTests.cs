@@ -69,23 +69,43 @@ public sealed class DamageTests
             ("rewritten, its words spilling past its rectangle on both sides", () => _clock.Value = "1:00:09 played"),
             ("rewritten shorter, the old words cleared", () => _clock.Value = "0:10"),
         };
-        foreach (var (what, move) in moves)
-        {
-            move();
-            _harness.Step();
-
-            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
-            Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
-            DrawPart(kept, damage);
-            using var whole = Draw();
-            // Nothing here crosses another's changed rectangle: drawing in software, a shape's edge or a blur cut
-            // by the clip may round a pixel the other way (the window draws the part only where a clip can't change a pixel).
-            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
-        }
+        AssertEachRedrawsInPart(kept, moves);
 
         _harness.Step();
         Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var none));
         Assert.True(none.IsEmpty);
+    }
+
+    [Fact]
+    public void Things_brought_to_the_front_or_sent_back_among_others_redraw_only_their_part_and_give_the_whole_picture()
+    {
+        var fan = Harness.Area("fan", _canvas, new Vector2(600, 300), new Vector2(0, 300));
+        var cards = Enumerable.Range(0, 6).Select(i =>
+        {
+            var card = Square($"card{i}", fan, new Vector2(150, 220), new Vector2((i * 60) - 150, 0), new SKColor((byte)(40 * i), 90, 200));
+            var shadow = card.AddComponent<Shadow>();
+            (shadow.Blur, shadow.Offset, shadow.Color, shadow.CornerRadius) = (6, new Vector2(0, -6), new SKColor(0, 0, 0, 120), 9);
+            return card;
+        }).ToList();
+        _harness.Step();
+        using var kept = Draw();
+        var moves = new (string What, Action Move)[]
+        {
+            ("one brought to the front", () => cards[1].BringToFront()),
+            ("one sent to the back", () => cards[4].SendToBack()),
+            ("one brought to the front as it moves", () =>
+            {
+                cards[2].BringToFront();
+                cards[2].Rect!.AnchoredPosition = new Vector2(-60, -40);
+            }),
+            ("two brought to the front, and the pin moved elsewhere", () =>
+            {
+                cards[0].BringToFront();
+                cards[3].BringToFront();
+                _pin.Rect!.AnchoredPosition = new Vector2(0, 120);
+            }),
+        };
+        AssertEachRedrawsInPart(kept, moves);
     }
 
     [Fact]
@@ -108,6 +128,24 @@ public sealed class DamageTests
 
         using var drawn = Draw();
         Assert.False(_harness.World.TryGetDamage(new SKSizeI(Width * 2, Height * 2), out _));
+    }
+
+    // Each move, drawn in part over the picture kept from before it, must give the picture a whole drawing gives.
+    private void AssertEachRedrawsInPart(SKBitmap kept, (string What, Action Move)[] moves)
+    {
+        foreach (var (what, move) in moves)
+        {
+            move();
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
+            Assert.InRange(damage.Width * damage.Height, 1, Width * Height / 4);
+            DrawPart(kept, damage);
+            using var whole = Draw();
+            // Nothing here crosses another's changed rectangle: drawing in software, a shape's edge or a blur cut
+            // by the clip may round a pixel the other way (the window draws the part only where a clip can't change a pixel).
+            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
+        }
     }
 
     private static SceneObject Square(string name, SceneObject parent, Vector2 size, Vector2 position, SKColor color)

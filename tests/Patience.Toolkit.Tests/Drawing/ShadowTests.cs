@@ -49,6 +49,72 @@ public sealed class ShadowTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(30f, 1f)]
+    [InlineData(0f, 0.3f)]
+    public void A_rounded_rectangle_shadow_draws_what_a_live_one_would_upright_turned_or_narrowed(float degrees, float width)
+    {
+        var (image, shadow) = ShadowedSquare(new Vector2(300, 200), blur: 12, degrees);
+        shadow.CornerRadius = 40;
+        image.Transform.LocalScale = new Vector3(width, 1.1f, 1);
+
+        AssertLooksLike(Reference(image, shadow, degrees));
+    }
+
+    [Fact]
+    public void Rounded_rectangle_shadows_of_one_size_share_one_picture_made_once_until_the_size_changes()
+    {
+        var table = Harness.Area("table", _harness.AddCanvas(), new Vector2(1000, 300));
+        var shadows = Enumerable.Range(0, 6).Select(i =>
+        {
+            var card = Harness.Area("card", table, new Vector2(150, 220), new Vector2((i * 160) - 400, 0));
+            var image = card.AddComponent<Image>();
+            var shadow = card.AddComponent<Shadow>();
+            (shadow.Blur, shadow.CornerRadius) = (6, 9);
+            return (image, shadow);
+        }).ToList();
+        Draw().Dispose();
+        var picture = shadows[0].shadow.Picture;
+        Assert.NotNull(picture);
+        Assert.All(shadows, s => Assert.Same(picture, s.shadow.Picture));
+
+        // Turning over: each narrows to nothing and widens again, some a step behind the others, frame by frame.
+        for (var step = 0; step <= 20; step++)
+        {
+            foreach (var (image, _) in shadows)
+            {
+                var at = Math.Clamp(step - shadows.FindIndex(s => s.image == image), 0, 10) / 10f;
+                image.Transform.LocalScale = new Vector3(MathF.Abs(1 - (2 * at)), 1 + (0.1f * (1 - MathF.Abs(1 - (2 * at)))), 1);
+            }
+
+            Draw().Dispose();
+            Assert.All(shadows, s => Assert.Same(picture, s.shadow.Picture));
+            Assert.Equal(1, Shadow.SharedPictureCount(_harness.World));
+        }
+
+        // A new size (as after a window resize) makes one new picture for all and frees the old.
+        table.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        Draw().Dispose();
+        var larger = shadows[0].shadow.Picture;
+        Assert.NotSame(picture, larger);
+        Assert.All(shadows, s => Assert.Same(larger, s.shadow.Picture));
+        Assert.Equal(1, Shadow.SharedPictureCount(_harness.World));
+        Assert.Equal(IntPtr.Zero, picture!.Handle);
+
+        // One resized alone takes a picture of its own; the last shadow to let a picture go frees it.
+        shadows[0].image.Rect.SizeDelta = new Vector2(100, 100);
+        Draw().Dispose();
+        Assert.Equal(2, Shadow.SharedPictureCount(_harness.World));
+        foreach (var (image, _) in shadows)
+        {
+            image.Owner.Destroy();
+        }
+
+        Draw().Dispose();
+        Assert.Equal(0, Shadow.SharedPictureCount(_harness.World));
+    }
+
     private (Image Image, Shadow Shadow) ShadowedSquare(Vector2 size, float blur, float degrees)
     {
         var canvas = _harness.AddCanvas();
@@ -65,13 +131,16 @@ public sealed class ShadowTests
     /// <summary>The square and its shadow painted by hand: the shadow in a full-canvas blur layer.</summary>
     private static SKBitmap Reference(Image image, Shadow shadow, float degrees)
     {
+        var own = image.Transform.LocalScale;
         var bitmap = new SKBitmap(Width, Height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(s_felt);
         canvas.Translate(Width / 2f, Height / 2f);
         canvas.Scale(CanvasScale, -CanvasScale);
         canvas.RotateDegrees(degrees);
+        canvas.Scale(own.X, own.Y);
         var size = image.Rect.SizeDelta;
+        var corner = shadow.CornerRadius ?? 0;
         var square = new SKRect(-size.X / 2, -size.Y / 2, size.X / 2, size.Y / 2);
         using (var blur = new SKPaint { ImageFilter = shadow.Blur > 0 ? SKImageFilter.CreateBlur(shadow.Blur, shadow.Blur) : null })
         using (var dark = new SKPaint { Color = shadow.Color.WithAlpha((byte)(shadow.Color.Alpha * image.Color.Alpha / 255)) })
@@ -79,7 +148,7 @@ public sealed class ShadowTests
             canvas.Save();
             canvas.Translate(shadow.Offset.X, shadow.Offset.Y);
             canvas.SaveLayer(blur);
-            canvas.DrawRect(square, dark);
+            canvas.DrawRoundRect(square, corner, corner, dark);
             canvas.Restore();
             canvas.Restore();
         }

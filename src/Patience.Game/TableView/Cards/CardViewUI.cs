@@ -23,6 +23,13 @@ public sealed class CardViewUI : InputListener
     /// <summary>The shadow's blur radius, in canvas units of a card: a thin, soft edge.</summary>
     public const float ShadowBlur = 3f;
 
+    /// <summary>
+    /// The shadow's corners, in canvas units: those of the card art's outer edge (a radius of 9 under a fine
+    /// border). The shadow is that rounded rectangle rather than a copy of the face, so all 52 cards, face up or
+    /// down and while they turn over, draw one picture of it, blurred once for the card's size on screen.
+    /// </summary>
+    public const float ShadowCornerRadius = 9.5f;
+
     /// <summary>The transform of the face picture.</summary>
     public Transform FaceTrans { get; private set; } = null!;
 
@@ -56,6 +63,7 @@ public sealed class CardViewUI : InputListener
         shadow.Color = Palette.Shadow;
         shadow.Offset = new Vector2(0, -ShadowDrop);
         shadow.Blur = ShadowBlur;
+        shadow.CornerRadius = ShadowCornerRadius;
         var ui = root.AddComponent<CardViewUI>();
         ui.Bind();
         return root;
