@@ -12,7 +12,7 @@ internal sealed class SceneRenderer(World world)
 
     // A picture shown for a while at another size (a card lifted, flying or growing in an animation) keeps that
     // raster until this many draws have gone by without it. Only the size it was shown at last is kept beyond:
-    // over an evening of deals the rasters of passing sizes added up to a third more than those on the screen.
+    // over 60 deals the rasters kept grew by two fifths with sizes that no longer showed.
     internal const long PassingSizeDraws = 600;
     internal const int DrawsBetweenSweeps = 60;
 
