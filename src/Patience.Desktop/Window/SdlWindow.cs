@@ -34,6 +34,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     private static readonly TimeSpan CleanupInterval = TimeSpan.FromSeconds(1);
     private readonly Stopwatch _sinceCleanup = Stopwatch.StartNew();
 
+    // What Skia and the renderer free goes back to the system now and then, on another thread: the C heap keeps
+    // freed pages otherwise, and grew with every game by the gaps they left.
+    private const int CleanupsBetweenHeapTrims = 10;
+    private int _cleanupsSinceTrim;
+
     private SDL_Window* _window;
     private SDL_GLContextState* _gl;
     private GRContext? _grContext;
@@ -332,6 +337,11 @@ internal sealed unsafe class SdlWindow : IDisposable
             return;
         _sinceCleanup.Restart();
         _grContext!.PurgeUnusedResources(UnusedResourceMilliseconds);
+        if (++_cleanupsSinceTrim >= CleanupsBetweenHeapTrims)
+        {
+            _cleanupsSinceTrim = 0;
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => NativeHeap.GiveBackFreePages(), null);
+        }
     }
 
     private void PresentSoftware(Action<SKCanvas> draw)
