@@ -69,8 +69,50 @@ def screen_opens(marks, frames, worst):
             worst[name] = max(worst.get(name, 0), max(times))
 
 
+def print_peer(folder):
+    """Our launch to window, resident memory and idle CPU beside the peer's (medians of three starts each)."""
+    path = os.path.join(folder, "peer.txt")
+    if not os.path.exists(path):
+        return
+    name, notes, starts = "the peer", [], {"ours": [], "peer": []}
+    with open(path, encoding="utf-8") as f:
+        for line in f:
+            kind, _, rest = line.rstrip("\n").partition(" ")
+            if kind == "skipped":
+                print(f"Beside a peer: skipped, as {rest}.")
+                return
+            if kind == "name":
+                name = rest
+            elif kind == "note":
+                notes.append(rest)
+            elif kind in starts:
+                window_ms, rss_kb, ticks, hertz, ms = (int(v) for v in rest.split())
+                starts[kind].append((window_ms, rss_kb / 1024, 100 * ticks / hertz / (ms / 1000)))
+    print(f"Beside {name} (medians of {len(starts['ours'])} and {len(starts['peer'])} starts; ours by the link "
+          f"to a new game, both read after the same settling time):")
+    rows = (("launch to window", 0, "ms", "{:.0f}"), ("resident memory", 1, "MB", "{:.0f}"),
+            ("idle CPU", 2, "% of a core", "{:.1f}"))
+    for label, index, unit, form in rows:
+        ours = statistics.median(s[index] for s in starts["ours"])
+        peer = statistics.median(s[index] for s in starts["peer"])
+        ratio = f"{ours / peer:.2f}" if peer else "-"
+        print(f"  {label:18} ours {form.format(ours):>7} {unit:11}  {name} {form.format(peer):>7} {unit:11}  "
+              f"ratio {ratio}")
+    for note in notes:
+        print(f"  ({note})")
+
+
 def main(folder):
+    try:
+        report(folder)
+    finally:
+        print_peer(folder)
+
+
+def report(folder):
     worst_open = {}
+    if not glob.glob(os.path.join(folder, "launch-*.log")):
+        return
     print("Launch (ms from exec):")
     warm = {"window": [], "drawn": [], "ready": []}
     for log in sorted(glob.glob(os.path.join(folder, "launch-*.log")), key=lambda p: int(p.split("-")[-1][:-4])):

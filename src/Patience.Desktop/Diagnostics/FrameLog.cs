@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Messaging;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
 
 namespace Patience.Desktop.Diagnostics;
@@ -19,7 +20,8 @@ namespace Patience.Desktop.Diagnostics;
 /// <c>frame</c>: update milliseconds, draw milliseconds (zero when nothing was drawn), bytes allocated
 /// on the main thread, and garbage collections, all of that frame; and about once a second <c>memory</c>:
 /// the managed heap's size after the last collection, the memory the collector holds, the process's resident
-/// bytes, and the bytes of textures and layers the drawing library keeps for reuse.
+/// bytes, the bytes of textures and layers the drawing library keeps for reuse, and the bytes of the vector
+/// pictures' kept rasters.
 /// </remarks>
 internal sealed class FrameLog : IDisposable
 {
@@ -151,7 +153,7 @@ internal sealed class FrameLog : IDisposable
     {
         var gc = GC.GetGCMemoryInfo();
         Write(string.Create(CultureInfo.InvariantCulture,
-            $"memory\t{NowMilliseconds():F3}\t{gc.HeapSizeBytes}\t{gc.TotalCommittedBytes}\t{Environment.WorkingSet}\t{_gpuCacheBytes()}"));
+            $"memory\t{NowMilliseconds():F3}\t{gc.HeapSizeBytes}\t{gc.TotalCommittedBytes}\t{Environment.WorkingSet}\t{_gpuCacheBytes()}\t{VectorArt.KeptBytes}"));
     }
 
     private void Mark(string kind, string detail)

@@ -20,8 +20,12 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     // Skia keeps textures and drawing layers for reuse up to a budget, 256 MB unless told. With no graphics
     // card (a software renderer) that budget is main memory, and the cache filled it over an evening of deals
-    // with pictures it would never draw again; one screen's pictures need a fraction of this.
-    private const long GpuCacheBudget = 96L * 1024 * 1024;
+    // with pictures it would never draw again. What a frame draws from is a few screenfuls (the background, the
+    // panels and cards over it, the glyph atlases: about 18 MB at the table at 1280x720), so the budget follows
+    // the window's size, with room for the next screen's pictures beside this one's.
+    private const int ScreenfulsCached = 8;
+    private const int BytesPerPixel = 4;
+    private const long MinGpuCacheBudget = 24L * 1024 * 1024;
 
     // Within that budget, what no frame has drawn from for this long is let go. A released picture's texture
     // stays in the cache, free to reuse, and a shadow or a card face comes in many sizes that are rarely asked
@@ -29,6 +33,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const long UnusedResourceMilliseconds = 10_000;
     private static readonly TimeSpan CleanupInterval = TimeSpan.FromSeconds(1);
     private readonly Stopwatch _sinceCleanup = Stopwatch.StartNew();
+
+    // What Skia and the renderer free goes back to the system now and then, on another thread: the C heap keeps
+    // freed pages otherwise, and grew with every game by the gaps they left.
+    private const int CleanupsBetweenHeapTrims = 10;
+    private int _cleanupsSinceTrim;
 
     private SDL_Window* _window;
     private SDL_GLContextState* _gl;
@@ -147,10 +156,13 @@ internal sealed unsafe class SdlWindow : IDisposable
             SDL_GL_DestroyContext(gl);
             return null;
         }
-        context.SetResourceCacheLimit(GpuCacheBudget);
         SDL_SetWindowMinimumSize(window, MinWindowSide, MinWindowSide);
         return new SdlWindow(window, gl, context, PartCopy.Find(window));
     }
+
+    /// <summary>What Skia may keep for reuse at a window of <paramref name="size"/> pixels: a few screenfuls.</summary>
+    internal static long GpuCacheBudget((int Width, int Height) size) =>
+        Math.Max(MinGpuCacheBudget, ScreenfulsCached * BytesPerPixel * (long)size.Width * size.Height);
 
     private static string GlString(uint name)
     {
@@ -239,6 +251,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             _pictureDrawn = false;
             _backDrawn = false;
             _targetSize = size;
+            _grContext!.SetResourceCacheLimit(GpuCacheBudget(size));
         }
         if (_surface is null)
             return;
@@ -324,6 +337,11 @@ internal sealed unsafe class SdlWindow : IDisposable
             return;
         _sinceCleanup.Restart();
         _grContext!.PurgeUnusedResources(UnusedResourceMilliseconds);
+        if (++_cleanupsSinceTrim >= CleanupsBetweenHeapTrims)
+        {
+            _cleanupsSinceTrim = 0;
+            ThreadPool.UnsafeQueueUserWorkItem(static _ => NativeHeap.GiveBackFreePages(), null);
+        }
     }
 
     private void PresentSoftware(Action<SKCanvas> draw)

@@ -22,8 +22,12 @@ public sealed class Felt : Graphic
     // noise for every pixel of a large window took a large share of the time to the first picture.
     private static readonly Lazy<SKImage?> GrainTile = new(PaintGrainTile);
 
-    private SKImage? _cache;
-    private PaintKey _cacheKey;
+    // Felts over the same part of the screen in the same colours (the splash, the home page, the screens opened
+    // from it) draw one picture. Each kept its own before, painted again in each screen's first frame, and the
+    // splash's stayed after it had gone: about 3.5 MB each at 1280x720.
+    private static readonly List<SharedPicture> Shared = [];
+
+    private SharedPicture? _picture;
 
     /// <inheritdoc />
     public override bool HitTest(System.Numerics.Vector2 local) => false;
@@ -46,30 +50,76 @@ public sealed class Felt : Graphic
         // A frame that redraws only a part of the screen clips the canvas to that part, which the picture of the
         // whole screen already holds. Painted alone, the part's grain would not line up with the rest, and the
         // whole would be painted again at the next full frame (about 40 ms at 1280x720).
-        if (_cache is null || !_cacheKey.Shows(key))
+        if (_picture is null || !_picture.Key.Shows(key))
         {
-            _cache?.Dispose();
-            _cache = Paint(visible, whole, key.Light, key.Dark);
-            _cacheKey = key;
+            var next = Acquire(key);
+            Release(_picture);
+            _picture = next;
         }
-        if (_cache is null)
+        if (_picture is null)
             return;
         using var paint = context.CreateTexturePaint();
         paint.IsAntialias = false;
         // The picture is in device pixels; the felt looks the same whichever way a quarter turn puts it.
-        var painted = _cacheKey.Visible;
+        var painted = _picture.Key.Visible;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(_cache, SKRect.Create(painted.Left, painted.Top, painted.Width, painted.Height), new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.DrawImage(_picture.Image, SKRect.Create(painted.Left, painted.Top, painted.Width, painted.Height), new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.Restore();
+    }
+
+    /// <inheritdoc />
+    protected override void OnCloned()
+    {
+        // A copy finds or paints its own; the source still holds this one.
+        _picture = null;
+        base.OnCloned();
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        _cache?.Dispose();
-        _cache = null;
+        Release(_picture);
+        _picture = null;
         base.OnDestroy();
+    }
+
+    /// <summary>The picture the felt draws now (for checks of the sharing).</summary>
+    internal SKImage? Picture => _picture?.Image;
+
+    // A picture painted for another felt that shows what this key asks for, or a new one.
+    private static SharedPicture? Acquire(PaintKey key)
+    {
+        lock (Shared)
+        {
+            foreach (var picture in Shared)
+            {
+                if (picture.Key.Shows(key))
+                {
+                    picture.Users++;
+                    return picture;
+                }
+            }
+        }
+        if (Paint(key.Visible, key.Whole, key.Light, key.Dark) is not { } image)
+            return null;
+        var painted = new SharedPicture(key, image);
+        lock (Shared)
+            Shared.Add(painted);
+        return painted;
+    }
+
+    private static void Release(SharedPicture? picture)
+    {
+        if (picture is null)
+            return;
+        lock (Shared)
+        {
+            if (--picture.Users > 0)
+                return;
+            Shared.Remove(picture);
+        }
+        picture.Image.Dispose();
     }
 
     // Paints the visible part of the whole felt; the light and the vignette follow the whole felt. Each of its
@@ -137,6 +187,16 @@ public sealed class Felt : Graphic
     }
 
     // What a painted picture was painted for: the part of the felt on the screen, the whole felt's place and the colours.
+    private sealed class SharedPicture(PaintKey key, SKImage image)
+    {
+        public PaintKey Key { get; } = key;
+
+        public SKImage Image { get; } = image;
+
+        // Guarded by the list of shared pictures.
+        public int Users { get; set; } = 1;
+    }
+
     private readonly record struct PaintKey(SKRectI Visible, SKRectI Whole, SKColor Light, SKColor Dark)
     {
         // The picture painted for this key shows what another asks for: the same felt and colours, and at least

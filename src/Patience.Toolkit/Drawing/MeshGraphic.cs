@@ -75,7 +75,9 @@ public abstract class MeshGraphic : Graphic
         using var paint = context.CreateTexturePaint();
         if (raster is { } r)
         {
-            paint.Shader = r.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            // Disposed with the frame: a shader left to the finalizer holds the raster's pixels after it is let go.
+            using var shader = r.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            paint.Shader = shader;
             context.Canvas.DrawVertices(SKVertexMode.Triangles, _positions, _texture, _colors, SKBlendMode.Modulate, null, paint);
         }
         else

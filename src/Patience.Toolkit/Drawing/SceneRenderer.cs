@@ -9,10 +9,22 @@ internal sealed class SceneRenderer(World world)
 {
     // Below this, a frame's new pictures are rendered where they are drawn, as the thread pool would gain nothing.
     private const int MinParallelRasters = 2;
+
+    // A picture shown for a while at another size (a card lifted, flying or growing in an animation) keeps that
+    // raster until this many draws have gone by without it. Only the size it was shown at last is kept beyond:
+    // over 60 deals the rasters kept grew by two fifths with sizes that no longer showed.
+    internal const long PassingSizeDraws = 600;
+    internal const int DrawsBetweenSweeps = 60;
+
     private readonly List<Graphic> _graphics = [];
     private readonly Dictionary<VectorArt, float> _pending = [];
     private readonly Dictionary<VectorArt, float> _ahead = [];
     private readonly HashSet<VectorArt> _renderingAhead = [];
+
+    // Every picture this world has drawn, whose rasters it lets go when no draw asks for them any more.
+    private readonly HashSet<VectorArt> _drawnArts = [];
+    private float _drawnScale;
+    private int _drawsSinceSweep;
 
     private readonly DamageTracker _damage = new();
 
@@ -42,6 +54,7 @@ internal sealed class SceneRenderer(World world)
     /// <summary>Draws the list onto <paramref name="canvas"/>, which shows the virtual screen over <paramref name="pixelSize"/> pixels.</summary>
     public void Draw(SKCanvas canvas, SKSizeI pixelSize)
     {
+        var round = VectorArt.BeginDrawRound();
         var list = world.GetDrawList();
         var view = ViewMatrix(world.Camera, pixelSize);
         var firstShown = list.FirstShown();
@@ -49,6 +62,34 @@ internal sealed class SceneRenderer(World world)
         OffscreenPass.RenderTargets(world, list, canvas.Context);
         DrawBatches(canvas, list, view, skipOffscreen: true, firstBatch: firstShown);
         _damage.Record(list, view, pixelSize);
+        LetGoUnaskedRasters(PixelScaleOf(ToSkia(view)), round);
+    }
+
+    /// <summary>
+    /// After a draw at a new scale (the window resized), every raster this draw did not ask for is let go: it was
+    /// made for the old size, and a screen shown again at the new one renders its own. Otherwise, now and then,
+    /// the rasters of sizes a picture showed at for a moment are let go.
+    /// </summary>
+    private void LetGoUnaskedRasters(float scale, long round)
+    {
+        var resized = _drawnScale != 0 && scale != _drawnScale;
+        _drawnScale = scale;
+        if (resized)
+        {
+            _drawsSinceSweep = 0;
+            foreach (var art in _drawnArts)
+            {
+                art.LetGoRastersAskedBefore(round);
+            }
+        }
+        else if (++_drawsSinceSweep >= DrawsBetweenSweeps)
+        {
+            _drawsSinceSweep = 0;
+            foreach (var art in _drawnArts)
+            {
+                art.LetGoOtherSizesAskedBefore(round - PassingSizeDraws);
+            }
+        }
     }
 
     /// <summary>Renders ahead the hidden pictures a draw at <paramref name="pixelSize"/> would, without drawing.</summary>
@@ -104,6 +145,11 @@ internal sealed class SceneRenderer(World world)
         {
             foreach (var item in list.Batches[i].Items)
             {
+                if (ArtOf(item) is { } art)
+                {
+                    _drawnArts.Add(art);
+                }
+
                 // Pictures under an off-screen view are drawn at that view's scale: they are left to their draw.
                 if (item.Alpha <= 0 || OffscreenPass.OwnerOf(item.Source) is not null || PendingRaster(item, view) is not { } pending)
                 {
@@ -153,6 +199,13 @@ internal sealed class SceneRenderer(World world)
             }
         });
     }
+
+    private static VectorArt? ArtOf(DrawItem item) => item.Source switch
+    {
+        Image image => image.Sprite?.Art,
+        WorldSprite sprite => sprite.Sprite?.Art,
+        _ => null,
+    };
 
     private static (VectorArt Art, float Scale)? PendingRaster(DrawItem item, Matrix4x4 view)
     {

@@ -44,6 +44,9 @@ public sealed class Sprite
     /// <summary>Whether the sprite has a nine-slice border.</summary>
     public bool HasBorder => Border != Edges.Zero;
 
+    /// <summary>The vector art the sprite is rasterised from, or null for a sprite cut from an image.</summary>
+    internal VectorArt? Art => _art;
+
     /// <summary>The vector art and its scale that <see cref="GetRaster"/> would render now, or null when it has the raster (or is no art).</summary>
     internal (VectorArt Art, float Scale)? PendingRaster(float pixelsPerSpritePixel)
     {

@@ -5,7 +5,9 @@ namespace Patience.Toolkit.Drawing;
 
 /// <summary>
 /// A vector picture (from SVG) that is rasterised for the resolution it is drawn at and kept: a window of
-/// one pixel size renders each picture once.
+/// one pixel size renders each picture once. A raster that no draw asks for any more is let go by the
+/// renderer (<see cref="LetGoRastersAskedBefore"/>, <see cref="LetGoOtherSizesAskedBefore"/>), so the
+/// pictures kept follow what the window shows.
 /// </summary>
 public sealed class VectorArt : IDisposable
 {
@@ -20,8 +22,12 @@ public sealed class VectorArt : IDisposable
 
     private static readonly Lock ReaderGate = new();
     private static Task? s_readerReady;
+    private static long s_keptBytes;
+    private static long s_drawRound;
     private readonly SKPicture _picture;
-    private readonly List<(float Scale, SKImage Image)> _rasters = [];
+
+    // Most recently asked for first.
+    private readonly List<Raster> _rasters = [];
 
     // A picture may be rendered ahead on another thread while a frame asks for it.
     private readonly Lock _gate = new();
@@ -31,6 +37,9 @@ public sealed class VectorArt : IDisposable
         _picture = picture;
         Size = size;
     }
+
+    /// <summary>The bytes of pixels that the rasters of every picture hold together.</summary>
+    public static long KeptBytes => Interlocked.Read(ref s_keptBytes);
 
     /// <summary>The picture's own size in its units (the SVG's width and height).</summary>
     public SKSize Size { get; }
@@ -94,6 +103,7 @@ public sealed class VectorArt : IDisposable
     private SKImage RasterizeKept(float scale)
     {
         var step = StepOf(scale);
+        var round = Interlocked.Read(ref s_drawRound);
         for (var i = 0; i < _rasters.Count; i++)
         {
             if (_rasters[i].Scale == step)
@@ -102,19 +112,61 @@ public sealed class VectorArt : IDisposable
                 var hit = _rasters[i];
                 _rasters.RemoveAt(i);
                 _rasters.Insert(0, hit);
+                hit.AskedIn = round;
                 return hit.Image;
             }
         }
 
-        var raster = Render(step);
-        _rasters.Insert(0, (step, raster));
+        var raster = new Raster(step, Render(step), round);
+        _rasters.Insert(0, raster);
+        Interlocked.Add(ref s_keptBytes, raster.Bytes);
         if (_rasters.Count > KeptRasters)
         {
-            _rasters[^1].Image.Dispose();
-            _rasters.RemoveAt(_rasters.Count - 1);
+            LetGo(_rasters.Count - 1);
         }
 
-        return raster;
+        return raster.Image;
+    }
+
+    /// <summary>
+    /// Starts a new draw round and answers its number: a raster asked for from now on counts as asked in this
+    /// round or a later one. A renderer starts one at each draw.
+    /// </summary>
+    internal static long BeginDrawRound() => Interlocked.Increment(ref s_drawRound);
+
+    /// <summary>Lets go every raster last asked for before draw round <paramref name="round"/>; answers how many.</summary>
+    internal int LetGoRastersAskedBefore(long round) => LetGoAskedBefore(round, keep: 0);
+
+    /// <summary>
+    /// Lets go the rasters last asked for before draw round <paramref name="round"/>, except the one asked for
+    /// last, which a hidden screen shows again as it was; answers how many.
+    /// </summary>
+    internal int LetGoOtherSizesAskedBefore(long round) => LetGoAskedBefore(round, keep: 1);
+
+    private int LetGoAskedBefore(long round, int keep)
+    {
+        lock (_gate)
+        {
+            var count = 0;
+            for (var i = _rasters.Count - 1; i >= keep; i--)
+            {
+                if (_rasters[i].AskedIn < round)
+                {
+                    LetGo(i);
+                    count++;
+                }
+            }
+
+            return count;
+        }
+    }
+
+    private void LetGo(int index)
+    {
+        var raster = _rasters[index];
+        _rasters.RemoveAt(index);
+        Interlocked.Add(ref s_keptBytes, -raster.Bytes);
+        raster.Image.Dispose();
     }
 
     /// <summary>
@@ -143,9 +195,9 @@ public sealed class VectorArt : IDisposable
         var step = StepOf(scale);
         lock (_gate)
         {
-            foreach (var (kept, _) in _rasters)
+            foreach (var raster in _rasters)
             {
-                if (kept == step)
+                if (raster.Scale == step)
                 {
                     return true;
                 }
@@ -172,14 +224,25 @@ public sealed class VectorArt : IDisposable
     {
         lock (_gate)
         {
-            foreach (var (_, image) in _rasters)
+            for (var i = _rasters.Count - 1; i >= 0; i--)
             {
-                image.Dispose();
+                LetGo(i);
             }
 
-            _rasters.Clear();
             _picture.Dispose();
         }
+    }
+
+    /// <summary>One raster kept: the scale step it was made for, its pixels and the draw round it was last asked for in.</summary>
+    private sealed class Raster(float scale, SKImage image, long askedIn)
+    {
+        public float Scale { get; } = scale;
+
+        public SKImage Image { get; } = image;
+
+        public long Bytes { get; } = (long)image.Width * image.Height * image.Info.BytesPerPixel;
+
+        public long AskedIn { get; set; } = askedIn;
     }
 
     private float StepOf(float scale)
@@ -207,6 +270,19 @@ public sealed class VectorArt : IDisposable
         (Math.Max(1, (int)MathF.Ceiling(Size.Width * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Height * scale)));
 
     private SKImage Render(float scale)
+    {
+        PictureRenders.Begin();
+        try
+        {
+            return RenderBands(scale);
+        }
+        finally
+        {
+            PictureRenders.End();
+        }
+    }
+
+    private SKImage RenderBands(float scale)
     {
         var (width, height) = RasterSize(scale);
         // In the screen's own pixel order: software drawing converts a raster of another order pixel by pixel, every frame.

@@ -125,7 +125,8 @@ public sealed class ParticleSystem : Graphic
             WriteQuad(i, particles[i], offset, region, context);
         ClearUnusedQuads(particles.Length);
         using var paint = context.CreateTexturePaint();
-        paint.Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+        paint.Shader = shader;
         context.Canvas.DrawVertices(SKVertexMode.Triangles, _positions, _texture, _colors, SKBlendMode.Modulate, null, paint);
     }
 

@@ -37,11 +37,51 @@ public sealed class FeltTests
         Assert.True(wholeAgain.Bytes.AsSpan().SequenceEqual(whole.Bytes));
     }
 
-    private static SKBitmap Draw(World world)
+    [Fact]
+    public void Felts_over_the_same_screen_draw_one_picture_until_the_last_of_them_goes()
     {
-        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        // A size of its own, so that no other test's felt shares the picture.
+        const int side = 328;
+        var world = World.Create(new WorldServices(TimeProvider.System, new Random(3), message => throw new InvalidOperationException(message)));
+        world.SetScreenSize(new Vector2(side, side));
+        var splash = AddFelt(world, "Splash", side, sortOrder: 10);
+        var home = AddFelt(world, "Home", side, sortOrder: 0);
+        world.RunFrame(new FrameTime(0, 0, 1 / 60f, 0, 1 / 60f), []);
+        using var both = Draw(world, side, side);
+        var picture = splash.Picture;
+        Assert.NotNull(picture);
+        Assert.Same(picture, home.Picture);
+
+        // The splash goes: the home page still draws the same felt from the same picture.
+        splash.Owner.Destroy();
+        world.RunFrame(new FrameTime(1, 1 / 60.0, 1 / 60f, 1 / 60.0, 1 / 60f), []);
+        using var homeAlone = Draw(world, side, side);
+        Assert.Same(picture, home.Picture);
+        Assert.True(homeAlone.Bytes.AsSpan().SequenceEqual(both.Bytes));
+
+        home.Owner.Destroy();
+        world.RunFrame(new FrameTime(2, 2 / 60.0, 1 / 60f, 2 / 60.0, 1 / 60f), []);
+        Assert.Equal(IntPtr.Zero, picture!.Handle);
+    }
+
+    private static Felt AddFelt(World world, string name, int side, int sortOrder)
+    {
+        var root = SceneObject.CreateRect(name);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(side, side);
+        canvas.SortOrder = sortOrder;
+        world.Add(root);
+        var felt = SceneObject.CreateRect("Felt");
+        felt.SetParent(root, keepWorld: false);
+        felt.Rect!.Stretch();
+        return felt.AddComponent<Felt>();
+    }
+
+    private static SKBitmap Draw(World world, int width = Width, int height = Height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
-        world.Draw(canvas, new SKSizeI(Width, Height));
+        world.Draw(canvas, new SKSizeI(width, height));
         return bitmap;
     }
 

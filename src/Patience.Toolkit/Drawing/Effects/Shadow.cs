@@ -159,6 +159,19 @@ public sealed class Shadow : GraphicEffect
 
     private SKImage RenderPicture(GraphicDrawContext context, Action<GraphicDrawContext> drawRest, SKRect local, Vector2 scale, SKSizeI size)
     {
+        PictureRenders.Begin();
+        try
+        {
+            return RenderBlurred(context, drawRest, local, scale, size);
+        }
+        finally
+        {
+            PictureRenders.End();
+        }
+    }
+
+    private SKImage RenderBlurred(GraphicDrawContext context, Action<GraphicDrawContext> drawRest, SKRect local, Vector2 scale, SKSizeI size)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
