@@ -81,6 +81,9 @@ public sealed partial class HomePageNode : Node
     /// <summary>The settings button.</summary>
     public Button SettingsButton => _settingsButton;
 
+    /// <summary>The button that opens the statistics.</summary>
+    public Button StatisticsButton => _statisticsButton;
+
     /// <summary>The deck banner.</summary>
     public CurrentDeckItem CurrentDeck => _currentDeckItem;
 
