@@ -33,8 +33,19 @@ public static class ScreensAhead
         typeof(Home.Decks.EarnDiamondsNode), typeof(Home.StageChallenge.BuffDcNode),
     ];
 
-    /// <summary>Once set-up is done: the win's overlays first (a game may be on the table already), then the home page's screens.</summary>
-    public static void PrepareAfterSetUp() => MainPage.Instance?.Prepare([.. WinOverlays, .. FromHome]);
+    /// <summary>Once set-up is done: the win's overlays (a game may be on the table already), and the home page's screens.</summary>
+    public static void PrepareAfterSetUp()
+    {
+        MainPage.Instance?.Prepare(WinOverlays);
+        PrepareFromHome();
+    }
+
+    /// <summary>
+    /// The screens the home page opens, each built only if the home page still shows when its turn comes: a start
+    /// into a game (by a link) leaves them until the player comes home, as at the table they would only hold memory.
+    /// </summary>
+    public static void PrepareFromHome() =>
+        MainPage.Instance?.Prepare(FromHome, static () => Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage);
 
     /// <summary>As a win begins, during the celebration's first second: what follows it.</summary>
     public static void PrepareAfterCelebration() => MainPage.Instance?.Prepare(AfterCelebration);

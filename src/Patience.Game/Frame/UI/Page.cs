@@ -31,8 +31,9 @@ public abstract class Page : Component
     private readonly Queue<Node> _nodeQueues = new();
     private readonly Queue<IReadOnlyList<object?>> _nodeArgs = new();
     private readonly HashSet<Type> _removeRequests = [];
-    private readonly Queue<Type> _toPrepare = new();
+    private readonly Queue<(Type Type, Func<bool>? While)> _toPrepare = new();
     private long _prepareFromFrame;
+    private Node? _preparing;
     private Rect _rootTrans = null!;
     private Canvas _canvas = null!;
     private CanvasResolutioner _scaler = null!;
@@ -161,16 +162,17 @@ public abstract class Page : Component
     /// act (not during a deal or a screen's entrance, whose frames must stay smooth), and has each drawn once
     /// off-screen, so that its first opening finds its objects made and its pictures rendered. A node is built as
     /// its first opening would build it and stays closed: nothing opens, nothing is announced, and what it shows
-    /// is filled in when it opens.
+    /// is filled in when it opens. With <paramref name="stillWanted"/>, a class whose turn comes when it answers
+    /// false is dropped (the moment that wanted it has passed).
     /// </summary>
-    public void Prepare(params IReadOnlyList<Type> types)
+    public void Prepare(IReadOnlyList<Type> types, Func<bool>? stillWanted = null)
     {
         ArgumentNullException.ThrowIfNull(types);
         _prepareFromFrame = (World?.Time.Frame ?? 0) + PrepareDelayFrames;
         foreach (var type in types)
         {
-            if (!_nodes.ContainsKey(type) && !_toPrepare.Contains(type))
-                _toPrepare.Enqueue(type);
+            if (!_nodes.ContainsKey(type) && !_toPrepare.Any(queued => queued.Type == type))
+                _toPrepare.Enqueue((type, stillWanted));
         }
     }
 
@@ -180,14 +182,34 @@ public abstract class Page : Component
     /// <inheritdoc />
     protected override void OnUpdate(FrameTime time)
     {
-        // One screen at a time: the next is built once the last one's off-screen drawing is done.
-        if (_toPrepare.Count == 0 || time.Frame < _prepareFromFrame || World is not { Input.Enabled: true, IsPreparing: false } world)
+        if (World is not { } world || world.IsPreparing)
             return;
-        var type = _toPrepare.Dequeue();
-        if (_nodes.ContainsKey(type) || GetNode(type) is not { IsOpening: false } node)
+        SetAsidePrepared();
+        // One screen at a time: the next is built once the last one's off-screen drawing is done.
+        if (_toPrepare.Count == 0 || time.Frame < _prepareFromFrame || !world.Input.Enabled)
+            return;
+        var (type, stillWanted) = _toPrepare.Dequeue();
+        if (_nodes.ContainsKey(type) || stillWanted?.Invoke() == false || GetNode(type) is not { IsOpening: false } node)
             return;
         node.PrepareToOpen();
         world.Prepare(node.Owner);
+        _preparing = node;
+    }
+
+    // A screen drawn ahead is switched off until it opens: hidden but on, it would take part in every layout pass
+    // and its buttons would follow their state in every frame.
+    private void SetAsidePrepared()
+    {
+        if (_preparing is { IsOpening: false } prepared)
+            prepared.Owner.SetActive(false);
+        _preparing = null;
+    }
+
+    // A screen set aside after it was drawn ahead comes back as it opens.
+    private static void Activate(Node node)
+    {
+        if (!node.Owner.ActiveSelf)
+            node.Owner.SetActive(true);
     }
 
     /// <summary>Closes the node of class T if it is open; with <paramref name="isRemove"/> it is destroyed once closed.</summary>
@@ -332,6 +354,7 @@ public abstract class Page : Component
         }
         else
         {
+            Activate(node);
             node.OnOpen(args);
         }
         Messager.Dispatch(MessageCmd.OnNodeOpened, type);
@@ -345,6 +368,7 @@ public abstract class Page : Component
         var node = _nodeQueues.Dequeue();
         var args = _nodeArgs.Dequeue();
         _queueNode = node;
+        Activate(node);
         node.OnOpen(args);
     }
 

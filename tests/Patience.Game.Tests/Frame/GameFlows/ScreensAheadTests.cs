@@ -31,7 +31,6 @@ public sealed class ScreensAheadTests : GlobalStateTest
         var results = (RoyalResultNode)page.FindNode(typeof(RoyalResultNode))!;
         Assert.False(results.IsOpening, "the results opened before their turn");
         Assert.DoesNotContain(nameof(RoyalResultNode), road.Opened);
-        Assert.Equal(0, world.PicturesToRender(results.Owner, PixelSize(road.Game.Host)));
 
         for (var frame = 0; frame < MaxFramesToResults && !results.IsOpen; frame++)
             road.Game.Host.Step();
@@ -39,6 +38,16 @@ public sealed class ScreensAheadTests : GlobalStateTest
         // The frame that opens them, before it draws: filled with this win's numbers, they have no picture to render.
         Assert.Equal(0, world.PicturesToRender(results.Owner, PixelSize(road.Game.Host)));
         Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_start_into_a_game_leaves_the_home_screens_until_the_player_comes_home()
+    {
+        using var road = new WinRoadHost();
+        road.Game.StepUntilScreensPrepared();
+        var page = MainPage.Instance!;
+        Assert.All(ScreensAhead.WinOverlays, type => Assert.NotNull(page.FindNode(type)));
+        Assert.All(ScreensAhead.FromHome, type => Assert.Null(page.FindNode(type)));
     }
 
     [Fact]
@@ -68,11 +77,13 @@ public sealed class ScreensAheadTests : GlobalStateTest
     [Fact]
     public void A_screen_built_before_a_win_shows_the_win_when_it_opens()
     {
-        using var road = new WinRoadHost();
+        using var road = new WinRoadHost(randomGame: false);
         road.Game.StepUntilScreensPrepared();
         var page = MainPage.Instance!;
         var statistics = (StatisticsNode)page.FindNode(typeof(StatisticsNode))!;
         Assert.False(statistics.IsOpening);
+        road.Click(road.HomePage().NewGameButton.Rect!);
+        new Patience.Game.Tests.Playing.SolutionPlayer(road.Game).WaitForTable();
 
         road.Win();
         // The first win raises the level: its reward is claimed before the results take a press.
