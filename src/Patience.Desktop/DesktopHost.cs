@@ -213,7 +213,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             _tableReport?.Update(frameStart, driver.World, _screen, _window.Size);
             _frameLog?.UpdateDone();
             var drew = DrawIfNeeded(driver);
-            _frameLog?.EndFrame(drew);
+            // Drawing ahead draws too, though nobody sees it: the frame log counts it as drawing.
+            var prepared = PrepareAhead(driver);
+            _frameLog?.EndFrame(drew || prepared);
             // Set-up takes one step a frame; while it runs behind the splash, a frame that showed nothing new
             // waits for no one. A dialog over the splash (the consent screen) waits for the player, at the frame rate.
             if (drew || !IsSettingUpBehindSplash())
@@ -255,6 +257,20 @@ internal sealed unsafe class DesktopHost : IDisposable
         else
             Present(driver);
         _forceDraw = false;
+        return true;
+    }
+
+    // Screens built ahead, and what the splash hides, are drawn off-screen a few graphics a frame, so that the
+    // frame that first shows them has nothing left to render, upload or compile.
+    private bool PrepareAhead(FrameDriver driver)
+    {
+        if (_minimized || !driver.IsPreparing)
+        {
+            _window.ReleaseOffscreen();
+            return false;
+        }
+        var fit = _screen.Fit;
+        _window.DrawOffscreen(canvas => driver.Prepare(canvas, fit), new SKSizeI(fit.Width, fit.Height));
         return true;
     }
 

@@ -57,6 +57,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     // it and shows it whole. (What a swapped window buffer holds afterwards is undefined, so it can't be drawn over.)
     private SKSurface? _picture;
     private bool _pictureDrawn;
+
+    // What is drawn ahead, before it shows, goes to a surface of the same context that is never shown: the
+    // pictures it draws are uploaded and the shaders it needs are made, and the frame that shows it finds them.
+    private SKSurface? _offscreen;
+    private SKSizeI _offscreenSize;
     private static readonly SKPaint CopyPaint = new() { BlendMode = SKBlendMode.Src };
 
     private SdlWindow(SDL_Window* window, SDL_GLContextState* gl, GRContext? grContext, PartCopy? partCopy)
@@ -374,9 +379,43 @@ internal sealed unsafe class SdlWindow : IDisposable
         SDL_UpdateWindowSurface(_window);
     }
 
+    /// <summary>
+    /// Draws with <paramref name="draw"/> onto a surface of <paramref name="size"/> pixels that is never shown, on the
+    /// window's drawing context (with no OpenGL, onto a canvas that draws nothing).
+    /// </summary>
+    public void DrawOffscreen(Action<SKCanvas> draw, SKSizeI size)
+    {
+        if (_grContext is null)
+        {
+            using var none = new SKNoDrawCanvas(size.Width, size.Height);
+            draw(none);
+            return;
+        }
+        if (_offscreen is null || _offscreenSize != size)
+        {
+            _offscreen?.Dispose();
+            _offscreen = SKSurface.Create(_grContext, false, new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+                0, GRSurfaceOrigin.BottomLeft);
+            _offscreenSize = size;
+        }
+        if (_offscreen is null)
+            return;
+        draw(_offscreen.Canvas);
+        _offscreen.Canvas.Flush();
+        _grContext.Flush();
+    }
+
+    /// <summary>Lets go of the surface <see cref="DrawOffscreen"/> draws on, once nothing waits to be drawn ahead.</summary>
+    public void ReleaseOffscreen()
+    {
+        _offscreen?.Dispose();
+        _offscreen = null;
+    }
+
     /// <summary>Closes the window and its drawing context.</summary>
     public void Dispose()
     {
+        ReleaseOffscreen();
         _picture?.Dispose();
         _picture = null;
         _surface?.Dispose();

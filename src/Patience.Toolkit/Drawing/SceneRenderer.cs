@@ -27,8 +27,12 @@ internal sealed class SceneRenderer(World world)
     private int _drawsSinceSweep;
 
     private readonly DamageTracker _damage = new();
+    private readonly ScenePreparer _preparer = new();
 
     public DrawList List { get; } = new();
+
+    /// <summary>What is drawn off-screen before it shows.</summary>
+    public ScenePreparer Preparer => _preparer;
 
     /// <summary>
     /// Walks the scene and rebuilds the list of batches in drawing order; with <paramref name="keepDrawn"/> (only
@@ -41,6 +45,7 @@ internal sealed class SceneRenderer(World world)
             _damage.Invalidate();
         }
 
+        _preparer.ListChanged();
         List.Clear();
         var sequence = 0;
         foreach (var root in world.Roots)
@@ -99,6 +104,17 @@ internal sealed class SceneRenderer(World world)
         CollectPendingRasters(list, ViewMatrix(world.Camera, pixelSize), list.FirstShown());
         StartRenderingAhead();
     }
+
+    /// <summary>
+    /// Draws off-screen, onto <paramref name="canvas"/> (which nobody sees), the next few graphics of the hidden
+    /// screens queued and of what a covering canvas hides, rendering their pictures ahead first (on the thread pool,
+    /// or with <paramref name="renderHere"/> on this thread, in this frame).
+    /// </summary>
+    public void Prepare(SKCanvas canvas, SKSizeI pixelSize, bool renderHere) =>
+        _preparer.Step(canvas, pixelSize, ViewMatrix(world.Camera, pixelSize), world.GetDrawList(), renderHere ? null : RenderOneAhead);
+
+    /// <summary>How many pictures under <paramref name="root"/>, shown or not, have no raster for the size a draw at <paramref name="pixelSize"/> would show them at.</summary>
+    public int PicturesToRender(SceneObject root, SKSizeI pixelSize) => _preparer.PicturesToRender(root, ViewMatrix(world.Camera, pixelSize));
 
     /// <summary>
     /// The device rectangle that holds every change of placement since the last draw at <paramref name="pixelSize"/>;

@@ -112,6 +112,16 @@ public sealed class FrameDriver
     /// </summary>
     public void RenderAhead(VirtualScreen fit) => World.RenderAhead(new SKSizeI(fit.Width, fit.Height));
 
+    /// <summary>Whether the world has hidden screens (or what a splash hides) left to draw off-screen.</summary>
+    public bool IsPreparing => World.IsPreparing;
+
+    /// <summary>
+    /// One frame's share of drawing off-screen what does not show yet, onto <paramref name="canvas"/> (never shown)
+    /// at the resolution the window draws at; with <paramref name="renderHere"/> its pictures are rendered on this thread.
+    /// </summary>
+    public void Prepare(SKCanvas canvas, VirtualScreen fit, bool renderHere = false) =>
+        World.Prepare(canvas, new SKSizeI(fit.Width, fit.Height), renderHere);
+
     /// <summary>
     /// The window pixels that changed since the last <see cref="Draw"/> with the same fit, when only placements
     /// changed; false when the window must be drawn whole. Drawing with <see cref="DrawPart"/> over the last

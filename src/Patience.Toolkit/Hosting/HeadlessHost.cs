@@ -85,7 +85,20 @@ public sealed class HeadlessHost : IDisposable
         Window.Settle(_elapsed);
         var input = _input.ToArray();
         _input.Clear();
-        return Driver.RunFrame(seconds, input);
+        var time = Driver.RunFrame(seconds, input);
+        PrepareAhead();
+        return time;
+    }
+
+    // As the window does after each frame; nothing is shown here, so the canvas draws nothing at all. The pictures
+    // are rendered in the frame, not on the thread pool, so that a run takes the same frames every time.
+    private void PrepareAhead()
+    {
+        if (!Driver.IsPreparing)
+            return;
+        var fit = Window.Fit;
+        using var canvas = new SKNoDrawCanvas(fit.Width, fit.Height);
+        Driver.Prepare(canvas, fit, renderHere: true);
     }
 
     /// <summary>Runs frames at the target rate until <paramref name="seconds"/> have passed.</summary>

@@ -137,6 +137,50 @@ public sealed class World
     }
 
     /// <summary>
+    /// Asks for a hidden part of the scene (a screen built ahead and not shown yet) to be drawn once off-screen over
+    /// the next frames' <see cref="Prepare(SKCanvas, SKSizeI, bool)"/>, so that the frame that first shows it has nothing
+    /// left to render. Preparing draws only: it changes nothing in the scene.
+    /// </summary>
+    public void Prepare(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        _renderer.Preparer.Enqueue(root);
+    }
+
+    /// <summary>Whether something hidden waits to be drawn off-screen: a screen asked for, or what a covering canvas hides.</summary>
+    public bool IsPreparing => _renderer.Preparer.HasWork(GetDrawList());
+
+    /// <summary>
+    /// How many pictures under <paramref name="root"/> (its canvases on or off) have no raster yet for the size a
+    /// <see cref="Draw"/> at <paramref name="pixelSize"/> would show them at, so that the frame showing them would
+    /// render them: none once a screen has been prepared.
+    /// </summary>
+    public int PicturesToRender(SceneObject root, SKSizeI pixelSize)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        UpdateLayout();
+        return _renderer.PicturesToRender(root, pixelSize);
+    }
+
+    /// <summary>How many screens asked for with <see cref="Prepare(SceneObject)"/> are not drawn off-screen yet.</summary>
+    public int ScreensToPrepare => _renderer.Preparer.QueuedCount;
+
+    /// <summary>
+    /// One frame's share of the off-screen drawing: the next few hidden graphics drawn onto <paramref name="canvas"/>,
+    /// which nobody sees (with OpenGL, a surface of the window's context, so that pictures are uploaded and shaders
+    /// made), at the scale a <see cref="Draw"/> at <paramref name="pixelSize"/> would use. Their pictures are rendered
+    /// on the thread pool first, and a graphic waits for its picture; with <paramref name="renderHere"/> they are
+    /// rendered in this call instead, so that the frames it takes do not hang on other threads (a host whose runs
+    /// must repeat exactly).
+    /// </summary>
+    public void Prepare(SKCanvas canvas, SKSizeI pixelSize, bool renderHere = false)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        UpdateLayout();
+        _renderer.Prepare(canvas, pixelSize, renderHere);
+    }
+
+    /// <summary>
     /// The part of a <paramref name="pixelSize"/> picture that changed since the last <see cref="Draw"/>, in
     /// device pixels, when only placements, tints and fades changed (nothing was added, removed or restyled) and each moved
     /// thing's reach is known; false when the next picture must be drawn whole. Drawing with the canvas

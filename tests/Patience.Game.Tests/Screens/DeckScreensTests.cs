@@ -438,6 +438,8 @@ public sealed class DeckScreensTests : GlobalStateTest
     {
         using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280);
         game.StartUp();
+        // The screens built ahead after set-up lay themselves out as they are made; they are left to finish first.
+        game.StepUntilScreensPrepared();
         DeckPacketHandler.AddDeckPacket(3);
         MainPage.Instance!.OpenNode<DeckCollectionNode>(OpenPolicy.Default, new DeckCollectionNodeArg { source = "card_scr" });
         game.Host.RunFor(1);

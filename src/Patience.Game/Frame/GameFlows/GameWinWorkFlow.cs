@@ -27,7 +27,11 @@ public sealed class GameWinWorkFlow : WorkFlow
     }
 
     /// <inheritdoc />
-    public override void OnStart() => Messager.Dispatch(MessageCmd.OnChessGameWin);
+    public override void OnStart()
+    {
+        Messager.Dispatch(MessageCmd.OnChessGameWin);
+        ScreensAhead.PrepareAfterCelebration();
+    }
 
     /// <summary>Finished or stopped: the stage challenge's box reward is spent and today's first win is marked.</summary>
     public override void OnFinish()

@@ -7,6 +7,7 @@ using Patience.Game.Features.Gem;
 using Patience.Game.Features.Hierarchical;
 using Patience.Game.Features.Theme;
 using Patience.Game.Frame.Flow;
+using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Guide;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
@@ -301,6 +302,7 @@ public sealed class GameManager : Component
 
     private IEnumerator EndOfSetup()
     {
+        ScreensAhead.PrepareAfterSetUp();
         var launcher = Launcher.Instance!;
         var services = launcher.Services;
         var update = VersionUpdateManager.Create(false, true, services.DataFolder, launcher.Settings.VersionUpdate,

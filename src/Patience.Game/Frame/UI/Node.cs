@@ -156,6 +156,15 @@ public abstract class Node : Component
         _openAnimation = Owner.GetComponentBelow<ClipPlayer>(includeInactive: true);
     }
 
+    /// <summary>
+    /// Hook run once when the page builds the node ahead of its first opening (<see cref="Page.Prepare"/>): a screen
+    /// that makes parts of itself as it opens makes them here, hidden, so that their pictures are drawn ahead too.
+    /// It must change nothing but the screen's own objects: no game state, no announcement. Nothing by default.
+    /// </summary>
+    public virtual void PrepareToOpen()
+    {
+    }
+
     /// <summary>The node classes the page closes before opening this one; none by default.</summary>
     public virtual Type[]? GetExclusion() => null;
 

@@ -7,6 +7,7 @@ using Patience.Game.Services.Device;
 using Patience.Game.TableView;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
+using Patience.Toolkit.Timing;
 
 namespace Patience.Game.Frame.UI;
 
@@ -18,6 +19,10 @@ namespace Patience.Game.Frame.UI;
 public abstract class Page : Component
 {
     private const int NodeCapacity = 30;
+
+    // Screens are asked for at busy moments (a win's first frame opens its overlays and books the win): building
+    // starts a quarter of a second later, so that it never adds to the frame that asked or the few after it.
+    private const int PrepareDelayFrames = 15;
     private const int LayerCount = (int)UILayer.Length;
 
     private readonly Dictionary<UILayer, SceneObject> _uiLayers = new(LayerCount, UILayerComparer.Instance);
@@ -26,6 +31,9 @@ public abstract class Page : Component
     private readonly Queue<Node> _nodeQueues = new();
     private readonly Queue<IReadOnlyList<object?>> _nodeArgs = new();
     private readonly HashSet<Type> _removeRequests = [];
+    private readonly Queue<(Type Type, Func<bool>? While)> _toPrepare = new();
+    private long _prepareFromFrame;
+    private Node? _preparing;
     private Rect _rootTrans = null!;
     private Canvas _canvas = null!;
     private CanvasResolutioner _scaler = null!;
@@ -147,6 +155,61 @@ public abstract class Page : Component
             return null;
         InnerOpenNode(policy, node, args ?? []);
         return node;
+    }
+
+    /// <summary>
+    /// Builds ahead the nodes of these classes that the page has not made yet, one a frame while the player can
+    /// act (not during a deal or a screen's entrance, whose frames must stay smooth), and has each drawn once
+    /// off-screen, so that its first opening finds its objects made and its pictures rendered. A node is built as
+    /// its first opening would build it and stays closed: nothing opens, nothing is announced, and what it shows
+    /// is filled in when it opens. With <paramref name="stillWanted"/>, a class whose turn comes when it answers
+    /// false is dropped (the moment that wanted it has passed).
+    /// </summary>
+    public void Prepare(IReadOnlyList<Type> types, Func<bool>? stillWanted = null)
+    {
+        ArgumentNullException.ThrowIfNull(types);
+        _prepareFromFrame = (World?.Time.Frame ?? 0) + PrepareDelayFrames;
+        foreach (var type in types)
+        {
+            if (!_nodes.ContainsKey(type) && !_toPrepare.Any(queued => queued.Type == type))
+                _toPrepare.Enqueue((type, stillWanted));
+        }
+    }
+
+    /// <summary>How many node classes wait to be built ahead.</summary>
+    public int NodesToPrepare => _toPrepare.Count;
+
+    /// <inheritdoc />
+    protected override void OnUpdate(FrameTime time)
+    {
+        if (World is not { } world || world.IsPreparing)
+            return;
+        SetAsidePrepared();
+        // One screen at a time: the next is built once the last one's off-screen drawing is done.
+        if (_toPrepare.Count == 0 || time.Frame < _prepareFromFrame || !world.Input.Enabled)
+            return;
+        var (type, stillWanted) = _toPrepare.Dequeue();
+        if (_nodes.ContainsKey(type) || stillWanted?.Invoke() == false || GetNode(type) is not { IsOpening: false } node)
+            return;
+        node.PrepareToOpen();
+        world.Prepare(node.Owner);
+        _preparing = node;
+    }
+
+    // A screen drawn ahead is switched off until it opens: hidden but on, it would take part in every layout pass
+    // and its buttons would follow their state in every frame.
+    private void SetAsidePrepared()
+    {
+        if (_preparing is { IsOpening: false } prepared)
+            prepared.Owner.SetActive(false);
+        _preparing = null;
+    }
+
+    // A screen set aside after it was drawn ahead comes back as it opens.
+    private static void Activate(Node node)
+    {
+        if (!node.Owner.ActiveSelf)
+            node.Owner.SetActive(true);
     }
 
     /// <summary>Closes the node of class T if it is open; with <paramref name="isRemove"/> it is destroyed once closed.</summary>
@@ -291,6 +354,7 @@ public abstract class Page : Component
         }
         else
         {
+            Activate(node);
             node.OnOpen(args);
         }
         Messager.Dispatch(MessageCmd.OnNodeOpened, type);
@@ -304,6 +368,7 @@ public abstract class Page : Component
         var node = _nodeQueues.Dequeue();
         var args = _nodeArgs.Dequeue();
         _queueNode = node;
+        Activate(node);
         node.OnOpen(args);
     }
 

@@ -80,6 +80,23 @@ internal sealed class LaunchHost : IDisposable
             .Select(e => (string)e["params"]!["step"]!)];
     }
 
+    /// <summary>
+    /// Runs frames until the screens built ahead after set-up are built and drawn off-screen. Their pictures are
+    /// rendered on the thread pool, so frames are stepped until those are in, however busy the machine.
+    /// </summary>
+    public void StepUntilScreensPrepared()
+    {
+        var prepared = SpinWait.SpinUntil(() =>
+        {
+            Host.Step();
+            return MainPage.Instance is { NodesToPrepare: 0 } && !Host.World.IsPreparing;
+        }, PreparingLimit);
+        if (!prepared)
+            throw new TimeoutException("the screens asked for were not prepared");
+    }
+
+    private static readonly TimeSpan PreparingLimit = TimeSpan.FromSeconds(60);
+
     public void Dispose()
     {
         // The next launch on the folder, or its removal, must not meet a save still being written.

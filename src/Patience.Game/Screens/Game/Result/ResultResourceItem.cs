@@ -29,16 +29,7 @@ public sealed class ResultResourceItem : Component
     /// <summary>Shows a reward and counts its number up.</summary>
     public void Enter(ResultResourceType type, int num)
     {
-        var sprite = type switch
-        {
-            ResultResourceType.Diamond => ResManager.GetPropSprite(PropType.Diamond, false),
-            ResultResourceType.Coin => ResManager.GetSpriteFromPool("Atlas/UIPlay", "result_gold_coin", false),
-            _ => ResManager.GetPropSprite(PropType.Exp, false),
-        };
-        Picture.Sprite = sprite;
-        Picture.Owner.SetActive(sprite is not null);
-        Fallback.Owner.SetActive(sprite is null);
-        Fallback.Kind = type == ResultResourceType.Diamond ? IconKind.Diamond : IconKind.Star;
+        ShowKind(type);
         this.KillTweens();
         var shown = 0f;
         Show(0);
@@ -49,6 +40,21 @@ public sealed class ResultResourceItem : Component
         }, num, CountSeconds);
         tween.Target = this;
         tween.CompleteAction = () => Show(num);
+    }
+
+    /// <summary>Shows the picture of a kind of reward, without a number.</summary>
+    public void ShowKind(ResultResourceType type)
+    {
+        var sprite = type switch
+        {
+            ResultResourceType.Diamond => ResManager.GetPropSprite(PropType.Diamond, false),
+            ResultResourceType.Coin => ResManager.GetSpriteFromPool("Atlas/UIPlay", "result_gold_coin", false),
+            _ => ResManager.GetPropSprite(PropType.Exp, false),
+        };
+        Picture.Sprite = sprite;
+        Picture.Owner.SetActive(sprite is not null);
+        Fallback.Owner.SetActive(sprite is null);
+        Fallback.Kind = type == ResultResourceType.Diamond ? IconKind.Diamond : IconKind.Star;
     }
 
     private void Show(int value) => Number.Value = string.Format(CultureInfo.InvariantCulture, NumFormat, value);

@@ -36,6 +36,9 @@ public sealed partial class RoyalResultNode : Node
     private const float ExtraFade = 0.7f;
     private const float ButtonFade = 0.3f;
 
+    // What a win's results can show: its experience, and a daily challenge's coin.
+    private static readonly ResultResourceType[] PreparedRewards = [ResultResourceType.Exp, ResultResourceType.Coin];
+
     private static readonly ScrShow.SourceEnum ResultSource = ScrShow.SourceEnum.SourceResultScr;
     private static readonly BtnClick.SourceEnum ResultClickSource = BtnClick.SourceEnum.SourceResultScr;
 
@@ -71,6 +74,15 @@ public sealed partial class RoyalResultNode : Node
         base.Init();
         Layer = UILayer.Dialog;
         IsShowAnim = false;
+    }
+
+    /// <inheritdoc />
+    /// <remarks>Its reward rows are made as it first opens: here they are made ahead, one for each reward a win can bring.</remarks>
+    public override void PrepareToOpen()
+    {
+        EnsureResourceRows(PreparedRewards.Length);
+        for (var i = 0; i < PreparedRewards.Length; i++)
+            _resourceRows[i].ShowKind(PreparedRewards[i]);
     }
 
     /// <inheritdoc />

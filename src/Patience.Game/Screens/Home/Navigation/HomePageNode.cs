@@ -6,6 +6,8 @@ using Patience.Game.Features.Deck;
 using Patience.Game.Features.Levels;
 using Patience.Game.Features.Props;
 using Patience.Game.Features.Theme;
+using Patience.Game.Frame.GameFlows;
+using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Logic;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.Resources;
@@ -81,6 +83,9 @@ public sealed partial class HomePageNode : Node
     /// <summary>The settings button.</summary>
     public Button SettingsButton => _settingsButton;
 
+    /// <summary>The button that opens the statistics.</summary>
+    public Button StatisticsButton => _statisticsButton;
+
     /// <summary>The deck banner.</summary>
     public CurrentDeckItem CurrentDeck => _currentDeckItem;
 
@@ -109,6 +114,9 @@ public sealed partial class HomePageNode : Node
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
+        // Behind the splash, set-up decides whether the home page is what the player will see.
+        if (GameManager.Instance is { HasInit: true })
+            ScreensAhead.PrepareFromHome();
         _levelText.Value = LocaleManager.TranslateFormat(LevelBadgeKey, CurrentLevel());
         _expBar.Value = ExperienceShare();
         ApplyWidgets();

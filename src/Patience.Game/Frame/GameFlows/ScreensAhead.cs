@@ -1,0 +1,52 @@
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Game.GameTask;
+using Patience.Game.Screens.Game.Level;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.Settings;
+using Patience.Game.Screens.Game.Statistics;
+using Patience.Game.Screens.Game.Win;
+using Home = Patience.Game.Screens.Home;
+
+namespace Patience.Game.Frame.GameFlows;
+
+/// <summary>
+/// The screens built and drawn ahead, while the player watches something else, so that the frame each first
+/// opens in has nothing left to build or render: the win's overlays and the screens the home page opens once
+/// set-up is done, and the screens that follow the celebration as soon as a win begins.
+/// </summary>
+public static class ScreensAhead
+{
+    /// <summary>The overlays a win opens in its first frame.</summary>
+    public static readonly IReadOnlyList<Type> WinOverlays = [typeof(WinContinueNode), typeof(WinEffectNode)];
+
+    /// <summary>What the win flow opens after the celebration, in the order it opens them.</summary>
+    public static readonly IReadOnlyList<Type> AfterCelebration =
+        [typeof(WinCardEffectNode), typeof(GameFixTaskNode), typeof(RoyalResultNode), typeof(LevelUpNode)];
+
+    /// <summary>
+    /// What the home page's buttons and tabs open. Left out: the calendar challenge, whose set-up moves the
+    /// calendar's day, and the deck collection, whose tiles lay themselves out in every frame while it is made.
+    /// </summary>
+    public static readonly IReadOnlyList<Type> FromHome =
+    [
+        typeof(Home.Journey.JourneyNode), typeof(StatisticsNode), typeof(SimpleSettingsNode), typeof(LevelNode),
+        typeof(Home.Decks.EarnDiamondsNode), typeof(Home.StageChallenge.BuffDcNode),
+    ];
+
+    /// <summary>Once set-up is done: the win's overlays (a game may be on the table already), and the home page's screens.</summary>
+    public static void PrepareAfterSetUp()
+    {
+        MainPage.Instance?.Prepare(WinOverlays);
+        PrepareFromHome();
+    }
+
+    /// <summary>
+    /// The screens the home page opens, each built only if the home page still shows when its turn comes: a start
+    /// into a game (by a link) leaves them until the player comes home, as at the table they would only hold memory.
+    /// </summary>
+    public static void PrepareFromHome() =>
+        MainPage.Instance?.Prepare(FromHome, static () => Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage);
+
+    /// <summary>As a win begins, during the celebration's first second: what follows it.</summary>
+    public static void PrepareAfterCelebration() => MainPage.Instance?.Prepare(AfterCelebration);
+}

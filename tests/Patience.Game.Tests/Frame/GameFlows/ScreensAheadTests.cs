@@ -1,0 +1,116 @@
+using Patience.Desktop.StandIns;
+using Patience.Game.Frame.GameFlows;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Level;
+using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Game.Statistics;
+using Patience.Game.Tests.Frame.Launch;
+using Patience.Toolkit.Hosting;
+using Xunit;
+
+namespace Patience.Game.Tests.Frame.GameFlows;
+
+public sealed class ScreensAheadTests : GlobalStateTest
+{
+    private const int MaxFramesToResults = 60 * 60;
+
+    [Fact]
+    public void The_screens_after_the_celebration_are_ready_before_it_ends_and_the_results_open_with_nothing_left_to_render()
+    {
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        var world = road.Game.Host.World;
+        road.Game.StepUntilScreensPrepared();
+        road.Win();
+        road.Run(1.0);
+
+        Assert.All(ScreensAhead.AfterCelebration, type => Assert.NotNull(page.FindNode(type)));
+        road.Game.StepUntilScreensPrepared();
+        var results = (RoyalResultNode)page.FindNode(typeof(RoyalResultNode))!;
+        Assert.False(results.IsOpening, "the results opened before their turn");
+        Assert.DoesNotContain(nameof(RoyalResultNode), road.Opened);
+
+        for (var frame = 0; frame < MaxFramesToResults && !results.IsOpen; frame++)
+            road.Game.Host.Step();
+        Assert.True(results.IsOpen, string.Join(" | ", road.Opened));
+        // The frame that opens them, before it draws: filled with this win's numbers, they have no picture to render.
+        Assert.Equal(0, world.PicturesToRender(results.Owner, PixelSize(road.Game.Host)));
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_start_into_a_game_leaves_the_home_screens_until_the_player_comes_home()
+    {
+        using var road = new WinRoadHost();
+        road.Game.StepUntilScreensPrepared();
+        var page = MainPage.Instance!;
+        Assert.All(ScreensAhead.WinOverlays, type => Assert.NotNull(page.FindNode(type)));
+        Assert.All(ScreensAhead.FromHome, type => Assert.Null(page.FindNode(type)));
+    }
+
+    [Fact]
+    public void Screens_built_ahead_after_set_up_stay_closed_unannounced_and_unsaved()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        var announced = new List<string>();
+        Messager.Add<Type>(MessageCmd.OnNodePreOpen, type => announced.Add(type.Name));
+        Messager.Add<Type>(MessageCmd.OnNodeOpened, type => announced.Add(type.Name));
+        var save = SaveBytes(game);
+        var events = EventsText(game);
+
+        game.StepUntilScreensPrepared();
+
+        var page = MainPage.Instance!;
+        foreach (var type in ScreensAhead.WinOverlays.Concat(ScreensAhead.FromHome))
+        {
+            Assert.True(page.FindNode(type) is { IsOpening: false }, $"{type.Name} is not built ahead, or it opened");
+            Assert.DoesNotContain(type.Name, announced);
+        }
+        Assert.Equal(save, SaveBytes(game));
+        Assert.Equal(events, EventsText(game));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_screen_built_before_a_win_shows_the_win_when_it_opens()
+    {
+        using var road = new WinRoadHost(randomGame: false);
+        road.Game.StepUntilScreensPrepared();
+        var page = MainPage.Instance!;
+        var statistics = (StatisticsNode)page.FindNode(typeof(StatisticsNode))!;
+        Assert.False(statistics.IsOpening);
+        road.Click(road.HomePage().NewGameButton.Rect!);
+        new Patience.Game.Tests.Playing.SolutionPlayer(road.Game).WaitForTable();
+
+        road.Win();
+        // The first win raises the level: its reward is claimed before the results take a press.
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 40), string.Join(" | ", road.Opened));
+        road.Run(Node.InDuration + 0.1);
+        var levelUp = page.GetNode<LevelUpNode>()!;
+        road.Click(levelUp.RightButton.Rect);
+        road.Run(LevelRewardItem.RewardFlyDuration + LevelRewardItem.RewardStayDuration + 2);
+        road.DeclineQuestionnaire();
+        var results = page.GetNode<RoyalResultNode>()!;
+        Assert.True(results.ButtonsLive, string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
+        road.Click(results.HomeButton.Rect);
+        var home = road.HomePage();
+        road.Run(1);
+        road.Click(home.StatisticsButton.Rect);
+        road.Run(Node.InDuration + 0.1);
+
+        Assert.True(statistics.IsOpen, string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
+        Assert.Equal("1", statistics.Values[0]);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    private static SkiaSharp.SKSizeI PixelSize(HeadlessHost host) => new(host.Window.Fit.Width, host.Window.Fit.Height);
+
+    private static byte[]? SaveBytes(LaunchHost game) =>
+        game.Data.FileExists(StoreManager.SaveByteName) ? game.Data.ReadAllBytes(StoreManager.SaveByteName) : null;
+
+    private static string EventsText(LaunchHost game) =>
+        game.Data.FileExists(EventLog.FileName) ? System.Text.Encoding.UTF8.GetString(game.Data.ReadAllBytes(EventLog.FileName)) : "";
+}
