@@ -7,7 +7,8 @@ namespace Patience.Toolkit.Drawing;
 /// <summary>
 /// Remembers where and how each item of the draw list was drawn, so that a frame in which only placements,
 /// tints and fades changed (a pulsing ring, a bobbing pin, a blinking frame) redraws just the pixels those
-/// items covered before and cover now.
+/// items covered before and cover now. Changes far apart (a sunburst turning behind a reward, sparkles
+/// drifting round a dialog) are kept in separate parts, so that the still screen between them is not redrawn.
 /// </summary>
 internal sealed class DamageTracker
 {
@@ -16,7 +17,16 @@ internal sealed class DamageTracker
     private const float BoundsMargin = 48;
     private const float PixelMargin = 2;
 
+    // Two parts are drawn as one where that adds no more than this many pixels to their areas: each part costs
+    // a pass over the frame's drawing, and a copy to the window.
+    private const float MergeSlackPixels = 48 * 48;
+
+    /// <summary>At most this many separate parts: past it, those that add least to their areas are merged.</summary>
+    public const int MaxParts = 8;
+
     private readonly List<ItemState> _drawn = [];
+    private readonly List<SKRect[]?> _drawnPieces = [];
+    private readonly List<Area> _pieceAreas = [];
     private readonly List<GraphicEffect> _effects = [];
     private SKSizeI _drawnSize;
     private bool _valid;
@@ -28,6 +38,7 @@ internal sealed class DamageTracker
     public void Record(DrawList list, Matrix4x4 view, SKSizeI pixelSize)
     {
         _drawn.Clear();
+        _drawnPieces.Clear();
         _valid = true;
         _drawnSize = pixelSize;
         foreach (var batch in list.Batches)
@@ -37,17 +48,19 @@ internal sealed class DamageTracker
                 var state = StateOf(item, view);
                 _valid &= state.Bounded;
                 _drawn.Add(state);
+                _drawnPieces.Add(PiecesOf(item, state));
             }
         }
     }
 
     /// <summary>
-    /// The device rectangle that holds every change since the last <see cref="Record"/>, when the list is the
-    /// same one and each changed item's reach is known; false when the frame must be drawn whole.
+    /// The device rectangles (at most <see cref="MaxParts"/>, apart from each other) that hold every change since
+    /// the last <see cref="Record"/>, when the list is the same one and each changed item's reach is known; false
+    /// when the frame must be drawn whole.
     /// </summary>
-    public bool TryGetDamage(DrawList list, Matrix4x4 view, SKSizeI pixelSize, out SKRect damage)
+    public bool TryGetDamage(DrawList list, Matrix4x4 view, SKSizeI pixelSize, List<SKRect> parts)
     {
-        damage = SKRect.Empty;
+        parts.Clear();
         if (!_valid || pixelSize != _drawnSize)
         {
             return false;
@@ -75,11 +88,125 @@ internal sealed class DamageTracker
                     return false;
                 }
 
-                damage = Union(Union(damage, before.Bounds), now.Bounds);
+                AddParts(parts, _drawnPieces[index - 1], before.Bounds);
+                AddParts(parts, PiecesOf(item, now), now.Bounds);
             }
         }
 
+        Merge(parts);
         return index == _drawn.Count;
+    }
+
+    /// <summary>The one device rectangle that holds every change, as <see cref="TryGetDamage(DrawList, Matrix4x4, SKSizeI, List{SKRect})"/>.</summary>
+    public static SKRect Bounds(List<SKRect> parts)
+    {
+        var bounds = SKRect.Empty;
+        foreach (var part in parts)
+        {
+            bounds = Union(bounds, part);
+        }
+
+        return bounds;
+    }
+
+    private static void AddParts(List<SKRect> parts, SKRect[]? pieces, SKRect bounds)
+    {
+        if (pieces is null)
+        {
+            AddPart(parts, bounds);
+            return;
+        }
+
+        foreach (var piece in pieces)
+        {
+            AddPart(parts, piece);
+        }
+    }
+
+    private static void AddPart(List<SKRect> parts, SKRect part)
+    {
+        if (!part.IsEmpty)
+        {
+            parts.Add(part);
+        }
+    }
+
+    // Parts that overlap, or lie so close that one rectangle round both costs next to nothing more, become
+    // one; then, while there are too many, the two that grow least when joined.
+    private static void Merge(List<SKRect> parts)
+    {
+        while (parts.Count > 1)
+        {
+            var (a, b, growth) = CheapestPair(parts);
+            if (growth > MergeSlackPixels && parts.Count <= MaxParts)
+            {
+                return;
+            }
+
+            parts[a] = SKRect.Union(parts[a], parts[b]);
+            parts.RemoveAt(b);
+        }
+    }
+
+    private static (int A, int B, float Growth) CheapestPair(List<SKRect> parts)
+    {
+        var best = (A: 0, B: 1, Growth: float.MaxValue);
+        for (var a = 0; a < parts.Count; a++)
+        {
+            for (var b = a + 1; b < parts.Count; b++)
+            {
+                var growth = AreaOf(SKRect.Union(parts[a], parts[b])) - AreaOf(parts[a]) - AreaOf(parts[b]);
+                if (growth < best.Growth)
+                {
+                    best = (a, b, growth);
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static float AreaOf(SKRect r) => r.Width * r.Height;
+
+    // A graphic drawn in pieces scattered over its area (particles) changes in those pieces alone.
+    private SKRect[]? PiecesOf(DrawItem item, ItemState state)
+    {
+        if (item.Source is not Graphic graphic || state.Bounds.IsEmpty)
+        {
+            return null;
+        }
+
+        _pieceAreas.Clear();
+        graphic.AddDrawnPieces(_pieceAreas);
+        if (_pieceAreas.Count == 0)
+        {
+            return null;
+        }
+
+        var margin = graphic.Reach + Spread(graphic);
+        var pieces = new SKRect[_pieceAreas.Count];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var area = _pieceAreas[i];
+            var piece = state.Matrix.MapRect(new SKRect(area.XMin - margin, area.YMin - margin, area.XMax + margin, area.YMax + margin));
+            piece.Inflate(PixelMargin, PixelMargin);
+            // Inside the graphic's bounds, which its masks already cut.
+            pieces[i] = piece.IntersectsWith(state.Bounds) ? SKRect.Intersect(piece, state.Bounds) : SKRect.Empty;
+        }
+
+        return pieces;
+    }
+
+    // The device bounds of the ellipse that fills a local rectangle: the half-axes mapped, and their reach on
+    // each screen axis.
+    private static SKRect MapEllipse(SKMatrix matrix, SKRect local)
+    {
+        var center = matrix.MapPoint(local.MidX, local.MidY);
+        var across = matrix.MapVector(local.Width / 2, 0);
+        var up = matrix.MapVector(0, local.Height / 2);
+        var halfWidth = MathF.Sqrt((across.X * across.X) + (up.X * up.X));
+        var halfHeight = MathF.Sqrt((across.Y * across.Y) + (up.Y * up.Y));
+        return new SKRect(center.X - halfWidth, center.Y - halfHeight, center.X + halfWidth, center.Y + halfHeight);
     }
 
     private static SKRect Union(SKRect a, SKRect b) =>
@@ -103,9 +230,9 @@ internal sealed class DamageTracker
             return new ItemState(item.Source, matrix, area, alpha, look, SKRect.Empty, Bounded: true);
         }
 
-        var margin = BoundsMargin + graphic.Reach + Spread(graphic);
+        var margin = (graphic.DrawsInsideArea ? 0 : BoundsMargin) + graphic.Reach + Spread(graphic);
         var local = new SKRect(area.XMin - margin, area.YMin - margin, area.XMax + margin, area.YMax + margin);
-        var bounds = matrix.MapRect(local);
+        var bounds = graphic.DrawsRound ? MapEllipse(matrix, local) : matrix.MapRect(local);
         bounds.Inflate(PixelMargin, PixelMargin);
         foreach (var mask in item.Masks)
         {

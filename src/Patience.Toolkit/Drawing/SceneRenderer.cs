@@ -53,11 +53,11 @@ internal sealed class SceneRenderer(World world)
     }
 
     /// <summary>
-    /// The device rectangle that holds every change of placement since the last draw at <paramref name="pixelSize"/>;
+    /// The device rectangles that hold every change of placement since the last draw at <paramref name="pixelSize"/>;
     /// false when the frame must be drawn whole.
     /// </summary>
-    public bool TryGetDamage(SKSizeI pixelSize, out SKRect damage) =>
-        _damage.TryGetDamage(world.GetDrawList(), ViewMatrix(world.Camera, pixelSize), pixelSize, out damage);
+    public bool TryGetDamage(SKSizeI pixelSize, List<SKRect> parts) =>
+        _damage.TryGetDamage(world.GetDrawList(), ViewMatrix(world.Camera, pixelSize), pixelSize, parts);
 
     /// <summary>
     /// Renders at once, side by side on the thread pool, the vector art this frame shows at a size it has no
