@@ -66,6 +66,38 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         Assert.Empty(road.Game.Errors);
     }
 
+    [Fact]
+    public void The_journey_map_waiting_with_its_level_mark_pulsing_draws_in_part_on_half_the_frames()
+    {
+        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(1280, 720, "en", url: "patience://play/journey-main-page");
+        game.StartUp();
+        var host = game.Host;
+        host.RunFor(3);
+        Assert.Contains(game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Game.TableView.Effects.Components.MarkTargetPfx>()),
+            mark => mark.Owner.ActiveInHierarchy);
+
+        var (drawn, frames) = (0, (int)(WaitSeconds * 60));
+        var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+        var parts = new List<SKRectI>();
+        using (host.Capture())
+        {
+        }
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Step();
+            if (!host.World.NeedsRedraw)
+                continue;
+            drawn++;
+            Assert.True(host.Driver.TryGetDamage(fit, parts), $"frame {frame} is drawn whole");
+            using (host.Capture())
+            {
+            }
+        }
+
+        Assert.InRange(drawn, frames / 2 - 2, frames / 2 + 2);
+        Assert.Empty(game.Errors);
+    }
+
     // Where a rectangle shows in window pixels (rows from the top), turned or not, with a margin.
     private static SKRectI Bounds(Patience.Toolkit.Hosting.HeadlessHost host, Rect rect, float margin)
     {
