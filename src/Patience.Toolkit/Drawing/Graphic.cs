@@ -83,7 +83,7 @@ public abstract class Graphic : Component
     /// Whether the graphic's own drawing keeps inside <see cref="DrawnArea"/> (and <see cref="Reach"/>) to the
     /// pixel, with no soft edge or stroke past it, so that a change redraws no margin round it.
     /// </summary>
-    internal virtual bool DrawsInsideArea => false;
+    public virtual bool DrawsInsideArea => false;
 
     /// <summary>
     /// Adds the pieces of <see cref="DrawnArea"/> the graphic draws in, when it draws in pieces scattered over it

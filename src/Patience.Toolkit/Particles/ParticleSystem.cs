@@ -80,7 +80,7 @@ public sealed class ParticleSystem : Graphic
     }
 
     /// <inheritdoc/>
-    internal override bool DrawsInsideArea => true;
+    public override bool DrawsInsideArea => true;
 
     /// <inheritdoc/>
     internal override void AddDrawnPieces(List<Area> pieces)

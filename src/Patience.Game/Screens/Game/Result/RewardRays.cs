@@ -25,6 +25,9 @@ public sealed class RewardRays : Graphic
     /// <inheritdoc />
     public override bool DrawsRound => true;
 
+    /// <summary>True: the wedges fade out before the circle's edge, and the picture is drawn inside the rectangle.</summary>
+    public override bool DrawsInsideArea => true;
+
     /// <summary>How many times the sunburst's picture was made.</summary>
     public int PictureRenders => _picture.Renders;
 
