@@ -24,6 +24,15 @@ internal sealed class DamageTracker
     /// <summary>At most this many separate parts: past it, those that add least to their areas are merged.</summary>
     public const int MaxParts = 8;
 
+    /// <summary>
+    /// A graphic drawn in more pieces than this (a burst of hundreds of particles) counts as its whole area:
+    /// merging costs the square of the parts, and so many pieces fill their area anyway.
+    /// </summary>
+    public const int MaxPiecesPerGraphic = 16;
+
+    // Past this many changes in a frame (a cascade of cards), they are drawn as the one rectangle round them all.
+    private const int MaxPartsToMerge = 48;
+
     private readonly List<ItemState> _drawn = [];
     private readonly List<SKRect[]?> _drawnPieces = [];
     private readonly List<Area> _pieceAreas = [];
@@ -91,6 +100,13 @@ internal sealed class DamageTracker
                 AddParts(parts, _drawnPieces[index - 1], before.Bounds);
                 AddParts(parts, PiecesOf(item, now), now.Bounds);
             }
+        }
+
+        if (parts.Count > MaxPartsToMerge)
+        {
+            var bounds = Bounds(parts);
+            parts.Clear();
+            parts.Add(bounds);
         }
 
         Merge(parts);
@@ -178,7 +194,7 @@ internal sealed class DamageTracker
 
         _pieceAreas.Clear();
         graphic.AddDrawnPieces(_pieceAreas);
-        if (_pieceAreas.Count == 0)
+        if (_pieceAreas.Count == 0 || _pieceAreas.Count > MaxPiecesPerGraphic)
         {
             return null;
         }

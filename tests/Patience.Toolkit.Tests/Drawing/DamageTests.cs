@@ -145,6 +145,17 @@ public sealed class DamageTests
             using var whole = Draw();
             Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), $"frame {frame}");
         }
+
+        // A burst of hundreds fills its area: it counts as that area, one part, not hundreds to merge.
+        system.Emit(300);
+        _harness.Step();
+        using (Draw())
+        {
+        }
+
+        _harness.Step();
+        Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), parts));
+        Assert.Single(parts);
     }
 
     [Fact]
