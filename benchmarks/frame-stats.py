@@ -102,6 +102,27 @@ def print_peer(folder):
         print(f"  ({note})")
 
 
+def waiting_screens(folder):
+    path = os.path.join(folder, "waiting.phases")
+    if not os.path.exists(path):
+        return
+    _, _, values = read_phases(path)
+    print("Screens waiting for the player (CPU of the process; frames drawn and the window pixels each redrew):")
+    for screen in ("home", "journey", "levelup"):
+        if f"wait_cpu_{screen}" not in values:
+            continue
+        ticks, hertz, ms, start, end = values[f"wait_cpu_{screen}"]
+        drawn = []
+        with open(os.path.join(folder, f"waiting-{screen}.log"), encoding="utf-8") as f:
+            for line in f:
+                parts = line.rstrip("\n").split("\t")
+                if parts[0] == "frame" and start <= float(parts[1]) <= end and float(parts[3]) > 0:
+                    drawn.append(int(parts[6]) if len(parts) > 6 else 0)
+        pixels = f", median {statistics.median(drawn):.0f} pixels" if drawn else ""
+        print(f"  {screen:8} {100 * ticks / hertz / (ms / 1000):6.1f} % of a core over {ms / 1000:.0f} s; "
+              f"{len(drawn)} frames drawn{pixels}")
+
+
 def main(folder):
     try:
         report(folder)
@@ -131,6 +152,7 @@ def report(folder):
         print(f"  median of the later starts: window {statistics.median(warm['window']):.0f}, "
               f"first picture {statistics.median(warm['drawn']):.0f}, usable home {statistics.median(warm['ready']):.0f}")
 
+    waiting_screens(folder)
     if not os.path.exists(os.path.join(folder, "table.log")):
         return
     marks, frames = read_log(os.path.join(folder, "table.log"))

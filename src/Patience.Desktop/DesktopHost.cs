@@ -52,6 +52,10 @@ internal sealed unsafe class DesktopHost : IDisposable
     private bool _quitRequested;
     private bool _minimized;
     private bool _forceDraw = true;
+    // The window pixels the last drawn frame redrew, for the frame log.
+    private long _drawnPixels;
+    // The parts of the window that changed in a frame drawn in part.
+    private readonly List<SKRectI> _damage = [];
 
     private DesktopHost(SdlWindow window, WindowScreen screen, SdlAudioOutput audio, HostServices services, QuitSignals signals, FrameLog? frameLog, DesktopOptions options)
     {
@@ -215,7 +219,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             var drew = DrawIfNeeded(driver);
             // Drawing ahead draws too, though nobody sees it: the frame log counts it as drawing.
             var prepared = PrepareAhead(driver);
-            _frameLog?.EndFrame(drew || prepared);
+            _frameLog?.EndFrame(drew || prepared, _drawnPixels);
             // Set-up takes one step a frame; while it runs behind the splash, a frame that showed nothing new
             // waits for no one. A dialog over the splash (the consent screen) waits for the player, at the frame rate.
             if (drew || !IsSettingUpBehindSplash())
@@ -252,10 +256,16 @@ internal sealed unsafe class DesktopHost : IDisposable
             return false;
         }
         // A frame in which only placements, tints and fades changed redraws what they covered, over the kept picture.
-        if (!_forceDraw && _window.KeepsPicture && driver.TryGetDamage(_screen.Fit, out var damage))
-            PresentPart(driver, damage);
+        if (!_forceDraw && _window.KeepsPicture && driver.TryGetDamage(_screen.Fit, _damage))
+        {
+            PresentParts(driver);
+            _drawnPixels = PixelsOf(_damage);
+        }
         else
+        {
             Present(driver);
+            _drawnPixels = (long)_screen.Fit.WindowWidth * _screen.Fit.WindowHeight;
+        }
         _forceDraw = false;
         return true;
     }
@@ -282,10 +292,19 @@ internal sealed unsafe class DesktopHost : IDisposable
         _window.Present(canvas => driver.Draw(canvas, fit));
     }
 
-    private void PresentPart(FrameDriver driver, SKRectI damage)
+    private void PresentParts(FrameDriver driver)
     {
         var fit = _screen.Fit;
-        _window.PresentPart(canvas => driver.DrawPart(canvas, fit, damage), damage);
+        var parts = _damage;
+        _window.PresentParts(canvas => driver.DrawParts(canvas, fit, parts), parts);
+    }
+
+    private static long PixelsOf(List<SKRectI> parts)
+    {
+        var pixels = 0L;
+        foreach (var part in parts)
+            pixels += (long)part.Width * part.Height;
+        return pixels;
     }
 
     private static bool IsSettingUpBehindSplash() =>

@@ -18,7 +18,8 @@ namespace Patience.Desktop.Diagnostics;
 /// <c>renderer</c> (what draws), <c>window</c> (the window is open), <c>drawn</c> (its first picture is shown),
 /// <c>ready</c> (set-up is done, the splash is gone and input is on), <c>open</c> (a screen starts to open),
 /// <c>frame</c>: update milliseconds, draw milliseconds (zero when nothing was drawn), bytes allocated
-/// on the main thread, and garbage collections, all of that frame; and about once a second <c>memory</c>:
+/// on the main thread, garbage collections, and the window pixels drawn (the part redrawn, or the whole
+/// window; zero when nothing was drawn), all of that frame; and about once a second <c>memory</c>:
 /// the managed heap's size after the last collection, the memory the collector holds, the process's resident
 /// bytes, the bytes of textures and layers the drawing library keeps for reuse, and the bytes of the vector
 /// pictures' kept rasters.
@@ -94,8 +95,11 @@ internal sealed class FrameLog : IDisposable
     /// <summary>Call when the frame's update is done and its drawing (if any) is about to start.</summary>
     public void UpdateDone() => _updateEnd = Stopwatch.GetTimestamp();
 
-    /// <summary>Call at the end of a frame, before waiting for the next one; <paramref name="drew"/> says whether it drew.</summary>
-    public void EndFrame(bool drew)
+    /// <summary>
+    /// Call at the end of a frame, before waiting for the next one; <paramref name="drew"/> says whether it drew,
+    /// and <paramref name="pixels"/> how many window pixels it drew.
+    /// </summary>
+    public void EndFrame(bool drew, long pixels)
     {
         var end = Stopwatch.GetTimestamp();
         // Read before this method allocates anything of its own.
@@ -113,7 +117,7 @@ internal sealed class FrameLog : IDisposable
         }
         var update = (_updateEnd - _frameStart) * TicksToMilliseconds;
         var draw = drew ? (end - _updateEnd) * TicksToMilliseconds : 0;
-        WriteFrame(update, draw, allocated, collections);
+        WriteFrame(update, draw, allocated, collections, drew ? pixels : 0);
         if (++_framesSinceFlush >= FramesPerFlush)
         {
             _framesSinceFlush = 0;
@@ -128,7 +132,7 @@ internal sealed class FrameLog : IDisposable
         && Loading.Instance is not { Owner.ActiveSelf: true }
         && _world is { Input.Enabled: true };
 
-    private void WriteFrame(double update, double draw, long allocated, int collections)
+    private void WriteFrame(double update, double draw, long allocated, int collections, long pixels)
     {
         // Formatted into a buffer kept for the purpose, so the log adds no garbage of its own to the frames it measures.
         var span = _line.AsSpan();
@@ -143,6 +147,9 @@ internal sealed class FrameLog : IDisposable
         n += written;
         span[n++] = '\t';
         collections.TryFormat(span[n..], out written, default, CultureInfo.InvariantCulture);
+        n += written;
+        span[n++] = '\t';
+        pixels.TryFormat(span[n..], out written, default, CultureInfo.InvariantCulture);
         n += written;
         _writer.Write(span[..n]);
         _writer.Write('\n');

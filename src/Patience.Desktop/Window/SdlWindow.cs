@@ -236,11 +236,11 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     /// <summary>
     /// Draws one frame with <paramref name="draw"/> over the last picture, which it changes only inside
-    /// <paramref name="part"/> (window pixels, from the top left), and shows it. Only while <see cref="KeepsPicture"/>.
+    /// <paramref name="parts"/> (window pixels, from the top left), and shows it. Only while <see cref="KeepsPicture"/>.
     /// </summary>
-    public void PresentPart(Action<SKCanvas> draw, SKRectI part) => PresentGl(draw, part);
+    public void PresentParts(Action<SKCanvas> draw, IReadOnlyList<SKRectI> parts) => PresentGl(draw, parts);
 
-    private void PresentGl(Action<SKCanvas> draw, SKRectI? part)
+    private void PresentGl(Action<SKCanvas> draw, IReadOnlyList<SKRectI>? parts)
     {
         var size = PixelSize;
         if (_surface is null || size != _targetSize)
@@ -267,7 +267,7 @@ internal sealed unsafe class SdlWindow : IDisposable
             draw(_surface.Canvas);
             _surface.Canvas.Flush();
             _grContext!.Flush();
-            ShowPart(partCopy, part ?? new SKRectI(0, 0, size.Width, size.Height), size);
+            ShowParts(partCopy, parts, size);
         }
         else
         {
@@ -298,7 +298,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     // The window may have changed size again since the frame began (a window manager resizes it whenever it likes):
     // a part is copied only while the window is as large as the picture drawn, else the frame is shown whole by a
     // swap and the next one is drawn whole at the size the window then has.
-    private void ShowPart(PartCopy partCopy, SKRectI part, (int Width, int Height) drawn)
+    private void ShowParts(PartCopy partCopy, IReadOnlyList<SKRectI>? parts, (int Width, int Height) drawn)
     {
         var windowSize = partCopy.WindowSize();
         if (PartCopyFailed())
@@ -310,7 +310,16 @@ internal sealed unsafe class SdlWindow : IDisposable
         if (windowSize == drawn)
         {
             _errorsBeforeCopy = X11Errors.Count;
-            partCopy.Show(SKRectI.Intersect(part, new SKRectI(0, 0, drawn.Width, drawn.Height)), drawn.Height);
+            var window = new SKRectI(0, 0, drawn.Width, drawn.Height);
+            if (parts is null)
+            {
+                partCopy.Show(window, drawn.Height);
+            }
+            else
+            {
+                foreach (var part in parts)
+                    partCopy.Show(SKRectI.Intersect(part, window), drawn.Height);
+            }
             _backDrawn = true;
         }
         else

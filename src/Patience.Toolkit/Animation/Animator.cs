@@ -79,8 +79,8 @@ public sealed class Animator : Component
     {
         if (_machine is null)
             return;
+        // The pose's setters say what they change, as in a clip player.
         _machine.Update(time.Delta, Pose(), _fire);
-        MarkChanged();
     }
 
     /// <inheritdoc/>

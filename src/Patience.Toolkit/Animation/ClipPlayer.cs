@@ -1,3 +1,4 @@
+using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
 
@@ -13,6 +14,7 @@ public sealed class ClipPlayer : Component
     Dictionary<string, AnimationClip> _clips = new(StringComparer.Ordinal);
     Queue<AnimationClip> _queue = new();
     Action<ClipEvent> _fire;
+    float _heldSeconds;
     SceneClipPose? _pose;
     ClipPlayback? _playing;
 
@@ -135,8 +137,18 @@ public sealed class ClipPlayer : Component
         if (_playing is null)
             return;
         var playing = _playing;
-        playing.Advance(time.Delta * Speed, Pose(), _fire);
-        MarkChanged();
+        // A clip that plays forever (a glow breathing, rays turning) is ambient motion: it steps at the rate
+        // such motion needs, and the frames between show nothing new of it.
+        if (playing.Clip.WrapMode is ClipWrapMode.Loop or ClipWrapMode.PingPong && !time.Steps(Tween.AmbientFrameRate))
+        {
+            _heldSeconds += time.Delta;
+            return;
+        }
+        var delta = _heldSeconds + time.Delta;
+        _heldSeconds = 0f;
+        // The pose's setters say what they change (a move, a tint, a sprite), so a frame that only moves and
+        // tints may redraw just those parts.
+        playing.Advance(delta * Speed, Pose(), _fire);
         if (_playing == playing && playing.IsFinished)
         {
             _playing = null;
@@ -162,6 +174,7 @@ public sealed class ClipPlayer : Component
         if (!keepQueue)
             _queue.Clear();
         _playing = new ClipPlayback(clip);
+        _heldSeconds = 0f;
         clip.Sample(Pose(), 0f);
         MarkChanged();
         return true;

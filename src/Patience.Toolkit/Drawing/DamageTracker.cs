@@ -7,7 +7,8 @@ namespace Patience.Toolkit.Drawing;
 /// <summary>
 /// Remembers where and how each item of the draw list was drawn, so that a frame in which only placements,
 /// tints and fades changed (a pulsing ring, a bobbing pin, a blinking frame) redraws just the pixels those
-/// items covered before and cover now.
+/// items covered before and cover now. Changes far apart (a sunburst turning behind a reward, sparkles
+/// drifting round a dialog) are kept in separate parts, so that the still screen between them is not redrawn.
 /// </summary>
 internal sealed class DamageTracker
 {
@@ -16,11 +17,30 @@ internal sealed class DamageTracker
     private const float BoundsMargin = 48;
     private const float PixelMargin = 2;
 
+    // Two parts are drawn as one where that adds no more than this many pixels to their areas: each part costs
+    // a pass over the frame's drawing, and a copy to the window.
+    private const float MergeSlackPixels = 48 * 48;
+
+    /// <summary>At most this many separate parts: past it, those that add least to their areas are merged.</summary>
+    public const int MaxParts = 8;
+
+    /// <summary>
+    /// A graphic drawn in more pieces than this (a burst of hundreds of particles) counts as its whole area:
+    /// merging costs the square of the parts, and so many pieces fill their area anyway.
+    /// </summary>
+    public const int MaxPiecesPerGraphic = 16;
+
+    // Past this many changes in a frame (a cascade of cards), they are drawn as the one rectangle round them all.
+    private const int MaxPartsToMerge = 48;
+
     private readonly List<ItemState> _drawn = [];
+    private readonly List<SKRect[]?> _drawnPieces = [];
+    private readonly List<Area> _pieceAreas = [];
     private readonly List<GraphicEffect> _effects = [];
     private readonly Dictionary<Component, int> _oldIndex = new(ReferenceEqualityComparer.Instance);
     private readonly List<int> _order = [];
     private readonly List<ItemState> _now = [];
+    private readonly List<DrawItem> _nowItems = [];
     private readonly List<int> _tails = [];
     private readonly List<int> _previous = [];
     private readonly HashSet<int> _kept = [];
@@ -34,6 +54,7 @@ internal sealed class DamageTracker
     public void Record(DrawList list, Matrix4x4 view, SKSizeI pixelSize)
     {
         _drawn.Clear();
+        _drawnPieces.Clear();
         _valid = true;
         _drawnSize = pixelSize;
         foreach (var batch in list.Batches)
@@ -43,23 +64,37 @@ internal sealed class DamageTracker
                 var state = StateOf(item, view);
                 _valid &= state.Bounded;
                 _drawn.Add(state);
+                _drawnPieces.Add(PiecesOf(item, state));
             }
         }
     }
 
     /// <summary>
-    /// The device rectangle that holds every change since the last <see cref="Record"/>, when the list holds the
-    /// same items (in the same order, or in another) and each changed item's reach is known; false when the
-    /// frame must be drawn whole.
+    /// The device rectangles (at most <see cref="MaxParts"/>, apart from each other) that hold every change since
+    /// the last <see cref="Record"/>, when the list holds the same items (in the same order, or in another) and
+    /// each changed item's reach is known; false when the frame must be drawn whole.
     /// </summary>
-    public bool TryGetDamage(DrawList list, Matrix4x4 view, SKSizeI pixelSize, out SKRect damage)
+    public bool TryGetDamage(DrawList list, Matrix4x4 view, SKSizeI pixelSize, List<SKRect> parts)
     {
-        damage = SKRect.Empty;
-        if (!_valid || pixelSize != _drawnSize)
+        parts.Clear();
+        if (!_valid || pixelSize != _drawnSize || !TryCollectChanges(list, view, parts))
         {
             return false;
         }
 
+        if (parts.Count > MaxPartsToMerge)
+        {
+            var bounds = Bounds(parts);
+            parts.Clear();
+            parts.Add(bounds);
+        }
+
+        Merge(parts);
+        return true;
+    }
+
+    private bool TryCollectChanges(DrawList list, Matrix4x4 view, List<SKRect> parts)
+    {
         var index = 0;
         foreach (var batch in list.Batches)
         {
@@ -73,10 +108,11 @@ internal sealed class DamageTracker
                 var before = _drawn[index++];
                 if (!ReferenceEquals(item.Source, before.Source))
                 {
-                    return TryGetReorderedDamage(list, view, out damage);
+                    parts.Clear();
+                    return TryCollectReordered(list, view, parts);
                 }
 
-                if (!TryAddChange(ref damage, before, StateOf(item, view)))
+                if (!TryAddChange(parts, index - 1, item, before, StateOf(item, view)))
                 {
                     return false;
                 }
@@ -86,8 +122,8 @@ internal sealed class DamageTracker
         return index == _drawn.Count;
     }
 
-    // A change of an item in place: its pixels before and now.
-    private static bool TryAddChange(ref SKRect damage, ItemState before, ItemState now)
+    // A change of an item in place: its pixels (or the pieces it draws) before and now.
+    private bool TryAddChange(List<SKRect> parts, int drawnIndex, DrawItem item, ItemState before, ItemState now)
     {
         if (now.Equals(before))
         {
@@ -99,7 +135,8 @@ internal sealed class DamageTracker
             return false;
         }
 
-        damage = Union(Union(damage, before.Bounds), now.Bounds);
+        AddParts(parts, _drawnPieces[drawnIndex], before.Bounds);
+        AddParts(parts, PiecesOf(item, now), now.Bounds);
         return true;
     }
 
@@ -109,9 +146,8 @@ internal sealed class DamageTracker
     /// and now, besides what changed in place. Those that kept their order are the longest run of items in the
     /// order they had.
     /// </summary>
-    private bool TryGetReorderedDamage(DrawList list, Matrix4x4 view, out SKRect damage)
+    private bool TryCollectReordered(DrawList list, Matrix4x4 view, List<SKRect> parts)
     {
-        damage = SKRect.Empty;
         _oldIndex.Clear();
         for (var i = 0; i < _drawn.Count; i++)
         {
@@ -123,6 +159,7 @@ internal sealed class DamageTracker
 
         _order.Clear();
         _now.Clear();
+        _nowItems.Clear();
         foreach (var batch in list.Batches)
         {
             foreach (var item in batch.Items)
@@ -134,6 +171,7 @@ internal sealed class DamageTracker
 
                 _order.Add(old);
                 _now.Add(StateOf(item, view));
+                _nowItems.Add(item);
             }
         }
 
@@ -149,7 +187,7 @@ internal sealed class DamageTracker
             var now = _now[i];
             if (kept.Contains(i))
             {
-                if (!TryAddChange(ref damage, before, now))
+                if (!TryAddChange(parts, _order[i], _nowItems[i], before, now))
                 {
                     return false;
                 }
@@ -162,7 +200,8 @@ internal sealed class DamageTracker
                 return false;
             }
 
-            damage = Union(Union(damage, before.Bounds), now.Bounds);
+            AddPart(parts, before.Bounds);
+            AddPart(parts, now.Bounds);
         }
 
         return true;
@@ -199,6 +238,118 @@ internal sealed class DamageTracker
         return _kept;
     }
 
+    /// <summary>The one device rectangle that holds every change, as <see cref="TryGetDamage(DrawList, Matrix4x4, SKSizeI, List{SKRect})"/>.</summary>
+    public static SKRect Bounds(List<SKRect> parts)
+    {
+        var bounds = SKRect.Empty;
+        foreach (var part in parts)
+        {
+            bounds = Union(bounds, part);
+        }
+
+        return bounds;
+    }
+
+    private static void AddParts(List<SKRect> parts, SKRect[]? pieces, SKRect bounds)
+    {
+        if (pieces is null)
+        {
+            AddPart(parts, bounds);
+            return;
+        }
+
+        foreach (var piece in pieces)
+        {
+            AddPart(parts, piece);
+        }
+    }
+
+    private static void AddPart(List<SKRect> parts, SKRect part)
+    {
+        if (!part.IsEmpty)
+        {
+            parts.Add(part);
+        }
+    }
+
+    // Parts that overlap, or lie so close that one rectangle round both costs next to nothing more, become
+    // one; then, while there are too many, the two that grow least when joined.
+    private static void Merge(List<SKRect> parts)
+    {
+        while (parts.Count > 1)
+        {
+            var (a, b, growth) = CheapestPair(parts);
+            if (growth > MergeSlackPixels && parts.Count <= MaxParts)
+            {
+                return;
+            }
+
+            parts[a] = SKRect.Union(parts[a], parts[b]);
+            parts.RemoveAt(b);
+        }
+    }
+
+    private static (int A, int B, float Growth) CheapestPair(List<SKRect> parts)
+    {
+        var best = (A: 0, B: 1, Growth: float.MaxValue);
+        for (var a = 0; a < parts.Count; a++)
+        {
+            for (var b = a + 1; b < parts.Count; b++)
+            {
+                var growth = AreaOf(SKRect.Union(parts[a], parts[b])) - AreaOf(parts[a]) - AreaOf(parts[b]);
+                if (growth < best.Growth)
+                {
+                    best = (a, b, growth);
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static float AreaOf(SKRect r) => r.Width * r.Height;
+
+    // A graphic drawn in pieces scattered over its area (particles) changes in those pieces alone.
+    private SKRect[]? PiecesOf(DrawItem item, ItemState state)
+    {
+        if (item.Source is not Graphic graphic || state.Bounds.IsEmpty)
+        {
+            return null;
+        }
+
+        _pieceAreas.Clear();
+        graphic.AddDrawnPieces(_pieceAreas);
+        if (_pieceAreas.Count == 0 || _pieceAreas.Count > MaxPiecesPerGraphic)
+        {
+            return null;
+        }
+
+        var margin = graphic.Reach + Spread(graphic);
+        var pieces = new SKRect[_pieceAreas.Count];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var area = _pieceAreas[i];
+            var piece = state.Matrix.MapRect(new SKRect(area.XMin - margin, area.YMin - margin, area.XMax + margin, area.YMax + margin));
+            piece.Inflate(PixelMargin, PixelMargin);
+            // Inside the graphic's bounds, which its masks already cut.
+            pieces[i] = piece.IntersectsWith(state.Bounds) ? SKRect.Intersect(piece, state.Bounds) : SKRect.Empty;
+        }
+
+        return pieces;
+    }
+
+    // The device bounds of the ellipse that fills a local rectangle: the half-axes mapped, and their reach on
+    // each screen axis.
+    private static SKRect MapEllipse(SKMatrix matrix, SKRect local)
+    {
+        var center = matrix.MapPoint(local.MidX, local.MidY);
+        var across = matrix.MapVector(local.Width / 2, 0);
+        var up = matrix.MapVector(0, local.Height / 2);
+        var halfWidth = MathF.Sqrt((across.X * across.X) + (up.X * up.X));
+        var halfHeight = MathF.Sqrt((across.Y * across.Y) + (up.Y * up.Y));
+        return new SKRect(center.X - halfWidth, center.Y - halfHeight, center.X + halfWidth, center.Y + halfHeight);
+    }
+
     private static SKRect Union(SKRect a, SKRect b) =>
         a.IsEmpty ? b : b.IsEmpty ? a : SKRect.Union(a, b);
 
@@ -220,9 +371,9 @@ internal sealed class DamageTracker
             return new ItemState(item.Source, matrix, area, alpha, look, SKRect.Empty, Bounded: true);
         }
 
-        var margin = BoundsMargin + graphic.Reach + Spread(graphic);
+        var margin = (graphic.DrawsInsideArea ? 0 : BoundsMargin) + graphic.Reach + Spread(graphic);
         var local = new SKRect(area.XMin - margin, area.YMin - margin, area.XMax + margin, area.YMax + margin);
-        var bounds = matrix.MapRect(local);
+        var bounds = graphic.DrawsRound ? MapEllipse(matrix, local) : matrix.MapRect(local);
         bounds.Inflate(PixelMargin, PixelMargin);
         foreach (var mask in item.Masks)
         {

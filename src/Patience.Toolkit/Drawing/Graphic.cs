@@ -73,6 +73,26 @@ public abstract class Graphic : Component
     /// <summary>How far (local units) the graphic's own drawing may reach beyond <see cref="DrawnArea"/>: a soft shadow of its own, say.</summary>
     public virtual float Reach => 0;
 
+    /// <summary>
+    /// Whether the graphic draws only inside the ellipse that fills <see cref="DrawnArea"/> (a sunburst, a disc):
+    /// turned, it then covers no more of the screen than upright, where a turned rectangle's corners reach further.
+    /// </summary>
+    public virtual bool DrawsRound => false;
+
+    /// <summary>
+    /// Whether the graphic's own drawing keeps inside <see cref="DrawnArea"/> (and <see cref="Reach"/>) to the
+    /// pixel, with no soft edge or stroke past it, so that a change redraws no margin round it.
+    /// </summary>
+    public virtual bool DrawsInsideArea => false;
+
+    /// <summary>
+    /// Adds the pieces of <see cref="DrawnArea"/> the graphic draws in, when it draws in pieces scattered over it
+    /// (particles), so that a change redraws those pieces alone; adds none when it draws over the whole area.
+    /// </summary>
+    internal virtual void AddDrawnPieces(List<Area> pieces)
+    {
+    }
+
     /// <summary>Counts changes to the look of this graphic and its effects, so a picture of it can tell it went stale.</summary>
     internal int LookVersion { get; private set; }
 

@@ -117,11 +117,11 @@ internal sealed class SceneRenderer(World world)
     public int PicturesToRender(SceneObject root, SKSizeI pixelSize) => _preparer.PicturesToRender(root, ViewMatrix(world.Camera, pixelSize));
 
     /// <summary>
-    /// The device rectangle that holds every change of placement since the last draw at <paramref name="pixelSize"/>;
+    /// The device rectangles that hold every change of placement since the last draw at <paramref name="pixelSize"/>;
     /// false when the frame must be drawn whole.
     /// </summary>
-    public bool TryGetDamage(SKSizeI pixelSize, out SKRect damage) =>
-        _damage.TryGetDamage(world.GetDrawList(), ViewMatrix(world.Camera, pixelSize), pixelSize, out damage);
+    public bool TryGetDamage(SKSizeI pixelSize, List<SKRect> parts) =>
+        _damage.TryGetDamage(world.GetDrawList(), ViewMatrix(world.Camera, pixelSize), pixelSize, parts);
 
     /// <summary>
     /// Renders at once, side by side on the thread pool, the vector art this frame shows at a size it has no

@@ -22,6 +22,8 @@ public sealed class FrameDriver
     private VirtualScreen _drawnFit;
     private SKColor _drawnMargin;
     private long _answersFrame;
+    private readonly List<SKRect> _changed = [];
+    private readonly List<SKRectI> _parts = [];
 
     /// <summary>Drives <paramref name="world"/> with the host's services.</summary>
     public FrameDriver(HostServices services, World world)
@@ -130,14 +132,36 @@ public sealed class FrameDriver
     public bool TryGetDamage(VirtualScreen fit, out SKRectI damage)
     {
         damage = SKRectI.Empty;
+        if (!TryGetDamage(fit, _parts))
+            return false;
+        foreach (var part in _parts)
+            damage = damage.IsEmpty ? part : SKRectI.Union(damage, part);
+        return true;
+    }
+
+    /// <summary>
+    /// The window pixels that changed, as <see cref="TryGetDamage(VirtualScreen, out SKRectI)"/>, in a few
+    /// rectangles apart from each other (<paramref name="parts"/> is filled), for <see cref="DrawParts"/>.
+    /// </summary>
+    public bool TryGetDamage(VirtualScreen fit, List<SKRectI> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        parts.Clear();
         if (fit != _drawnFit || _services.Screen.MarginColor != _drawnMargin
-            || !World.TryGetDamage(new SKSizeI(fit.Width, fit.Height), out var changed))
+            || !World.TryGetDamage(new SKSizeI(fit.Width, fit.Height), _changed))
         {
             return false;
         }
 
-        changed.Offset(fit.OffsetX, fit.OffsetY);
-        damage = SKRectI.Intersect(SKRectI.Ceiling(changed, outwards: true), new SKRectI(0, 0, fit.WindowWidth, fit.WindowHeight));
+        var window = new SKRectI(0, 0, fit.WindowWidth, fit.WindowHeight);
+        foreach (var changed in _changed)
+        {
+            var part = SKRectI.Ceiling(changed, outwards: true);
+            part.Offset(fit.OffsetX, fit.OffsetY);
+            part.Intersect(window);
+            if (!part.IsEmpty)
+                parts.Add(part);
+        }
         return true;
     }
 
@@ -148,6 +172,30 @@ public sealed class FrameDriver
         canvas.ClipRect(damage);
         Draw(canvas, fit);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Draws the window as <see cref="Draw"/> does, inside each of <paramref name="parts"/> alone: the world is
+    /// recorded once and played back clipped to each part, so far-apart changes leave the still screen between them be.
+    /// </summary>
+    public void DrawParts(SKCanvas canvas, VirtualScreen fit, IReadOnlyList<SKRectI> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (parts.Count == 1)
+        {
+            DrawPart(canvas, fit, parts[0]);
+            return;
+        }
+        using var recorder = new SKPictureRecorder();
+        Draw(recorder.BeginRecording(new SKRect(0, 0, fit.WindowWidth, fit.WindowHeight)), fit);
+        using var picture = recorder.EndRecording();
+        foreach (var part in parts)
+        {
+            var saved = canvas.Save();
+            canvas.ClipRect(part);
+            canvas.DrawPicture(picture);
+            canvas.RestoreToCount(saved);
+        }
     }
 
     private void SyncScreenSize()

@@ -48,6 +48,23 @@ public abstract class Tween : IWaitable
     /// <summary>How the loops follow one another.</summary>
     public LoopKind LoopKind { get; set; }
 
+    /// <summary>
+    /// The steps a second the tween needs to look smooth: 0 steps it in every frame, a rate holds its time
+    /// between steps (and the frames between show nothing new of it). Unset, a tween that loops forever (a
+    /// turning sunburst, a pulse, a bob: motion that plays while the player looks elsewhere) steps at
+    /// <see cref="AmbientFrameRate"/>, and any other in every frame.
+    /// </summary>
+    public float? FrameRate { get; set; }
+
+    /// <summary>The steps a second of a tween that loops forever, unless it says otherwise.</summary>
+    public const float AmbientFrameRate = 30f;
+
+    /// <summary>The rate the manager steps this tween at; 0 for every frame.</summary>
+    internal float StepRate => FrameRate ?? (Loops < 0 ? AmbientFrameRate : 0f);
+
+    /// <summary>Time of the frames between steps, taken at the next step.</summary>
+    internal float HeldTime { get; set; }
+
     /// <summary>Called once when the first loop begins (after the delay).</summary>
     public Action? StartAction { get; set; }
 

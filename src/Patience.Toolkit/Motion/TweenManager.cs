@@ -55,7 +55,10 @@ public sealed class TweenManager : IFrameTicker
         return world.Tweens as TweenManager ?? Create(world);
     }
 
-    /// <summary>Advances every playing tween by the frame's time (unscaled time for tweens that ignore the time scale); tweens of destroyed objects are killed.</summary>
+    /// <summary>
+    /// Advances every playing tween by the frame's time, or holds it for a tween whose rate steps it later (see
+    /// <see cref="Tween.FrameRate"/>); tweens of destroyed objects are killed.
+    /// </summary>
     public void Tick(FrameTime time)
     {
         _ticking++;
@@ -67,12 +70,21 @@ public sealed class TweenManager : IFrameTicker
                 continue;
             if (IsDestroyed(tween.Target))
                 tween.Kill();
+            else if (tween.IsPlaying && !time.Steps(tween.StepRate))
+                tween.HeldTime += time.Delta;
             else
-                Advance(tween, time.Delta);
+                Advance(tween, TakeHeldTime(tween) + time.Delta);
         }
         _ticking--;
         if (_ticking == 0)
             RemoveFinished();
+    }
+
+    static float TakeHeldTime(Tween tween)
+    {
+        var held = tween.HeldTime;
+        tween.HeldTime = 0f;
+        return held;
     }
 
     // A tween whose callback or accessor throws (its target destroyed, say) is reported and killed where it

@@ -37,6 +37,14 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Steps the tween <paramref name="rate"/> times a second (0: in every frame); see <see cref="Tween.FrameRate"/>.</summary>
+    public static T SetFrameRate<T>(this T tween, float rate)
+        where T : Tween
+    {
+        tween.FrameRate = rate;
+        return tween;
+    }
+
     /// <summary>Sets the object that <see cref="TweenManager.Kill(object, bool)"/> finds the tween by.</summary>
     public static T SetTarget<T>(this T tween, object? target)
         where T : Tween

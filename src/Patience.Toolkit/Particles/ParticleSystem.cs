@@ -18,6 +18,9 @@ public sealed class ParticleSystem : Graphic
     const int VerticesPerQuad = 6;
     const int DotPixels = 64;
 
+    // A quad turned through 45 degrees reaches this far from its centre, in halves of its side.
+    static readonly float TurnedReach = MathF.Sqrt(2f);
+
     static SKImage? s_dot;
 
     ParticleSettings _settings = new();
@@ -26,6 +29,7 @@ public sealed class ParticleSystem : Graphic
     SKPoint[] _positions = [];
     SKPoint[] _texture = [];
     SKColor[] _colors = [];
+    float _heldTime;
 
     /// <summary>Makes a stopped system that takes no pointer hits.</summary>
     public ParticleSystem() => HitTarget = false;
@@ -47,6 +51,46 @@ public sealed class ParticleSystem : Graphic
 
     /// <summary>The picture of each particle; a soft white dot when null.</summary>
     public Sprite? Sprite { get; set; }
+
+    /// <summary>
+    /// The steps a second the particles need to look smooth: 0 (the default) moves them in every frame. A slow
+    /// effect that plays for as long as a screen waits (sparkles drifting up behind a dialog) moves them less
+    /// often, and the frames between show nothing new of it.
+    /// </summary>
+    public float FrameRate { get; set; }
+
+    /// <summary>Where the live particles are drawn, in local units: the bounds of their quads, turned or not.</summary>
+    public override Area DrawnArea
+    {
+        get
+        {
+            if (_simulation is not { Count: > 0 } simulation)
+                return new Area(Rect.Area.Center.X, Rect.Area.Center.Y, 0, 0);
+            var offset = Offset();
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (ref readonly var p in simulation.Particles)
+            {
+                var quad = QuadBounds(p, offset);
+                min = Vector2.Min(min, quad.Min);
+                max = Vector2.Max(max, quad.Max);
+            }
+            return Area.FromMinMax(min, max);
+        }
+    }
+
+    /// <inheritdoc/>
+    public override bool DrawsInsideArea => true;
+
+    /// <inheritdoc/>
+    internal override void AddDrawnPieces(List<Area> pieces)
+    {
+        if (_simulation is not { Count: > 0 } simulation)
+            return;
+        var offset = Offset();
+        foreach (ref readonly var p in simulation.Particles)
+            pieces.Add(QuadBounds(p, offset));
+    }
 
     /// <summary>Starts playing whenever the system becomes active (off by default: owners start their effects).</summary>
     public bool PlayOnEnable { get; set; }
@@ -76,7 +120,7 @@ public sealed class ParticleSystem : Graphic
         if (LiveSimulation() is { } simulation)
         {
             simulation.Emit(count);
-            MarkChanged();
+            MarkDrawingChanged();
         }
     }
 
@@ -92,9 +136,17 @@ public sealed class ParticleSystem : Graphic
     {
         if (LiveSimulation() is not { } simulation || !simulation.IsAlive)
             return;
+        if (!time.Steps(FrameRate))
+        {
+            _heldTime += time.Delta;
+            return;
+        }
         var position = Transform.LocalPosition;
-        simulation.Update(time.Delta, new Vector2(position.X, position.Y));
-        MarkChanged();
+        simulation.Update(_heldTime + time.Delta, new Vector2(position.X, position.Y));
+        _heldTime = 0f;
+        // The particles only move inside the area they report, before and after: like a move, this frame may
+        // redraw just where they were and are.
+        MarkDrawingChanged();
     }
 
     /// <inheritdoc/>
@@ -105,6 +157,7 @@ public sealed class ParticleSystem : Graphic
         _positions = [];
         _texture = [];
         _colors = [];
+        _heldTime = 0f;
     }
 
     /// <inheritdoc/>
@@ -114,12 +167,7 @@ public sealed class ParticleSystem : Graphic
             return;
         var (image, region) = Texture(context.PixelScale);
         EnsureCapacity(simulation.Count);
-        var offset = Vector2.Zero;
-        if (_settings.Space == ParticleSpace.World)
-        {
-            var position = Transform.LocalPosition;
-            offset = new Vector2(-position.X, -position.Y);
-        }
+        var offset = Offset();
         var particles = simulation.Particles;
         for (var i = 0; i < particles.Length; i++)
             WriteQuad(i, particles[i], offset, region, context);
@@ -129,6 +177,24 @@ public sealed class ParticleSystem : Graphic
         paint.Shader = shader;
         context.Canvas.DrawVertices(SKVertexMode.Triangles, _positions, _texture, _colors, SKBlendMode.Modulate, null, paint);
     }
+
+    // World-space particles are kept in the parent's space; drawn in local space, they are shifted back.
+    Vector2 Offset()
+    {
+        if (_settings.Space != ParticleSpace.World)
+            return Vector2.Zero;
+        var position = Transform.LocalPosition;
+        return new Vector2(-position.X, -position.Y);
+    }
+
+    Area QuadBounds(in Particle p, Vector2 offset)
+    {
+        var reach = new Vector2(SizeOf(p) / 2f * TurnedReach);
+        var center = p.Position + offset;
+        return Area.FromMinMax(center - reach, center + reach);
+    }
+
+    float SizeOf(in Particle p) => p.StartSize * (_settings.SizeOverLifetime?.Evaluate(p.LifeFraction) ?? 1f);
 
     ParticleSimulation? LiveSimulation()
     {
@@ -201,7 +267,7 @@ public sealed class ParticleSystem : Graphic
     void WriteQuad(int index, in Particle p, Vector2 offset, SKRect region, GraphicDrawContext context)
     {
         var life = p.LifeFraction;
-        var size = p.StartSize * (_settings.SizeOverLifetime?.Evaluate(life) ?? 1f);
+        var size = SizeOf(p);
         var color = Multiply(p.StartColor, _settings.ColorOverLifetime?.Evaluate(life) ?? SKColors.White, Color);
         if (_settings.AlphaOverLifetime is { } alpha)
             color = color.WithAlpha((byte)Math.Clamp(MathF.Round(color.Alpha * alpha.Evaluate(life)), 0f, 255f));

@@ -79,6 +79,8 @@ public sealed class World
     /// <summary>Whether something changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsRedraw { get; private set; } = true;
 
+    private readonly List<SKRect> _damageParts = [];
+
     // Set by any change but a placement's; a frame after such a change is drawn whole.
     private bool _looksChanged = true;
 
@@ -188,7 +190,20 @@ public sealed class World
     /// </summary>
     public bool TryGetDamage(SKSizeI pixelSize, out SKRect damage)
     {
-        damage = SKRect.Empty;
+        var found = TryGetDamage(pixelSize, _damageParts);
+        damage = DamageTracker.Bounds(_damageParts);
+        return found;
+    }
+
+    /// <summary>
+    /// The changed part as separate rectangles (a few at most, apart from each other), so that changes far
+    /// apart redraw only themselves: drawing with the canvas clipped to each of them in turn over the last
+    /// picture gives the whole picture. False when the next picture must be drawn whole.
+    /// </summary>
+    public bool TryGetDamage(SKSizeI pixelSize, List<SKRect> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        parts.Clear();
         if (_looksChanged)
         {
             return false;
@@ -197,7 +212,7 @@ public sealed class World
         UpdateLayout();
         // A size hook run by the layout may have changed a look. A draw list that is out of date with no look
         // changed holds the same things in another order, which the renderer compares item by item.
-        return !_looksChanged && _renderer.TryGetDamage(pixelSize, out damage);
+        return !_looksChanged && _renderer.TryGetDamage(pixelSize, parts);
     }
 
     /// <summary>How many layout passes have run: a scene that has settled runs no more while nothing changes.</summary>

@@ -114,14 +114,16 @@ public sealed class DesktopLaunchTests : IDisposable
             {
                 log.BeginFrame();
                 log.UpdateDone();
-                log.EndFrame(drew);
+                log.EndFrame(drew, pixels: 1280 * 720);
             }
         }
 
         var lines = File.ReadAllLines(file).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
         Assert.Equal(["window", "frame", "drawn", "frame", "frame"], lines.Select(l => l[0]));
-        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.Equal(6, l.Length));
-        Assert.Equal("0.000", lines[1][3]);
+        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.Equal(7, l.Length));
+        // An undrawn frame took no drawing time and drew no pixels.
+        Assert.Equal(("0.000", "0"), (lines[1][3], lines[1][6]));
+        Assert.Equal("921600", lines[3][6]);
         Assert.Null(FrameLog.Open(Path.Combine(_dataDir, "no-such-folder", "frames.tsv"), out var failure));
         Assert.NotEmpty(failure);
     }

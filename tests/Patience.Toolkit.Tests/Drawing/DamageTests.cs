@@ -148,6 +148,74 @@ public sealed class DamageTests
         }
     }
 
+    [Fact]
+    public void Sparkles_far_apart_redraw_in_separate_parts_that_give_the_whole_picture()
+    {
+        var sparkles = Harness.Area("sparkles", _canvas, new Vector2(10, 10), Vector2.Zero);
+        var system = sparkles.AddComponent<Patience.Toolkit.Particles.ParticleSystem>();
+        system.Settings = new Patience.Toolkit.Particles.ParticleSettings
+        {
+            Shape = Patience.Toolkit.Particles.ParticleShape.Box,
+            BoxSize = new Vector2(1700, 900),
+            StartLifetime = 60,
+            StartSpeed = 30,
+            StartSize = 24,
+            RateOverTime = 0,
+        };
+        system.Play();
+        system.Emit(12);
+        _harness.Step();
+        using var kept = Draw();
+        var parts = new List<SKRect>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), parts));
+            Assert.InRange(parts.Count, 2, DamageTracker.MaxParts);
+            // The sparkles' own squares, not the screen between them.
+            Assert.InRange(parts.Sum(p => p.Width * p.Height), 1, Width * Height / 8);
+            foreach (var part in parts)
+            {
+                DrawPart(kept, part);
+            }
+
+            using var whole = Draw();
+            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), $"frame {frame}");
+        }
+
+        // A burst of hundreds fills its area: it counts as that area, one part, not hundreds to merge.
+        system.Emit(300);
+        _harness.Step();
+        using (Draw())
+        {
+        }
+
+        _harness.Step();
+        Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), parts));
+        Assert.Single(parts);
+    }
+
+    [Fact]
+    public void A_round_graphic_turned_redraws_no_more_than_upright()
+    {
+        var disc = Harness.Area("disc", _canvas, new Vector2(300, 300), new Vector2(-500, -100)).AddComponent<Disc>();
+        _harness.Step();
+        using var kept = Draw();
+        foreach (var degrees in new[] { 10f, 45f })
+        {
+            disc.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage));
+            // The screen is half the canvas: 300 units and the margins are about 200 pixels, turned or not.
+            Assert.InRange(damage.Width, 190, 210);
+            DrawPart(kept, damage);
+            using var whole = Draw();
+            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), $"turned {degrees}");
+        }
+    }
+
     private static SceneObject Square(string name, SceneObject parent, Vector2 size, Vector2 position, SKColor color)
     {
         var node = Harness.Area(name, parent, size, position);
@@ -170,6 +238,22 @@ public sealed class DamageTests
         canvas.ClipRect(SKRectI.Ceiling(damage, outwards: true));
         canvas.Clear(SKColors.Black);
         _harness.World.Draw(canvas, new SKSizeI(Width, Height));
+    }
+
+    // A disc with spokes: it turns visibly, and keeps inside the circle of its rectangle.
+    private sealed class Disc : Graphic
+    {
+        public override bool DrawsRound => true;
+
+        protected internal override void DrawContent(GraphicDrawContext context)
+        {
+            var r = Rect.Area;
+            using var paint = context.CreatePaint(new SKColor(0xE8, 0xB6, 0x4A));
+            context.Canvas.DrawCircle(r.Center.X, r.Center.Y, r.Width / 2, paint);
+            paint.Color = SKColors.Black;
+            paint.StrokeWidth = 12;
+            context.Canvas.DrawLine(r.Center.X - 100, r.Center.Y, r.Center.X + 100, r.Center.Y, paint);
+        }
     }
 
     // Draws a soft disc far wider than its rectangle, and says how far.

@@ -233,4 +233,34 @@ public sealed class TweenTests
         Assert.Single(errors);
         Assert.StartsWith("[TweenManager] Tween of card failed", errors[0], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AnEndlessLoopStepsTogetherWithTheOthersAtTheAmbientRateAndLosesNoTime()
+    {
+        var clock = SteppedClock.Make();
+        float turn = 0f, pulse = 0f, eager = 0f, once = 0f;
+        clock.Tweens.To(() => turn, v => turn = v, 360f, 8f).SetEase(Ease.Linear).SetLoops(-1);
+        clock.Tweens.To(() => pulse, v => pulse = v, 1f, 0.7f).SetEase(Ease.Linear).SetLoops(-1, LoopKind.Yoyo);
+        var everyFrame = clock.Tweens.To(() => eager, v => eager = v, 360f, 8f).SetEase(Ease.Linear).SetLoops(-1);
+        everyFrame.FrameRate = 0;
+        clock.Tweens.To(() => once, v => once = v, 360f, 8f).SetEase(Ease.Linear);
+
+        var steps = new List<(bool Turn, bool Pulse, bool Eager, bool Once)>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = (turn, pulse, eager, once);
+            clock.Step(1f / 60);
+            steps.Add((turn != before.turn, pulse != before.pulse, eager != before.eager, once != before.once));
+        }
+
+        // The two loops step together, on half the frames at 60 a second; the frames between change nothing of them.
+        Assert.InRange(steps.Count(s => s.Turn), 29, 31);
+        Assert.All(steps, s => Assert.Equal(s.Turn, s.Pulse));
+        Assert.All(steps, s => Assert.True(s.Eager && s.Once));
+        // What was held is taken at the next step: there the loop stands where it would have anyway.
+        var held = turn;
+        while (turn == held)
+            clock.Step(1f / 60);
+        Assert.Equal(eager, turn, Tolerance);
+    }
 }

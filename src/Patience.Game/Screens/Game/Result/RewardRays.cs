@@ -5,11 +5,16 @@ using SkiaSharp;
 
 namespace Patience.Game.Screens.Game.Result;
 
-/// <summary>A soft gold sunburst behind a reward: wedges fading out from the centre.</summary>
+/// <summary>
+/// A soft gold sunburst behind a reward: wedges fading out from the centre. It turns for as long as its screen
+/// waits, so it is drawn from a picture made once for its size and turned, never shaped again in a frame.
+/// </summary>
 public sealed class RewardRays : Graphic
 {
     private const int RayCount = 16;
     private const float RayHalfAngle = 5.5f;
+
+    private readonly KeptPicture _picture = new();
 
     /// <summary>Makes the rays in the palette's gold.</summary>
     public RewardRays() => Color = Palette.Gold;
@@ -18,13 +23,26 @@ public sealed class RewardRays : Graphic
     public override bool HitTest(System.Numerics.Vector2 local) => false;
 
     /// <inheritdoc />
-    protected override void DrawContent(GraphicDrawContext context)
+    public override bool DrawsRound => true;
+
+    /// <summary>True: the wedges fade out before the circle's edge, and the picture is drawn inside the rectangle.</summary>
+    public override bool DrawsInsideArea => true;
+
+    /// <summary>How many times the sunburst's picture was made.</summary>
+    public int PictureRenders => _picture.Renders;
+
+    /// <inheritdoc />
+    protected override void DrawContent(GraphicDrawContext context) => _picture.Draw(context, Rect.Area, Color, DrawRays);
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => _picture.Dispose();
+
+    private static void DrawRays(SKCanvas canvas, Patience.Toolkit.Scene.Area r, SKColor color)
     {
-        var r = Rect.Area;
         var cx = r.Center.X;
         var cy = r.Center.Y;
         var radius = MathF.Min(r.Width, r.Height) / 2;
-        using var paint = context.CreatePaint(Color);
+        using var paint = new SKPaint { Color = color, IsAntialias = true };
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), radius,
             [paint.Color.WithAlpha((byte)(paint.Color.Alpha * 0.55f)), paint.Color.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var path = new SKPath();
@@ -35,6 +53,6 @@ public sealed class RewardRays : Graphic
             path.ArcTo(new SKRect(cx - radius, cy - radius, cx + radius, cy + radius), angle - RayHalfAngle, 2 * RayHalfAngle, false);
             path.Close();
         }
-        context.Canvas.DrawPath(path, paint);
+        canvas.DrawPath(path, paint);
     }
 }

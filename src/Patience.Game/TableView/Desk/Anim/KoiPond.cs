@@ -3,6 +3,7 @@ using Patience.Game.Frame.Components;
 using Patience.Game.Frame.Resources;
 using Patience.Game.TableView.Sound;
 using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Templates;
 using Patience.Toolkit.Timing;
@@ -42,6 +43,10 @@ public sealed class KoiPond : Component
 
     // Drifting petals turn only this much of the way they go.
     private const float DriftTurn = 0.25f;
+
+    // The fish glide slowly for as long as the pond shows: they move at the ambient rate, and the frames
+    // between show nothing new.
+    private float _heldSeconds;
 
     private readonly List<Swimmer> _swimmers = [];
     private Rect _picture = null!;
@@ -111,12 +116,19 @@ public sealed class KoiPond : Component
     /// <inheritdoc />
     protected override void OnUpdate(FrameTime time)
     {
+        if (!time.Steps(Tween.AmbientFrameRate))
+        {
+            _heldSeconds += time.Delta;
+            return;
+        }
+        var delta = _heldSeconds + time.Delta;
+        _heldSeconds = 0;
+        // Each swimmer's new place, turn and shimmer ask for the redraw themselves, of just where it was and is.
         foreach (var swimmer in _swimmers)
         {
-            swimmer.Tick(time.Delta);
+            swimmer.Tick(delta);
             swimmer.Place(_picture.SizeDelta);
         }
-        World?.RequestRedraw();
     }
 
     private static SceneObject Build(bool detailed)

@@ -108,8 +108,9 @@ public sealed class MarkTargetPfx : PfxBehaviour
         ResetHalo(index);
         var halo = Halos[index];
         var pulses = _haloPulses[index];
-        pulses.Add(halo.Transform.ScaleTo(TargetScale, PulseDuration).SetEase(Ease.Linear).SetEase(ScaleCurve));
-        pulses.Add(halo.FadeTo(0f, PulseDuration).SetEase(Ease.Linear).SetEase(AlphaCurve));
+        // Each pulse is one beat of the endless loop above: ambient motion, stepped with it.
+        pulses.Add(halo.Transform.ScaleTo(TargetScale, PulseDuration).SetEase(Ease.Linear).SetEase(ScaleCurve).SetFrameRate(Tween.AmbientFrameRate));
+        pulses.Add(halo.FadeTo(0f, PulseDuration).SetEase(Ease.Linear).SetEase(AlphaCurve).SetFrameRate(Tween.AmbientFrameRate));
     }
 
     void ResetHalo(int index)

@@ -1,0 +1,80 @@
+using Patience.Toolkit.Scene;
+using SkiaSharp;
+
+namespace Patience.Toolkit.Drawing;
+
+/// <summary>
+/// A graphic's own drawing kept as a picture at the pixel size it shows at, so that a costly drawing that only
+/// moves, turns and fades (a sunburst of gradient wedges turning behind a reward) is rendered once and then
+/// drawn as an image in every frame. A turn keeps the picture; a new size, area or colour makes it again.
+/// </summary>
+public sealed class KeptPicture : IDisposable
+{
+    private const int MaxPictureSide = 4096;
+    private static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private SKImage? _image;
+    private Key _key;
+
+    /// <summary>How many times the picture was rendered.</summary>
+    public int Renders { get; private set; }
+
+    /// <summary>
+    /// Draws <paramref name="area"/> of the graphic from the kept picture, rendering it first with
+    /// <paramref name="draw"/> (local space, y up, in <paramref name="color"/>) when it is missing or stale. The
+    /// context's fade, colour override and filter are applied to the picture as it is drawn.
+    /// </summary>
+    public void Draw(GraphicDrawContext context, Area area, SKColor color, Action<SKCanvas, Area, SKColor> draw)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ArgumentNullException.ThrowIfNull(draw);
+        var scale = SceneRenderer.PixelScaleOf(context.Canvas.TotalMatrix);
+        // Rounded, not raised: a turn reads the scale a hair differently in each frame, and must keep the picture.
+        var width = (int)MathF.Round(area.Width * scale);
+        var height = (int)MathF.Round(area.Height * scale);
+        if (width <= 0 || height <= 0 || width > MaxPictureSide || height > MaxPictureSide)
+        {
+            return;
+        }
+
+        var key = new Key(area, width, height, color);
+        if (_image is null || key != _key)
+        {
+            Render(key, draw);
+        }
+
+        var canvas = context.Canvas;
+        using var paint = context.CreateTexturePaint();
+        canvas.Save();
+        // Flip about the area so the picture's top row lands at the top of local space.
+        canvas.Translate(0, area.YMin + area.YMax);
+        canvas.Scale(1, -1);
+        canvas.DrawImage(_image!, new SKRect(area.XMin, area.YMin, area.XMax, area.YMax), s_sampling, paint);
+        canvas.Restore();
+    }
+
+    private void Render(Key key, Action<SKCanvas, Area, SKColor> draw)
+    {
+        Dispose();
+        var area = key.Area;
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        // Local space is y up; the picture's rows run down from the top of the area.
+        canvas.SetMatrix(SKMatrix.CreateScale(key.Width / area.Width, -key.Height / area.Height)
+            .PreConcat(SKMatrix.CreateTranslation(-area.XMin, -area.YMax)));
+        draw(canvas, area, key.Color);
+        _image = surface.Snapshot();
+        _key = key;
+        Renders++;
+    }
+
+    /// <summary>Lets the picture go; the next draw renders it again.</summary>
+    public void Dispose()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+
+    private readonly record struct Key(Area Area, int Width, int Height, SKColor Color);
+}
