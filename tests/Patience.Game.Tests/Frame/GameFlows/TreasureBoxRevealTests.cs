@@ -164,6 +164,51 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
         Assert.Empty(road.Game.Errors);
     }
 
+    // The level strip opens the overview at any time of the entrance; the results' panel steps aside under it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_level_overview_over_the_entrance_holds_the_journey_bar_until_the_results_show_again(bool duringFill)
+    {
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        ExtraBoxProgressItem.Progress = () => new JourneyBoxProgress(5, 4, 5, 1, true, 3, 2, 3, PropType.Hint);
+        var results = page.OpenNode<RoyalResultNode>(OpenPolicy.Default, new RoyalResultNodeArg(
+            new GameResult { Type = GameType.Journey, TotalExp = 100 }, false, false, false, false, 0, 1, 10, null, null))!;
+        var item = Assert.IsType<ExtraBoxProgressItem>(results.ExtraItem);
+        if (duringFill)
+            Assert.True(road.RunUntil(() => item.Slider.Value > 4.2f, 5));
+        else
+            road.Run(RoyalResultNode.AppearSeconds / 2);
+        road.Click(results.ExpButton.Rect);
+        var level = page.GetNode<Patience.Game.Screens.Game.Level.LevelNode>()!;
+        Assert.True(level.IsOpen);
+        Assert.False(results.Content!.Owner.ActiveInHierarchy);
+
+        // Well past the whole entrance: behind the overview the bar waits, no box opens, the buttons stay dead.
+        road.Run(5);
+        Assert.Empty(road.Game.Errors);
+        Assert.True(item.Slider.Value < 5, "the bar filled out of sight");
+        Assert.Equal("4 / 5", item.Number.Value);
+        Assert.False(results.ButtonsLive);
+        Assert.Null(page.FindNode(typeof(TreasureBoxNode)));
+
+        // Back in sight, the bar fills before the player's eyes and the box it reaches opens, once.
+        road.Click(level.OkButton.Rect);
+        road.Run(0.1);
+        Assert.True(results.Content.Owner.ActiveInHierarchy);
+        Assert.True(item.Slider.Value < 5);
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 5));
+        Assert.Equal(("5 / 5", TreasureBox.State.Open), (item.Number.Value, item.TreasureBox!.CurrentState));
+        var reveal = page.GetNode<TreasureBoxNode>()!;
+        road.Run(reveal.BoxFlyingDuration + 2);
+        road.Click(reveal.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => results.ButtonsLive && !reveal.IsOpening, 5));
+        road.Run(2);
+        Assert.False(reveal.IsOpening);
+        Assert.Empty(road.Game.Errors);
+    }
+
     private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true, PropType type = PropType.Hint)
     {
         PropHandler.AddReward(type, count, "journey_reward");

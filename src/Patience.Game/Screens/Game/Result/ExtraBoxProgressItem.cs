@@ -34,6 +34,7 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
     private bool _hasAd;
     private Box? _treasureBox;
     private Routine? _sequence;
+    private bool _catchingUp;
 
     /// <summary>Overrides the box progress of the last win; unset, the journey's own result.</summary>
     public static Func<JourneyBoxProgress?>? Progress { get; set; }
@@ -55,6 +56,9 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
 
     /// <summary>The small box on show, or null.</summary>
     public Box? TreasureBox => _treasureBox;
+
+    /// <inheritdoc />
+    public override bool IsCatchingUp => _catchingUp;
 
     /// <inheritdoc />
     public override void Enter(object? arg)
@@ -93,6 +97,7 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
     {
         StopTask(_sequence);
         _sequence = null;
+        _catchingUp = false;
         Slider.KillTweens();
         if (_treasureBox is { } box)
         {
@@ -101,6 +106,26 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
         }
         // Parked once: a later exit must not park it again.
         _treasureBox = null;
+    }
+
+    // A dialog over the results (the level overview) sets their panel aside, which stops the fill wherever it
+    // was: it plays again from there once the panel is back, so the bar's end, the number and the box's reveal
+    // are not lost.
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        if (_sequence is null)
+            return;
+        _catchingUp = true;
+        Slider.KillTweens();
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        if (!_catchingUp || _progress is null)
+            return;
+        _sequence = StartTask(Fill(_progress));
     }
 
     private IEnumerator<object?> Fill(JourneyBoxProgress progress)
@@ -119,10 +144,18 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
             glow.Loops = 2;
             glow.LoopKind = LoopKind.Yoyo;
             yield return Wait.Seconds(BoxGlowDuration);
+            // The reveal sets the panel aside as it opens: the fill is over by then.
+            FillDone();
             OpenReveal(progress);
             box.SetSate(Box.State.Open);
         }
+        FillDone();
+    }
+
+    private void FillDone()
+    {
         _sequence = null;
+        _catchingUp = false;
     }
 
     private void OpenReveal(JourneyBoxProgress progress) =>

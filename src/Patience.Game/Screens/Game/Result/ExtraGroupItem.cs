@@ -13,4 +13,7 @@ public abstract class ExtraGroupItem : Component
 
     /// <summary>Starts the item's animation; returns the seconds the results screen waits for it.</summary>
     public abstract float ShowExtraAnim();
+
+    /// <summary>Whether an animation cut short while the item was off the scene has yet to play out.</summary>
+    public virtual bool IsCatchingUp => false;
 }

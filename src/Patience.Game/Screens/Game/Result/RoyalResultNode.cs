@@ -268,8 +268,15 @@ public sealed partial class RoyalResultNode : Node
         yield return Wait.Seconds(InfoFade);
         if (_extraItem is { } extra)
         {
+            // The level overview (open from the level strip at any time) sets the panel aside: the item's fill
+            // waits until the player can see it again, since an item off the scene cannot run it.
+            while (!extra.IsActiveAndEnabled)
+                yield return null;
             _extraGroup.FadeTo(1, ExtraFade);
             yield return Wait.Seconds(extra.ShowExtraAnim());
+            // Set aside during its animation, the item plays the rest once back; the buttons and the flow wait.
+            while (extra.IsCatchingUp)
+                yield return null;
         }
         else
             yield return null;
