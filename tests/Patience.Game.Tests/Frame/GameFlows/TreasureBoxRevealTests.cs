@@ -207,6 +207,8 @@ public sealed class TreasureBoxRevealTests : GlobalStateTest
         road.Run(2);
         Assert.False(reveal.IsOpening);
         Assert.Empty(road.Game.Errors);
+        if (!duringFill)
+            road.Picture(nameof(RoyalResultNode) + ".Journey");
     }
 
     private static TreasureBoxNode Open(WinRoadHost road, int box, int count, Action? callback, bool hasAd = true, PropType type = PropType.Hint)
