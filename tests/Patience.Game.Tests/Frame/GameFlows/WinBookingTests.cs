@@ -1,5 +1,8 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
+using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Game.Result;
@@ -7,7 +10,7 @@ using Xunit;
 
 namespace Patience.Game.Tests.Frame.GameFlows;
 
-public sealed class WinSaveTests : GlobalStateTest
+public sealed class WinBookingTests : GlobalStateTest
 {
     private const double SecondsToResults = 40;
 
@@ -17,7 +20,7 @@ public sealed class WinSaveTests : GlobalStateTest
         using var road = new WinRoadHost();
         road.Win();
         // A second look at the won table, as the wand's end asks, books nothing more.
-        Patience.Game.Engine.Control.ChessManager.Instance!.TryCheckGameWin();
+        ChessManager.Instance!.TryCheckGameWin();
         var page = MainPage.Instance!;
         Assert.True(road.RunUntil(() => page.FindNode(typeof(RoyalResultNode)) is { IsOpen: true }, SecondsToResults), string.Join(" | ", road.Opened));
 
@@ -25,6 +28,28 @@ public sealed class WinSaveTests : GlobalStateTest
         var saved = ReadSave(road);
         Assert.Equal(1, (int)saved["GeneralData"]!["WinCount"]!);
         Assert.Equal(1, road.Opened.Count(name => name == nameof(RoyalResultNode)));
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void The_results_open_over_the_won_table_and_the_table_is_cleared_under_them()
+    {
+        using var road = new WinRoadHost();
+        var manager = ChessManager.Instance!;
+        var cardsAsResultsOpen = -1;
+        Messager.Add<Type>(MessageCmd.OnNodePreOpen, type =>
+        {
+            if (type == typeof(RoyalResultNode))
+                cardsAsResultsOpen = manager.Chess.ResultData.GetCardsCount();
+        });
+        road.Win();
+        var page = MainPage.Instance!;
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(RoyalResultNode)) is { IsOpen: true }, SecondsToResults), string.Join(" | ", road.Opened));
+        road.Run(Node.InDuration);
+
+        Assert.Equal(52, cardsAsResultsOpen);
+        Assert.Equal((StateGame.End, 0), (manager.Record.GameState, manager.Chess.ResultData.GetCardsCount()));
+        Assert.True(page.FindNode(typeof(RoyalResultNode)) is { IsOpen: true });
         Assert.Empty(road.Game.Errors);
     }
 
