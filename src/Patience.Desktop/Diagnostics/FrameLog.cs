@@ -19,7 +19,7 @@ namespace Patience.Desktop.Diagnostics;
 /// <c>ready</c> (set-up is done, the splash is gone and input is on), <c>open</c> (a screen starts to open),
 /// <c>frame</c>: update milliseconds, draw milliseconds (zero when nothing was drawn), bytes allocated
 /// on the main thread, garbage collections, and the window pixels drawn (the part redrawn, or the whole
-/// window; zero when nothing was drawn), all of that frame; and about once a second <c>memory</c>:
+/// window; zero when nothing was drawn), and the main thread's processor milliseconds, all of that frame; and about once a second <c>memory</c>:
 /// the managed heap's size after the last collection, the memory the collector holds, the process's resident
 /// bytes, the bytes of textures and layers the drawing library keeps for reuse, and the bytes of the vector
 /// pictures' kept rasters.
@@ -41,6 +41,7 @@ internal sealed class FrameLog : IDisposable
     private bool _ready;
     private long _frameStart;
     private long _updateEnd;
+    private double _cpuAtStart;
     private long _allocatedAtStart;
     private int _collectionsAtStart;
     private int _framesSinceFlush;
@@ -90,6 +91,7 @@ internal sealed class FrameLog : IDisposable
         _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         _collectionsAtStart = GC.CollectionCount(0);
         _frameStart = Stopwatch.GetTimestamp();
+        _cpuAtStart = ThreadClock.Milliseconds();
     }
 
     /// <summary>Call when the frame's update is done and its drawing (if any) is about to start.</summary>
@@ -102,6 +104,7 @@ internal sealed class FrameLog : IDisposable
     public void EndFrame(bool drew, long pixels)
     {
         var end = Stopwatch.GetTimestamp();
+        var cpu = ThreadClock.Milliseconds() - _cpuAtStart;
         // Read before this method allocates anything of its own.
         var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtStart;
         var collections = GC.CollectionCount(0) - _collectionsAtStart;
@@ -117,7 +120,7 @@ internal sealed class FrameLog : IDisposable
         }
         var update = (_updateEnd - _frameStart) * TicksToMilliseconds;
         var draw = drew ? (end - _updateEnd) * TicksToMilliseconds : 0;
-        WriteFrame(update, draw, allocated, collections, drew ? pixels : 0);
+        WriteFrame(update, draw, allocated, collections, drew ? pixels : 0, cpu);
         if (++_framesSinceFlush >= FramesPerFlush)
         {
             _framesSinceFlush = 0;
@@ -132,7 +135,7 @@ internal sealed class FrameLog : IDisposable
         && Loading.Instance is not { Owner.ActiveSelf: true }
         && _world is { Input.Enabled: true };
 
-    private void WriteFrame(double update, double draw, long allocated, int collections, long pixels)
+    private void WriteFrame(double update, double draw, long allocated, int collections, long pixels, double cpu)
     {
         // Formatted into a buffer kept for the purpose, so the log adds no garbage of its own to the frames it measures.
         var span = _line.AsSpan();
@@ -151,6 +154,8 @@ internal sealed class FrameLog : IDisposable
         span[n++] = '\t';
         pixels.TryFormat(span[n..], out written, default, CultureInfo.InvariantCulture);
         n += written;
+        span[n++] = '\t';
+        n += AppendNumber(span[n..], cpu, "F3");
         _writer.Write(span[..n]);
         _writer.Write('\n');
     }

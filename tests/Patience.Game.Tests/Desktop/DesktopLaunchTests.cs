@@ -120,7 +120,9 @@ public sealed class DesktopLaunchTests : IDisposable
 
         var lines = File.ReadAllLines(file).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
         Assert.Equal(["window", "frame", "drawn", "frame", "frame"], lines.Select(l => l[0]));
-        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.Equal(7, l.Length));
+        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.Equal(8, l.Length));
+        // The last field is the main thread's processor time in the frame: a number, never below zero.
+        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.True(double.Parse(l[7], System.Globalization.CultureInfo.InvariantCulture) >= 0));
         // An undrawn frame took no drawing time and drew no pixels.
         Assert.Equal(("0.000", "0"), (lines[1][3], lines[1][6]));
         Assert.Equal("921600", lines[3][6]);

@@ -30,6 +30,16 @@ public class ChessFeatures
         StoreManager.Instance?.Save();
     }
 
+    /// <summary>
+    /// The pre-save hook of the data managers, then the save file taken now and written on a worker, so that
+    /// the frame that asks (a win's) does not also wait for the disk. A failure is told on a later frame.
+    /// </summary>
+    public virtual void SaveInBackground()
+    {
+        DataManager.SaveData();
+        StoreManager.Instance?.SaveInBackground();
+    }
+
     /// <summary>Switches all interface input on or off.</summary>
     public virtual void SetInputActive(bool isActive) => Frame.UI.UIManager.Instance?.SetInputActive(isActive);
 

@@ -35,13 +35,20 @@ public sealed partial class ChessManager
         AnalyzeMgr.SendGameEnd(true, false, false);
         Chess.ClearCmdData();
         Chess.UndoData.Clear(true);
-        Features.Save();
         if (type is GameType.Random or GameType.Winning && Record.MagicWandUseCount <= 0 && GeneralData.Data is { } g)
             g.IsCurrentWin = true;
-        Features.OnGameWin(type);
-        InvokeGameEnd(type, true, false);
-        // The feature results and the listeners' reactions (tasks, journey, challenges) belong in the file too.
-        Features.Save();
+        try
+        {
+            Features.OnGameWin(type);
+            InvokeGameEnd(type, true, false);
+        }
+        finally
+        {
+            // Saved once, with the listeners' reactions (tasks, journey, challenges), and even if one of them
+            // failed. The file is written on a worker: this frame already turns the last cards and opens the
+            // celebration, and the disk's wait would add to it.
+            Features.SaveInBackground();
+        }
         Features.StartGameWinWorkFlow();
     }
 

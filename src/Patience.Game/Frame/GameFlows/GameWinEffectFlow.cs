@@ -1,5 +1,7 @@
 using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Flow;
+using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Win;
@@ -67,9 +69,25 @@ public sealed class GameWinEffectFlow : WorkFlow
             return;
         _ended = true;
         _listeners.RemoveAll();
-        // The next step opens its screen over the won table; only then is the table cleared.
+        // The next step opens its screen over the won table; only then is the table cleared, a frame later, so
+        // that the frame which first draws that screen does not also take every card down.
         DoWorkSuccess();
-        ChessManager.Instance?.GameEnd();
+        ClearWonTableNextFrame();
         MainPage.Instance?.CloseNode<WinContinueNode>(false);
+    }
+
+    private static void ClearWonTableNextFrame()
+    {
+        if (GameManager.Instance is { } game)
+            game.RunOnMainThread(ClearWonTable);
+        else
+            ClearWonTable();
+    }
+
+    // Only the won table: a game dealt in between is left as it is.
+    private static void ClearWonTable()
+    {
+        if (ChessManager.Instance is { Record.GameState: StateGame.Winning } manager)
+            manager.GameEnd();
     }
 }

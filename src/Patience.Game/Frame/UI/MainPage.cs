@@ -18,14 +18,18 @@ public sealed class MainPage : Page
     /// <summary>The single main page while it exists.</summary>
     public static MainPage? Instance { get; private set; }
 
-    /// <summary>Shows the page, opens the background and effect screens, and makes the HUD.</summary>
+    /// <summary>
+    /// Shows the page, opens the background and effect screens, and makes the HUD, which is drawn once
+    /// off-screen while it waits: a start by link opens it as the splash goes, and that frame must not render
+    /// its pictures too. Drawing it ahead only draws; what it shows is filled in as it opens.
+    /// </summary>
     public override void Open()
     {
         base.Open();
         OpenStandard(BackgroundNodeName);
         OpenStandard(DcEffectNodeName);
-        if (UITypes.FindNode(BehavioursNodeName) is { } hud)
-            GetNode(hud);
+        if (UITypes.FindNode(BehavioursNodeName) is { } type && GetNode(type) is { IsOpening: false } hud)
+            World?.Prepare(hud.Owner);
     }
 
     /// <summary>Opens the message dialog with its text, its two answers and whether only "yes" is offered.</summary>

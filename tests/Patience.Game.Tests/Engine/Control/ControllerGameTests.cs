@@ -34,8 +34,8 @@ public sealed class ControllerGameTests : GlobalStateTest
         Assert.Equal(1, GeneralData.Data.WinCount);
         Assert.False(g.Chess.UndoData.IsEnable());
         Assert.Equal(1, g.Features.WinFlows);
-        // Saved once when booked, and again once the listeners had the win (the task counters).
-        Assert.Equal([(StateGame.Winning, 0), (StateGame.Winning, 1)], g.Features.Saves.TakeLast(2));
+        // Saved once, after the listeners had the win (the task counters).
+        Assert.Equal([(StateGame.Playing, 0), (StateGame.Winning, 1)], g.Features.Saves.TakeLast(2));
         Assert.Equal(draw3 ? 0 : 1, GeneralData.Data.DynamicWinningStreakCount);
 
         g.Manager.GameEnd();

@@ -130,6 +130,12 @@ sealed class RecordingFeatures : ChessFeatures
         base.Save();
     }
 
+    public override void SaveInBackground()
+    {
+        Saves.Add((ChessManager.Instance!.Record.GameState, Counters.CompleteGames));
+        base.SaveInBackground();
+    }
+
     public override void OpenLimitFail(GameFailType type) => LimitFails.Add(type);
     public override void OpenNoMoveFail() => NoMoveFails++;
     public override void StartGameWinWorkFlow() => WinFlows++;

@@ -3,6 +3,7 @@ using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Game.Level;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.Statistics;
@@ -64,13 +65,37 @@ public sealed class ScreensAheadTests : GlobalStateTest
         game.StepUntilScreensPrepared();
 
         var page = MainPage.Instance!;
-        foreach (var type in ScreensAhead.WinOverlays.Concat(ScreensAhead.FromHome))
+        foreach (var type in ScreensAhead.WinOverlays.Concat(ScreensAhead.FromHome).Append(typeof(UIBehavioursNode)))
         {
             Assert.True(page.FindNode(type) is { IsOpening: false }, $"{type.Name} is not built ahead, or it opened");
             Assert.DoesNotContain(type.Name, announced);
         }
+        // The HUD, made with the page, is drawn ahead too while home shows.
+        Assert.Equal(0, game.Host.World.PicturesToRender(UIBehavioursNode.Instance!.Owner, PixelSize(game.Host)));
         Assert.Equal(save, SaveBytes(game));
         Assert.Equal(events, EventsText(game));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_start_into_a_game_opens_the_hud_with_its_pictures_drawn_and_its_caption_for_the_game()
+    {
+        using var game = new LaunchHost(url: "patience://play/random-game");
+        var world = game.Host.World;
+        int? toRender = null;
+        // Read as the HUD starts to open, before the frame that shows it draws.
+        Messager.Add<Type>(MessageCmd.OnNodePreOpen, type =>
+        {
+            if (type == typeof(UIBehavioursNode))
+                toRender ??= world.PicturesToRender(UIBehavioursNode.Instance!.Owner, PixelSize(game.Host));
+        });
+
+        game.StartUp();
+
+        var hud = UIBehavioursNode.Instance!;
+        Assert.True(hud.IsOpen);
+        Assert.Equal(0, toRender);
+        Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.Translate("1"), hud.Caption);
         Assert.Empty(game.Errors);
     }
 
