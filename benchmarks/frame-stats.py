@@ -133,6 +133,8 @@ def main(folder):
 def report(folder):
     worst_open = {}
     if not glob.glob(os.path.join(folder, "launch-*.log")):
+        # ONLY=waiting has no starts of its own to report.
+        waiting_screens(folder)
         return
     print("Launch (ms from exec):")
     warm = {"window": [], "drawn": [], "ready": []}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Patience.Toolkit.Drawing;
+using Patience.Toolkit.Scene;
 using Patience.Toolkit.Widgets;
 using SkiaSharp;
 
@@ -78,6 +79,25 @@ public sealed class Surface : Graphic
     // The shadow's blur fades out about three of its radii from the shape, which it follows a drop below.
     /// <inheritdoc />
     public override float Reach => (1.5f * _style.ShadowBlur) + _style.ShadowDrop + _style.EdgeWidth;
+
+    /// <summary>The face inside its rounded corners, where both its colours are opaque and nothing re-colours it.</summary>
+    public override Area? OpaqueArea
+    {
+        get
+        {
+            if (_style.Top.Alpha < byte.MaxValue || _style.Bottom.Alpha < byte.MaxValue || Material is not null)
+            {
+                return null;
+            }
+
+            var r = Rect.Area;
+            var radius = MathF.Min(_style.Radius, MathF.Min(r.Width, r.Height) / 2);
+            // The face rises off its lip by the lip's depth and sinks by part of it when pressed: only the band it
+            // covers either way.
+            var inner = new Area(r.XMin + radius, r.YMin + _style.LipDepth + radius, r.Width - (2 * radius), r.Height - (2 * _style.LipDepth) - (2 * radius));
+            return inner.Width > 0 && inner.Height > 0 ? inner : null;
+        }
+    }
 
     /// <inheritdoc />
     protected override void DrawContent(GraphicDrawContext context)

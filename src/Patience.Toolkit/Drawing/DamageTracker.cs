@@ -30,6 +30,7 @@ internal sealed class DamageTracker
     /// </summary>
     public const int MaxPiecesPerGraphic = 16;
 
+
     // Past this many changes in a frame (a cascade of cards), they are drawn as the one rectangle round them all.
     private const int MaxPartsToMerge = 48;
 
@@ -44,6 +45,7 @@ internal sealed class DamageTracker
     private readonly List<int> _tails = [];
     private readonly List<int> _previous = [];
     private readonly HashSet<int> _kept = [];
+    private readonly List<(int Index, SKRect Bounds)> _occluders = [];
     private SKSizeI _drawnSize;
     private bool _valid;
 
@@ -95,31 +97,100 @@ internal sealed class DamageTracker
 
     private bool TryCollectChanges(DrawList list, Matrix4x4 view, List<SKRect> parts)
     {
-        var index = 0;
+        _now.Clear();
+        _nowItems.Clear();
         foreach (var batch in list.Batches)
         {
             foreach (var item in batch.Items)
             {
-                if (index >= _drawn.Count)
+                if (_now.Count >= _drawn.Count)
                 {
                     return false;
                 }
 
-                var before = _drawn[index++];
-                if (!ReferenceEquals(item.Source, before.Source))
+                if (!ReferenceEquals(item.Source, _drawn[_now.Count].Source))
                 {
-                    parts.Clear();
                     return TryCollectReordered(list, view, parts);
                 }
 
-                if (!TryAddChange(parts, index - 1, item, before, StateOf(item, view)))
-                {
-                    return false;
-                }
+                _now.Add(StateOf(item, view));
+                _nowItems.Add(item);
             }
         }
 
-        return index == _drawn.Count;
+        if (_now.Count != _drawn.Count)
+        {
+            return false;
+        }
+
+        CollectOccluders();
+        for (var i = 0; i < _now.Count; i++)
+        {
+            var first = parts.Count;
+            if (!TryAddChange(parts, i, _nowItems[i], _drawn[i], _now[i]))
+            {
+                return false;
+            }
+
+            DropHidden(parts, first, i);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The opaque faces that stood still since the last frame (a dialog's panel), in device pixels: what changed
+    /// under them (sparkles drifting behind the panel) never shows, before or now.
+    /// </summary>
+    private void CollectOccluders()
+    {
+        _occluders.Clear();
+        for (var i = 0; i < _now.Count; i++)
+        {
+            var now = _now[i];
+            if (now.Equals(_drawn[i]) && OpaqueBounds(_nowItems[i], now) is { } bounds)
+            {
+                _occluders.Add((i, bounds));
+            }
+        }
+    }
+
+    // Where an item paints opaque pixels, inset to whole pixels inside its anti-aliased edge; only an upright item
+    // drawn whole, at full opacity and with no mask.
+    private static SKRect? OpaqueBounds(DrawItem item, ItemState state)
+    {
+        if (!state.Bounded || state.Alpha < 1 || item.Masks.Length > 0 || item.Source is not Graphic { OpaqueArea: { } area }
+            || state.Matrix.SkewX != 0 || state.Matrix.SkewY != 0)
+        {
+            return null;
+        }
+
+        var bounds = state.Matrix.MapRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax));
+        bounds.Inflate(-PixelMargin, -PixelMargin);
+        return bounds.Width > 0 && bounds.Height > 0 ? bounds : null;
+    }
+
+    // The parts from <paramref name="first"/> on, an item's change, that an opaque face drawn after that item
+    // covers whole are dropped. A part the face covers only in part is kept whole: cut into strips round the face,
+    // it would cost a pass over the frame's drawing for each strip, and the software renderer spends more on each
+    // pass than on the pixels it saves.
+    private void DropHidden(List<SKRect> parts, int first, int itemIndex)
+    {
+        foreach (var (index, face) in _occluders)
+        {
+            if (index <= itemIndex)
+            {
+                continue;
+            }
+
+            for (var p = parts.Count - 1; p >= first; p--)
+            {
+                if (face.Contains(parts[p]))
+                {
+                    parts.RemoveAt(p);
+                }
+            }
+        }
     }
 
     // A change of an item in place: its pixels (or the pieces it draws) before and now.

@@ -86,6 +86,12 @@ public abstract class Graphic : Component
     public virtual bool DrawsInsideArea => false;
 
     /// <summary>
+    /// The local rectangle inside which the graphic, at full opacity, paints every pixel opaque (a panel's face, its
+    /// rounded corners left out), or null. What lies under it never shows, so a change there is not redrawn.
+    /// </summary>
+    public virtual Area? OpaqueArea => null;
+
+    /// <summary>
     /// Adds the pieces of <see cref="DrawnArea"/> the graphic draws in, when it draws in pieces scattered over it
     /// (particles), so that a change redraws those pieces alone; adds none when it draws over the whole area.
     /// </summary>

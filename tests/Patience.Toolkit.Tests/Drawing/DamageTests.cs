@@ -216,6 +216,40 @@ public sealed class DamageTests
         }
     }
 
+    [Fact]
+    public void A_change_wholly_under_a_still_opaque_face_is_not_redrawn_unless_the_face_lets_it_show()
+    {
+        var spark = Square("spark", _canvas, new Vector2(40, 40), new Vector2(-500, -100), SKColors.White);
+        var plate = Harness.Area("plate", _canvas, new Vector2(240, 240), new Vector2(-500, -100)).AddComponent<Plate>();
+        _harness.Step();
+        using var kept = Draw();
+        var parts = new List<SKRect>();
+        var cases = new (string What, float PlateAlpha, float SparkX, bool Redrawn)[]
+        {
+            ("moved under the plate", 1, -480, false),
+            ("moved under the plate made see-through", 0.5f, -520, true),
+            ("moved again under the see-through plate", 0.5f, -490, true),
+            ("moved under the plate made opaque again", 1, -510, true),
+            ("moved under the plate standing opaque", 1, -500, false),
+        };
+        foreach (var (what, alpha, x, redrawn) in cases)
+        {
+            plate.Alpha = alpha;
+            spark.Rect!.AnchoredPosition = new Vector2(x, -100);
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), parts), what);
+            Assert.Equal(redrawn, parts.Count > 0);
+            foreach (var part in parts)
+            {
+                DrawPart(kept, part);
+            }
+
+            using var whole = Draw();
+            Assert.True(whole.Bytes.AsSpan().SequenceEqual(kept.Bytes), what);
+        }
+    }
+
     private static SceneObject Square(string name, SceneObject parent, Vector2 size, Vector2 position, SKColor color)
     {
         var node = Harness.Area(name, parent, size, position);
@@ -253,6 +287,24 @@ public sealed class DamageTests
             paint.Color = SKColors.Black;
             paint.StrokeWidth = 12;
             context.Canvas.DrawLine(r.Center.X - 100, r.Center.Y, r.Center.X + 100, r.Center.Y, paint);
+        }
+    }
+
+    // A rounded plate that says where it is opaque: inside its corners, when its colour is.
+    private sealed class Plate : Graphic
+    {
+        private const float Radius = 20;
+
+        public Plate() => Color = new SKColor(0xFB, 0xF6, 0xEA);
+
+        public override Area? OpaqueArea =>
+            Color.Alpha < byte.MaxValue ? null : new Area(Rect.Area.XMin + Radius, Rect.Area.YMin + Radius, Rect.Area.Width - (2 * Radius), Rect.Area.Height - (2 * Radius));
+
+        protected internal override void DrawContent(GraphicDrawContext context)
+        {
+            var r = Rect.Area;
+            using var paint = context.CreatePaint(Color);
+            context.Canvas.DrawRoundRect(new SKRect(r.XMin, r.YMin, r.XMax, r.YMax), Radius, Radius, paint);
         }
     }
 
