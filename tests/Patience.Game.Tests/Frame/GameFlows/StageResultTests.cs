@@ -90,6 +90,55 @@ public sealed class StageResultTests : GlobalStateTest
         Assert.Empty(road.Game.Errors);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_overview_over_the_rise_holds_the_bar_and_its_box_until_the_results_show_again(bool duringRise)
+    {
+        const int stage = 5;
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        Ready(stage);
+        var results = WinStage(road);
+        var bar = Assert.IsType<BuffDcProgressItem>(results.ExtraItem);
+        var reward = bar.Rewards[stage];
+        // Cut while the bar rises, or once it is up and its box glows before the reveal.
+        Assert.True(road.RunUntil(() => duringRise ? bar.Progress.Value > stage - 0.8f : bar.Progress.Value >= stage, 10));
+        road.Click(results.ExpButton.Rect);
+        var level = page.GetNode<Patience.Game.Screens.Game.Level.LevelNode>()!;
+        Assert.True(level.IsOpen);
+        Assert.False(results.Content!.Owner.ActiveInHierarchy);
+
+        // Well past the whole entrance: behind the overview no box opens and the buttons stay dead.
+        road.Run(5);
+        Assert.Empty(road.Game.Errors);
+        Assert.Equal(duringRise, bar.Progress.Value < stage);
+        Assert.Equal(Box.State.Lock, reward.TreasureBox!.CurrentState);
+        Assert.False(results.ButtonsLive);
+        Assert.Null(page.FindNode(typeof(TreasureBoxNode)));
+
+        // Back in sight, the bar ends its rise and the box it reaches glows and opens its reveal, once.
+        road.Click(level.OkButton.Rect);
+        road.Run(0.1);
+        Assert.True(results.Content.Owner.ActiveInHierarchy);
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(TreasureBoxNode)) is { IsOpen: true }, 5));
+        Assert.Equal((stage, Box.State.Open), (bar.Progress.Value, reward.TreasureBox!.CurrentState));
+        var reveal = page.GetNode<TreasureBoxNode>()!;
+        road.Run(reveal.BoxFlyingDuration + 2);
+        road.Click(reveal.ClaimButton.Rect);
+        Assert.True(road.RunUntil(() => results.ButtonsLive && !reveal.IsOpening, 5));
+        road.DeclineQuestionnaire();
+        road.Run(2);
+        Assert.Single(road.Opened, nameof(TreasureBoxNode));
+        Assert.False(reveal.IsOpening);
+
+        // The buttons work: continue plays the next stage.
+        road.Click(results.ContinueButton.Rect);
+        road.Run(RoyalResultNode.DisappearSeconds + 3);
+        Assert.Equal(stage + 1, DcDataManager.Inst!.GameStage);
+        Assert.Empty(road.Game.Errors);
+    }
+
     [Fact]
     public void The_days_last_stage_hides_home_and_continue_takes_its_coin_from_the_bar_to_the_tab()
     {

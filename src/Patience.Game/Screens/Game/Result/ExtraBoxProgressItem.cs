@@ -33,8 +33,6 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
     private JourneyBoxProgress? _progress;
     private bool _hasAd;
     private Box? _treasureBox;
-    private Routine? _sequence;
-    private bool _catchingUp;
 
     /// <summary>Overrides the box progress of the last win; unset, the journey's own result.</summary>
     public static Func<JourneyBoxProgress?>? Progress { get; set; }
@@ -56,9 +54,6 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
 
     /// <summary>The small box on show, or null.</summary>
     public Box? TreasureBox => _treasureBox;
-
-    /// <inheritdoc />
-    public override bool IsCatchingUp => _catchingUp;
 
     /// <inheritdoc />
     public override void Enter(object? arg)
@@ -87,17 +82,15 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
     {
         if (_progress is null)
             return 0;
-        StopTask(_sequence);
-        _sequence = StartTask(Fill(_progress));
+        var progress = _progress;
+        PlayAnimation(() => Fill(progress));
         return ProgressUpDuration + (_progress.HasReward ? BoxGlowDuration : 0);
     }
 
     /// <inheritdoc />
     public override void Exit()
     {
-        StopTask(_sequence);
-        _sequence = null;
-        _catchingUp = false;
+        StopAnimation();
         Slider.KillTweens();
         if (_treasureBox is { } box)
         {
@@ -108,25 +101,8 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
         _treasureBox = null;
     }
 
-    // A dialog over the results (the level overview) sets their panel aside, which stops the fill wherever it
-    // was: it plays again from there once the panel is back, so the bar's end, the number and the box's reveal
-    // are not lost.
     /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        if (_sequence is null)
-            return;
-        _catchingUp = true;
-        Slider.KillTweens();
-    }
-
-    /// <inheritdoc />
-    protected override void OnEnable()
-    {
-        if (!_catchingUp || _progress is null)
-            return;
-        _sequence = StartTask(Fill(_progress));
-    }
+    protected override void OnAnimationCut() => Slider.KillTweens();
 
     private IEnumerator<object?> Fill(JourneyBoxProgress progress)
     {
@@ -145,17 +121,11 @@ public sealed class ExtraBoxProgressItem : ExtraGroupItem
             glow.LoopKind = LoopKind.Yoyo;
             yield return Wait.Seconds(BoxGlowDuration);
             // The reveal sets the panel aside as it opens: the fill is over by then.
-            FillDone();
+            AnimationDone();
             OpenReveal(progress);
             box.SetSate(Box.State.Open);
         }
-        FillDone();
-    }
-
-    private void FillDone()
-    {
-        _sequence = null;
-        _catchingUp = false;
+        AnimationDone();
     }
 
     private void OpenReveal(JourneyBoxProgress progress) =>

@@ -47,6 +47,7 @@ public sealed class BuffDcBoxItem : Component
     private const float CoinSide = 6 * Space.Unit;
     private const float TickSide = 5 * Space.Unit;
     private const float GlowScale = 1.2f;
+    private static readonly float RestScale = Math.Min(BoxWidth, BoxHeight) / TreasureBoxTemplates.SmallSide;
     private static readonly Vector3 RevealScale = new(0.41f, 0.41f, 0.41f);
 
     private SceneObject _boxParent = null!;
@@ -122,8 +123,7 @@ public sealed class BuffDcBoxItem : Component
             _box = ResManager.GetTreasureBox(path, _boxParent);
             if (_box is not null)
             {
-                var fit = Math.Min(BoxWidth, BoxHeight) / TreasureBoxTemplates.SmallSide;
-                _box.Transform.LocalScale = new Vector3(fit, fit, 1);
+                _box.Transform.LocalScale = new Vector3(RestScale, RestScale, 1);
                 _box.Apply().SetId(arg.BoxId);
             }
         }
@@ -175,23 +175,44 @@ public sealed class BuffDcBoxItem : Component
     /// <summary>The win that reached this stage: the box glows, then its reveal opens and the box shows open.</summary>
     public void ShowCollection()
     {
-        if (_box is not { } box || _arg is not { } arg)
+        if (!BeginCollection())
             return;
-        box.ClickButton?.ClearClicked();
-        Glow(box);
         _reveal?.Cancel();
         _reveal = Delay(CollectionAnimDuration, () =>
         {
             _reveal = null;
-            OpenReveal(arg);
-            UpdateItem(Box.State.Open);
+            FinishCollection();
         });
     }
 
+    /// <summary>
+    /// The glow of <see cref="ShowCollection"/>, for a caller that holds the wait before the reveal itself (and
+    /// so can play it again when set aside); false when there is no box to collect.
+    /// </summary>
+    public bool BeginCollection()
+    {
+        if (_box is not { } box || _arg is null)
+            return false;
+        box.ClickButton?.ClearClicked();
+        Glow(box);
+        return true;
+    }
+
+    /// <summary>The end of <see cref="ShowCollection"/>: the reveal opens and the box shows open.</summary>
+    public void FinishCollection()
+    {
+        if (_arg is not { } arg)
+            return;
+        OpenReveal(arg);
+        UpdateItem(Box.State.Open);
+    }
+
+    // From the box's rest size, so that a glow cut short and played again does not grow the box.
     private void Glow(Box box)
     {
         box.Transform.KillTweens();
-        var pulse = box.Transform.ScaleTo(box.Transform.LocalScale.X * GlowScale, CollectionAnimDuration / 2);
+        box.Transform.LocalScale = new Vector3(RestScale, RestScale, 1);
+        var pulse = box.Transform.ScaleTo(RestScale * GlowScale, CollectionAnimDuration / 2);
         pulse.Loops = 2;
         pulse.LoopKind = LoopKind.Yoyo;
         box.ShowGlow(CollectionAnimDuration);

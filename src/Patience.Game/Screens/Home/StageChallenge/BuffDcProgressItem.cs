@@ -64,7 +64,6 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
     private BuffDcProgressItemArg _arg = new();
     private bool _hasAd;
     private bool _onPanel;
-    private Routine? _rise;
 
     /// <summary>The bar.</summary>
     public Slider Progress => _progress;
@@ -126,8 +125,7 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
     /// <inheritdoc />
     public override void Exit()
     {
-        StopTask(_rise);
-        _rise = null;
+        StopAnimation();
         _progress.KillTweens();
         foreach (var widget in _rewardItemList.Values)
             widget.Exit();
@@ -138,8 +136,7 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
     {
         if (!_arg.IsPreAnim || Owner.World is null)
             return 0;
-        StopTask(_rise);
-        _rise = StartTask(Rise());
+        PlayAnimation(Rise);
         return _rewardItemList.TryGetValue(_arg.LastFinishedStage, out var widget)
             ? ProgressUpDuration + widget.GetCollectionAnimDuration()
             : 0;
@@ -166,8 +163,17 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
             static (o, v) => ((Slider)o).Value = v, _arg.LastFinishedStage, ProgressUpDuration);
         tween.Target = _progress;
         yield return Wait.Seconds(ProgressUpDuration);
-        _rise = null;
-        if (_rewardItemList.TryGetValue(_arg.LastFinishedStage, out var widget))
-            widget.ShowCollection();
+        if (_rewardItemList.TryGetValue(_arg.LastFinishedStage, out var widget) && widget.BeginCollection())
+        {
+            // The glow's wait is the bar's, so that a cut during it plays again; the reveal sets the panel aside
+            // as it opens, so the animation is over by then.
+            yield return Wait.Seconds(widget.GetCollectionAnimDuration());
+            AnimationDone();
+            widget.FinishCollection();
+        }
+        AnimationDone();
     }
+
+    /// <inheritdoc />
+    protected override void OnAnimationCut() => _progress.KillTweens();
 }
