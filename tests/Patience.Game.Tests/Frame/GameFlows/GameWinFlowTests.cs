@@ -145,14 +145,8 @@ public sealed class GameWinFlowTests : GlobalStateTest
     {
         using var road = new WinRoadHost(landscape: false);
         // Level seven gives hints and undos.
-        LevelStoreData.Data.CurLevel = 6;
-        LevelStoreData.Data.CurExp = 340;
-        LevelDataManager.Instance!.Init();
-        road.Win();
-        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
-        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
-        road.Run(Node.InDuration + 0.1);
-        var levelUp = MainPage.Instance.GetNode<LevelUpNode>()!;
+        WinIntoLevelUp(road, level: 6, exp: 340);
+        var levelUp = MainPage.Instance!.GetNode<LevelUpNode>()!;
         Assert.Equal(2, levelUp.Items.Single(i => i.Arg is { Lv: 7, ShowObtain: true }).Arg!.Rewards.Count);
 
         road.Click(levelUp.RightButton.Rect);
@@ -181,15 +175,9 @@ public sealed class GameWinFlowTests : GlobalStateTest
     public void Reaching_level_eight_names_the_challenge_it_opens_and_level_seven_says_what_it_gave(bool landscape, string language)
     {
         using var road = new WinRoadHost(landscape, language);
-        LevelStoreData.Data.CurLevel = 7;
-        LevelStoreData.Data.CurExp = 390;
-        LevelDataManager.Instance!.Init();
-        road.Win();
-        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
-        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
-        road.Run(Node.InDuration + 0.1);
+        WinIntoLevelUp(road, level: 7, exp: 390);
 
-        var items = MainPage.Instance.GetNode<LevelUpNode>()!.Items;
+        var items = MainPage.Instance!.GetNode<LevelUpNode>()!.Items;
         var eight = items.Single(i => i.Arg?.Lv == 8);
         Assert.Equal(Patience.Game.Frame.Utils.LocaleManager.Translate("home_tab_challenge"), eight.CountText.Value);
         Assert.Equal("300", eight.BonusText.Value);
@@ -205,16 +193,10 @@ public sealed class GameWinFlowTests : GlobalStateTest
     public void Reaching_the_deck_level_offers_the_decks_and_later_lets_the_results_go_on()
     {
         using var road = new WinRoadHost();
-        LevelStoreData.Data.CurLevel = 4;
-        LevelStoreData.Data.CurExp = 250;
-        LevelDataManager.Instance!.Init();
-        road.Win();
-        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
-        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
-        road.Run(Node.InDuration + 0.1);
+        WinIntoLevelUp(road, level: 4, exp: 250);
 
-        var levelUp = MainPage.Instance.GetNode<LevelUpNode>()!;
-        Assert.Equal(5, LevelDataManager.Instance.Level);
+        var levelUp = MainPage.Instance!.GetNode<LevelUpNode>()!;
+        Assert.Equal(5, LevelDataManager.Instance!.Level);
         Assert.True(levelUp.LeftButton.Owner.ActiveSelf);
         Assert.Contains(levelUp.Owner.GetComponentsBelow<TextGraphic>(), t => t.Value == Patience.Game.Frame.Utils.LocaleManager.Translate("800"));
         road.Click(levelUp.LeftButton.Rect);
@@ -302,5 +284,17 @@ public sealed class GameWinFlowTests : GlobalStateTest
             if (text.Owner.ActiveInHierarchy)
                 Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
         }
+    }
+
+    // A win from the given level and experience, on to the level-up dialog once its entrance has played.
+    private static void WinIntoLevelUp(WinRoadHost road, int level, int exp)
+    {
+        LevelStoreData.Data.CurLevel = level;
+        LevelStoreData.Data.CurExp = exp;
+        LevelDataManager.Instance!.Init();
+        road.Win();
+        road.Click(MainPage.Instance!.GetNode<WinContinueNode>()!.Button.Rect);
+        Assert.True(road.RunUntil(() => MainPage.Instance.FindNode(typeof(LevelUpNode)) is { IsOpen: true }, 10));
+        road.Run(Node.InDuration + 0.1);
     }
 }
