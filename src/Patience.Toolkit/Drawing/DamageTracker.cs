@@ -21,6 +21,11 @@ internal sealed class DamageTracker
     // a pass over the frame's drawing, and a copy to the window.
     private const float MergeSlackPixels = 48 * 48;
 
+    // The stamps of the cards falling into a trail are joined more readily. Measured in the window on the software
+    // renderer, the cascade's frames drawn in up to eight parts took the main thread 2 to 3 ms more than in two, for
+    // a sixth fewer pixels; in one, as many pixels again as in two, for a millisecond less.
+    private const float StampMergeSlackPixels = 320 * 320;
+
     /// <summary>At most this many separate parts: past it, those that add least to their areas are merged.</summary>
     public const int MaxParts = 8;
 
@@ -46,6 +51,9 @@ internal sealed class DamageTracker
     private readonly List<int> _previous = [];
     private readonly HashSet<int> _kept = [];
     private readonly List<(int Index, SKRect Bounds)> _occluders = [];
+    private readonly List<(RenderTexture Target, SKRect Pixels)> _stamps = [];
+    private readonly HashSet<RenderTexture> _redrawnTargets = [];
+    private readonly List<SKRect> _stampParts = [];
     private SKSizeI _drawnSize;
     private bool _valid;
 
@@ -63,6 +71,12 @@ internal sealed class DamageTracker
         {
             foreach (var item in batch.Items)
             {
+                // What an off-screen view draws reaches the screen only through the picture that shows its raster.
+                if (OffscreenPass.OwnerOf(item.Source) is not null)
+                {
+                    continue;
+                }
+
                 var state = StateOf(item, view);
                 _valid &= state.Bounded;
                 _drawn.Add(state);
@@ -91,18 +105,24 @@ internal sealed class DamageTracker
             parts.Add(bounds);
         }
 
-        Merge(parts);
+        Merge(parts, MergeSlackPixels);
         return true;
     }
 
     private bool TryCollectChanges(DrawList list, Matrix4x4 view, List<SKRect> parts)
     {
+        CollectStamps(list);
         _now.Clear();
         _nowItems.Clear();
         foreach (var batch in list.Batches)
         {
             foreach (var item in batch.Items)
             {
+                if (OffscreenPass.OwnerOf(item.Source) is not null)
+                {
+                    continue;
+                }
+
                 if (_now.Count >= _drawn.Count)
                 {
                     return false;
@@ -132,6 +152,7 @@ internal sealed class DamageTracker
                 return false;
             }
 
+            AddStamped(parts, _nowItems[i], _now[i]);
             DropHidden(parts, first, i);
         }
 
@@ -235,6 +256,11 @@ internal sealed class DamageTracker
         {
             foreach (var item in batch.Items)
             {
+                if (OffscreenPass.OwnerOf(item.Source) is not null)
+                {
+                    continue;
+                }
+
                 if (!_oldIndex.TryGetValue(item.Source, out var old))
                 {
                     return false;
@@ -256,6 +282,7 @@ internal sealed class DamageTracker
         {
             var before = _drawn[_order[i]];
             var now = _now[i];
+            AddStamped(parts, _nowItems[i], now);
             if (kept.Contains(i))
             {
                 if (!TryAddChange(parts, _order[i], _nowItems[i], before, now))
@@ -276,6 +303,81 @@ internal sealed class DamageTracker
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Where each off-screen raster changes in the coming draw, in its own pixels. A view that keeps its raster (the
+    /// win cascade's trails) only adds to it: the raster changes where its graphics are drawn now, wherever they were
+    /// before. A raster cleared before each drawing, or holding a graphic whose reach is unknown, changes anywhere.
+    /// </summary>
+    private void CollectStamps(DrawList list)
+    {
+        _stamps.Clear();
+        _redrawnTargets.Clear();
+        foreach (var batch in list.Batches)
+        {
+            foreach (var item in batch.Items)
+            {
+                if (OffscreenPass.OwnerOf(item.Source) is not { Target: { } target } owner || item.Alpha <= 0)
+                {
+                    continue;
+                }
+
+                if (!target.KeptBetweenDraws || item.Source is not Graphic graphic)
+                {
+                    _redrawnTargets.Add(target);
+                    continue;
+                }
+
+                var toTarget = owner.TargetMatrix();
+                var pixels = BoundsOf(item, graphic, SceneRenderer.ToSkia(graphic.Transform.WorldMatrix * toTarget), toTarget);
+                if (pixels.IntersectsWith(new SKRect(0, 0, target.Width, target.Height)))
+                {
+                    _stamps.Add((target, pixels));
+                }
+            }
+        }
+    }
+
+    // A picture that shows an off-screen raster changes where the raster does: its stamps mapped from the raster's
+    // pixels (rows from the top) onto the picture's rectangle (y up), or the whole picture. The win cascade's cards
+    // fall in a flock, a stamp each, and a pass over the frame's drawing for each of them held the frame longer than
+    // the pixels between them would: its stamps are joined wherever that adds less than a pass costs.
+    private void AddStamped(List<SKRect> parts, DrawItem item, ItemState now)
+    {
+        if (item.Source is not RawImage { Texture: { } target } image || now.Bounds.IsEmpty)
+        {
+            return;
+        }
+
+        if (!target.KeptBetweenDraws || _redrawnTargets.Contains(target))
+        {
+            AddPart(parts, now.Bounds);
+            return;
+        }
+
+        var area = image.Rect.Area;
+        var (across, up) = (area.Width / target.Width, area.Height / target.Height);
+        _stampParts.Clear();
+        foreach (var (stamped, pixels) in _stamps)
+        {
+            if (stamped != target)
+            {
+                continue;
+            }
+
+            var local = new SKRect(area.XMin + (pixels.Left * across), area.YMax - (pixels.Bottom * up), area.XMin + (pixels.Right * across), area.YMax - (pixels.Top * up));
+            var part = now.Matrix.MapRect(local);
+            // The raster is sampled with smoothing: a changed pixel reaches one pixel round it on the screen.
+            part.Inflate(PixelMargin, PixelMargin);
+            if (part.IntersectsWith(now.Bounds))
+            {
+                _stampParts.Add(SKRect.Intersect(part, now.Bounds));
+            }
+        }
+
+        Merge(_stampParts, StampMergeSlackPixels);
+        parts.AddRange(_stampParts);
     }
 
     // The positions of the longest increasing run of old indices: the items that kept their order to each other.
@@ -345,12 +447,12 @@ internal sealed class DamageTracker
 
     // Parts that overlap, or lie so close that one rectangle round both costs next to nothing more, become
     // one; then, while there are too many, the two that grow least when joined.
-    private static void Merge(List<SKRect> parts)
+    private static void Merge(List<SKRect> parts, float slackPixels)
     {
         while (parts.Count > 1)
         {
             var (a, b, growth) = CheapestPair(parts);
-            if (growth > MergeSlackPixels && parts.Count <= MaxParts)
+            if (growth > slackPixels && parts.Count <= MaxParts)
             {
                 return;
             }
@@ -442,6 +544,13 @@ internal sealed class DamageTracker
             return new ItemState(item.Source, matrix, area, alpha, look, SKRect.Empty, Bounded: true);
         }
 
+        return new ItemState(item.Source, matrix, area, alpha, look, BoundsOf(item, graphic, matrix, view), Bounded: true);
+    }
+
+    // The device pixels a graphic may change, drawn through <paramref name="matrix"/>, inside its masks.
+    private SKRect BoundsOf(DrawItem item, Graphic graphic, SKMatrix matrix, Matrix4x4 view)
+    {
+        var area = graphic.DrawnArea;
         var margin = (graphic.DrawsInsideArea ? 0 : BoundsMargin) + graphic.Reach + Spread(graphic);
         var local = new SKRect(area.XMin - margin, area.YMin - margin, area.XMax + margin, area.YMax + margin);
         var bounds = graphic.DrawsRound ? MapEllipse(matrix, local) : matrix.MapRect(local);
@@ -453,14 +562,13 @@ internal sealed class DamageTracker
             clip.Inflate(PixelMargin, PixelMargin);
             if (!bounds.IntersectsWith(clip))
             {
-                bounds = SKRect.Empty;
-                break;
+                return SKRect.Empty;
             }
 
             bounds.Intersect(clip);
         }
 
-        return new ItemState(item.Source, matrix, area, alpha, look, bounds, Bounded: true);
+        return bounds;
     }
 
     private float Spread(Graphic graphic)

@@ -26,8 +26,16 @@ public sealed class Image : MeshGraphic
         get => _sprite;
         set
         {
+            if (ReferenceEquals(_sprite, value))
+            {
+                return;
+            }
+
             var size = _sprite?.Size;
-            Set(ref _sprite, value);
+            _sprite = value;
+            // Whatever the picture, it is drawn inside the rectangle (a card turning over shows its face where its
+            // back was), so the frame may redraw that part alone.
+            SetMeshDirtyInPlace();
             // The preferred size follows the sprite's, and a layout may read it.
             if (value?.Size != size)
                 World?.MarkLayoutChanged();

@@ -36,6 +36,16 @@ public abstract class MeshGraphic : Graphic
         MarkChanged();
     }
 
+    /// <summary>
+    /// Asks for the triangles to be rebuilt for a change that keeps the drawing inside the graphic's area (another
+    /// picture in the same rectangle): like a move, the next frame may redraw just that part.
+    /// </summary>
+    protected void SetMeshDirtyInPlace()
+    {
+        _meshDirty = true;
+        MarkDrawingChanged();
+    }
+
     /// <summary>Fills <paramref name="mesh"/> with this graphic's triangles for <paramref name="rect"/>.</summary>
     protected abstract void PopulateMesh(MeshBuilder mesh, Area rect);
 

@@ -6,9 +6,12 @@ namespace Patience.Toolkit.Drawing;
 internal static class OffscreenPass
 {
     /// <summary>The off-screen view that draws <paramref name="source"/>, or null when it goes to the screen.</summary>
-    public static OffscreenView? OwnerOf(Component source)
+    public static OffscreenView? OwnerOf(Component source) => OwnerOf(source.Owner);
+
+    /// <summary>The off-screen view that draws what lies under <paramref name="object"/>, or null when that goes to the screen.</summary>
+    public static OffscreenView? OwnerOf(SceneObject @object)
     {
-        for (var node = source.Owner; node is not null; node = node.Parent)
+        for (var node = @object; node is not null; node = node.Parent)
         {
             if (node.GetComponent<OffscreenView>() is { IsActiveAndEnabled: true } view)
             {

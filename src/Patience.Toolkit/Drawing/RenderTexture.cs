@@ -24,6 +24,12 @@ public sealed class RenderTexture : IDisposable
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
+    /// <summary>
+    /// Whether the view that draws into the raster keeps what it drew before (trails), so that a drawing changes
+    /// it only where something is drawn; otherwise it is cleared first and may change anywhere.
+    /// </summary>
+    internal bool KeptBetweenDraws { get; set; }
+
     /// <summary>The canvas that draws into the raster.</summary>
     public SKCanvas Canvas => _surface.Canvas;
 

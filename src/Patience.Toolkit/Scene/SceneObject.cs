@@ -73,7 +73,7 @@ public sealed class SceneObject
 
         _activeSelf = active;
         RefreshLiveness();
-        World?.MarkStructureChanged();
+        World?.MarkActiveChanged(this);
     }
 
     /// <summary>Adds a component of type <typeparamref name="T"/>.</summary>

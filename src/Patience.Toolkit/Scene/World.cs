@@ -324,6 +324,21 @@ public sealed class World
         _drawListDirty = true;
     }
 
+    /// <summary>
+    /// An object was shown or hidden. Under an off-screen view (a card falling into the win cascade's trails) only
+    /// that view's raster changes, and the picture showing it says where: the frame may still be drawn in part.
+    /// </summary>
+    internal void MarkActiveChanged(SceneObject node)
+    {
+        if (OffscreenPass.OwnerOf(node) is not null)
+        {
+            MarkOrderChanged();
+            return;
+        }
+
+        MarkStructureChanged();
+    }
+
     // A child shown, hidden, added or moved among its siblings changes what a layout above it places.
     internal void MarkStructureChanged()
     {

@@ -25,6 +25,8 @@ public sealed class DamageTests
     private readonly SceneObject _halo;
     private readonly SceneObject _lamp;
     private readonly TextGraphic _clock;
+    private readonly Image _card;
+    private readonly Sprite _face = Sprite.FromImage("face", Striped(SKColors.White, SKColors.Crimson));
 
     public DamageTests()
     {
@@ -48,6 +50,10 @@ public sealed class DamageTests
         _clock = clock.AddComponent<TextGraphic>();
         (_clock.Engine, _clock.Value, _clock.FontSize, _clock.Wrap, _clock.Anchor) = (TestFonts.Engine(), "00:09", 40, false, TextAnchor.MiddleCenter);
         clock.AddComponent<Shadow>().Offset = new Vector2(4, -4);
+        _card = Square("card", _canvas, new Vector2(150, 220), new Vector2(-700, -300), SKColors.White).GetComponent<Image>()!;
+        _card.Sprite = Sprite.FromImage("back", Striped(SKColors.Navy, SKColors.Gold));
+        var cardShadow = _card.Owner.AddComponent<Shadow>();
+        (cardShadow.Blur, cardShadow.Offset, cardShadow.Color) = (6, new Vector2(0, -6), new SKColor(0, 0, 0, 120));
         _harness.Step();
     }
 
@@ -68,6 +74,7 @@ public sealed class DamageTests
             ("faded in again", () => _lamp.GetComponent<FadeGroup>()!.Alpha = 0.7f),
             ("rewritten, its words spilling past its rectangle on both sides", () => _clock.Value = "1:00:09 played"),
             ("rewritten shorter, the old words cleared", () => _clock.Value = "0:10"),
+            ("given another picture, as a card turning over shows its face", () => _card.Sprite = _face),
         };
         AssertEachRedrawsInPart(kept, moves);
 
@@ -250,11 +257,133 @@ public sealed class DamageTests
         }
     }
 
+    [Fact]
+    public void Cards_drawn_into_a_kept_raster_redraw_only_where_they_land_and_give_what_a_whole_drawing_gives()
+    {
+        // Two alike scenes stepped alike: one drawn whole in every frame, the other in part over its last picture.
+        // Each raster is drawn into once a frame, as in the window, so the two must match pixel for pixel.
+        var (whole, wholeCards) = TrailScene();
+        var (part, partCards) = TrailScene();
+        using var wholePicture = DrawWhole(whole);
+        using var partPicture = DrawWhole(part);
+        var parts = new List<SKRect>();
+        var changes = new (string What, Action<List<SceneObject>> Change)[]
+        {
+            ("two cards falling", cards => Fall(cards, 0, 1)),
+            ("falling on", cards => Fall(cards, 0, 1)),
+            ("a hidden card shown on top, falling with them", cards =>
+            {
+                cards[2].SetActive(true);
+                cards[2].BringToFront();
+                Fall(cards, 0, 1, 2);
+            }),
+            ("one under the panel drawn over the raster, one leaving the screen", cards =>
+            {
+                cards[0].Rect!.AnchoredPosition = new Vector2(-300, -380);
+                cards[1].Rect!.AnchoredPosition = new Vector2(1000, 100);
+            }),
+            ("the card still, only drawn into the raster again", cards => cards[2].Rect!.AnchoredPosition += Vector2.Zero),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change(wholeCards);
+            change(partCards);
+            whole.Step();
+            part.Step();
+
+            Assert.True(part.World.TryGetDamage(new SKSizeI(Width, Height), parts), what);
+            Assert.InRange(parts.Sum(p => p.Width * p.Height), 0, Width * Height * 3 / 4);
+            using (var canvas = new SKCanvas(partPicture))
+            {
+                RecordedParts(part, canvas, parts);
+            }
+
+            using var drawn = DrawWhole(whole);
+            Assert.True(drawn.Bytes.AsSpan().SequenceEqual(partPicture.Bytes), what);
+        }
+    }
+
+    // A backdrop, cards (one hidden) drawn into a raster that is never cleared, the raster shown over the backdrop,
+    // and an opaque panel over part of it.
+    private static (Harness Scene, List<SceneObject> Cards) TrailScene()
+    {
+        var scene = new Harness(Width, Height);
+        var canvas = scene.AddCanvas();
+        Square("backdrop", canvas, new Vector2(1920, 1080), Vector2.Zero, new SKColor(0x0F, 0x5A, 0x3C));
+        var holder = Harness.Area("holder", canvas, new Vector2(1920, 1080));
+        var view = holder.AddComponent<OffscreenView>();
+        var target = new RenderTexture(Width, Height);
+        (view.Target, view.ClearEachFrame) = (target, false);
+        view.Camera.OrthographicSize = scene.World.Camera.OrthographicSize;
+        view.Camera.Position = scene.World.Camera.Position;
+        var cards = Enumerable.Range(0, 3).Select(i =>
+        {
+            var card = Square($"card{i}", holder, new Vector2(150, 220), new Vector2(-600 + (i * 200), 300), new SKColor((byte)(60 * i), 90, 200));
+            var shadow = card.AddComponent<Shadow>();
+            (shadow.Blur, shadow.Offset, shadow.Color, shadow.CornerRadius) = (6, new Vector2(0, -6), new SKColor(0, 0, 0, 120), 9);
+            return card;
+        }).ToList();
+        cards[2].SetActive(false);
+        Harness.Area("trail", canvas, new Vector2(1920, 1080)).AddComponent<RawImage>().Texture = target;
+        Square("panel", canvas, new Vector2(500, 200), new Vector2(-300, -380), new SKColor(0xFB, 0xF6, 0xEA));
+        scene.Step();
+        return (scene, cards);
+    }
+
+    private static void Fall(List<SceneObject> cards, params int[] which)
+    {
+        foreach (var i in which)
+        {
+            cards[i].Rect!.AnchoredPosition += new Vector2(70, -90);
+        }
+    }
+
+    private static SKBitmap DrawWhole(Harness scene)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        scene.World.Draw(canvas, new SKSizeI(Width, Height));
+        return bitmap;
+    }
+
+    // As the window does: the frame is drawn once, recorded, and played back inside each part.
+    private static void RecordedParts(Harness scene, SKCanvas canvas, List<SKRect> parts)
+    {
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(new SKRect(0, 0, Width, Height));
+        recording.Clear(SKColors.Black);
+        scene.World.Draw(recording, new SKSizeI(Width, Height));
+        using var picture = recorder.EndRecording();
+        foreach (var part in parts)
+        {
+            canvas.Save();
+            canvas.ClipRect(SKRectI.Ceiling(part, outwards: true));
+            canvas.DrawPicture(picture);
+            canvas.Restore();
+        }
+    }
+
     private static SceneObject Square(string name, SceneObject parent, Vector2 size, Vector2 position, SKColor color)
     {
         var node = Harness.Area(name, parent, size, position);
         node.AddComponent<Image>().Color = color;
         return node;
+    }
+
+    // A small picture in stripes, so that a stale part of it shows.
+    private static SKImage Striped(SKColor a, SKColor b)
+    {
+        using var bitmap = new SKBitmap(30, 44);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                bitmap.SetPixel(x, y, ((x + y) / 5) % 2 == 0 ? a : b);
+            }
+        }
+
+        return SKImage.FromBitmap(bitmap);
     }
 
     private SKBitmap Draw()
