@@ -5,7 +5,9 @@ namespace Patience.Toolkit.Drawing;
 /// <summary>An off-screen raster that an <see cref="OffscreenView"/> draws into and a <see cref="RawImage"/> shows.</summary>
 public sealed class RenderTexture : IDisposable
 {
-    private SKSurface _surface;
+    // Made at first use: a raster first drawn on the graphics device is made there, with no copy in main memory to
+    // clear and send to the device (a whole screen of pixels in the frame the win cascade's trails open).
+    private SKSurface? _surface;
     private IntPtr _device;
 
     /// <summary>Makes a transparent raster of the given size in pixels.</summary>
@@ -13,9 +15,6 @@ public sealed class RenderTexture : IDisposable
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        // In the screen's own pixel order, so showing it in software is a copy, not a conversion.
-        _surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        _surface.Canvas.Clear(SKColors.Transparent);
     }
 
     /// <summary>Width in pixels.</summary>
@@ -31,10 +30,20 @@ public sealed class RenderTexture : IDisposable
     internal bool KeptBetweenDraws { get; set; }
 
     /// <summary>The canvas that draws into the raster.</summary>
-    public SKCanvas Canvas => _surface.Canvas;
+    public SKCanvas Canvas => Surface.Canvas;
 
     /// <summary>The pixels as they are now.</summary>
-    public SKImage Snapshot() => _surface.Snapshot();
+    public SKImage Snapshot() => Surface.Snapshot();
+
+    private SKSurface Surface => _surface ??= MakeInMemory();
+
+    private SKSurface MakeInMemory()
+    {
+        // In the screen's own pixel order, so showing it in software is a copy, not a conversion.
+        var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        return surface;
+    }
 
     /// <summary>
     /// Moves the raster, its pixels kept, onto the graphics device that draws the screen showing it (nothing
@@ -55,19 +64,23 @@ public sealed class RenderTexture : IDisposable
         }
 
         moved.Canvas.Clear(SKColors.Transparent);
-        using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+        if (_surface is { } inMemory)
         {
-            _surface.Draw(moved.Canvas, 0, 0, copy);
+            using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+            {
+                inMemory.Draw(moved.Canvas, 0, 0, copy);
+            }
+
+            inMemory.Dispose();
         }
 
-        _surface.Dispose();
         _surface = moved;
         _device = device.Handle;
     }
 
     /// <summary>Clears to <paramref name="color"/>.</summary>
-    public void Clear(SKColor color) => _surface.Canvas.Clear(color);
+    public void Clear(SKColor color) => Surface.Canvas.Clear(color);
 
     /// <inheritdoc />
-    public void Dispose() => _surface.Dispose();
+    public void Dispose() => _surface?.Dispose();
 }
