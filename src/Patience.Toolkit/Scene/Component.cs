@@ -119,7 +119,7 @@ public abstract class Component
     protected void MarkChanged()
     {
         OnLookChanged();
-        World?.MarkChanged();
+        World?.MarkLookChanged(this);
     }
 
     /// <summary>Called whenever this component's look changes, attached or not (drawing caches beside it go stale).</summary>

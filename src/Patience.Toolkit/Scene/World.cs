@@ -330,13 +330,45 @@ public sealed class World
     /// </summary>
     internal void MarkActiveChanged(SceneObject node)
     {
-        if (OffscreenPass.OwnerOf(node) is not null)
+        // Nor does anything change on the screen for an object shown or hidden where nothing is drawn, before or now
+        // (a screen drawn ahead, its canvas switched off, set aside until it opens).
+        if (OffscreenPass.OwnerOf(node) is not null || node.GetComponent<Canvas>() is { Enabled: false } || IsKeptFromDrawing(node.Parent))
         {
             MarkOrderChanged();
             return;
         }
 
         MarkStructureChanged();
+    }
+
+    /// <summary>
+    /// A component's look changed. Under an object switched off or a canvas switched off nothing of it is drawn, and
+    /// it is drawn again only after a change of the scene: the frame need not be drawn whole for it (the buttons of a
+    /// screen drawn ahead, following their state as it is set aside).
+    /// </summary>
+    internal void MarkLookChanged(Component source)
+    {
+        if (IsKeptFromDrawing(source.Owner))
+        {
+            MeasureEpoch++;
+            return;
+        }
+
+        MarkChanged();
+    }
+
+    // Whether nothing at or under the object is drawn: it or an object above it is switched off, or has its canvas off.
+    private static bool IsKeptFromDrawing(SceneObject? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (!node.ActiveSelf || node.GetComponent<Canvas>() is { Enabled: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A child shown, hidden, added or moved among its siblings changes what a layout above it places.

@@ -156,6 +156,49 @@ public sealed class DamageTests
     }
 
     [Fact]
+    public void What_changes_where_nothing_is_drawn_redraws_nothing_until_it_shows()
+    {
+        // A screen drawn ahead: on, its own canvas off, set aside until it opens.
+        var screen = Square("screen", _canvas, new Vector2(600, 400), new Vector2(200, 0), SKColors.White);
+        var screenCanvas = screen.AddComponent<Canvas>();
+        var button = Square("button", screen, new Vector2(200, 80), Vector2.Zero, SKColors.Green).GetComponent<Image>()!;
+        screenCanvas.Enabled = false;
+        _harness.Step();
+        using var kept = Draw();
+        var changes = new (string What, Action Change)[]
+        {
+            ("its button retinted", () => button.Color = SKColors.Gray),
+            ("its button given another look and hidden", () =>
+            {
+                button.Material = new GreyMaterial();
+                button.Owner.SetActive(false);
+            }),
+            ("set aside, then its button shown again", () =>
+            {
+                screen.SetActive(false);
+                button.Owner.SetActive(true);
+                button.Color = SKColors.Red;
+            }),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change();
+            _harness.Step();
+
+            Assert.True(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out var damage), what);
+            Assert.True(damage.IsEmpty, what);
+            using (Draw())
+            {
+            }
+        }
+
+        screen.SetActive(true);
+        screenCanvas.Enabled = true;
+        _harness.Step();
+        Assert.False(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out _));
+    }
+
+    [Fact]
     public void Sparkles_far_apart_redraw_in_separate_parts_that_give_the_whole_picture()
     {
         var sparkles = Harness.Area("sparkles", _canvas, new Vector2(10, 10), Vector2.Zero);
