@@ -1,12 +1,16 @@
 using Patience.Desktop.StandIns;
+using Patience.Game.Features.Journey;
 using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Game.Level;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.Statistics;
+using Patience.Game.Screens.Home.Journey;
+using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Hosting;
 using Xunit;
@@ -129,6 +133,36 @@ public sealed class ScreensAheadTests : GlobalStateTest
         Assert.True(statistics.IsOpen, string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
         Assert.Equal("1", statistics.Values[0]);
         Assert.Empty(road.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_journey_maps_first_art_is_read_ahead_while_home_shows_and_is_what_the_map_opens_on(bool landscape)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280);
+        game.StartUp();
+        var page = MainPage.Instance!;
+        var journeyArt = ResManager.GetAtlasPool(JourneyMapLayout.Atlas, false)!;
+        var firstArt = JourneyNode.FirstArt(JourneyDataManager.Instance!.Level, landscape).ToList();
+
+        // Set-up is done and the home page shows; the map is not built yet, its art already asked for.
+        Assert.Null(page.FindNode(typeof(JourneyNode)));
+        Assert.All(firstArt, name => Assert.True(journeyArt.IsReadAhead(name), $"{name} is not read ahead"));
+
+        game.StepUntilScreensPrepared();
+        var tab = page.GetNode<HomeBehaviourNode>()!.JourneyTab.TabRect;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        tab.GetWorldCorners(corners);
+        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        game.Host.Click(point.X, point.Y);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var journey = page.GetNode<JourneyNode>()!;
+        Assert.True(journey.IsOpen);
+        var shown = journey.Owner.GetComponentsBelow<MapItemGroup>().Select(group => group.Art.Sprite?.Name).OfType<string>().Distinct().ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, name => Assert.Contains(name, firstArt));
+        Assert.Empty(game.Errors);
     }
 
     private static SkiaSharp.SKSizeI PixelSize(HeadlessHost host) => new(host.Window.Fit.Width, host.Window.Fit.Height);
