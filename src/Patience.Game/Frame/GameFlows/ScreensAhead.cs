@@ -33,9 +33,10 @@ public static class ScreensAhead
         typeof(Home.Decks.EarnDiamondsNode), typeof(Home.StageChallenge.BuffDcNode),
     ];
 
-    /// <summary>Once set-up is done: the win's overlays (a game may be on the table already), and the home page's screens.</summary>
+    /// <summary>Once set-up is done: the HUD, the win's overlays (a game may be on the table already), and the home page's screens.</summary>
     public static void PrepareAfterSetUp()
     {
+        MainPage.Instance?.PrepareHud();
         MainPage.Instance?.Prepare(WinOverlays);
         PrepareFromHome();
     }

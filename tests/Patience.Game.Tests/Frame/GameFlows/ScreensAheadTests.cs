@@ -82,6 +82,26 @@ public sealed class ScreensAheadTests : GlobalStateTest
     }
 
     [Fact]
+    public void A_start_to_the_home_page_draws_the_hud_ahead_once_set_up_is_done_not_behind_the_splash()
+    {
+        using var game = new LaunchHost();
+        var world = game.Host.World;
+        var queuedBehindSplash = 0;
+        for (var i = 0; i < MaxFramesToResults && Patience.Game.Frame.Launch.GameManager.Instance?.HasInit != true; i++)
+        {
+            game.Host.Step();
+            queuedBehindSplash = Math.Max(queuedBehindSplash, world.ScreensToPrepare);
+        }
+
+        // The home page hides the HUD: the splash does not wait for it.
+        Assert.Equal(0, queuedBehindSplash);
+        game.StartUp();
+        game.StepUntilScreensPrepared();
+        Assert.Equal(0, world.PicturesToRender(UIBehavioursNode.Instance!.Owner, PixelSize(game.Host)));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_start_into_a_game_opens_the_hud_with_its_pictures_drawn_and_its_caption_for_the_game()
     {
         using var game = new LaunchHost(url: "patience://play/random-game");
