@@ -33,6 +33,7 @@ public sealed class ScreensAheadTests : GlobalStateTest
 
         Assert.All(ScreensAhead.AfterCelebration, type => Assert.NotNull(page.FindNode(type)));
         road.Game.StepUntilScreensPrepared();
+        AssertRowPicturesReadAhead();
         var results = (RoyalResultNode)page.FindNode(typeof(RoyalResultNode))!;
         Assert.False(results.IsOpening, "the results opened before their turn");
         Assert.DoesNotContain(nameof(RoyalResultNode), road.Opened);
@@ -183,6 +184,26 @@ public sealed class ScreensAheadTests : GlobalStateTest
         Assert.NotEmpty(shown);
         Assert.All(shown, name => Assert.Contains(name, firstArt));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_level_overview_built_ahead_has_its_reward_pictures_read_before_it_opens()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.StepUntilScreensPrepared();
+
+        Assert.True(MainPage.Instance!.FindNode(typeof(LevelNode)) is { IsOpening: false });
+        AssertRowPicturesReadAhead();
+        Assert.Empty(game.Errors);
+    }
+
+    // The pictures of the reward page the level screens show, read or being read on other threads.
+    private static void AssertRowPicturesReadAhead()
+    {
+        var pictures = LevelRewardItem.RowsOfPlayersPage().SelectMany(LevelRewardItem.PicturesOf).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, p => Assert.True(ResManager.GetAtlasPool(p.Atlas, false)!.IsReadAhead(p.Name), $"{p.Atlas} {p.Name} is not read ahead"));
     }
 
     private static SkiaSharp.SKSizeI PixelSize(HeadlessHost host) => new(host.Window.Fit.Width, host.Window.Fit.Height);
