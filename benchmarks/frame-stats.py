@@ -18,7 +18,9 @@ def read_log(path):
             parts = line.rstrip("\n").split("\t")
             if parts[0] == "frame":
                 at, update, draw, allocated, collections = parts[1:6]
-                frames.append((float(at), float(update), float(draw), int(allocated), int(collections)))
+                # The ninth field, where the log has it, is 1 when the still splash covered the window all through the frame.
+                behind = len(parts) > 8 and parts[8] == "1"
+                frames.append((float(at), float(update), float(draw), int(allocated), int(collections), behind))
             else:
                 marks.append((parts[0], float(parts[1]), parts[2] if len(parts) > 2 else ""))
     return marks, frames
@@ -43,7 +45,7 @@ def mark(marks, kind):
 
 
 def drawn_times(frames, start, end):
-    return [u + d for at, u, d, _, _ in frames if start <= at <= end and d > 0]
+    return [u + d for at, u, d, _, _, _ in frames if start <= at <= end and d > 0]
 
 
 def percentile(values, p):
@@ -58,15 +60,28 @@ def describe(values):
            f"longest {max(values):6.1f} ms ({len(values)} frames)"
 
 
-def screen_opens(marks, frames, worst):
+def screen_opens(marks, frames, worst, worst_behind):
+    """The longest frame in each screen's first half second, apart for the frames the player sees and those the
+    still splash hid (set-up behind it: they hold the start back, but show nothing)."""
     seen = set()
     for kind, at, name in marks:
         if kind != "open" or name in seen:
             continue
         seen.add(name)
-        times = [u + d for f_at, u, d, _, _ in frames if at <= f_at <= at + SCREEN_OPEN_WINDOW_MS]
-        if times:
-            worst[name] = max(worst.get(name, 0), max(times))
+        for behind, into in ((False, worst), (True, worst_behind)):
+            times = [u + d for f_at, u, d, _, _, b in frames if at <= f_at <= at + SCREEN_OPEN_WINDOW_MS and b == behind]
+            if times:
+                into[name] = max(into.get(name, 0), max(times))
+
+
+def print_opens(worst_open, worst_behind):
+    print("Longest frame as a screen first opens, in the frames the player sees (worst five):")
+    for name, ms in sorted(worst_open.items(), key=lambda kv: -kv[1])[:5]:
+        print(f"  {name:28} {ms:6.1f} ms")
+    print("Longest frame as a screen first opens behind the still splash (worst five; they show nothing, "
+          "but hold back the start):")
+    for name, ms in sorted(worst_behind.items(), key=lambda kv: -kv[1])[:5]:
+        print(f"  {name:28} {ms:6.1f} ms")
 
 
 def print_peer(folder):
@@ -131,7 +146,7 @@ def main(folder):
 
 
 def report(folder):
-    worst_open = {}
+    worst_open, worst_behind = {}, {}
     if not glob.glob(os.path.join(folder, "launch-*.log")):
         # ONLY=waiting has no starts of its own to report.
         waiting_screens(folder)
@@ -149,20 +164,22 @@ def report(folder):
         if index > 0:
             for k in warm:
                 warm[k].append(figures[k])
-        screen_opens(marks, frames, worst_open)
+        screen_opens(marks, frames, worst_open, worst_behind)
     if warm["ready"]:
         print(f"  median of the later starts: window {statistics.median(warm['window']):.0f}, "
               f"first picture {statistics.median(warm['drawn']):.0f}, usable home {statistics.median(warm['ready']):.0f}")
 
     waiting_screens(folder)
     if not os.path.exists(os.path.join(folder, "table.log")):
+        # ONLY=launch: the screens the starts opened.
+        print_opens(worst_open, worst_behind)
         return
     marks, frames = read_log(os.path.join(folder, "table.log"))
     _, phases, values = read_phases(os.path.join(folder, "table.phases"))
-    screen_opens(marks, frames, worst_open)
+    screen_opens(marks, frames, worst_open, worst_behind)
     j_marks, j_frames = read_log(os.path.join(folder, "journey.log"))
     _, j_phases, _ = read_phases(os.path.join(folder, "journey.phases"))
-    screen_opens(j_marks, j_frames, worst_open)
+    screen_opens(j_marks, j_frames, worst_open, worst_behind)
     print("Frame times (update and draw of drawn frames):")
     for kind in ("deal", "drag"):
         times = [t for k, s, e in phases if k == kind for t in drawn_times(frames, s, e)]
@@ -172,15 +189,13 @@ def report(folder):
     cascade = []
     for log in sorted(glob.glob(os.path.join(folder, "cascade-*.log"))):
         c_marks, c_frames = read_log(log)
-        screen_opens(c_marks, c_frames, worst_open)
+        screen_opens(c_marks, c_frames, worst_open, worst_behind)
         start = next((at for k, at, name in c_marks if k == "open" and name == "WinEffectNode"), None)
         if start is not None:
             cascade += drawn_times(c_frames, start, start + CASCADE_WINDOW_MS)
     print(f"  {'cascade':8} {describe(cascade)}")
 
-    print("Longest frame as a screen first opens (worst five):")
-    for name, ms in sorted(worst_open.items(), key=lambda kv: -kv[1])[:5]:
-        print(f"  {name:28} {ms:6.1f} ms")
+    print_opens(worst_open, worst_behind)
 
     idle = next((s, e) for k, s, e in phases if k == "idle")
     idle_frames = [f for f in frames if idle[0] <= f[0] <= idle[1]]

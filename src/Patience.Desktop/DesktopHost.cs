@@ -217,9 +217,9 @@ internal sealed unsafe class DesktopHost : IDisposable
             _tableReport?.Update(frameStart, driver.World, _screen, _window.Size);
             _frameLog?.UpdateDone();
             var drew = DrawIfNeeded(driver);
-            // Drawing ahead draws too, though nobody sees it: the frame log counts it as drawing.
+            // Drawing ahead draws too, though nobody sees it: the frame log counts it as drawing, but no window pixels.
             var prepared = PrepareAhead(driver);
-            _frameLog?.EndFrame(drew || prepared, _drawnPixels);
+            _frameLog?.EndFrame(drew || prepared, drew ? _drawnPixels : 0, !drew && IsSettingUpBehindSplash());
             // Set-up takes one step a frame; while it runs behind the splash, a frame that showed nothing new
             // waits for no one. A dialog over the splash (the consent screen) waits for the player, at the frame rate.
             if (drew || !IsSettingUpBehindSplash())

@@ -19,7 +19,9 @@ namespace Patience.Desktop.Diagnostics;
 /// <c>ready</c> (set-up is done, the splash is gone and input is on), <c>open</c> (a screen starts to open),
 /// <c>frame</c>: update milliseconds, draw milliseconds (zero when nothing was drawn), bytes allocated
 /// on the main thread, garbage collections, and the window pixels drawn (the part redrawn, or the whole
-/// window; zero when nothing was drawn), and the main thread's processor milliseconds, all of that frame; and about once a second <c>memory</c>:
+/// window; zero when nothing was drawn), the main thread's processor milliseconds, all of that frame, and 1 when the
+/// still splash covered the window all through it (set-up behind it: whatever the frame did, the player saw the
+/// splash's picture, unchanged), else 0; and about once a second <c>memory</c>:
 /// the managed heap's size after the last collection, the memory the collector holds, the process's resident
 /// bytes, the bytes of textures and layers the drawing library keeps for reuse, and the bytes of the vector
 /// pictures' kept rasters.
@@ -98,10 +100,11 @@ internal sealed class FrameLog : IDisposable
     public void UpdateDone() => _updateEnd = Stopwatch.GetTimestamp();
 
     /// <summary>
-    /// Call at the end of a frame, before waiting for the next one; <paramref name="drew"/> says whether it drew,
-    /// and <paramref name="pixels"/> how many window pixels it drew.
+    /// Call at the end of a frame, before waiting for the next one; <paramref name="drew"/> says whether it drew
+    /// (into the window or off-screen), <paramref name="pixels"/> how many window pixels it drew, and
+    /// <paramref name="behindSplash"/> whether the window kept the still splash's picture through it.
     /// </summary>
-    public void EndFrame(bool drew, long pixels)
+    public void EndFrame(bool drew, long pixels, bool behindSplash = false)
     {
         var end = Stopwatch.GetTimestamp();
         var cpu = ThreadClock.Milliseconds() - _cpuAtStart;
@@ -120,7 +123,7 @@ internal sealed class FrameLog : IDisposable
         }
         var update = (_updateEnd - _frameStart) * TicksToMilliseconds;
         var draw = drew ? (end - _updateEnd) * TicksToMilliseconds : 0;
-        WriteFrame(update, draw, allocated, collections, drew ? pixels : 0, cpu);
+        WriteFrame(update, draw, allocated, collections, drew ? pixels : 0, cpu, behindSplash);
         if (++_framesSinceFlush >= FramesPerFlush)
         {
             _framesSinceFlush = 0;
@@ -135,7 +138,7 @@ internal sealed class FrameLog : IDisposable
         && Loading.Instance is not { Owner.ActiveSelf: true }
         && _world is { Input.Enabled: true };
 
-    private void WriteFrame(double update, double draw, long allocated, int collections, long pixels, double cpu)
+    private void WriteFrame(double update, double draw, long allocated, int collections, long pixels, double cpu, bool behindSplash)
     {
         // Formatted into a buffer kept for the purpose, so the log adds no garbage of its own to the frames it measures.
         var span = _line.AsSpan();
@@ -156,6 +159,8 @@ internal sealed class FrameLog : IDisposable
         n += written;
         span[n++] = '\t';
         n += AppendNumber(span[n..], cpu, "F3");
+        span[n++] = '\t';
+        span[n++] = behindSplash ? '1' : '0';
         _writer.Write(span[..n]);
         _writer.Write('\n');
     }

@@ -5,6 +5,7 @@ public sealed class SpriteAtlas(string name)
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Lazy<Sprite?>> _later = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _askedAhead = new(StringComparer.Ordinal);
 
     /// <summary>The atlas's name.</summary>
     public string Name { get; } = name;
@@ -27,6 +28,7 @@ public sealed class SpriteAtlas(string name)
     public void AddLater(string spriteName, Func<Sprite?> make)
     {
         _sprites.Remove(spriteName);
+        _askedAhead.Remove(spriteName);
         _later[spriteName] = new Lazy<Sprite?>(make, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
@@ -37,8 +39,8 @@ public sealed class SpriteAtlas(string name)
     /// </summary>
     public void ReadAhead()
     {
-        foreach (var later in _later.Values.ToArray())
-            ThreadPool.UnsafeQueueUserWorkItem(static lazy => MakeQuietly(lazy), later, preferLocal: false);
+        foreach (var (name, later) in _later.ToArray())
+            Queue(name, later);
     }
 
     /// <summary>
@@ -51,8 +53,18 @@ public sealed class SpriteAtlas(string name)
         foreach (var name in spriteNames)
         {
             if (_later.TryGetValue(name, out var later) && !later.IsValueCreated)
-                ThreadPool.UnsafeQueueUserWorkItem(static lazy => MakeQuietly(lazy), later, preferLocal: false);
+                Queue(name, later);
         }
+    }
+
+    /// <summary>Whether the sprite is made, or has been asked for ahead and is being made on another thread.</summary>
+    public bool IsReadAhead(string spriteName) =>
+        _sprites.ContainsKey(spriteName) || (_later.TryGetValue(spriteName, out var later) && (later.IsValueCreated || _askedAhead.Contains(spriteName)));
+
+    private void Queue(string name, Lazy<Sprite?> later)
+    {
+        if (_askedAhead.Add(name))
+            ThreadPool.UnsafeQueueUserWorkItem(static lazy => MakeQuietly(lazy), later, preferLocal: false);
     }
 
     // A failure is kept by the lazy value and thrown again to whoever asks for the sprite, as if it had been
@@ -73,6 +85,7 @@ public sealed class SpriteAtlas(string name)
     {
         if (_sprites.TryGetValue(spriteName, out var sprite))
             return sprite;
+        _askedAhead.Remove(spriteName);
         if (!_later.Remove(spriteName, out var later) || later.Value is not { } made)
             return null;
         _sprites[spriteName] = made;

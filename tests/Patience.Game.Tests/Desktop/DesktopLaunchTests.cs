@@ -110,22 +110,24 @@ public sealed class DesktopLaunchTests : IDisposable
         using (var log = FrameLog.Open(file, out _)!)
         {
             log.WindowOpened(() => 0);
-            foreach (var drew in new[] { false, true, true })
+            // Behind the still splash, then the first picture, then a frame drawn in part.
+            foreach (var (drew, pixels, behindSplash) in new[] { (false, 0L, true), (true, 1280L * 720, false), (true, 4000L, false) })
             {
                 log.BeginFrame();
                 log.UpdateDone();
-                log.EndFrame(drew, pixels: 1280 * 720);
+                log.EndFrame(drew, pixels, behindSplash);
             }
         }
 
         var lines = File.ReadAllLines(file).Where(l => !l.StartsWith('#')).Select(l => l.Split('\t')).ToList();
         Assert.Equal(["window", "frame", "drawn", "frame", "frame"], lines.Select(l => l[0]));
-        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.Equal(8, l.Length));
-        // The last field is the main thread's processor time in the frame: a number, never below zero.
+        Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.Equal(9, l.Length));
+        // The eighth field is the main thread's processor time in the frame: a number, never below zero.
         Assert.All(lines.Where(l => l[0] == "frame"), l => Assert.True(double.Parse(l[7], System.Globalization.CultureInfo.InvariantCulture) >= 0));
-        // An undrawn frame took no drawing time and drew no pixels.
-        Assert.Equal(("0.000", "0"), (lines[1][3], lines[1][6]));
-        Assert.Equal("921600", lines[3][6]);
+        // An undrawn frame took no drawing time and drew no pixels; the last field says the splash covered it.
+        Assert.Equal(("0.000", "0", "1"), (lines[1][3], lines[1][6], lines[1][8]));
+        Assert.Equal(("921600", "0"), (lines[3][6], lines[3][8]));
+        Assert.Equal(("4000", "0"), (lines[4][6], lines[4][8]));
         Assert.Null(FrameLog.Open(Path.Combine(_dataDir, "no-such-folder", "frames.tsv"), out var failure));
         Assert.NotEmpty(failure);
     }

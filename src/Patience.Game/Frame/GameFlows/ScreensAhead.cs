@@ -33,9 +33,10 @@ public static class ScreensAhead
         typeof(Home.Decks.EarnDiamondsNode), typeof(Home.StageChallenge.BuffDcNode),
     ];
 
-    /// <summary>Once set-up is done: the win's overlays (a game may be on the table already), and the home page's screens.</summary>
+    /// <summary>Once set-up is done: the HUD, the win's overlays (a game may be on the table already), and the home page's screens.</summary>
     public static void PrepareAfterSetUp()
     {
+        MainPage.Instance?.PrepareHud();
         MainPage.Instance?.Prepare(WinOverlays);
         PrepareFromHome();
     }
@@ -43,9 +44,14 @@ public static class ScreensAhead
     /// <summary>
     /// The screens the home page opens, each built only if the home page still shows when its turn comes: a start
     /// into a game (by a link) leaves them until the player comes home, as at the table they would only hold memory.
+    /// The journey map's first art is read on other threads meanwhile, as reading it would hold the frame that builds the map.
     /// </summary>
-    public static void PrepareFromHome() =>
+    public static void PrepareFromHome()
+    {
+        if (Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage)
+            Home.Journey.JourneyNode.ReadArtAhead();
         MainPage.Instance?.Prepare(FromHome, static () => Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage);
+    }
 
     /// <summary>As a win begins, during the celebration's first second: what follows it.</summary>
     public static void PrepareAfterCelebration() => MainPage.Instance?.Prepare(AfterCelebration);

@@ -43,6 +43,13 @@ public sealed class AtlasPool
         _atlas?.ReadAhead(spriteNames);
     }
 
+    /// <summary>Whether the named sprite is made, or is being read on another thread since <see cref="ReadAhead"/> asked for it.</summary>
+    public bool IsReadAhead(string spriteName)
+    {
+        _atlas ??= _isBundle ? ResManager.LoadAsset<SpriteAtlas>(_atlasName) : ResManager.Load<SpriteAtlas>(_atlasName);
+        return _sprites.ContainsKey(spriteName) || _atlas?.IsReadAhead(spriteName) == true;
+    }
+
     /// <summary>The same as <see cref="LoadSprite"/>.</summary>
     public Sprite? GetSprite(string spriteName) => LoadSprite(spriteName);
 }

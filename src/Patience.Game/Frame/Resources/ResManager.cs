@@ -141,7 +141,11 @@ public static class ResManager
 
     /// <summary>The icon of a prop kind by its value, from its prop-table row; null when the kind has no row.</summary>
     public static Sprite? GetPropSprite(int type, bool isBundle) =>
-        ConfProps.Get(type) is { PropIcon.Length: > 0 } row ? GetSpriteFromPool(row.Atlas, row.PropIcon, isBundle) : null;
+        PropSpriteName(type) is var (atlas, name) ? GetSpriteFromPool(atlas, name, isBundle) : null;
+
+    /// <summary>The atlas and sprite of a prop kind's icon, from its prop-table row; null when the kind has no row.</summary>
+    public static (string Atlas, string Name)? PropSpriteName(int type) =>
+        ConfProps.Get(type) is { PropIcon.Length: > 0 } row ? (row.Atlas, row.PropIcon) : null;
 
     /// <summary>Makes the card views ahead, under a hidden container; called once during set-up.</summary>
     public static void Preload()

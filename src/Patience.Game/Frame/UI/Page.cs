@@ -32,6 +32,7 @@ public abstract class Page : Component
     private readonly Queue<IReadOnlyList<object?>> _nodeArgs = new();
     private readonly HashSet<Type> _removeRequests = [];
     private readonly Queue<(Type Type, Func<bool>? While)> _toPrepare = new();
+    private readonly Queue<Node> _toDrawAhead = new();
     private long _prepareFromFrame;
     private Node? _preparing;
     private Rect _rootTrans = null!;
@@ -176,8 +177,20 @@ public abstract class Page : Component
         }
     }
 
-    /// <summary>How many node classes wait to be built ahead.</summary>
-    public int NodesToPrepare => _toPrepare.Count;
+    /// <summary>
+    /// Has a node the page has made, and not opened, drawn once off-screen at the moments <see cref="Prepare"/>
+    /// builds one (the HUD, made with the page, once the home page shows): it is only drawn, and stays as it is.
+    /// </summary>
+    public void DrawAhead(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        _prepareFromFrame = (World?.Time.Frame ?? 0) + PrepareDelayFrames;
+        if (!_toDrawAhead.Contains(node))
+            _toDrawAhead.Enqueue(node);
+    }
+
+    /// <summary>How many node classes wait to be built ahead, and made nodes to be drawn ahead.</summary>
+    public int NodesToPrepare => _toPrepare.Count + _toDrawAhead.Count;
 
     /// <inheritdoc />
     protected override void OnUpdate(FrameTime time)
@@ -186,8 +199,14 @@ public abstract class Page : Component
             return;
         SetAsidePrepared();
         // One screen at a time: the next is built once the last one's off-screen drawing is done.
-        if (_toPrepare.Count == 0 || time.Frame < _prepareFromFrame || !world.Input.Enabled)
+        if (NodesToPrepare == 0 || time.Frame < _prepareFromFrame || !world.Input.Enabled)
             return;
+        if (_toDrawAhead.TryDequeue(out var made))
+        {
+            if (made is { IsOpening: false, Owner.IsDestroyed: false })
+                world.Prepare(made.Owner);
+            return;
+        }
         var (type, stillWanted) = _toPrepare.Dequeue();
         if (_nodes.ContainsKey(type) || stillWanted?.Invoke() == false || GetNode(type) is not { IsOpening: false } node)
             return;

@@ -1,12 +1,16 @@
 using Patience.Desktop.StandIns;
+using Patience.Game.Features.Journey;
 using Patience.Game.Frame.GameFlows;
 using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Store;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Game.Level;
 using Patience.Game.Screens.Game.Result;
 using Patience.Game.Screens.Game.Statistics;
+using Patience.Game.Screens.Home.Journey;
+using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Hosting;
 using Xunit;
@@ -29,6 +33,7 @@ public sealed class ScreensAheadTests : GlobalStateTest
 
         Assert.All(ScreensAhead.AfterCelebration, type => Assert.NotNull(page.FindNode(type)));
         road.Game.StepUntilScreensPrepared();
+        AssertRowPicturesReadAhead();
         var results = (RoyalResultNode)page.FindNode(typeof(RoyalResultNode))!;
         Assert.False(results.IsOpening, "the results opened before their turn");
         Assert.DoesNotContain(nameof(RoyalResultNode), road.Opened);
@@ -74,6 +79,26 @@ public sealed class ScreensAheadTests : GlobalStateTest
         Assert.Equal(0, game.Host.World.PicturesToRender(UIBehavioursNode.Instance!.Owner, PixelSize(game.Host)));
         Assert.Equal(save, SaveBytes(game));
         Assert.Equal(events, EventsText(game));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_start_to_the_home_page_draws_the_hud_ahead_once_set_up_is_done_not_behind_the_splash()
+    {
+        using var game = new LaunchHost();
+        var world = game.Host.World;
+        var queuedBehindSplash = 0;
+        for (var i = 0; i < MaxFramesToResults && Patience.Game.Frame.Launch.GameManager.Instance?.HasInit != true; i++)
+        {
+            game.Host.Step();
+            queuedBehindSplash = Math.Max(queuedBehindSplash, world.ScreensToPrepare);
+        }
+
+        // The home page hides the HUD: the splash does not wait for it.
+        Assert.Equal(0, queuedBehindSplash);
+        game.StartUp();
+        game.StepUntilScreensPrepared();
+        Assert.Equal(0, world.PicturesToRender(UIBehavioursNode.Instance!.Owner, PixelSize(game.Host)));
         Assert.Empty(game.Errors);
     }
 
@@ -129,6 +154,56 @@ public sealed class ScreensAheadTests : GlobalStateTest
         Assert.True(statistics.IsOpen, string.Join(" | ", road.Opened.Concat(road.Game.Errors)));
         Assert.Equal("1", statistics.Values[0]);
         Assert.Empty(road.Game.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_journey_maps_first_art_is_read_ahead_while_home_shows_and_is_what_the_map_opens_on(bool landscape)
+    {
+        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280);
+        game.StartUp();
+        var page = MainPage.Instance!;
+        var journeyArt = ResManager.GetAtlasPool(JourneyMapLayout.Atlas, false)!;
+        var firstArt = JourneyNode.FirstArt(JourneyDataManager.Instance!.Level, landscape).ToList();
+
+        // Set-up is done and the home page shows; the map is not built yet, its art already asked for.
+        Assert.Null(page.FindNode(typeof(JourneyNode)));
+        Assert.All(firstArt, name => Assert.True(journeyArt.IsReadAhead(name), $"{name} is not read ahead"));
+
+        game.StepUntilScreensPrepared();
+        var tab = page.GetNode<HomeBehaviourNode>()!.JourneyTab.TabRect;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        tab.GetWorldCorners(corners);
+        var point = game.Host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        game.Host.Click(point.X, point.Y);
+        game.Host.RunFor(Node.InDuration + 0.1);
+        var journey = page.GetNode<JourneyNode>()!;
+        Assert.True(journey.IsOpen);
+        var shown = journey.Owner.GetComponentsBelow<MapItemGroup>().Select(group => group.Art.Sprite?.Name).OfType<string>().Distinct().ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, name => Assert.Contains(name, firstArt));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_level_overview_built_ahead_has_its_reward_pictures_read_before_it_opens()
+    {
+        using var game = new LaunchHost();
+        game.StartUp();
+        game.StepUntilScreensPrepared();
+
+        Assert.True(MainPage.Instance!.FindNode(typeof(LevelNode)) is { IsOpening: false });
+        AssertRowPicturesReadAhead();
+        Assert.Empty(game.Errors);
+    }
+
+    // The pictures of the reward page the level screens show, read or being read on other threads.
+    private static void AssertRowPicturesReadAhead()
+    {
+        var pictures = LevelRewardItem.RowsOfPlayersPage().SelectMany(LevelRewardItem.PicturesOf).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, p => Assert.True(ResManager.GetAtlasPool(p.Atlas, false)!.IsReadAhead(p.Name), $"{p.Atlas} {p.Name} is not read ahead"));
     }
 
     private static SkiaSharp.SKSizeI PixelSize(HeadlessHost host) => new(host.Window.Fit.Width, host.Window.Fit.Height);

@@ -123,9 +123,36 @@ public sealed class LevelRewardItem : Component
         type == PropType.Deck ? DeckBack(amount) : ResManager.GetPropSprite(type, false);
 
     private static Sprite? DeckBack(int deckId) =>
-        ConfDeckPacket.Get(deckId) is { } deck && ConfDeskBack.Get(deck.BackId) is { } back
-            ? ResManager.GetSpriteFromPool(back.Atlas, back.Image, false)
-            : null;
+        DeckBackName(deckId) is var (atlas, name) ? ResManager.GetSpriteFromPool(atlas, name, false) : null;
+
+    private static (string Atlas, string Name)? DeckBackName(int deckId) =>
+        ConfDeckPacket.Get(deckId) is { } deck && ConfDeskBack.Get(deck.BackId) is { } back ? (back.Atlas, back.Image) : null;
+
+    /// <summary>The pictures a row shows, as atlas and sprite: the deck back of the feature it opens, and each reward's icon or deck back.</summary>
+    public static IEnumerable<(string Atlas, string Name)> PicturesOf(LevelRewardItemArg arg)
+    {
+        if (arg.FuncType == (int)ConditionFunction.Deck && DeckBackName(arg.FuncDesc) is { } feature)
+            yield return feature;
+        foreach (var (type, amount) in arg.Rewards)
+        {
+            if ((type == PropType.Deck ? DeckBackName(amount) : ResManager.PropSpriteName((int)type)) is { } reward)
+                yield return reward;
+        }
+    }
+
+    /// <summary>
+    /// Starts reading the pictures of these rows on other threads: a reward's art takes milliseconds to read, and
+    /// the frame that fills the rows is the one that opens their screen.
+    /// </summary>
+    public static void ReadPicturesAhead(IEnumerable<LevelRewardItemArg> rows)
+    {
+        foreach (var (atlas, name) in rows.SelectMany(PicturesOf).Distinct())
+            ResManager.ReadAhead(atlas, false, [name]);
+    }
+
+    /// <summary>The rows of the reward page that holds the player's level, as the level screens show them.</summary>
+    public static IEnumerable<LevelRewardItemArg> RowsOfPlayersPage() =>
+        LevelDataManager.Instance is { } levels ? levels.GetLevelRewardArgList(levels.Level, false) : [];
 
     // A feature's icon first; else none, or the first reward (a deck or a prop), a box only for a reward
     // without a picture of its own.

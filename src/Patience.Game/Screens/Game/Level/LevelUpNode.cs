@@ -44,6 +44,10 @@ public sealed partial class LevelUpNode : DialogNode
     public IReadOnlyList<LevelRewardItem> Items => _items;
 
     /// <inheritdoc />
+    /// <remarks>The reward rows' pictures are read on other threads, so that the frame that opens the screen does not read them.</remarks>
+    public override void PrepareToOpen() => LevelRewardItem.ReadPicturesAhead(LevelRewardItem.RowsOfPlayersPage());
+
+    /// <inheritdoc />
     public override void Init()
     {
         base.Init();

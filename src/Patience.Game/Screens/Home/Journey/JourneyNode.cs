@@ -2,11 +2,13 @@ using System.Numerics;
 using Patience.Game.Engine.Control;
 using Patience.Game.Features.Journey;
 using Patience.Game.Frame.Logic;
+using Patience.Game.Frame.Resources;
 using Patience.Game.Frame.UI;
 using Patience.Game.Frame.Utils;
 using Patience.Game.Screens.Game.FunctionInfo;
 using Patience.Game.Services.Analytics;
 using Patience.Game.Services.Analytics.Events;
+using Patience.Game.TableView;
 using Patience.Game.TableView.Effects;
 using Patience.Game.TableView.Effects.Framework;
 using Patience.Game.TableView.Sound;
@@ -70,6 +72,22 @@ public sealed partial class JourneyNode : Node
 
     /// <summary>Whether the marked level is hard.</summary>
     public bool MarkIsHard => _currentIsHard;
+
+    /// <summary>
+    /// The art the map shows first, in this orientation: the head tile, which the map shows as it is made, and the
+    /// tiles round <paramref name="level"/>, where it opens, with every level plate. A tile's art takes tens of
+    /// milliseconds to read, so it is read on other threads while the home page shows.
+    /// </summary>
+    public static IEnumerable<string> FirstArt(int level, bool landscape)
+    {
+        var around = JourneyMapLayout.ScrollTile(level);
+        return new[] { 0, around - 1, around, around + 1 }.Where(tile => tile >= 0).Distinct()
+            .Select(tile => JourneyMapLayout.TileSprite(tile, landscape)).Concat(LevelItem.PlateSprites);
+    }
+
+    /// <summary>Starts reading <see cref="FirstArt"/> for the player's level on other threads.</summary>
+    public static void ReadArtAhead() =>
+        ResManager.ReadAhead(JourneyMapLayout.Atlas, false, FirstArt(JourneyDataManager.Instance?.Level ?? 1, OrientManager.CurrentIsLandscape));
 
     /// <inheritdoc />
     public override void Init()

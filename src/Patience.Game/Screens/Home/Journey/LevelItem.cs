@@ -85,11 +85,14 @@ public sealed class LevelItem : Component
     }
 
     /// <summary>The plate of a level: won, the one to play, or not reached; hard levels have their own.</summary>
-    public static string PlateSprite(JourneyLevelInfo info)
-    {
-        var state = info.IsCurrent ? "current" : info.IsPassed ? "done" : "locked";
-        return $"journey_node_{(info.IsHardLevel ? "hard_" : "")}{state}";
-    }
+    public static string PlateSprite(JourneyLevelInfo info) =>
+        PlateSprite(info.IsHardLevel, info.IsCurrent ? "current" : info.IsPassed ? "done" : "locked");
+
+    /// <summary>Every plate a level may show.</summary>
+    public static IEnumerable<string> PlateSprites =>
+        from hard in new[] { false, true } from state in new[] { "current", "done", "locked" } select PlateSprite(hard, state);
+
+    static string PlateSprite(bool isHard, string state) => $"journey_node_{(isHard ? "hard_" : "")}{state}";
 
     // Only the ordinary current plate has a light face; the rest carry light numbers.
     static bool NumberOnLightFace(JourneyLevelInfo info) => info.IsCurrent && !info.IsHardLevel;
