@@ -123,18 +123,20 @@ def waiting_screens(folder):
         return
     _, _, values = read_phases(path)
     print("Screens waiting for the player (CPU of the process; frames drawn and the window pixels each redrew):")
-    for screen in ("home", "journey", "levelup"):
+    for screen in ("home", "journey", "levelup", "reveal_one", "collect_one", "reveal_ten", "collect_ten"):
         if f"wait_cpu_{screen}" not in values:
             continue
         ticks, hertz, ms, start, end = values[f"wait_cpu_{screen}"]
         drawn = []
-        with open(os.path.join(folder, f"waiting-{screen}.log"), encoding="utf-8") as f:
+        # The pack reveals are reached one after another in one run of the game, with one frame log.
+        log = "reveal" if screen.endswith(("_one", "_ten")) else screen
+        with open(os.path.join(folder, f"waiting-{log}.log"), encoding="utf-8") as f:
             for line in f:
                 parts = line.rstrip("\n").split("\t")
                 if parts[0] == "frame" and start <= float(parts[1]) <= end and float(parts[3]) > 0:
                     drawn.append(int(parts[6]) if len(parts) > 6 else 0)
         pixels = f", median {statistics.median(drawn):.0f} pixels" if drawn else ""
-        print(f"  {screen:8} {100 * ticks / hertz / (ms / 1000):6.1f} % of a core over {ms / 1000:.0f} s; "
+        print(f"  {screen:11} {100 * ticks / hertz / (ms / 1000):6.1f} % of a core over {ms / 1000:.0f} s; "
               f"{len(drawn)} frames drawn{pixels}")
 
 

@@ -279,13 +279,18 @@ internal sealed unsafe class DesktopHost : IDisposable
             _window.ReleaseOffscreen();
             return false;
         }
-        var fit = _screen.Fit;
-        _window.DrawOffscreen(canvas => driver.Prepare(canvas, fit), new SKSizeI(fit.Width, fit.Height));
+        DrawOffscreen(driver);
         return true;
     }
 
-    // Apart from the test above: the drawing lambda's captures are made on entry to the method that holds
-    // it, so in there they would be garbage in every frame, drawn or not.
+    // Apart from the tests that call them: a drawing lambda's captures are made on entry to the method that
+    // holds it, so there they would be garbage in every frame, drawn or not.
+    private void DrawOffscreen(FrameDriver driver)
+    {
+        var fit = _screen.Fit;
+        _window.DrawOffscreen(canvas => driver.Prepare(canvas, fit), new SKSizeI(fit.Width, fit.Height));
+    }
+
     private void Present(FrameDriver driver)
     {
         var fit = _screen.Fit;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Patience.Game.Frame.Components;
 using Patience.Game.TableView.Effects.Templates;
 using Patience.Toolkit.Layout;
-using Patience.Toolkit.Motion;
 using Patience.Toolkit.Particles;
 using Patience.Toolkit.Scene;
 using SkiaSharp;
@@ -85,8 +84,6 @@ public static class Sparkles
             SparkleKind.Halo => EffectKit.Halo(holder, MathF.Min(width, height) * 0.35f, color, light: light),
             _ => EffectKit.Twinkle(holder, width, height, color, light: light),
         };
-        // They drift for as long as the screen waits: slow enough that the eye needs no more than the ambient rate.
-        system.FrameRate = Tween.AmbientFrameRate;
         var particle = system.Owner.AddComponent<UIParticle>();
         particle.System = system;
         return particle;

@@ -60,12 +60,11 @@ internal sealed class SaveWriter(IDataFolder folder)
         Task.Run(Drain);
     }
 
-    /// <summary>The outcomes of the worker's writes since the last call, in order: null for a write that was made.</summary>
-    public IEnumerable<string?> TakeOutcomes()
-    {
-        while (_outcomes.TryDequeue(out var outcome))
-            yield return outcome;
-    }
+    /// <summary>
+    /// Takes the oldest outcome of the worker's writes not taken yet: null for a write that was made, the reason
+    /// for one that failed. False when there is none. Asked in every frame, so it makes no garbage.
+    /// </summary>
+    public bool TryTakeOutcome(out string? outcome) => _outcomes.TryDequeue(out outcome);
 
     /// <summary>Waits until the worker has written what it was given.</summary>
     public void WaitIdle()

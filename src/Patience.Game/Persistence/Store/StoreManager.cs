@@ -184,7 +184,7 @@ public sealed class StoreManager
     /// <summary>Logs and tells the failures of the worker's saves; a failed save is taken again at the next chance.</summary>
     public void ReportBackgroundOutcomes()
     {
-        foreach (var failure in _writer.TakeOutcomes())
+        while (_writer.TryTakeOutcome(out var failure))
         {
             if (failure is null)
             {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Level;
 using Patience.Game.Screens.Game.Result;
+using Patience.Game.Screens.Home.Decks;
 using Patience.Toolkit.Particles;
 using Patience.Toolkit.Scene;
 using SkiaSharp;
@@ -12,7 +13,8 @@ namespace Patience.Game.Tests.Frame.GameFlows;
 /// <summary>
 /// The level-up dialog after a win waits for a press while its sunburst turns and its sparkles drift, over the
 /// results whose own sunburst turns behind it: those frames redraw only where something moves, half as often as
-/// the frame rate, and the sunbursts are turned pictures, never shaped again.
+/// the frame rate, and the sunbursts are turned pictures, never shaped again. So do the journey map and the pack
+/// reveals left waiting.
 /// </summary>
 public sealed class WaitingDialogDrawTests : GlobalStateTest
 {
@@ -76,26 +78,59 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         Assert.Contains(game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Game.TableView.Effects.Components.MarkTargetPfx>()),
             mark => mark.Owner.ActiveInHierarchy);
 
-        var (drawn, frames) = (0, (int)(WaitSeconds * 60));
+        var frames = (int)(WaitSeconds * 60);
+        Assert.InRange(FramesDrawnInPart(host, frames, "the journey map"), frames / 2 - 2, frames / 2 + 2);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_draw_reveals_waiting_for_a_press_draw_in_part_on_at_most_half_the_frames(bool ten)
+    {
+        using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(1280, 720, "en");
+        game.StartUp();
+        var host = game.Host;
+        Patience.Game.Persistence.Records.PropData.Data.DiamondPropCount = 3000;
+        var shop = MainPage.Instance!.OpenNode<DeckIapNode>(OpenPolicy.Default, new DeckIapNodeArg { source = "card_scr" })!;
+        host.RunFor(Node.InDuration + 0.1);
+        Screens.Screens.Click(game, (ten ? shop.DrawTenButton : shop.DrawOneButton)!.Rect);
+        DrawRevealNode reveal = ten ? MainPage.Instance.GetNode<DrawTenCardsNode>()! : MainPage.Instance.GetNode<DrawOneCardNode>()!;
+        var frames = (int)(WaitSeconds * 60);
+        // "Click to reveal", then the turned cards with their lights and twinkles beside "Collect".
+        foreach (var waiting in new[] { "the press", "collect" })
+        {
+            host.RunFor(4);
+            Assert.True(waiting == "the press" ? reveal.IsWaitingForPress : reveal.IsCollectable, $"the reveal waits for {waiting}");
+            Assert.InRange(FramesDrawnInPart(host, frames, $"the reveal waiting for {waiting}"), 0, (frames / 2) + 2);
+            if (waiting == "the press")
+                Screens.Screens.Click(game, reveal.Catcher.Rect);
+        }
+        Assert.Empty(game.Errors);
+    }
+
+    // Steps a screen left waiting, drawing each frame that changed something as the window would; each must be
+    // drawn in part. Gives the number drawn.
+    private static int FramesDrawnInPart(Patience.Toolkit.Hosting.HeadlessHost host, int frames, string what)
+    {
         var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
         var parts = new List<SKRectI>();
         using (host.Capture())
         {
         }
+        var drawn = 0;
         for (var frame = 0; frame < frames; frame++)
         {
             host.Step();
             if (!host.World.NeedsRedraw)
                 continue;
             drawn++;
-            Assert.True(host.Driver.TryGetDamage(fit, parts), $"frame {frame} is drawn whole");
+            Assert.True(host.Driver.TryGetDamage(fit, parts), $"frame {frame} of {what} is drawn whole");
             using (host.Capture())
             {
             }
         }
-
-        Assert.InRange(drawn, frames / 2 - 2, frames / 2 + 2);
-        Assert.Empty(game.Errors);
+        return drawn;
     }
 
     // Where a rectangle shows in window pixels (rows from the top), turned or not, with a margin.

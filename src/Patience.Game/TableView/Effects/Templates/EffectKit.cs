@@ -138,7 +138,7 @@ internal static class EffectKit
 
     /// <summary>Sparkles that twinkle now and then inside a box around the effect, from <paramref name="color"/> to <paramref name="light"/> (warm white by default).</summary>
     public static ParticleSystem Twinkle(SceneObject parent, float width, float height, SKColor color, float rate = 8f, SKColor? light = null) =>
-        Particles(parent, "Twinkle", new ParticleSettings
+        Ambient(parent, "Twinkle", new ParticleSettings
         {
             Duration = 1f,
             Looping = true,
@@ -157,7 +157,7 @@ internal static class EffectKit
 
     /// <summary>Sparkles that drift slowly up out of a band along the foot of a box and fade as they rise.</summary>
     public static ParticleSystem Rise(SceneObject parent, float width, float height, SKColor color, float rate = 18f, SKColor? light = null) =>
-        Particles(parent, "Rise", new ParticleSettings
+        Ambient(parent, "Rise", new ParticleSettings
         {
             Duration = 1f,
             Looping = true,
@@ -179,7 +179,7 @@ internal static class EffectKit
 
     /// <summary>Sparkles born on a ring round a centre that drift outwards: a crown of light round a reward.</summary>
     public static ParticleSystem Halo(SceneObject parent, float radius, SKColor color, float rate = 18f, SKColor? light = null) =>
-        Particles(parent, "Halo", new ParticleSettings
+        Ambient(parent, "Halo", new ParticleSettings
         {
             Duration = 1f,
             Looping = true,
@@ -231,6 +231,15 @@ internal static class EffectKit
     /// <summary>Scale x and y tracks of one object.</summary>
     public static AnimationClip Scale(this AnimationClip clip, string path, params (float Time, float Value)[] keys) =>
         clip.Add(Track(path, ClipProperty.ScaleX, keys)).Add(Track(path, ClipProperty.ScaleY, keys));
+
+    // Sparkles that twinkle, rise or drift for as long as their screen waits are slow enough that the eye needs no
+    // more than the ambient rate: they step with the other ambient motion, and the frames between draw nothing.
+    static ParticleSystem Ambient(SceneObject parent, string name, ParticleSettings settings)
+    {
+        var system = Particles(parent, name, settings);
+        system.FrameRate = Tween.AmbientFrameRate;
+        return system;
+    }
 
     static ParticleSystem Particles(SceneObject parent, string? name, ParticleSettings settings)
     {
