@@ -22,7 +22,7 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
     private const float DriftMargin = 40;
 
     [Fact]
-    public void The_level_up_dialog_waiting_redraws_only_its_moving_parts_at_the_ambient_rate()
+    public void The_level_up_dialog_waiting_redraws_only_its_moving_parts_at_the_ambient_rate_through_kept_pictures()
     {
         using var road = new WinRoadHost();
         road.Win();
@@ -35,34 +35,73 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         Assert.Equal(2, rays.Count);
         Assert.NotEmpty(sparkles);
 
-        using (host.Capture())
-        {
-        }
+        // The window's picture, kept and drawn over in part as the window is.
+        var kept = host.Capture();
         var renders = rays.Select(r => r.PictureRenders).ToList();
-        var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+        var fit = WholeWindow(host);
         var window = (long)fit.Width * fit.Height;
         var parts = new List<SKRectI>();
         var frames = (int)(WaitSeconds * 60);
-        var drawn = 0;
+        var (drawn, whole) = (0, 0);
+        var keptRenders = -1L;
         for (var frame = 0; frame < frames; frame++)
         {
             host.Step();
             if (!host.World.NeedsRedraw)
                 continue;
             drawn++;
-            Assert.True(host.Driver.TryGetDamage(fit, parts), $"frame {frame} is drawn whole");
+            if (!host.Driver.TryGetDamage(fit, parts))
+            {
+                // Only the frame that starts drawing through kept pictures is drawn whole.
+                Assert.Equal(0, host.World.KeptLayers);
+                whole++;
+                kept.Dispose();
+                kept = host.Capture();
+                keptRenders = host.World.KeptLayerRenders;
+                continue;
+            }
             var movers = rays.Select(r => Bounds(host, r.Owner.Rect!, 0))
                 .Concat(sparkles.Select(s => Bounds(host, s.Owner.Parent!.Rect!, DriftMargin))).ToList();
             Assert.All(parts, part => Assert.Contains(movers, m => m.IntersectsWith(part)));
             Assert.InRange(parts.Sum(p => (long)p.Width * p.Height), 1, window * 3 / 4);
-            using (host.Capture())
-            {
-            }
+            using (var canvas = new SKCanvas(kept))
+                host.Driver.DrawParts(canvas, fit, parts);
         }
 
         // Thirty steps a second of the sixty frames: the frames between draw nothing.
         Assert.InRange(drawn, frames / 2 - 2, frames / 2 + 2);
+        Assert.Equal(1, whole);
         Assert.Equal(renders, rays.Select(r => r.PictureRenders));
+        // The still runs between the sunbursts and the sparkles were kept once and drawn from since: a step draws
+        // those pictures and the moving things, not the stack of both screens.
+        Assert.InRange(host.World.KeptLayers, 2, 3);
+        Assert.Equal(keptRenders, host.World.KeptLayerRenders);
+        Assert.InRange(host.World.LastDrawnItems, 4, 16);
+        using (var wholeNow = host.Capture())
+        {
+            // Where the steps drew the turning sunburst between the kept pictures, the picture drawn in part is the
+            // whole one, to the byte.
+            var sunburst = SKRectI.Intersect(CircleBounds(host, rays.MaxBy(r => r.Rect.Area.Width)!.Owner.Rect!), new SKRectI(0, 0, fit.Width, fit.Height));
+            Assert.Equal(0, MaxLevelApart(wholeNow, kept, sunburst));
+            // Without the kept pictures, every layer drawn in turn: the same but for rounding, as a picture of
+            // translucent layers keeps its colours in eight bits before it is laid over what is below.
+            using var stacked = new SKBitmap(wholeNow.Info);
+            using (var canvas = new SKCanvas(stacked))
+            {
+                canvas.Clear(road.Game.Host.Services.Screen.MarginColor);
+                host.World.Draw(canvas, new SKSizeI(fit.Width, fit.Height));
+            }
+            Assert.InRange(MaxLevelApart(wholeNow, stacked, new SKRectI(0, 0, fit.Width, fit.Height)), 0, 8);
+        }
+        kept.Dispose();
+
+        // Claimed, the dialog goes, and the pictures with it.
+        road.Click(page.GetNode<LevelUpNode>()!.RightButton.Rect);
+        road.Run(1);
+        using (host.Capture())
+        {
+        }
+        Assert.Equal(0, host.World.KeptLayers);
         Assert.Empty(road.Game.Errors);
     }
 
@@ -76,8 +115,8 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         Assert.Contains(game.Host.World.Roots.SelectMany(r => r.GetComponentsBelow<Patience.Game.TableView.Effects.Components.MarkTargetPfx>()),
             mark => mark.Owner.ActiveInHierarchy);
 
-        var (drawn, frames) = (0, (int)(WaitSeconds * 60));
-        var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+        var (drawn, whole, frames) = (0, 0, (int)(WaitSeconds * 60));
+        var fit = WholeWindow(host);
         var parts = new List<SKRectI>();
         using (host.Capture())
         {
@@ -88,14 +127,49 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
             if (!host.World.NeedsRedraw)
                 continue;
             drawn++;
-            Assert.True(host.Driver.TryGetDamage(fit, parts), $"frame {frame} is drawn whole");
+            if (!host.Driver.TryGetDamage(fit, parts))
+                whole++;
             using (host.Capture())
             {
             }
         }
 
         Assert.InRange(drawn, frames / 2 - 2, frames / 2 + 2);
+        // The frames drawn whole start drawing through pictures of the still map round the pulsing mark, and once
+        // more when a thing that moves now and then joins the moving ones.
+        Assert.InRange(whole, 1, 3);
+        Assert.InRange(host.World.KeptLayers, 1, 3);
         Assert.Empty(game.Errors);
+    }
+
+    private static Patience.Toolkit.Hosting.VirtualScreen WholeWindow(Patience.Toolkit.Hosting.HeadlessHost host) =>
+        host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+
+    // The largest difference of any channel of any pixel inside a rectangle between two pictures of the same size.
+    private static int MaxLevelApart(SKBitmap a, SKBitmap b, SKRectI inside)
+    {
+        var x = a.GetPixelSpan();
+        var y = b.GetPixelSpan();
+        var most = 0;
+        for (var row = inside.Top; row < inside.Bottom; row++)
+        {
+            for (var i = ((row * a.Width) + inside.Left) * 4; i < ((row * a.Width) + inside.Right) * 4; i++)
+                most = Math.Max(most, Math.Abs(x[i] - y[i]));
+        }
+        return most;
+    }
+
+    // The square round the circle a turned square rectangle draws in, in window pixels.
+    private static SKRectI CircleBounds(Patience.Toolkit.Hosting.HeadlessHost host, Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = host.World.Camera.WorldToScreen(corners[0]);
+        var b = host.World.Camera.WorldToScreen(corners[1]);
+        var center = host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        var radius = Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) / 2;
+        var y = host.Window.Fit.Height - center.Y;
+        return SKRectI.Round(new SKRect(center.X - radius, y - radius, center.X + radius, y + radius));
     }
 
     // Where a rectangle shows in window pixels (rows from the top), turned or not, with a margin.
