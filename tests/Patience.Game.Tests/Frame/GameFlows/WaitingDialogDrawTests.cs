@@ -12,7 +12,8 @@ namespace Patience.Game.Tests.Frame.GameFlows;
 /// <summary>
 /// The level-up dialog after a win waits for a press while its sunburst turns and its sparkles drift, over the
 /// results whose own sunburst turns behind it: those frames redraw only where something moves, half as often as
-/// the frame rate, and the sunbursts are turned pictures, never shaped again.
+/// the frame rate (the large sunburst behind the dialog's shade half as often again), and the sunbursts are turned
+/// pictures, never shaped again.
 /// </summary>
 public sealed class WaitingDialogDrawTests : GlobalStateTest
 {
@@ -44,12 +45,16 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         var frames = (int)(WaitSeconds * 60);
         var (drawn, whole) = (0, 0);
         var keptRenders = -1L;
+        var results = rays.MaxBy(r => r.Rect.Area.Width)!;
+        var (turned, lastTurn) = (0, results.Transform.Rotation);
         for (var frame = 0; frame < frames; frame++)
         {
             host.Step();
             if (!host.World.NeedsRedraw)
                 continue;
             drawn++;
+            if (results.Transform.Rotation != lastTurn)
+                (turned, lastTurn) = (turned + 1, results.Transform.Rotation);
             if (!host.Driver.TryGetDamage(fit, parts))
             {
                 // Only the frame that starts drawing through kept pictures is drawn whole.
@@ -70,6 +75,8 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
 
         // Thirty steps a second of the sixty frames: the frames between draw nothing.
         Assert.InRange(drawn, frames / 2 - 2, frames / 2 + 2);
+        // The results' large sunburst, dimmed behind the dialog's shade, turns on every other of those.
+        Assert.InRange(turned, drawn / 2 - 2, drawn / 2 + 2);
         Assert.Equal(1, whole);
         Assert.Equal(renders, rays.Select(r => r.PictureRenders));
         // The still runs between the sunbursts and the sparkles were kept once and drawn from since: a step draws
@@ -81,7 +88,7 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         {
             // Where the steps drew the turning sunburst between the kept pictures, the picture drawn in part is the
             // whole one, to the byte.
-            var sunburst = SKRectI.Intersect(CircleBounds(host, rays.MaxBy(r => r.Rect.Area.Width)!.Owner.Rect!), new SKRectI(0, 0, fit.Width, fit.Height));
+            var sunburst = SKRectI.Intersect(CircleBounds(host, results.Owner.Rect!), new SKRectI(0, 0, fit.Width, fit.Height));
             Assert.Equal(0, MaxLevelApart(wholeNow, kept, sunburst));
             // Without the kept pictures, every layer drawn in turn: the same but for rounding, as a picture of
             // translucent layers keeps its colours in eight bits before it is laid over what is below.
