@@ -59,9 +59,6 @@ internal sealed class DamageTracker
     /// <summary>Whether the last <see cref="TryGetDamage"/> found the items in another order than they were drawn in.</summary>
     public bool Reordered { get; private set; }
 
-    /// <summary>Whether every item drawn last has a known reach, so that what changes between frames can be told item by item.</summary>
-    public bool Valid => _valid;
-
     /// <summary>Where the item at <paramref name="index"/> of the list was last drawn, in device pixels (empty where it drew nothing).</summary>
     public SKRect DrawnBounds(int index) => _drawn[index].Bounds;
 
