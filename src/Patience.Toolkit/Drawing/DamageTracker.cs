@@ -54,8 +54,21 @@ internal sealed class DamageTracker
     private readonly List<(RenderTexture Target, SKRect Pixels)> _stamps = [];
     private readonly HashSet<RenderTexture> _redrawnTargets = [];
     private readonly List<SKRect> _stampParts = [];
+    private readonly List<int> _changed = [];
     private SKSizeI _drawnSize;
     private bool _valid;
+
+    /// <summary>
+    /// The items (by their place in the list) that changed in place, as the last successful
+    /// <see cref="TryGetDamage"/> found them, those hidden under an opaque face included.
+    /// </summary>
+    public IReadOnlyList<int> Changed => _changed;
+
+    /// <summary>Whether the last <see cref="TryGetDamage"/> found the items in another order than they were drawn in.</summary>
+    public bool Reordered { get; private set; }
+
+    /// <summary>Where the item at <paramref name="index"/> of the list was last drawn, in device pixels (empty where it drew nothing).</summary>
+    public SKRect DrawnBounds(int index) => _drawn[index].Bounds;
 
     /// <summary>Forgets what was drawn: the next frame must be drawn whole.</summary>
     public void Invalidate() => _valid = false;
@@ -93,6 +106,8 @@ internal sealed class DamageTracker
     public bool TryGetDamage(DrawList list, Matrix4x4 view, SKSizeI pixelSize, List<SKRect> parts)
     {
         parts.Clear();
+        _changed.Clear();
+        Reordered = false;
         if (!_valid || pixelSize != _drawnSize || !TryCollectChanges(list, view, parts))
         {
             return false;
@@ -146,6 +161,11 @@ internal sealed class DamageTracker
         CollectOccluders();
         for (var i = 0; i < _now.Count; i++)
         {
+            if (!_now[i].Equals(_drawn[i]))
+            {
+                _changed.Add(i);
+            }
+
             var first = parts.Count;
             if (!TryAddChange(parts, i, _nowItems[i], _drawn[i], _now[i]))
             {
@@ -157,6 +177,47 @@ internal sealed class DamageTracker
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="changed"/> with the items (by their place in the list) whose placement, tint, fade or
+    /// drawing changed since the last <see cref="Record"/>; false when that can't be told item by item: the list
+    /// holds other items or the same in another order, an item's reach is unknown, or the size is another.
+    /// </summary>
+    public bool TryFindChanged(DrawList list, Matrix4x4 view, SKSizeI pixelSize, List<int> changed)
+    {
+        changed.Clear();
+        if (!_valid || pixelSize != _drawnSize)
+        {
+            return false;
+        }
+
+        var index = 0;
+        foreach (var batch in list.Batches)
+        {
+            foreach (var item in batch.Items)
+            {
+                if (index >= _drawn.Count || !ReferenceEquals(item.Source, _drawn[index].Source))
+                {
+                    return false;
+                }
+
+                var now = StateOf(item, view);
+                if (!now.Bounded)
+                {
+                    return false;
+                }
+
+                if (!now.Equals(_drawn[index]))
+                {
+                    changed.Add(index);
+                }
+
+                index++;
+            }
+        }
+
+        return index == _drawn.Count;
     }
 
     /// <summary>
@@ -194,7 +255,7 @@ internal sealed class DamageTracker
     // The parts from <paramref name="first"/> on, an item's change, that an opaque face drawn after that item
     // covers whole are dropped. A part the face covers only in part is kept whole: cut into strips round the face,
     // it would cost a pass over the frame's drawing for each strip, and the software renderer spends more on each
-    // pass than on the pixels it saves.
+    // pass than on the pixels it saves (even with the still runs kept as pictures, so that a pass draws a few things).
     private void DropHidden(List<SKRect> parts, int first, int itemIndex)
     {
         foreach (var (index, face) in _occluders)
@@ -240,6 +301,7 @@ internal sealed class DamageTracker
     /// </summary>
     private bool TryCollectReordered(DrawList list, Matrix4x4 view, List<SKRect> parts)
     {
+        Reordered = true;
         _oldIndex.Clear();
         for (var i = 0; i < _drawn.Count; i++)
         {

@@ -28,6 +28,8 @@ internal sealed class SceneRenderer(World world)
 
     private readonly DamageTracker _damage = new();
     private readonly ScenePreparer _preparer = new();
+    private readonly StillLayers _layers = new();
+    private readonly List<int> _changed = [];
 
     public DrawList List { get; } = new();
 
@@ -56,8 +58,16 @@ internal sealed class SceneRenderer(World world)
         List.Sort();
     }
 
-    /// <summary>Draws the list onto <paramref name="canvas"/>, which shows the virtual screen over <paramref name="pixelSize"/> pixels.</summary>
-    public void Draw(SKCanvas canvas, SKSizeI pixelSize)
+    /// <summary>What is kept of the still parts of the screen between its moving things.</summary>
+    public StillLayers Layers => _layers;
+
+    /// <summary>
+    /// Draws the list onto <paramref name="canvas"/>, which shows the virtual screen over <paramref name="pixelSize"/>
+    /// pixels. With a <paramref name="target"/> (the window the drawing lands on), the still runs between a few things
+    /// that keep moving are kept as pictures and drawn from them; <paramref name="looksChanged"/> says that something
+    /// changed that the items' placements do not tell, so that nothing kept holds.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKSizeI pixelSize, DrawTarget? target, bool looksChanged)
     {
         var round = VectorArt.BeginDrawRound();
         var list = world.GetDrawList();
@@ -65,7 +75,17 @@ internal sealed class SceneRenderer(World world)
         var firstShown = list.FirstShown();
         RenderPendingRasters(list, view, firstShown);
         OffscreenPass.RenderTargets(world, list, canvas.Context);
-        DrawBatches(canvas, list, view, skipOffscreen: true, firstBatch: firstShown);
+        if (target is { } window)
+        {
+            var comparable = !looksChanged && _damage.TryFindChanged(list, view, pixelSize, _changed);
+            _layers.Draw(canvas, list, view, firstShown, comparable, _changed, window, _damage);
+        }
+        else
+        {
+            _layers.Forget();
+            DrawBatches(canvas, list, view, skipOffscreen: true, firstBatch: firstShown);
+        }
+
         _damage.Record(list, view, pixelSize);
         LetGoUnaskedRasters(PixelScaleOf(ToSkia(view)), round);
     }
@@ -120,8 +140,13 @@ internal sealed class SceneRenderer(World world)
     /// The device rectangles that hold every change of placement since the last draw at <paramref name="pixelSize"/>;
     /// false when the frame must be drawn whole.
     /// </summary>
-    public bool TryGetDamage(SKSizeI pixelSize, List<SKRect> parts) =>
-        _damage.TryGetDamage(world.GetDrawList(), ViewMatrix(world.Camera, pixelSize), pixelSize, parts);
+    public bool TryGetDamage(SKSizeI pixelSize, List<SKRect> parts)
+    {
+        var list = world.GetDrawList();
+        // A frame that starts or stops drawing through kept pictures is drawn whole: they round a level apart.
+        return _damage.TryGetDamage(list, ViewMatrix(world.Camera, pixelSize), pixelSize, parts)
+            && !_layers.WouldDrawWhole(!_damage.Reordered, _damage.Changed, list, list.FirstShown());
+    }
 
     /// <summary>
     /// Renders at once, side by side on the thread pool, the vector art this frame shows at a size it has no
@@ -267,7 +292,7 @@ internal sealed class SceneRenderer(World world)
     /// <summary>The Skia matrix for a row-vector world matrix (z is dropped: the view is orthographic).</summary>
     public static SKMatrix ToSkia(Matrix4x4 m) => new(m.M11, m.M21, m.M41, m.M12, m.M22, m.M42, 0, 0, 1);
 
-    private static void DrawItem(SKCanvas canvas, DrawItem item, Matrix4x4 view)
+    internal static void DrawItem(SKCanvas canvas, DrawItem item, Matrix4x4 view)
     {
         var alpha = item.Alpha;
         if (alpha <= 0)

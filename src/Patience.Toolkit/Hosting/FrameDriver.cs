@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Input;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Timing;
@@ -86,13 +87,22 @@ public sealed class FrameDriver
     /// </summary>
     public void Draw(SKCanvas canvas, VirtualScreen fit)
     {
+        ArgumentNullException.ThrowIfNull(canvas);
+        DrawOn(canvas, fit, canvas.Context);
+    }
+
+    // The device is the window canvas's: drawn through a recording, the canvas drawn on has none.
+    private void DrawOn(SKCanvas canvas, VirtualScreen fit, GRRecordingContext? device)
+    {
         _drawnMargin = _services.Screen.MarginColor;
         _drawnFit = fit;
         canvas.Clear(_services.Screen.MarginColor);
         var size = new SKSizeI(fit.Width, fit.Height);
+        var target = new DrawTarget(new SKRectI(-fit.OffsetX, -fit.OffsetY, fit.WindowWidth - fit.OffsetX, fit.WindowHeight - fit.OffsetY),
+            _drawnMargin, device);
         if (fit.OffsetX == 0 && fit.OffsetY == 0)
         {
-            World.Draw(canvas, size);
+            World.Draw(canvas, size, target);
             return;
         }
         // The world sets absolute matrices, so it is recorded at its own origin and played back shifted
@@ -100,7 +110,7 @@ public sealed class FrameDriver
         // window, so what the world draws beyond its screen still shows in the margins.
         using var recorder = new SKPictureRecorder();
         var recording = recorder.BeginRecording(new SKRect(-fit.OffsetX, -fit.OffsetY, fit.WindowWidth - fit.OffsetX, fit.WindowHeight - fit.OffsetY));
-        World.Draw(recording, size);
+        World.Draw(recording, size, target);
         using var picture = recorder.EndRecording();
         canvas.Save();
         canvas.Translate(fit.OffsetX, fit.OffsetY);
@@ -187,7 +197,7 @@ public sealed class FrameDriver
             return;
         }
         using var recorder = new SKPictureRecorder();
-        Draw(recorder.BeginRecording(new SKRect(0, 0, fit.WindowWidth, fit.WindowHeight)), fit);
+        DrawOn(recorder.BeginRecording(new SKRect(0, 0, fit.WindowWidth, fit.WindowHeight)), fit, canvas.Context);
         using var picture = recorder.EndRecording();
         foreach (var part in parts)
         {

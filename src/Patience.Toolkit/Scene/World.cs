@@ -76,7 +76,7 @@ public sealed class World
     /// <summary>The clock readings of the frame being run (or the last one).</summary>
     public FrameTime Time { get; private set; } = new(-1, 0, 0, 0, 0);
 
-    /// <summary>Whether something changed since the last <see cref="Draw"/>.</summary>
+    /// <summary>Whether something changed since the last <see cref="Draw(SKCanvas, SKSizeI)"/>.</summary>
     public bool NeedsRedraw { get; private set; } = true;
 
     private readonly List<SKRect> _damageParts = [];
@@ -119,17 +119,34 @@ public sealed class World
     /// Draws everything onto <paramref name="canvas"/>, which covers <paramref name="pixelSize"/> device pixels
     /// showing the whole virtual screen. Clears <see cref="NeedsRedraw"/>.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKSizeI pixelSize)
+    public void Draw(SKCanvas canvas, SKSizeI pixelSize) => Draw(canvas, pixelSize, null);
+
+    /// <summary>
+    /// Draws as <see cref="Draw(SKCanvas, SKSizeI)"/> into the window <paramref name="target"/> describes: while a few
+    /// things keep moving and the rest stands still, the still runs between them are kept as pictures of the window's
+    /// device and the frames draw from them, until something else changes.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKSizeI pixelSize, DrawTarget? target)
     {
+        ArgumentNullException.ThrowIfNull(canvas);
         UpdateLayout();
-        _renderer.Draw(canvas, pixelSize);
+        _renderer.Draw(canvas, pixelSize, target, _looksChanged);
         NeedsRedraw = false;
         _looksChanged = false;
     }
 
+    /// <summary>How many pictures of still parts of the screen are kept now (see <see cref="Draw(SKCanvas, SKSizeI, DrawTarget?)"/>).</summary>
+    public int KeptLayers => _renderer.Layers.Count;
+
+    /// <summary>How many pictures of still parts of the screen have been made.</summary>
+    public long KeptLayerRenders => _renderer.Layers.Renders;
+
+    /// <summary>How many things the last draw drew, a kept picture counting as one.</summary>
+    public int LastDrawnItems => _renderer.Layers.LastDrawn;
+
     /// <summary>
     /// Renders ahead, on the thread pool, the pictures that a canvas covering the screen hides, as a
-    /// <see cref="Draw"/> at <paramref name="pixelSize"/> would, for a frame that is not drawn because nothing
+    /// <see cref="Draw(SKCanvas, SKSizeI)"/> at <paramref name="pixelSize"/> would, for a frame that is not drawn because nothing
     /// of it would show.
     /// </summary>
     public void RenderAhead(SKSizeI pixelSize)
@@ -154,7 +171,7 @@ public sealed class World
 
     /// <summary>
     /// How many pictures under <paramref name="root"/> (its canvases on or off) have no raster yet for the size a
-    /// <see cref="Draw"/> at <paramref name="pixelSize"/> would show them at, so that the frame showing them would
+    /// <see cref="Draw(SKCanvas, SKSizeI)"/> at <paramref name="pixelSize"/> would show them at, so that the frame showing them would
     /// render them: none once a screen has been prepared.
     /// </summary>
     public int PicturesToRender(SceneObject root, SKSizeI pixelSize)
@@ -170,7 +187,7 @@ public sealed class World
     /// <summary>
     /// One frame's share of the off-screen drawing: the next few hidden graphics drawn onto <paramref name="canvas"/>,
     /// which nobody sees (with OpenGL, a surface of the window's context, so that pictures are uploaded and shaders
-    /// made), at the scale a <see cref="Draw"/> at <paramref name="pixelSize"/> would use. Their pictures are rendered
+    /// made), at the scale a <see cref="Draw(SKCanvas, SKSizeI)"/> at <paramref name="pixelSize"/> would use. Their pictures are rendered
     /// on the thread pool first, and a graphic waits for its picture; with <paramref name="renderHere"/> they are
     /// rendered in this call instead, so that the frames it takes do not hang on other threads (a host whose runs
     /// must repeat exactly).
@@ -183,7 +200,7 @@ public sealed class World
     }
 
     /// <summary>
-    /// The part of a <paramref name="pixelSize"/> picture that changed since the last <see cref="Draw"/>, in
+    /// The part of a <paramref name="pixelSize"/> picture that changed since the last <see cref="Draw(SKCanvas, SKSizeI)"/>, in
     /// device pixels, when only placements, tints and fades changed (nothing was added, removed or restyled) and each moved
     /// thing's reach is known; false when the next picture must be drawn whole. Drawing with the canvas
     /// clipped to it over the last picture gives the whole picture.

@@ -407,6 +407,75 @@ public sealed class DamageTests
         }
     }
 
+    [Fact]
+    public void Still_runs_between_moving_things_are_kept_as_pictures_that_give_the_whole_picture_until_a_still_thing_changes()
+    {
+        // A shade over the screen, a panel with a label over the shade, and a spark over the panel: the ring and its
+        // pin turn below the shade and the spark drifts above it, as a sunburst and sparkles do round a dialog.
+        Square("shade", _canvas, new Vector2(1920, 1080), Vector2.Zero, new SKColor(0, 0, 0, 150));
+        var panel = Square("panel", _canvas, new Vector2(700, 500), new Vector2(200, 0), new SKColor(0xFB, 0xF6, 0xEA));
+        Square("label", panel, new Vector2(300, 60), new Vector2(0, 150), new SKColor(0x26, 0x30, 0x2B, 200));
+        var spark = Square("spark", _canvas, new Vector2(30, 30), new Vector2(300, -100), SKColors.White);
+        _harness.Step();
+        var target = new DrawTarget(new SKRectI(0, 0, Width, Height), SKColors.Black, null);
+        var size = new SKSizeI(Width, Height);
+        var kept = Draw(target);
+        var parts = new List<SKRect>();
+        var (whole, renders) = (0, 0L);
+        for (var step = 1; step <= 8; step++)
+        {
+            _ring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, step * 0.1f);
+            spark.Rect!.AnchoredPosition = new Vector2(300 + (step * 7), -100);
+            _harness.Step();
+            if (!_harness.World.TryGetDamage(size, parts))
+            {
+                // The frame that starts drawing through the pictures is drawn whole.
+                whole++;
+                kept.Dispose();
+                kept = Draw(target);
+                renders = _harness.World.KeptLayerRenders;
+                continue;
+            }
+
+            foreach (var part in parts)
+            {
+                DrawPart(kept, part, target);
+            }
+
+            using var wholeNow = Draw(target);
+            Assert.True(wholeNow.Bytes.AsSpan().SequenceEqual(kept.Bytes), $"step {step}");
+        }
+
+        Assert.Equal(1, whole);
+        // All between the pin and the spark in one picture (the masked list, the halo, the faded lamp, the clock with
+        // its shadow, the shade and the panel with its label); the backdrop alone, the ring, its pin and the spark
+        // drawn round it; the picture not made again.
+        Assert.Equal(1, _harness.World.KeptLayers);
+        Assert.Equal(5, _harness.World.LastDrawnItems);
+        Assert.Equal(renders, _harness.World.KeptLayerRenders);
+        using var layered = Draw(target);
+
+        // A still thing changes: that frame is drawn whole, without the pictures, which are let go.
+        var cream = panel.GetComponent<Image>()!.Color;
+        panel.GetComponent<Image>()!.Color = SKColors.White;
+        _harness.Step();
+        Assert.False(_harness.World.TryGetDamage(size, parts));
+        using (Draw(target))
+        {
+        }
+
+        Assert.Equal(0, _harness.World.KeptLayers);
+
+        // Every layer drawn in turn gives what the pictures gave, but for a level of rounding.
+        panel.GetComponent<Image>()!.Color = cream;
+        _harness.Step();
+        using var stacked = Draw();
+        var (a, b) = (stacked.Bytes, layered.Bytes);
+        Assert.InRange(Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i])), 0, 2);
+        Assert.Equal(0, _harness.World.KeptLayers);
+        kept.Dispose();
+    }
+
     private static SceneObject Square(string name, SceneObject parent, Vector2 size, Vector2 position, SKColor color)
     {
         var node = Harness.Area(name, parent, size, position);
@@ -429,21 +498,21 @@ public sealed class DamageTests
         return SKImage.FromBitmap(bitmap);
     }
 
-    private SKBitmap Draw()
+    private SKBitmap Draw(DrawTarget? target = null)
     {
         var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Black);
-        _harness.World.Draw(canvas, new SKSizeI(Width, Height));
+        _harness.World.Draw(canvas, new SKSizeI(Width, Height), target);
         return bitmap;
     }
 
-    private void DrawPart(SKBitmap over, SKRect damage)
+    private void DrawPart(SKBitmap over, SKRect damage, DrawTarget? target = null)
     {
         using var canvas = new SKCanvas(over);
         canvas.ClipRect(SKRectI.Ceiling(damage, outwards: true));
         canvas.Clear(SKColors.Black);
-        _harness.World.Draw(canvas, new SKSizeI(Width, Height));
+        _harness.World.Draw(canvas, new SKSizeI(Width, Height), target);
     }
 
     // A disc with spokes: it turns visibly, and keeps inside the circle of its rectangle.

@@ -61,6 +61,19 @@ public abstract class Page : Component
     public IEnumerable<Node> OpenNodesFromTop(params IReadOnlyCollection<UILayer> layers) =>
         _nodes.Values.Where(n => n.IsOpen && layers.Contains(n.Layer)).OrderByDescending(n => n.Layer).ThenByDescending(n => n.Owner.SiblingIndex);
 
+    /// <summary>Whether a dialog or an overlay of this page is open over <paramref name="node"/>, its shade between them.</summary>
+    public bool IsCovered(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        foreach (var other in _nodes.Values)
+        {
+            if (other != node && other.IsOpen && other.Layer is UILayer.Dialog or UILayer.Overlay
+                && (other.Layer > node.Layer || (other.Layer == node.Layer && other.Owner.SiblingIndex > node.Owner.SiblingIndex)))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Builds the template of a page class: the root canvas with its drawing order and scaling, and the page component.</summary>
     public static SceneObject CreateTemplate<T>(int sortOrder, CanvasDefine? define = null) where T : Page, new()
     {

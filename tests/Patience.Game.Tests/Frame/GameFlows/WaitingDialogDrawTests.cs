@@ -13,8 +13,8 @@ namespace Patience.Game.Tests.Frame.GameFlows;
 /// <summary>
 /// The level-up dialog after a win waits for a press while its sunburst turns and its sparkles drift, over the
 /// results whose own sunburst turns behind it: those frames redraw only where something moves, half as often as
-/// the frame rate, and the sunbursts are turned pictures, never shaped again. So do the journey map and the pack
-/// reveals left waiting.
+/// the frame rate (the large sunburst behind the dialog's shade half as often again), and the sunbursts are turned
+/// pictures, never shaped again. So do the journey map and the pack reveals left waiting.
 /// </summary>
 public sealed class WaitingDialogDrawTests : GlobalStateTest
 {
@@ -24,7 +24,7 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
     private const float DriftMargin = 40;
 
     [Fact]
-    public void The_level_up_dialog_waiting_redraws_only_its_moving_parts_at_the_ambient_rate()
+    public void The_level_up_dialog_waiting_redraws_only_its_moving_parts_at_the_ambient_rate_through_kept_pictures()
     {
         using var road = new WinRoadHost();
         road.Win();
@@ -37,34 +37,79 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         Assert.Equal(2, rays.Count);
         Assert.NotEmpty(sparkles);
 
-        using (host.Capture())
-        {
-        }
+        // The window's picture, kept and drawn over in part as the window is.
+        var kept = host.Capture();
         var renders = rays.Select(r => r.PictureRenders).ToList();
-        var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+        var fit = WholeWindow(host);
         var window = (long)fit.Width * fit.Height;
         var parts = new List<SKRectI>();
         var frames = (int)(WaitSeconds * 60);
-        var drawn = 0;
+        var (drawn, whole) = (0, 0);
+        var keptRenders = -1L;
+        var results = rays.MaxBy(r => r.Rect.Area.Width)!;
+        var (turned, lastTurn) = (0, results.Transform.Rotation);
         for (var frame = 0; frame < frames; frame++)
         {
             host.Step();
             if (!host.World.NeedsRedraw)
                 continue;
             drawn++;
-            Assert.True(host.Driver.TryGetDamage(fit, parts), $"frame {frame} is drawn whole");
+            if (results.Transform.Rotation != lastTurn)
+                (turned, lastTurn) = (turned + 1, results.Transform.Rotation);
+            if (!host.Driver.TryGetDamage(fit, parts))
+            {
+                // Only the frame that starts drawing through kept pictures is drawn whole.
+                Assert.Equal(0, host.World.KeptLayers);
+                whole++;
+                kept.Dispose();
+                kept = host.Capture();
+                keptRenders = host.World.KeptLayerRenders;
+                continue;
+            }
             var movers = rays.Select(r => Bounds(host, r.Owner.Rect!, 0))
                 .Concat(sparkles.Select(s => Bounds(host, s.Owner.Parent!.Rect!, DriftMargin))).ToList();
             Assert.All(parts, part => Assert.Contains(movers, m => m.IntersectsWith(part)));
             Assert.InRange(parts.Sum(p => (long)p.Width * p.Height), 1, window * 3 / 4);
-            using (host.Capture())
-            {
-            }
+            using (var canvas = new SKCanvas(kept))
+                host.Driver.DrawParts(canvas, fit, parts);
         }
 
         // Thirty steps a second of the sixty frames: the frames between draw nothing.
         Assert.InRange(drawn, frames / 2 - 2, frames / 2 + 2);
+        // The results' large sunburst, dimmed behind the dialog's shade, turns on every other of those.
+        Assert.InRange(turned, drawn / 2 - 2, drawn / 2 + 2);
+        Assert.Equal(1, whole);
         Assert.Equal(renders, rays.Select(r => r.PictureRenders));
+        // The still runs between the sunbursts and the sparkles were kept once and drawn from since: a step draws
+        // those pictures and the moving things, not the stack of both screens.
+        Assert.InRange(host.World.KeptLayers, 2, 3);
+        Assert.Equal(keptRenders, host.World.KeptLayerRenders);
+        Assert.InRange(host.World.LastDrawnItems, 4, 16);
+        using (var wholeNow = host.Capture())
+        {
+            // Where the steps drew the turning sunburst between the kept pictures, the picture drawn in part is the
+            // whole one, to the byte.
+            var sunburst = SKRectI.Intersect(CircleBounds(host, results.Owner.Rect!), new SKRectI(0, 0, fit.Width, fit.Height));
+            Assert.Equal(0, MaxLevelApart(wholeNow, kept, sunburst));
+            // Without the kept pictures, every layer drawn in turn: the same but for rounding, as a picture of
+            // translucent layers keeps its colours in eight bits before it is laid over what is below.
+            using var stacked = new SKBitmap(wholeNow.Info);
+            using (var canvas = new SKCanvas(stacked))
+            {
+                canvas.Clear(road.Game.Host.Services.Screen.MarginColor);
+                host.World.Draw(canvas, new SKSizeI(fit.Width, fit.Height));
+            }
+            Assert.InRange(MaxLevelApart(wholeNow, stacked, new SKRectI(0, 0, fit.Width, fit.Height)), 0, 8);
+        }
+        kept.Dispose();
+
+        // Claimed, the dialog goes, and the pictures with it.
+        road.Click(page.GetNode<LevelUpNode>()!.RightButton.Rect);
+        road.Run(1);
+        using (host.Capture())
+        {
+        }
+        Assert.Equal(0, host.World.KeptLayers);
         Assert.Empty(road.Game.Errors);
     }
 
@@ -79,7 +124,12 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
             mark => mark.Owner.ActiveInHierarchy);
 
         var frames = (int)(WaitSeconds * 60);
-        Assert.InRange(FramesDrawnInPart(host, frames, "the journey map"), frames / 2 - 2, frames / 2 + 2);
+        var (drawn, whole) = FramesDrawn(host, frames);
+        Assert.InRange(drawn, frames / 2 - 2, frames / 2 + 2);
+        // The frames drawn whole start drawing through pictures of the still map round the pulsing mark, and once
+        // more when a thing that moves now and then joins the moving ones.
+        Assert.InRange(whole, 1, 3);
+        Assert.InRange(host.World.KeptLayers, 1, 3);
         Assert.Empty(game.Errors);
     }
 
@@ -102,18 +152,22 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
         {
             host.RunFor(4);
             Assert.True(waiting == "the press" ? reveal.IsWaitingForPress : reveal.IsCollectable, $"the reveal waits for {waiting}");
-            Assert.InRange(FramesDrawnInPart(host, frames, $"the reveal waiting for {waiting}"), 0, (frames / 2) + 2);
+            var (drawn, whole) = FramesDrawn(host, frames);
+            Assert.InRange(drawn, 0, (frames / 2) + 2);
+            // At most the frames that start and stop drawing through pictures of what stands still are whole.
+            Assert.InRange(whole, 0, 3);
             if (waiting == "the press")
                 Screens.Screens.Click(game, reveal.Catcher.Rect);
         }
         Assert.Empty(game.Errors);
     }
 
-    // Steps a screen left waiting, drawing each frame that changed something as the window would; each must be
-    // drawn in part. Gives the number drawn.
-    private static int FramesDrawnInPart(Patience.Toolkit.Hosting.HeadlessHost host, int frames, string what)
+    // Steps a screen left waiting, drawing each frame that changed something as the window would. Gives the number
+    // drawn, and of those the number drawn whole.
+    private static (int Drawn, int Whole) FramesDrawn(Patience.Toolkit.Hosting.HeadlessHost host, int frames)
     {
-        var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+        var fit = WholeWindow(host);
+        var whole = 0;
         var parts = new List<SKRectI>();
         using (host.Capture())
         {
@@ -125,12 +179,43 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
             if (!host.World.NeedsRedraw)
                 continue;
             drawn++;
-            Assert.True(host.Driver.TryGetDamage(fit, parts), $"frame {frame} of {what} is drawn whole");
+            if (!host.Driver.TryGetDamage(fit, parts))
+                whole++;
             using (host.Capture())
             {
             }
         }
-        return drawn;
+        return (drawn, whole);
+    }
+
+    private static Patience.Toolkit.Hosting.VirtualScreen WholeWindow(Patience.Toolkit.Hosting.HeadlessHost host) =>
+        host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+
+    // The largest difference of any channel of any pixel inside a rectangle between two pictures of the same size.
+    private static int MaxLevelApart(SKBitmap a, SKBitmap b, SKRectI inside)
+    {
+        var x = a.GetPixelSpan();
+        var y = b.GetPixelSpan();
+        var most = 0;
+        for (var row = inside.Top; row < inside.Bottom; row++)
+        {
+            for (var i = ((row * a.Width) + inside.Left) * 4; i < ((row * a.Width) + inside.Right) * 4; i++)
+                most = Math.Max(most, Math.Abs(x[i] - y[i]));
+        }
+        return most;
+    }
+
+    // The square round the circle a turned square rectangle draws in, in window pixels.
+    private static SKRectI CircleBounds(Patience.Toolkit.Hosting.HeadlessHost host, Rect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = host.World.Camera.WorldToScreen(corners[0]);
+        var b = host.World.Camera.WorldToScreen(corners[1]);
+        var center = host.World.Camera.WorldToScreen((corners[0] + corners[2]) / 2);
+        var radius = Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) / 2;
+        var y = host.Window.Fit.Height - center.Y;
+        return SKRectI.Round(new SKRect(center.X - radius, y - radius, center.X + radius, y + radius));
     }
 
     // Where a rectangle shows in window pixels (rows from the top), turned or not, with a margin.

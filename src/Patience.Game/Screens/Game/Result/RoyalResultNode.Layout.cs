@@ -237,6 +237,7 @@ public sealed partial class RoyalResultNode
         var turn = _rays.Transform.RotateZBy(-360, RaysTurnSeconds);
         turn.Ease = Ease.Linear;
         turn.Loops = -1;
+        turn.UpdateAction = () => StepRaysAtCoverRate(turn);
         _panel.Transform.KillTweens();
         _panel.Transform.LocalScale = new Vector3(PopFrom, PopFrom, 1);
         _panel.Transform.ScaleTo(1, AppearSeconds / 2).Ease = Ease.OutBack;

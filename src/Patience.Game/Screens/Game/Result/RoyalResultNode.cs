@@ -292,6 +292,14 @@ public sealed partial class RoyalResultNode : Node
         done?.Invoke();
     }
 
+    // Behind a dialog over the results (the level-up dialog, its shade between), the sunburst shows dimmed round the
+    // dialog's panel, a degree a step at this rate: the eye can't tell it from thirty steps there, and each step the
+    // turn leaves out is most of a frame, as the sunburst covers most of the window.
+    internal const float CoveredRaysFrameRate = Tween.AmbientFrameRate / 2;
+
+    private void StepRaysAtCoverRate(Tween turn) =>
+        turn.FrameRate = ParentPage?.IsCovered(this) == true ? CoveredRaysFrameRate : null;
+
     private static bool IsRevealOpen => MainPage.Instance?.FindNode(typeof(TreasureBoxNode)) is { IsOpening: true };
 
     private void SetButtonsLive(bool live)
