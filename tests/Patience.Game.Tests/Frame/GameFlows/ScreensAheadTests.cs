@@ -198,6 +198,62 @@ public sealed class ScreensAheadTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_built_ahead_changes_nothing_drawn_on_the_home_page_or_during_the_celebration(bool celebration)
+    {
+        using var road = celebration ? new WinRoadHost() : null;
+        using var home = celebration ? null : new LaunchHost();
+        var game = road?.Game ?? home!;
+        IReadOnlyList<Type> screens = [.. ScreensAhead.WinOverlays, .. ScreensAhead.FromHome];
+        if (road is not null)
+        {
+            game.StepUntilScreensPrepared();
+            road.Win();
+            screens = ScreensAhead.AfterCelebration;
+        }
+        else
+        {
+            game.StartUp();
+        }
+
+        var (built, whole) = BuildsDrawnWhole(game.Host, screens);
+
+        Assert.Equal((screens.Count, ""), (built, string.Join(", ", whole)));
+        Assert.Empty(game.Errors);
+    }
+
+    // Steps and draws frame by frame until done: the screens built, and those whose building frame was drawn whole.
+    private static (int Built, List<string> Whole) BuildsDrawnWhole(HeadlessHost host, IReadOnlyList<Type> screens)
+    {
+        const int FrameLimit = 10 * 60;
+        var page = MainPage.Instance!;
+        var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+        var parts = new List<SkiaSharp.SKRectI>();
+        var (built, whole) = (0, new List<string>());
+        using (host.Capture())
+        {
+        }
+
+        for (var frame = 0; frame < FrameLimit && !screens.All(type => page.FindNode(type) is not null); frame++)
+        {
+            var known = page.NodeTypes.ToHashSet();
+            host.Step();
+            var made = page.NodeTypes.Where(type => !known.Contains(type)).Select(type => type.Name).ToList();
+            built += made.Count;
+            if (!host.World.NeedsRedraw)
+                continue;
+            if (made.Count > 0 && !host.Driver.TryGetDamage(fit, parts))
+                whole.AddRange(made);
+            using (host.Capture())
+            {
+            }
+        }
+
+        return (built, whole);
+    }
+
     // The pictures of the reward page the level screens show, read or being read on other threads.
     private static void AssertRowPicturesReadAhead()
     {
