@@ -218,20 +218,21 @@ public sealed class ScreensAheadTests : GlobalStateTest
             game.StartUp();
         }
 
-        var (built, whole) = BuildsDrawnWhole(game.Host, screens);
+        var (built, whole, drawnAheadAtOnce) = BuildsDrawnWhole(game.Host, screens);
 
-        Assert.Equal((screens.Count, ""), (built, string.Join(", ", whole)));
+        Assert.Equal((screens.Count, "", ""), (built, string.Join(", ", whole), string.Join(", ", drawnAheadAtOnce)));
         Assert.Empty(game.Errors);
     }
 
-    // Steps and draws frame by frame until done: the screens built, and those whose building frame was drawn whole.
-    private static (int Built, List<string> Whole) BuildsDrawnWhole(HeadlessHost host, IReadOnlyList<Type> screens)
+    // Steps and draws frame by frame until the screens are built: how many were, those whose building frame was drawn
+    // whole, and those whose building frame also started their off-screen drawing.
+    private static (int Built, List<string> Whole, List<string> DrawnAheadAtOnce) BuildsDrawnWhole(HeadlessHost host, IReadOnlyList<Type> screens)
     {
         const int FrameLimit = 10 * 60;
         var page = MainPage.Instance!;
         var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
         var parts = new List<SkiaSharp.SKRectI>();
-        var (built, whole) = (0, new List<string>());
+        var (built, whole, atOnce) = (0, new List<string>(), new List<string>());
         using (host.Capture())
         {
         }
@@ -242,6 +243,8 @@ public sealed class ScreensAheadTests : GlobalStateTest
             host.Step();
             var made = page.NodeTypes.Where(type => !known.Contains(type)).Select(type => type.Name).ToList();
             built += made.Count;
+            if (made.Count > 0 && host.World.ScreensToPrepare > 0)
+                atOnce.AddRange(made);
             if (!host.World.NeedsRedraw)
                 continue;
             if (made.Count > 0 && !host.Driver.TryGetDamage(fit, parts))
@@ -251,7 +254,7 @@ public sealed class ScreensAheadTests : GlobalStateTest
             }
         }
 
-        return (built, whole);
+        return (built, whole, atOnce);
     }
 
     // The pictures of the reward page the level screens show, read or being read on other threads.
