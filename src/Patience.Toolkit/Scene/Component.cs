@@ -45,6 +45,7 @@ public abstract class Component
                 return;
             }
 
+            var keptBefore = _owner is not null && World.IsKeptFromDrawing(_owner);
             _enabled = value;
             if (_owner is null)
             {
@@ -53,7 +54,7 @@ public abstract class Component
 
             OnLookChanged();
             RefreshLiveness();
-            World?.MarkStructureChanged();
+            World?.MarkStructureChanged(keptBefore && World.IsKeptFromDrawing(_owner));
         }
     }
 

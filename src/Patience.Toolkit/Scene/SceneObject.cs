@@ -212,6 +212,7 @@ public sealed class SceneObject
 
         var world = parent?.World ?? World;
         var placement = keepWorld ? Transform.CaptureWorld() : default;
+        var keptBefore = World is null || World.IsKeptFromDrawing(this);
         Detach();
         Parent = parent;
         if (parent is not null)
@@ -231,7 +232,7 @@ public sealed class SceneObject
 
         Transform.InvalidateForced();
         RefreshLiveness();
-        world?.MarkStructureChanged();
+        world?.MarkStructureChanged(keptBefore && World.IsKeptFromDrawing(this));
     }
 
     /// <summary>Makes this the last child of its parent (drawn above its siblings).</summary>
@@ -265,10 +266,11 @@ public sealed class SceneObject
     internal void AttachComponent(Component component)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        var keptBefore = World.IsKeptFromDrawing(this);
         component.Bind(this);
         _components.Add(component);
         component.RefreshLiveness();
-        World?.MarkStructureChanged();
+        World?.MarkStructureChanged(keptBefore && World.IsKeptFromDrawing(this));
     }
 
     internal void RemoveComponentInternal(Component component) => _components.Remove(component);

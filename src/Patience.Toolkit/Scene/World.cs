@@ -375,7 +375,7 @@ public sealed class World
     }
 
     // Whether nothing at or under the object is drawn: it or an object above it is switched off, or has its canvas off.
-    private static bool IsKeptFromDrawing(SceneObject? node)
+    internal static bool IsKeptFromDrawing(SceneObject? node)
     {
         for (; node is not null; node = node.Parent)
         {
@@ -386,6 +386,22 @@ public sealed class World
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// An object added or moved, or a component added or switched, where nothing was drawn before and nothing is
+    /// drawn now (a screen built ahead, its canvas off from the start): the drawing list is made again, and the
+    /// renderer finds the same things in it, so the frame need not be drawn whole for it.
+    /// </summary>
+    internal void MarkStructureChanged(bool keptFromDrawing)
+    {
+        if (keptFromDrawing)
+        {
+            MarkOrderChanged();
+            return;
+        }
+
+        MarkStructureChanged();
     }
 
     // A child shown, hidden, added or moved among its siblings changes what a layout above it places.

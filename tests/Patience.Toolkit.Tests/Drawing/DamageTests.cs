@@ -179,6 +179,15 @@ public sealed class DamageTests
                 button.Owner.SetActive(true);
                 button.Color = SKColors.Red;
             }),
+            ("another screen built with its canvas off joins the scene, and grows a part with a canvas of its own", () =>
+            {
+                var other = SceneObject.CreateRect("other");
+                other.AddComponent<Canvas>().Enabled = false;
+                other.SetParent(_canvas, keepWorld: false);
+                var part = Square("part", other, new Vector2(300, 100), Vector2.Zero, SKColors.Blue);
+                part.AddComponent<Canvas>().Enabled = false;
+                part.GetComponent<Image>()!.Enabled = false;
+            }),
         };
         foreach (var (what, change) in changes)
         {
@@ -192,10 +201,25 @@ public sealed class DamageTests
             }
         }
 
-        screen.SetActive(true);
-        screenCanvas.Enabled = true;
-        _harness.Step();
-        Assert.False(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out _));
+        // What was drawn, taken where nothing is drawn, and a canvas switched on: the picture changes.
+        var shown = new (string What, Action Change)[]
+        {
+            ("the ring moved under the set-aside screen", () => _ring.SetParent(screen, keepWorld: true)),
+            ("the screen shown", () =>
+            {
+                screen.SetActive(true);
+                screenCanvas.Enabled = true;
+            }),
+        };
+        foreach (var (what, change) in shown)
+        {
+            change();
+            _harness.Step();
+            Assert.False(_harness.World.TryGetDamage(new SKSizeI(Width, Height), out _), what);
+            using (Draw())
+            {
+            }
+        }
     }
 
     [Fact]

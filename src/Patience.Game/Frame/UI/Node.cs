@@ -134,6 +134,9 @@ public abstract class Node : Component
         var root = SceneObject.CreateRect(type.Name);
         var node = root.AddComponent((Node)Activator.CreateInstance(type)!);
         node._nodeCanvas = root.AddComponent<Canvas>();
+        // Hidden from the start, as Init leaves it: a screen built ahead then joins the scene without changing
+        // anything drawn, and the frame that builds it is not drawn whole.
+        node._nodeCanvas.Enabled = false;
         node._raycaster = root.AddComponent<CanvasInput>();
         node.Build(root);
         node.AddShield(root);

@@ -35,6 +35,7 @@ public abstract class Page : Component
     private readonly Queue<Node> _toDrawAhead = new();
     private long _prepareFromFrame;
     private Node? _preparing;
+    private Node? _builtToDraw;
     private Rect _rootTrans = null!;
     private Canvas _canvas = null!;
     private CanvasResolutioner _scaler = null!;
@@ -203,7 +204,7 @@ public abstract class Page : Component
     }
 
     /// <summary>How many node classes wait to be built ahead, and made nodes to be drawn ahead.</summary>
-    public int NodesToPrepare => _toPrepare.Count + _toDrawAhead.Count;
+    public int NodesToPrepare => _toPrepare.Count + _toDrawAhead.Count + (_builtToDraw is null ? 0 : 1);
 
     /// <inheritdoc />
     protected override void OnUpdate(FrameTime time)
@@ -211,6 +212,8 @@ public abstract class Page : Component
         if (World is not { } world || world.IsPreparing)
             return;
         SetAsidePrepared();
+        if (DrawBuiltAhead(world))
+            return;
         // One screen at a time: the next is built once the last one's off-screen drawing is done.
         if (NodesToPrepare == 0 || time.Frame < _prepareFromFrame || !world.Input.Enabled)
             return;
@@ -224,8 +227,21 @@ public abstract class Page : Component
         if (_nodes.ContainsKey(type) || stillWanted?.Invoke() == false || GetNode(type) is not { IsOpening: false } node)
             return;
         node.PrepareToOpen();
-        world.Prepare(node.Owner);
-        _preparing = node;
+        _builtToDraw = node;
+    }
+
+    // A screen built in the last frame starts its off-screen drawing in this one, so that one frame does not carry both.
+    private bool DrawBuiltAhead(World world)
+    {
+        if (_builtToDraw is not { } built)
+            return false;
+        _builtToDraw = null;
+        if (built is { IsOpening: false, Owner.IsDestroyed: false })
+        {
+            world.Prepare(built.Owner);
+            _preparing = built;
+        }
+        return true;
     }
 
     // A screen drawn ahead is switched off until it opens: hidden but on, it would take part in every layout pass

@@ -198,6 +198,65 @@ public sealed class ScreensAheadTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_screen_built_ahead_changes_nothing_drawn_on_the_home_page_or_during_the_celebration(bool celebration)
+    {
+        using var road = celebration ? new WinRoadHost() : null;
+        using var home = celebration ? null : new LaunchHost();
+        var game = road?.Game ?? home!;
+        IReadOnlyList<Type> screens = [.. ScreensAhead.WinOverlays, .. ScreensAhead.FromHome];
+        if (road is not null)
+        {
+            game.StepUntilScreensPrepared();
+            road.Win();
+            screens = ScreensAhead.AfterCelebration;
+        }
+        else
+        {
+            game.StartUp();
+        }
+
+        var (built, whole, drawnAheadAtOnce) = BuildsDrawnWhole(game.Host, screens);
+
+        Assert.Equal((screens.Count, "", ""), (built, string.Join(", ", whole), string.Join(", ", drawnAheadAtOnce)));
+        Assert.Empty(game.Errors);
+    }
+
+    // Steps and draws frame by frame until the screens are built: how many were, those whose building frame was drawn
+    // whole, and those whose building frame also started their off-screen drawing.
+    private static (int Built, List<string> Whole, List<string> DrawnAheadAtOnce) BuildsDrawnWhole(HeadlessHost host, IReadOnlyList<Type> screens)
+    {
+        const int FrameLimit = 10 * 60;
+        var page = MainPage.Instance!;
+        var fit = host.Window.Fit with { WindowWidth = host.Window.Fit.Width, WindowHeight = host.Window.Fit.Height, OffsetX = 0, OffsetY = 0 };
+        var parts = new List<SkiaSharp.SKRectI>();
+        var (built, whole, atOnce) = (0, new List<string>(), new List<string>());
+        using (host.Capture())
+        {
+        }
+
+        for (var frame = 0; frame < FrameLimit && !screens.All(type => page.FindNode(type) is not null); frame++)
+        {
+            var known = page.NodeTypes.ToHashSet();
+            host.Step();
+            var made = page.NodeTypes.Where(type => !known.Contains(type)).Select(type => type.Name).ToList();
+            built += made.Count;
+            if (made.Count > 0 && host.World.ScreensToPrepare > 0)
+                atOnce.AddRange(made);
+            if (!host.World.NeedsRedraw)
+                continue;
+            if (made.Count > 0 && !host.Driver.TryGetDamage(fit, parts))
+                whole.AddRange(made);
+            using (host.Capture())
+            {
+            }
+        }
+
+        return (built, whole, atOnce);
+    }
+
     // The pictures of the reward page the level screens show, read or being read on other threads.
     private static void AssertRowPicturesReadAhead()
     {
