@@ -24,7 +24,7 @@ internal sealed class StillLayers : IDisposable
     public const int StepsBeforeKeeping = 3;
 
     /// <summary>More moving things than this, and the runs between them are too short to gain from a picture.</summary>
-    public const int MaxMovers = 12;
+    public const int MaxMovers = 24;
 
     /// <summary>At most this many pictures are kept (the runs with the most items): each is up to a window of pixels.</summary>
     public const int MaxLayers = 3;

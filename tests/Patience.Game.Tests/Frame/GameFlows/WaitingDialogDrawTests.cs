@@ -156,6 +156,10 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
             Assert.InRange(drawn, 0, (frames / 2) + 2);
             // At most the frames that start and stop drawing through pictures of what stands still are whole.
             Assert.InRange(whole, 0, 3);
+            // Beside "Collect" the still screens under the felt and the still faces between the breathing lights
+            // are drawn from kept pictures, ten lights and their twinkles included.
+            if (waiting == "collect")
+                Assert.InRange(host.World.KeptLayers, 1, 3);
             if (waiting == "the press")
                 Screens.Screens.Click(game, reveal.Catcher.Rect);
         }
