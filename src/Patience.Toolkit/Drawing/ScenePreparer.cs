@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Patience.Toolkit.Scene;
 using SkiaSharp;
@@ -9,11 +10,19 @@ namespace Patience.Toolkit.Drawing;
 /// for, and what a covering canvas (a splash) hides. Their pictures are rendered first, on the thread pool; then
 /// each graphic is drawn onto a canvas that is never shown, which shapes its text and, with OpenGL, uploads its
 /// pictures and compiles the shaders it needs. The frame that first shows them then finds all of it done.
+/// A frame draws graphics until its share of time is spent, and always at least one, so that the drawing ends.
 /// </summary>
 internal sealed class ScenePreparer
 {
-    /// <summary>Graphics drawn off-screen in one frame: enough to finish a screen in well under a second, few enough to hide in any frame.</summary>
-    public const int ItemsPerFrame = 12;
+    /// <summary>
+    /// The off-screen drawing's share of a frame: a graphic's first drawing costs from a tenth of a millisecond to
+    /// tens (a large picture uploaded, new shaders compiled), so a count of graphics gave frames of any length.
+    /// This keeps a frame that draws ahead within a sixtieth of a second beside a busy frame's own drawing.
+    /// </summary>
+    public static readonly TimeSpan DefaultFrameBudget = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>The elapsed time on the thread that draws: what the frame it draws in waits for.</summary>
+    public static readonly Func<TimeSpan> DrawingThreadClock = static () => Stopwatch.GetElapsedTime(0);
 
     private readonly Queue<SceneObject> _roots = new();
     private readonly HashSet<Component> _drawn = [];
@@ -23,6 +32,15 @@ internal sealed class ScenePreparer
 
     /// <summary>How many hidden screens wait to be drawn off-screen.</summary>
     public int QueuedCount => _roots.Count;
+
+    /// <summary>How long one frame's off-screen drawing may take, by <see cref="Clock"/>.</summary>
+    public TimeSpan FrameBudget { get; set; } = DefaultFrameBudget;
+
+    /// <summary>What the budget is measured by: the elapsed time of the thread that draws, by default.</summary>
+    public Func<TimeSpan> Clock { get; set; } = DrawingThreadClock;
+
+    /// <summary>How many graphics the last <see cref="Step"/> drew off-screen.</summary>
+    public int LastDrawn { get; private set; }
 
     /// <summary>Queues a hidden part of the scene (a screen built but not shown) to be drawn once off-screen.</summary>
     public void Enqueue(SceneObject root)
@@ -55,8 +73,10 @@ internal sealed class ScenePreparer
             CollectCovered(list);
         }
 
-        var budget = ItemsPerFrame;
+        var started = Clock();
+        var spent = false;
         var left = 0;
+        LastDrawn = 0;
         foreach (var source in _waiting)
         {
             if (_drawn.Contains(source))
@@ -64,7 +84,7 @@ internal sealed class ScenePreparer
                 continue;
             }
 
-            if (budget == 0)
+            if (spent)
             {
                 left++;
                 continue;
@@ -83,9 +103,10 @@ internal sealed class ScenePreparer
                 pending.Art.Rasterize(pending.Scale);
             }
 
-            budget--;
             DrawOffscreen(canvas, source, view, pixelSize);
             _drawn.Add(source);
+            LastDrawn++;
+            spent = Clock() - started >= FrameBudget;
         }
 
         Finish(root, left, covered: list.FirstShown() > 0);
@@ -238,6 +259,10 @@ internal sealed class ScenePreparer
                     sprite.Draw(context);
                     break;
             }
+
+            // With OpenGL the drawing is only recorded until it is sent: sent now, its uploads and shaders count in
+            // the time this graphic took, not in the next graphic's or the next frame's.
+            canvas.Flush();
         }
         catch (Exception)
         {

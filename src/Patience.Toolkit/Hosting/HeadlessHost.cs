@@ -14,12 +14,16 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The step of one frame at the target frame rate.</summary>
     public const double FrameSeconds = 1.0 / HostServices.TargetFrameRate;
 
+    /// <summary>Graphics drawn ahead off-screen in a frame here, about what the window's share of time draws.</summary>
+    public const int GraphicsAheadPerFrame = 12;
+
     private readonly List<RawInputEvent> _input = [];
     private readonly HeadlessOptions _options;
     private readonly string? _tempFolder;
     private TimeSpan _elapsed;
     private double _elapsedSeconds;
     private bool _pressed;
+    private long _graphicsCharged;
 
     private HeadlessHost(HeadlessOptions options, HostServices services, WindowScreen window, string? tempFolder)
     {
@@ -28,6 +32,9 @@ public sealed class HeadlessHost : IDisposable
         Window = window;
         _tempFolder = tempFolder;
         Driver = new FrameDriver(services, FrameDriver.CreateWorld(services));
+        // The window measures its off-screen drawing by the clock; here every read of it charges one graphic's
+        // share, so that a run takes the same frames every time.
+        Driver.World.SetOffscreenBudget(TimeSpan.FromTicks(GraphicsAheadPerFrame), () => TimeSpan.FromTicks(++_graphicsCharged));
     }
 
     /// <summary>The services the game gets.</summary>

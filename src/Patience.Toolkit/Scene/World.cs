@@ -184,6 +184,21 @@ public sealed class World
     /// <summary>How many screens asked for with <see cref="Prepare(SceneObject)"/> are not drawn off-screen yet.</summary>
     public int ScreensToPrepare => _renderer.Preparer.QueuedCount;
 
+    /// <summary>How many graphics the last <see cref="Prepare(SKCanvas, SKSizeI, bool)"/> drew off-screen.</summary>
+    public int LastPreparedItems => _renderer.Preparer.LastDrawn;
+
+    /// <summary>
+    /// How long one frame's off-screen drawing (<see cref="Prepare(SKCanvas, SKSizeI, bool)"/>) may take, as read from
+    /// <paramref name="clock"/> (the drawing thread's elapsed time when null). A frame stops drawing once its share is
+    /// spent, and draws at least one graphic, so that the drawing ends however long a graphic takes.
+    /// </summary>
+    public void SetOffscreenBudget(TimeSpan perFrame, Func<TimeSpan>? clock = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(perFrame, TimeSpan.Zero);
+        _renderer.Preparer.FrameBudget = perFrame;
+        _renderer.Preparer.Clock = clock ?? ScenePreparer.DrawingThreadClock;
+    }
+
     /// <summary>
     /// One frame's share of the off-screen drawing: the next few hidden graphics drawn onto <paramref name="canvas"/>,
     /// which nobody sees (with OpenGL, a surface of the window's context, so that pictures are uploaded and shaders
