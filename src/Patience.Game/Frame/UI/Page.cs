@@ -35,6 +35,7 @@ public abstract class Page : Component
     private readonly Queue<Node> _toDrawAhead = new();
     private long _prepareFromFrame;
     private Node? _preparing;
+    private Node? _builtToFill;
     private Node? _builtToDraw;
     private Rect _rootTrans = null!;
     private Canvas _canvas = null!;
@@ -204,7 +205,7 @@ public abstract class Page : Component
     }
 
     /// <summary>How many node classes wait to be built ahead, and made nodes to be drawn ahead.</summary>
-    public int NodesToPrepare => _toPrepare.Count + _toDrawAhead.Count + (_builtToDraw is null ? 0 : 1);
+    public int NodesToPrepare => _toPrepare.Count + _toDrawAhead.Count + (_builtToFill is null ? 0 : 1) + (_builtToDraw is null ? 0 : 1);
 
     /// <inheritdoc />
     protected override void OnUpdate(FrameTime time)
@@ -212,7 +213,7 @@ public abstract class Page : Component
         if (World is not { } world || world.IsPreparing)
             return;
         SetAsidePrepared();
-        if (DrawBuiltAhead(world))
+        if (FillBuiltAhead() || DrawBuiltAhead(world))
             return;
         // One screen at a time: the next is built once the last one's off-screen drawing is done.
         if (NodesToPrepare == 0 || time.Frame < _prepareFromFrame || !world.Input.Enabled)
@@ -226,11 +227,25 @@ public abstract class Page : Component
         var (type, stillWanted) = _toPrepare.Dequeue();
         if (_nodes.ContainsKey(type) || stillWanted?.Invoke() == false || GetNode(type) is not { IsOpening: false } node)
             return;
-        node.PrepareToOpen();
-        _builtToDraw = node;
+        _builtToFill = node;
     }
 
-    // A screen built in the last frame starts its off-screen drawing in this one, so that one frame does not carry both.
+    // A screen's objects are made in one frame, the parts it makes of itself as it opens in the next, and its
+    // off-screen drawing starts in the one after: each is a few milliseconds, and together they were a long frame.
+    private bool FillBuiltAhead()
+    {
+        if (_builtToFill is not { } built)
+            return false;
+        _builtToFill = null;
+        if (built is { IsOpening: false, Owner.IsDestroyed: false })
+        {
+            built.PrepareToOpen();
+            _builtToDraw = built;
+        }
+        return true;
+    }
+
+    // A screen filled in the last frame starts its off-screen drawing in this one, so that one frame does not carry both.
     private bool DrawBuiltAhead(World world)
     {
         if (_builtToDraw is not { } built)

@@ -47,6 +47,34 @@ public sealed class ScreensAheadTests : GlobalStateTest
     }
 
     [Fact]
+    public void The_results_built_ahead_are_made_filled_and_drawn_in_three_frames()
+    {
+        using var road = new WinRoadHost();
+        var page = MainPage.Instance!;
+        var world = road.Game.Host.World;
+        road.Game.StepUntilScreensPrepared();
+        road.Win();
+        for (var frame = 0; frame < MaxFramesToResults && page.FindNode(typeof(RoyalResultNode)) is null; frame++)
+            road.Game.Host.Step();
+        var results = page.FindNode(typeof(RoyalResultNode))!;
+
+        // Made in one frame, its reward rows shown in the next, its off-screen drawing started in the one after.
+        var stages = new List<(bool KindsShown, int Queued)> { (ShowsRewardKinds(results), world.ScreensToPrepare) };
+        for (var i = 0; i < 2; i++)
+        {
+            road.Game.Host.Step();
+            stages.Add((ShowsRewardKinds(results), world.ScreensToPrepare));
+        }
+
+        Assert.Equal([(false, 0), (true, 0), (true, 1)], stages);
+        Assert.Empty(road.Game.Errors);
+    }
+
+    // A reward row shows its kind's picture once the results have made their rows ahead.
+    private static bool ShowsRewardKinds(Node results) =>
+        results.Owner.GetComponentsBelow<ResultResourceItem>(includeInactive: true).Any(row => row.Picture.Sprite is not null);
+
+    [Fact]
     public void A_start_into_a_game_leaves_the_home_screens_until_the_player_comes_home()
     {
         using var road = new WinRoadHost();
