@@ -159,9 +159,13 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
             // At most the frames that start and stop drawing through pictures of what stands still are whole.
             Assert.InRange(whole, 0, 3);
             // Beside "Collect" the still screens under the felt and the still faces between the breathing lights
-            // are drawn from kept pictures, ten lights and their twinkles included.
+            // are drawn from kept pictures, ten lights and their twinkles included: a step draws those pictures and
+            // the lights, not each card's faces, ribbon and diamonds (88 things over ten cards with three pictures).
             if (waiting == "collect")
-                Assert.InRange(host.World.KeptLayers, 1, 3);
+            {
+                Assert.InRange(host.World.KeptLayers, 1, ten ? 11 : 3);
+                Assert.InRange(host.World.LastDrawnItems, 3, ten ? 40 : 8);
+            }
             if (waiting == "the press")
                 Screens.Screens.Click(game, reveal.Catcher.Rect);
         }
