@@ -28,6 +28,13 @@ public sealed class AnimationClip
         set => _length = Math.Max(value, 0f);
     }
 
+    /// <summary>
+    /// The steps a second the clip needs to look smooth, as a tween's <c>FrameRate</c>: unset, a clip that plays
+    /// forever steps at the ambient rate and any other in every frame. A slow fade that loops (a light breathing)
+    /// looks the same at fewer.
+    /// </summary>
+    public float? FrameRate { get; set; }
+
     /// <summary>The tracks.</summary>
     public IReadOnlyList<ClipTrack> Tracks => _tracks;
 

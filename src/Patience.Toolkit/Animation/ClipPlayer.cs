@@ -131,6 +131,10 @@ public sealed class ClipPlayer : Component
             Play();
     }
 
+    // 0 steps in every frame.
+    static float StepRate(AnimationClip clip) =>
+        clip.FrameRate ?? (clip.WrapMode is ClipWrapMode.Loop or ClipWrapMode.PingPong ? Tween.AmbientFrameRate : 0f);
+
     /// <inheritdoc/>
     protected override void OnUpdate(FrameTime time)
     {
@@ -139,7 +143,7 @@ public sealed class ClipPlayer : Component
         var playing = _playing;
         // A clip that plays forever (a glow breathing, rays turning) is ambient motion: it steps at the rate
         // such motion needs, and the frames between show nothing new of it.
-        if (playing.Clip.WrapMode is ClipWrapMode.Loop or ClipWrapMode.PingPong && !time.Steps(Tween.AmbientFrameRate))
+        if (!time.Steps(StepRate(playing.Clip)))
         {
             _heldSeconds += time.Delta;
             return;

@@ -67,6 +67,16 @@ internal sealed class DamageTracker
     /// <summary>Whether the last <see cref="TryGetDamage"/> found the items in another order than they were drawn in.</summary>
     public bool Reordered { get; private set; }
 
+    /// <summary>
+    /// Whether the last <see cref="TryGetDamage"/> compared every item of the list with the one drawn at its place, so
+    /// that <see cref="Changed"/> is what <see cref="TryFindChanged"/> would find: true only where it succeeded, in the
+    /// order drawn, with nothing drawn through an off-screen view.
+    /// </summary>
+    public bool FoundInPlace { get; private set; }
+
+    /// <summary>How many times the list has been compared with what was drawn, for the tests.</summary>
+    public long Searches { get; private set; }
+
     /// <summary>Where the item at <paramref name="index"/> of the list was last drawn, in device pixels (empty where it drew nothing).</summary>
     public SKRect DrawnBounds(int index) => _drawn[index].Bounds;
 
@@ -108,6 +118,7 @@ internal sealed class DamageTracker
         parts.Clear();
         _changed.Clear();
         Reordered = false;
+        FoundInPlace = false;
         if (!_valid || pixelSize != _drawnSize || !TryCollectChanges(list, view, parts))
         {
             return false;
@@ -126,15 +137,18 @@ internal sealed class DamageTracker
 
     private bool TryCollectChanges(DrawList list, Matrix4x4 view, List<SKRect> parts)
     {
+        Searches++;
         CollectStamps(list);
         _now.Clear();
         _nowItems.Clear();
+        var inPlace = true;
         foreach (var batch in list.Batches)
         {
             foreach (var item in batch.Items)
             {
                 if (OffscreenPass.OwnerOf(item.Source) is not null)
                 {
+                    inPlace = false;
                     continue;
                 }
 
@@ -176,6 +190,7 @@ internal sealed class DamageTracker
             DropHidden(parts, first, i);
         }
 
+        FoundInPlace = inPlace;
         return true;
     }
 
@@ -192,6 +207,7 @@ internal sealed class DamageTracker
             return false;
         }
 
+        Searches++;
         var index = 0;
         foreach (var batch in list.Batches)
         {

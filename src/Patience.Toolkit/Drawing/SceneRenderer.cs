@@ -31,6 +31,11 @@ internal sealed class SceneRenderer(World world)
     private readonly StillLayers _layers = new();
     private readonly List<int> _changed = [];
 
+    // What the damage search before a draw was made on, so that the draw after it can take what it found: the world's
+    // change count, the list's rebuilds, the view and the size. Null when there is none to take.
+    private (long Changes, long Rebuilds, Matrix4x4 View, SKSizeI Size)? _searched;
+    private long _rebuilds;
+
     public DrawList List { get; } = new();
 
     /// <summary>What is drawn off-screen before it shows.</summary>
@@ -48,6 +53,7 @@ internal sealed class SceneRenderer(World world)
         }
 
         _preparer.ListChanged();
+        _rebuilds++;
         List.Clear();
         var sequence = 0;
         foreach (var root in world.Roots)
@@ -77,8 +83,9 @@ internal sealed class SceneRenderer(World world)
         OffscreenPass.RenderTargets(world, list, canvas.Context);
         if (target is { } window)
         {
-            var comparable = !looksChanged && _damage.TryFindChanged(list, view, pixelSize, _changed);
-            _layers.Draw(canvas, list, view, firstShown, comparable, _changed, window, _damage);
+            var found = FoundBeforeDraw(view, pixelSize);
+            var comparable = !looksChanged && (found || _damage.TryFindChanged(list, view, pixelSize, _changed));
+            _layers.Draw(canvas, list, view, firstShown, comparable, found ? _damage.Changed : _changed, window, _damage);
         }
         else
         {
@@ -86,9 +93,19 @@ internal sealed class SceneRenderer(World world)
             DrawBatches(canvas, list, view, skipOffscreen: true, firstBatch: firstShown);
         }
 
+        _searched = null;
         _damage.Record(list, view, pixelSize);
         LetGoUnaskedRasters(PixelScaleOf(ToSkia(view)), round);
     }
+
+    /// <summary>How many times the list has been compared with what was drawn last.</summary>
+    public long ChangeSearches => _damage.Searches;
+
+    // Whether the damage search just before this draw compared every item in place and nothing has changed since, so
+    // that the items it found changed are the ones the kept pictures must know: a frame drawn in part looked for them
+    // once to bound its parts, and would look again to draw.
+    private bool FoundBeforeDraw(Matrix4x4 view, SKSizeI pixelSize) =>
+        _searched == (world.Changes, _rebuilds, view, pixelSize) && _damage.FoundInPlace;
 
     /// <summary>
     /// After a draw at a new scale (the window resized), every raster this draw did not ask for is let go: it was
@@ -143,9 +160,11 @@ internal sealed class SceneRenderer(World world)
     public bool TryGetDamage(SKSizeI pixelSize, List<SKRect> parts)
     {
         var list = world.GetDrawList();
+        var view = ViewMatrix(world.Camera, pixelSize);
+        var found = _damage.TryGetDamage(list, view, pixelSize, parts);
+        _searched = found ? (world.Changes, _rebuilds, view, pixelSize) : null;
         // A frame that starts or stops drawing through kept pictures is drawn whole: they round a level apart.
-        return _damage.TryGetDamage(list, ViewMatrix(world.Camera, pixelSize), pixelSize, parts)
-            && !_layers.WouldDrawWhole(!_damage.Reordered, _damage.Changed, list, list.FirstShown());
+        return found && !_layers.WouldDrawWhole(!_damage.Reordered, _damage.Changed, list, list.FirstShown());
     }
 
     /// <summary>

@@ -26,8 +26,14 @@ internal sealed class StillLayers : IDisposable
     /// <summary>More moving things than this, and the runs between them are too short to gain from a picture.</summary>
     public const int MaxMovers = 24;
 
-    /// <summary>At most this many pictures are kept (the runs with the most items): each is up to a window of pixels.</summary>
-    public const int MaxLayers = 3;
+    /// <summary>
+    /// At most this many pictures are kept (the runs with the most items), and no more pixels than
+    /// <see cref="MaxKeptWindows"/> windows hold: the runs between the lights round ten cards are each a card's size.
+    /// </summary>
+    public const int MaxLayers = 12;
+
+    /// <summary>The kept pictures hold at most this many windows of pixels; a run past it is drawn item by item.</summary>
+    public const int MaxKeptWindows = 3;
 
     // A run of one item costs as much to draw as its picture would.
     private const int MinItemsPerLayer = 2;
@@ -261,14 +267,18 @@ internal sealed class StillLayers : IDisposable
     private void Keep(DrawList list, Matrix4x4 view, DrawTarget target, DamageTracker damage)
     {
         var firstIndex = FirstIndexOf(list, list.FirstShown());
+        var pixelsLeft = (long)MaxKeptWindows * target.Window.Width * target.Window.Height;
         foreach (var run in _plan)
         {
             var lowest = run.Start == firstIndex;
             var bounds = lowest ? target.Window : ContentBounds(run, damage, target.Window);
-            if (bounds.IsEmpty)
+            var pixels = (long)bounds.Width * bounds.Height;
+            if (bounds.IsEmpty || pixels > pixelsLeft)
             {
                 continue;
             }
+
+            pixelsLeft -= pixels;
 
             if (Render(list, view, run, bounds, lowest, target) is { } image)
             {

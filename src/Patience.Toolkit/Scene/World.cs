@@ -77,7 +77,20 @@ public sealed class World
     public FrameTime Time { get; private set; } = new(-1, 0, 0, 0, 0);
 
     /// <summary>Whether something changed since the last <see cref="Draw(SKCanvas, SKSizeI)"/>.</summary>
-    public bool NeedsRedraw { get; private set; } = true;
+    public bool NeedsRedraw
+    {
+        get => _needsRedraw;
+        private set
+        {
+            _needsRedraw = value;
+            Changes += value ? 1 : 0;
+        }
+    }
+
+    private bool _needsRedraw = true;
+
+    /// <summary>How many times something has changed: equal readings mean that nothing changed between them.</summary>
+    internal long Changes { get; private set; }
 
     private readonly List<SKRect> _damageParts = [];
 
@@ -140,6 +153,9 @@ public sealed class World
 
     /// <summary>How many pictures of still parts of the screen have been made.</summary>
     public long KeptLayerRenders => _renderer.Layers.Renders;
+
+    /// <summary>How many times the draw list has been compared with what was drawn last, to find what changed.</summary>
+    internal long ChangeSearches => _renderer.ChangeSearches;
 
     /// <summary>How many things the last draw drew, a kept picture counting as one.</summary>
     public int LastDrawnItems => _renderer.Layers.LastDrawn;

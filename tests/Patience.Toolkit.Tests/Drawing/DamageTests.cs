@@ -451,6 +451,7 @@ public sealed class DamageTests
             _ring.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, step * 0.1f);
             spark.Rect!.AnchoredPosition = new Vector2(300 + (step * 7), -100);
             _harness.Step();
+            var searches = _harness.World.ChangeSearches;
             if (!_harness.World.TryGetDamage(size, parts))
             {
                 // The frame that starts drawing through the pictures is drawn whole.
@@ -461,7 +462,10 @@ public sealed class DamageTests
                 continue;
             }
 
-            foreach (var part in parts)
+            DrawPart(kept, parts[0], target);
+            // The draw after the damage search takes what it found changed instead of comparing the list again.
+            Assert.Equal(searches + 1, _harness.World.ChangeSearches);
+            foreach (var part in parts.Skip(1))
             {
                 DrawPart(kept, part, target);
             }

@@ -136,7 +136,7 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_draw_reveals_waiting_for_a_press_draw_in_part_on_at_most_half_the_frames(bool ten)
+    public void The_draw_reveals_waiting_for_a_press_draw_in_part_on_at_most_half_the_frames_and_a_quarter_beside_collect(bool ten)
     {
         using var game = new Patience.Game.Tests.Frame.Launch.LaunchHost(1280, 720, "en");
         game.StartUp();
@@ -153,13 +153,19 @@ public sealed class WaitingDialogDrawTests : GlobalStateTest
             host.RunFor(4);
             Assert.True(waiting == "the press" ? reveal.IsWaitingForPress : reveal.IsCollectable, $"the reveal waits for {waiting}");
             var (drawn, whole) = FramesDrawn(host, frames);
-            Assert.InRange(drawn, 0, (frames / 2) + 2);
+            // Beside "Collect" the lights breathe and twinkle at fifteen steps a second, together: a frame in four.
+            var most = waiting == "collect" ? frames / 4 : frames / 2;
+            Assert.InRange(drawn, 0, most + 2);
             // At most the frames that start and stop drawing through pictures of what stands still are whole.
             Assert.InRange(whole, 0, 3);
             // Beside "Collect" the still screens under the felt and the still faces between the breathing lights
-            // are drawn from kept pictures, ten lights and their twinkles included.
+            // are drawn from kept pictures, ten lights and their twinkles included: a step draws those pictures and
+            // the lights, not each card's faces, ribbon and diamonds (88 things over ten cards with three pictures).
             if (waiting == "collect")
-                Assert.InRange(host.World.KeptLayers, 1, 3);
+            {
+                Assert.InRange(host.World.KeptLayers, 1, ten ? 11 : 3);
+                Assert.InRange(host.World.LastDrawnItems, 3, ten ? 40 : 8);
+            }
             if (waiting == "the press")
                 Screens.Screens.Click(game, reveal.Catcher.Rect);
         }

@@ -7,6 +7,7 @@ using Patience.Game.Theme;
 using Patience.Toolkit.Animation;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Drawing.Effects;
+using Patience.Toolkit.Motion;
 using Patience.Toolkit.Scene;
 using Patience.Toolkit.Templates;
 using SkiaSharp;
@@ -190,14 +191,22 @@ public static class EffectTemplates
         return root;
     }
 
+    // The rarity glow breathes in 1.8 s and its twinkles grow and fade where they are born: at this rate a step changes
+    // the glow by a few levels and moves nothing by more than a pixel, where the eye can't tell it from the ambient
+    // thirty. Each step redraws the glow's whole rectangle (round ten cards in a pack of ten), and the twinkles step
+    // with the breath, so the frames between draw nothing.
+    internal const float SideLightFrameRate = Tween.AmbientFrameRate / 2;
+
     // The rarity glow around a card: a breathing frame of coloured light with a few twinkles on its edge.
     static SceneObject Side(string name, SKColor color)
     {
         var (root, effect) = Root<PfxBehaviour>(name, 214f, 288f);
         Picture(root, "Outer", EffectArt.Get("card_glow"), 240f, 320f, color.WithAlpha(160));
         Picture(root, "Inner", EffectArt.Get("card_glow"), 214f, 288f, color);
-        effect.Particles = [Twinkle(root, 190f, 264f, color, rate: 10f)];
-        Clip(root, new AnimationClip("Breathe", ClipWrapMode.Loop)
+        var twinkles = Twinkle(root, 190f, 264f, color, rate: 10f);
+        twinkles.FrameRate = SideLightFrameRate;
+        effect.Particles = [twinkles];
+        Clip(root, new AnimationClip("Breathe", ClipWrapMode.Loop) { FrameRate = SideLightFrameRate }
             .Add(Track("Outer", ClipProperty.Alpha, (0f, 0.35f), (0.9f, 1f), (1.8f, 0.35f)))
             .Scale("Outer", (0f, 1f), (0.9f, 1.04f), (1.8f, 1f)));
         return root;
