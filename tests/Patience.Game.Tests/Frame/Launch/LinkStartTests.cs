@@ -1,0 +1,86 @@
+using Patience.Game.Frame.Launch;
+using Patience.Game.Frame.Messaging;
+using Patience.Game.Frame.UI;
+using Patience.Game.Screens.Game.Hud;
+using Patience.Game.Screens.Home.Journey;
+using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.TableView.Table;
+using Xunit;
+
+namespace Patience.Game.Tests.Frame.Launch;
+
+/// <summary>
+/// A start by link shows the link's screen first: the splash stays until it has opened, and the home page under it
+/// never reaches the window. A link that opens nothing, or fails to, still lets the splash go, to the home page.
+/// </summary>
+public sealed class LinkStartTests : GlobalStateTest
+{
+    private const int MaxStartFrames = 400;
+
+    public static TheoryData<string, string> Links => new()
+    {
+        { "patience://play/random-game", nameof(UIBehavioursNode) },
+        { "patience://play/journey-game", nameof(UIBehavioursNode) },
+        { "patience://play/journey-main-page", nameof(JourneyNode) },
+        { "patience://play/daily-challenge", nameof(HomePageNode) },
+        { "patience://play/Random-Game", nameof(HomePageNode) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void The_first_frame_after_the_splash_shows_the_links_screen_and_not_the_home_page(string url, string screen)
+    {
+        using var game = new LaunchHost(url: url);
+
+        StepUntilTheSplashGoes(game);
+
+        var page = MainPage.Instance!;
+        var shown = page.NodeTypes.Where(type => page.FindNode(type) is { IsOpen: true }).Select(type => type.Name).ToList();
+        Assert.Contains(screen, shown);
+        var isGame = screen == nameof(UIBehavioursNode);
+        Assert.Equal(isGame, CardTableNode.Current is { IsOpen: true });
+        Assert.Equal(screen == nameof(HomePageNode), IsHomePageShown());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_link_whose_screen_fails_to_open_still_lets_the_splash_go_in_that_frame_with_the_error()
+    {
+        using var game = new LaunchHost(url: "patience://play/random-game");
+        for (var i = 0; i < MaxStartFrames && GameManager.Instance?.HasInit != true; i++)
+            game.Host.Step();
+        long? failedInFrame = null;
+        Messager.Add<Type>(MessageCmd.OnNodePreOpen, type =>
+        {
+            if (type != typeof(UIBehavioursNode))
+                return;
+            failedInFrame = game.Host.Driver.Frame;
+            throw new InvalidOperationException("no HUD");
+        });
+
+        StepUntilTheSplashGoes(game);
+
+        // Not after the prompts that follow the link in the chain (a first game's finger waits for the player).
+        Assert.Equal(failedInFrame, game.Host.Driver.Frame);
+        Assert.Contains(game.Errors, e => e.StartsWith("[WorkFlow]", StringComparison.Ordinal) && e.Contains("no HUD", StringComparison.Ordinal));
+    }
+
+    // Steps to the first frame without the splash, the first the player sees of the game. Until then the window
+    // keeps the splash's picture, also in the frames after set-up in which the splash waits for the link.
+    private static void StepUntilTheSplashGoes(LaunchHost game)
+    {
+        for (var i = 0; i < MaxStartFrames; i++)
+        {
+            game.Host.Step();
+            if (Loading.Instance!.IsShowing)
+            {
+                Assert.True(Loading.CoversStart, "the window would draw the splash again behind nothing new");
+                continue;
+            }
+            return;
+        }
+        throw new TimeoutException("the splash did not go");
+    }
+
+    private static bool IsHomePageShown() => MainPage.Instance?.FindNode(typeof(HomePageNode)) is { IsOpen: true };
+}
