@@ -50,6 +50,7 @@ public sealed partial class Loading : Component
     private TextGraphic _errorText = null!;
     private Button _errorClose = null!;
     private Vector2 _originLogoPos;
+    private bool _givingWay;
 
     /// <summary>The single splash while it exists.</summary>
     public static Loading? Instance { get; private set; }
@@ -110,11 +111,22 @@ public sealed partial class Loading : Component
             Close();
     }
 
-    /// <summary>Hides a splash kept up for the launch link: its screen has opened, or it could not, and the home page shows.</summary>
+    /// <summary>
+    /// Hides a splash kept up for the launch link, in the next frame: the link's screen has started to open (or could
+    /// not, and the home page shows). The frame that opened it, which deals a game or builds the journey map's
+    /// marks, stays behind the splash, and the pictures it brought are rendered ahead there.
+    /// </summary>
     public void GiveWay()
     {
-        if (!WaitsForLink)
+        if (!WaitsForLink || _givingWay)
             return;
+        _givingWay = true;
+        StartTask(CloseNextFrame());
+    }
+
+    private IEnumerator CloseNextFrame()
+    {
+        yield return null;
         WaitsForLink = false;
         Close();
     }

@@ -44,7 +44,7 @@ public sealed class LinkStartTests : GlobalStateTest
     }
 
     [Fact]
-    public void A_link_whose_screen_fails_to_open_still_lets_the_splash_go_in_that_frame_with_the_error()
+    public void A_link_whose_screen_fails_to_open_still_lets_the_splash_go_at_once_with_the_error()
     {
         using var game = new LaunchHost(url: "patience://play/random-game");
         for (var i = 0; i < MaxStartFrames && GameManager.Instance?.HasInit != true; i++)
@@ -60,13 +60,13 @@ public sealed class LinkStartTests : GlobalStateTest
 
         StepUntilTheSplashGoes(game);
 
-        // Not after the prompts that follow the link in the chain (a first game's finger waits for the player).
-        Assert.Equal(failedInFrame, game.Host.Driver.Frame);
+        // In the next frame, as after a link that opened its screen; not after the prompts that follow the link in
+        // the chain (a first game's finger waits for the player).
+        Assert.Equal(failedInFrame + 1, game.Host.Driver.Frame);
         Assert.Contains(game.Errors, e => e.StartsWith("[WorkFlow]", StringComparison.Ordinal) && e.Contains("no HUD", StringComparison.Ordinal));
     }
 
-    // Steps to the first frame without the splash, the first the player sees of the game. Until then the window
-    // keeps the splash's picture, also in the frames after set-up in which the splash waits for the link.
+    // Steps to the first frame without the splash, the first the player sees of the game.
     private static void StepUntilTheSplashGoes(LaunchHost game)
     {
         for (var i = 0; i < MaxStartFrames; i++)
@@ -74,7 +74,8 @@ public sealed class LinkStartTests : GlobalStateTest
             game.Host.Step();
             if (Loading.Instance!.IsShowing)
             {
-                Assert.True(Loading.CoversStart, "the window would draw the splash again behind nothing new");
+                // With nothing over it, the window keeps the splash's picture, also while it waits for the link.
+                Assert.True(Loading.CoversStart || !Loading.Instance.HidesEverything, "the window would draw the splash again");
                 continue;
             }
             return;
