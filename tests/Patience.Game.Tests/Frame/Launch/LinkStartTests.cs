@@ -1,10 +1,14 @@
+using Microsoft.Extensions.Time.Testing;
 using Patience.Game.Frame.Launch;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
+using Patience.Game.Persistence.Store;
+using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.TableView.Table;
+using Patience.Game.Tests.Robustness;
 using Xunit;
 
 namespace Patience.Game.Tests.Frame.Launch;
@@ -64,6 +68,40 @@ public sealed class LinkStartTests : GlobalStateTest
         // the chain (a first game's finger waits for the player).
         Assert.Equal(failedInFrame + 1, game.Host.Driver.Frame);
         Assert.Contains(game.Errors, e => e.StartsWith("[WorkFlow]", StringComparison.Ordinal) && e.Contains("no HUD", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_message_that_start_up_waits_for_shows_over_the_splash_and_the_links_screen_follows_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("patience-link-").FullName;
+        try
+        {
+            var day = new DateTimeOffset(2026, 4, 7, 18, 0, 0, TimeSpan.Zero);
+            AdvancedSaves.Write(AdvancedSaves.Kind.InPlay, folder, day);
+            var save = Path.Combine(folder, StoreManager.SaveByteName);
+            var bytes = File.ReadAllBytes(save);
+            bytes.AsSpan(bytes.Length / 2, 12).Fill((byte)'#');
+            File.WriteAllBytes(save, bytes);
+            Patience.Game.Frame.GameStatics.ResetAll();
+            using var game = new LaunchHost(dataFolder: folder, url: "patience://play/random-game", clock: new FakeTimeProvider(day));
+            game.StartUp(keepFirstRunPrompts: true);
+            game.Host.RunFor(1);
+
+            // The save came back from its copy: the player is told so over the splash, before the link acts.
+            var message = MainPage.Instance!.GetNode<MessageNode>()!;
+            Assert.True(message.IsOpen);
+            Assert.True(Loading.Instance!.IsShowing);
+            Screens.Game.ScreenRig.Click(game, message.YesButton);
+            StepUntilTheSplashGoes(game);
+
+            Assert.True(UIBehavioursNode.Instance is { IsOpen: true });
+            Assert.False(IsHomePageShown());
+            Assert.All(game.Errors, e => Assert.StartsWith("[StoreManager]", e, StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     // Steps to the first frame without the splash, the first the player sees of the game.
