@@ -219,10 +219,10 @@ internal sealed unsafe class DesktopHost : IDisposable
             var drew = DrawIfNeeded(driver);
             // Drawing ahead draws too, though nobody sees it: the frame log counts it as drawing, but no window pixels.
             var prepared = PrepareAhead(driver);
-            _frameLog?.EndFrame(drew || prepared, drew ? _drawnPixels : 0, !drew && IsSettingUpBehindSplash());
-            // Set-up takes one step a frame; while it runs behind the splash, a frame that showed nothing new
-            // waits for no one. A dialog over the splash (the consent screen) waits for the player, at the frame rate.
-            if (drew || !IsSettingUpBehindSplash())
+            _frameLog?.EndFrame(drew || prepared, drew ? _drawnPixels : 0, !drew && IsStartingBehindSplash());
+            // Set-up takes one step a frame; while it (or a launch link's screen) is made behind the splash, a
+            // frame that showed nothing new waits for no one. A dialog over the splash (the consent screen) waits for the player, at the frame rate.
+            if (drew || !IsStartingBehindSplash())
                 WaitForNextFrame(frameStart);
         }
     }
@@ -248,9 +248,9 @@ internal sealed unsafe class DesktopHost : IDisposable
     {
         if (_minimized || (!_forceDraw && !driver.World.NeedsRedraw))
             return false;
-        // Set-up builds the screens behind the splash, and none of it shows: the window keeps the splash as
-        // drawn, and only the pictures behind are rendered ahead.
-        if (!_forceDraw && IsSettingUpBehindSplash())
+        // Set-up builds the screens behind the splash (and a launch link opens its screen there), and none of it
+        // shows: the window keeps the splash as drawn, and only the pictures behind are rendered ahead.
+        if (!_forceDraw && IsStartingBehindSplash())
         {
             driver.RenderAhead(_screen.Fit);
             return false;
@@ -312,10 +312,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         return pixels;
     }
 
-    private static bool IsSettingUpBehindSplash() =>
-        Patience.Game.Frame.Launch.GameManager.Instance is not { HasInit: true }
-        && Patience.Game.Frame.Launch.Launcher.Instance is { IsStopped: false }
-        && Patience.Game.Frame.Launch.Loading.Instance is { HidesEverything: true };
+    private static bool IsStartingBehindSplash() => Patience.Game.Frame.Launch.Loading.CoversStart;
 
     private void WaitForNextFrame(TimeSpan frameStart)
     {

@@ -29,8 +29,11 @@ public sealed class VectorArt : IDisposable
     // Most recently asked for first.
     private readonly List<Raster> _rasters = [];
 
-    // A picture may be rendered ahead on another thread while a frame asks for it.
+    // A picture may be rendered ahead on another thread while a frame asks for it. The gate keeps the list of
+    // rasters and is held only for a moment; a render holds its own lock, so that asking whether a raster is kept
+    // (as every frame does for each picture it would draw) never waits for a render of another size or screen.
     private readonly Lock _gate = new();
+    private readonly Lock _rendering = new();
 
     private VectorArt(SKPicture picture, SKSize size)
     {
@@ -94,16 +97,45 @@ public sealed class VectorArt : IDisposable
     /// <summary>The picture as pixels at <paramref name="scale"/> device pixels per unit, made once per scale step and kept.</summary>
     public SKImage Rasterize(float scale)
     {
+        var step = StepOf(scale);
         lock (_gate)
         {
-            return RasterizeKept(scale);
+            if (Kept(step) is { } kept)
+            {
+                return kept;
+            }
+        }
+
+        // One render at a time: a second asker of the same size waits for it and then finds it kept.
+        lock (_rendering)
+        {
+            lock (_gate)
+            {
+                if (Kept(step) is { } kept)
+                {
+                    return kept;
+                }
+            }
+
+            var image = Render(step);
+            lock (_gate)
+            {
+                var raster = new Raster(step, image, Interlocked.Read(ref s_drawRound));
+                _rasters.Insert(0, raster);
+                Interlocked.Add(ref s_keptBytes, raster.Bytes);
+                if (_rasters.Count > KeptRasters)
+                {
+                    LetGo(_rasters.Count - 1);
+                }
+
+                return raster.Image;
+            }
         }
     }
 
-    private SKImage RasterizeKept(float scale)
+    // The raster kept for a scale step, marked as asked for in this draw round; null when there is none.
+    private SKImage? Kept(float step)
     {
-        var step = StepOf(scale);
-        var round = Interlocked.Read(ref s_drawRound);
         for (var i = 0; i < _rasters.Count; i++)
         {
             if (_rasters[i].Scale == step)
@@ -112,20 +144,12 @@ public sealed class VectorArt : IDisposable
                 var hit = _rasters[i];
                 _rasters.RemoveAt(i);
                 _rasters.Insert(0, hit);
-                hit.AskedIn = round;
+                hit.AskedIn = Interlocked.Read(ref s_drawRound);
                 return hit.Image;
             }
         }
 
-        var raster = new Raster(step, Render(step), round);
-        _rasters.Insert(0, raster);
-        Interlocked.Add(ref s_keptBytes, raster.Bytes);
-        if (_rasters.Count > KeptRasters)
-        {
-            LetGo(_rasters.Count - 1);
-        }
-
-        return raster.Image;
+        return null;
     }
 
     /// <summary>
@@ -222,14 +246,18 @@ public sealed class VectorArt : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        lock (_gate)
+        // After a render under way, which reads the picture.
+        lock (_rendering)
         {
-            for (var i = _rasters.Count - 1; i >= 0; i--)
+            lock (_gate)
             {
-                LetGo(i);
-            }
+                for (var i = _rasters.Count - 1; i >= 0; i--)
+                {
+                    LetGo(i);
+                }
 
-            _picture.Dispose();
+                _picture.Dispose();
+            }
         }
     }
 
@@ -269,8 +297,12 @@ public sealed class VectorArt : IDisposable
     private (int Width, int Height) RasterSize(float scale) =>
         (Math.Max(1, (int)MathF.Ceiling(Size.Width * scale)), Math.Max(1, (int)MathF.Ceiling(Size.Height * scale)));
 
+    /// <summary>Called as a render starts, on the rendering thread (for checks that hold a render under way).</summary>
+    internal Action? RenderStarting { get; set; }
+
     private SKImage Render(float scale)
     {
+        RenderStarting?.Invoke();
         PictureRenders.Begin();
         try
         {

@@ -19,6 +19,34 @@ public sealed class KeptRasterTests
         """;
 
     [Fact]
+    public async Task A_render_under_way_on_another_thread_does_not_hold_up_asking_for_the_pictures_rasters()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var art = VectorArt.FromSvg(PanelSvg)!;
+        art.Rasterize(1f);
+        using var started = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
+        art.RenderStarting = () =>
+        {
+            started.Set();
+            release.Wait(cancel);
+        };
+        var render = Task.Run(() => art.Rasterize(2f), cancel);
+        started.Wait(cancel);
+
+        // What a frame asks of every picture it would draw: answered while the other size is still being made.
+        var asked = Task.Run(() => (art.HasRaster(1f), art.HasRaster(2f), art.RasterCount), cancel);
+        var first = await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(30), cancel));
+        release.Set();
+        await render;
+
+        Assert.True(first == asked, "asking waited for the render under way");
+        Assert.Equal((true, false, 1), await asked);
+        Assert.True(art.HasRaster(2f));
+        Assert.Same(art.Rasterize(2f), art.Rasterize(2f));
+    }
+
+    [Fact]
     public void After_a_resize_only_the_rasters_drawn_at_the_new_size_are_kept()
     {
         var harness = new Harness();

@@ -19,13 +19,39 @@ public sealed class DeepLinkWork : FreakWork
     public override bool Working => _working;
 
     /// <inheritdoc />
+    /// <remarks>
+    /// The splash stays up for the link (<see cref="Loading.EndSetUp"/>), and goes in this frame, once the link's
+    /// screen has started to open, so the player's first sight is that screen. Should its opening fail, the splash
+    /// goes all the same, to the home page under it.
+    /// </remarks>
     public override void DoWork()
     {
         base.DoWork();
+        try
+        {
+            OpenLinkedScreen();
+        }
+        finally
+        {
+            Loading.Instance?.GiveWay();
+        }
+        DoWorkSuccess();
+    }
+
+    /// <inheritdoc />
+    public override void Interrupt()
+    {
+        base.Interrupt();
+        Loading.Instance?.GiveWay();
+    }
+
+    private static void OpenLinkedScreen()
+    {
         switch (DeepLinkMgr.Inst?.GetDeepLinkType())
         {
             case DeepLinkType.JourneyMainPage:
-                HomeNodeManager.SwitchHomeTo(HomeNodeType.Journey, [new UiArg { source = LinkSource }]);
+                // Behind the splash nothing shows to slide from: the map takes the home page's place at once.
+                HomeNodeManager.OpenHome(HomeNodeType.Journey, [new UiArg { source = LinkSource }]);
                 HomeNodeManager.TabBar?.SetNodeType(HomeNodeType.Journey);
                 break;
             case DeepLinkType.JourneyGame:
@@ -37,6 +63,5 @@ public sealed class DeepLinkWork : FreakWork
                 HomeNodeManager.CloseHome(HomeNodeType.All);
                 break;
         }
-        DoWorkSuccess();
     }
 }

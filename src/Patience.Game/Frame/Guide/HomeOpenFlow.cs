@@ -36,6 +36,14 @@ public sealed class HomeOpenFlow : WorkFlow
         AddWork(new PushAuthorityGuide());
     }
 
+    /// <inheritdoc />
+    public override void OnFinish()
+    {
+        base.OnFinish();
+        // However the chain ends, a splash still kept for the launch link goes: the player is never left on it.
+        Launch.Loading.Instance?.GiveWay();
+    }
+
     /// <summary>The next build is the process's first again.</summary>
     internal static void Reset() => _worked = false;
 }

@@ -275,7 +275,7 @@ public sealed class GameManager : Component
 
         if (SoundMgr.Inst is { } sound && sound.IsSoundOn != SettingsData.Data.IsSoundOn)
             sound.SwitchSound(SettingsData.Data.IsSoundOn);
-        Loading.Instance?.Close();
+        Loading.Instance?.EndSetUp(waitForLink: DeepLinkMgr.Inst?.IsFromURL() == true);
         LauncherDefine.StopTimeThread();
         _hasInit = true;
         Launcher.ReportStep(PerfSteps.LoadingScr);

@@ -50,6 +50,7 @@ public sealed partial class Loading : Component
     private TextGraphic _errorText = null!;
     private Button _errorClose = null!;
     private Vector2 _originLogoPos;
+    private bool _givingWay;
 
     /// <summary>The single splash while it exists.</summary>
     public static Loading? Instance { get; private set; }
@@ -65,6 +66,18 @@ public sealed partial class Loading : Component
 
     /// <summary>Whether the splash is up with no dialog over it: nothing that changes behind it shows.</summary>
     public bool HidesEverything => IsShowing && !IsDialogOpen();
+
+    /// <summary>Whether set-up is done and the splash stays up until the launch link's screen has opened.</summary>
+    public bool WaitsForLink { get; private set; }
+
+    /// <summary>
+    /// Whether the game is still starting behind the still splash, with nothing over it: set-up, or the launch
+    /// link's screen being opened after it. The window may keep the splash's picture through such a frame.
+    /// </summary>
+    public static bool CoversStart =>
+        Instance is { HidesEverything: true } splash
+        && Launcher.Instance is { IsStopped: false }
+        && (GameManager.Instance is not { HasInit: true } || splash.WaitsForLink);
 
     /// <summary>Builds the splash object with its canvas; the caller adds it to the world.</summary>
     public static SceneObject CreateSplash()
@@ -85,6 +98,38 @@ public sealed partial class Loading : Component
 
     /// <summary>Hides the splash.</summary>
     public void Close() => Owner.SetActive(false);
+
+    /// <summary>
+    /// Hides the splash as set-up ends, or, at a start by link, keeps it up until the link's screen has opened
+    /// (<see cref="GiveWay"/>): a player who follows a link to a game expects the game, not a glimpse of the home
+    /// page that the game then covers.
+    /// </summary>
+    public void EndSetUp(bool waitForLink)
+    {
+        WaitsForLink = waitForLink;
+        if (!waitForLink)
+            Close();
+    }
+
+    /// <summary>
+    /// Hides a splash kept up for the launch link, in the next frame: the link's screen has started to open (or could
+    /// not, and the home page shows). The frame that opened it, which deals a game or builds the journey map's
+    /// marks, stays behind the splash, and the pictures it brought are rendered ahead there.
+    /// </summary>
+    public void GiveWay()
+    {
+        if (!WaitsForLink || _givingWay)
+            return;
+        _givingWay = true;
+        StartTask(CloseNextFrame());
+    }
+
+    private IEnumerator CloseNextFrame()
+    {
+        yield return null;
+        WaitsForLink = false;
+        Close();
+    }
 
     /// <summary>Shows why start-up stopped, translated, with a button that closes the window.</summary>
     public void ShowError(string messageKey)
