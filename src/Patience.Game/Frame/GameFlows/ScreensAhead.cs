@@ -44,14 +44,37 @@ public static class ScreensAhead
     /// <summary>
     /// The screens the home page opens, each built only if the home page still shows when its turn comes: a start
     /// into a game (by a link) leaves them until the player comes home, as at the table they would only hold memory.
-    /// The journey map's first art is read on other threads meanwhile, as reading it would hold the frame that builds the map.
+    /// The journey map's first art and the level overview's reward pictures are read on other threads meanwhile, as
+    /// reading them would hold the frame that builds the screen.
     /// </summary>
     public static void PrepareFromHome()
     {
         if (Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage)
+        {
             Home.Journey.JourneyNode.ReadArtAhead();
+            LevelRewardItem.ReadPicturesAhead(LevelRewardItem.RowsOfPlayersPage());
+        }
         MainPage.Instance?.Prepare(FromHome, static () => Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage);
     }
+
+    /// <summary>
+    /// At a start by the journey's link, which opens the map as the splash goes: its first art is read on other
+    /// threads from the moment the save is read.
+    /// </summary>
+    public static void ReadAheadForLink()
+    {
+        if (IsJourneyLink())
+            Home.Journey.JourneyNode.ReadArtAhead();
+    }
+
+    /// <summary>At a start by the journey's link, once the home page is set up: the map is built and drawn behind the splash.</summary>
+    public static void PrepareForLink()
+    {
+        if (IsJourneyLink())
+            MainPage.Instance?.PrepareNow(typeof(Home.Journey.JourneyNode));
+    }
+
+    private static bool IsJourneyLink() => Launch.DeepLinkMgr.Inst?.GetDeepLinkType() == Launch.DeepLinkType.JourneyMainPage;
 
     /// <summary>As a win begins, during the celebration's first second: what follows it.</summary>
     public static void PrepareAfterCelebration() => MainPage.Instance?.Prepare(AfterCelebration);
