@@ -203,7 +203,7 @@ public abstract class Page : Component
             return;
         node.PrepareToOpen();
         World?.Prepare(node.Owner);
-        _preparing = node;
+        _preparing ??= node;
     }
 
     /// <summary>
