@@ -9,6 +9,7 @@ using Patience.Game.Screens.Home.Decks;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Screens.Home.Navigation;
 using Patience.Game.Screens.Home.StageChallenge;
+using Patience.Game.TableView.Effects.Components;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
@@ -115,7 +116,18 @@ public sealed class HomeScreensFirstFrameTests : GlobalStateTest
         }
 
         Assert.Empty(found);
+        if (node is JourneyNode journey)
+            AssertOneMarkOnThePlayersLevel(world, journey);
         Assert.Empty(game.Errors);
+    }
+
+    // The mark made ahead is the one shown, on the level to play: none is left lying where it was made.
+    private static void AssertOneMarkOnThePlayersLevel(World world, JourneyNode journey)
+    {
+        var marks = world.Roots.SelectMany(root => root.GetComponentsBelow<MarkTargetPfx>()).ToList();
+        var mark = Assert.Single(marks);
+        Assert.NotNull(journey.MarkedLevel);
+        Assert.Same(journey.MarkedLevel.AnimParent, mark.Owner.Parent);
     }
 
     private static IEnumerable<string> Pending(World world, SceneObject o, SkiaSharp.SKSizeI size)
