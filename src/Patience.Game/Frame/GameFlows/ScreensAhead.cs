@@ -25,13 +25,16 @@ public static class ScreensAhead
 
     /// <summary>
     /// What the home page's buttons and tabs open. Left out: the calendar challenge, whose set-up moves the
-    /// calendar's day, and the deck collection, whose tiles lay themselves out in every frame while it is made.
+    /// calendar's day. The deck collection is built once its tab is open (<see cref="DecksFromHome"/>).
     /// </summary>
     public static readonly IReadOnlyList<Type> FromHome =
     [
         typeof(Home.Journey.JourneyNode), typeof(StatisticsNode), typeof(SimpleSettingsNode), typeof(LevelNode),
         typeof(Home.Decks.EarnDiamondsNode), typeof(Home.StageChallenge.BuffDcNode),
     ];
+
+    /// <summary>The deck collection, which the home page's deck tab and deck banner open once the decks are open to the player.</summary>
+    public static readonly IReadOnlyList<Type> DecksFromHome = [typeof(Home.Decks.DeckCollectionNode)];
 
     /// <summary>Once set-up is done: the HUD, the win's overlays (a game may be on the table already), and the home page's screens.</summary>
     public static void PrepareAfterSetUp()
@@ -54,8 +57,13 @@ public static class ScreensAhead
             Home.Journey.JourneyNode.ReadArtAhead();
             LevelRewardItem.ReadPicturesAhead(LevelRewardItem.RowsOfPlayersPage());
         }
-        MainPage.Instance?.Prepare(FromHome, static () => Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage);
+        MainPage.Instance?.Prepare(FromHome, HomeShows);
+        // Before that, its hundreds of tiles would only hold memory.
+        if (Features.Common.CommonHandler.IsConditionFunctionMet(Features.Common.ConditionFunction.Deck))
+            MainPage.Instance?.Prepare(DecksFromHome, HomeShows);
     }
+
+    private static bool HomeShows() => Home.HomeNodeManager.CurrentType == Home.HomeNodeManager.HomeNodeType.HomePage;
 
     /// <summary>
     /// At a start by the journey's link, which opens the map as the splash goes: its first art is read on other

@@ -1,4 +1,6 @@
+using Patience.Game.Features.Common;
 using Patience.Game.Features.Dc;
+using Patience.Game.Frame;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
 using Patience.Game.Persistence.Records;
@@ -26,6 +28,9 @@ public sealed class HomeScreensFirstFrameTests : GlobalStateTest
     // The frame that opens a screen and the few after it, in which the journey map settles its aim on the player's level.
     private const int OpeningFrames = 4;
 
+    // The level that opens the decks.
+    private const int DeckLevel = 5;
+
     // The level that opens the stage challenge's tab.
     private const int StageLevel = 8;
 
@@ -37,30 +42,64 @@ public sealed class HomeScreensFirstFrameTests : GlobalStateTest
         ["level badge"] = (typeof(LevelNode), () => Home().LevelButton.Owner.Rect!),
         ["diamonds"] = (typeof(EarnDiamondsNode), () => Home().DiamondButton.Owner.Rect!),
         ["stage challenge tab"] = (typeof(BuffDcNode), () => Tabs().DcTab.TabRect),
+        ["deck tab"] = (typeof(DeckCollectionNode), () => Tabs().DeckTab.TabRect),
+        ["deck banner"] = (typeof(DeckCollectionNode), () => Home().CurrentDeck.Button.Owner.Rect!),
     };
 
     public static TheoryData<string, bool> Cases =>
-        new() { { "journey tab", true }, { "journey tab", false }, { "statistics", true }, { "settings", true }, { "level badge", true }, { "level badge", false }, { "diamonds", true }, { "stage challenge tab", true } };
+        new() { { "journey tab", true }, { "journey tab", false }, { "statistics", true }, { "settings", true }, { "level badge", true }, { "level badge", false }, { "diamonds", true }, { "stage challenge tab", true }, { "deck tab", true }, { "deck tab", false }, { "deck banner", true } };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void A_screen_the_home_page_opens_has_nothing_left_to_build_or_render_as_it_opens(string opener, bool landscape)
     {
-        using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280);
-        game.StartUp();
         var (screen, control) = Openers[opener];
-        if (screen == typeof(BuffDcNode))
+        var folder = Directory.CreateTempSubdirectory("patience-first-frame-").FullName;
+        try
         {
-            LevelStoreData.Data.CurLevel = StageLevel;
-            DcDataManager.Inst!.SetIsOpenDc(true);
-            // Its help, over it at the first visit, is a screen of its own.
-            DcDataManager.Inst.SetHasShowBuffDcCompensateGuide(true);
+            if (screen == typeof(DeckCollectionNode))
+                SavePlayerWithDecks(folder);
+            using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, dataFolder: folder);
+            game.StartUp();
+            if (screen == typeof(BuffDcNode))
+            {
+                LevelStoreData.Data.CurLevel = StageLevel;
+                DcDataManager.Inst!.SetIsOpenDc(true);
+                // Its help, over it at the first visit, is a screen of its own.
+                DcDataManager.Inst.SetHasShowBuffDcCompensateGuide(true);
+            }
+            game.StepUntilScreensPrepared();
+            using (game.Host.Capture())
+            {
+            }
+
+            OpensWithNothingLeft(game, screen, control);
         }
-        game.StepUntilScreensPrepared();
-        using (game.Host.Capture())
+        finally
         {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // A player who reached the level that opens the decks and has been through their tutorial, saved for the next start.
+    private static void SavePlayerWithDecks(string folder)
+    {
+        using (var first = new LaunchHost(dataFolder: folder))
+        {
+            first.StartUp();
+            LevelStoreData.Data.CurLevel = DeckLevel;
+            CommonHandler.OnLevelUp();
+            DeckPacketData.Data.HasGuide = true;
+            DeckPacketData.Data.NeedGuide = false;
+            first.Host.RunFor(0.2);
+            first.Host.Quit();
         }
 
+        GameStatics.ResetAll();
+    }
+
+    private static void OpensWithNothingLeft(LaunchHost game, Type screen, Func<Rect> control)
+    {
         var graphics = Graphics(game.Host.World);
         Patience.Game.Tests.Screens.Screens.Click(game, control());
         var node = MainPage.Instance!.FindNode(screen);
