@@ -106,22 +106,6 @@ public sealed partial class BuffDcNode : CalendarTabNode
     }
 
     /// <inheritdoc />
-    /// <remarks>
-    /// The screen is filled for today's data, so that its pictures are drawn ahead with it and its opening takes
-    /// back what was made: the calendar's month pages (a grid of day cells each), the stage bar's reward boxes, the
-    /// month's cup and the day's buffs. Nothing listens until it opens.
-    /// </remarks>
-    public override void PrepareToOpen()
-    {
-        _arg = BuffDcNodeArg.FromData(null);
-        RebuildCalendar();
-        _simpleCalendarView.Exit();
-        _trophyInfoItem.Refresh(_simpleCalendarView.GetShowingMonthDate());
-        EnterBuffs();
-        EnterStageBar(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
-    }
-
-    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);
@@ -179,19 +163,14 @@ public sealed partial class BuffDcNode : CalendarTabNode
     {
         _trophyInfoItem.Enter(_simpleCalendarView.GetShowingMonthDate(), OnClickTrophy);
         RefreshStageButton();
-        EnterBuffs();
-        EnterStageBar(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
-        _leftChanceText.Value = Format(_leftChanceTemplate, _arg.LeftChallengeChance);
-    }
-
-    private void EnterBuffs()
-    {
         var ids = _arg.BuffInfo.Buff;
         for (var i = 0; i < Math.Min(_buffItems.Length, ids.Count); i++)
         {
             _buffItems[i].Exit();
             _buffItems[i].Enter(ids[i]);
         }
+        EnterStageBar(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
+        _leftChanceText.Value = Format(_leftChanceTemplate, _arg.LeftChallengeChance);
     }
 
     private void ExitContent()
