@@ -216,6 +216,7 @@ public sealed class GameManager : Component
         _hasData = true;
         // The home page's cards are read on other threads from here on, while the table and the splash show.
         Screens.Home.Navigation.HomePageNode.ReadAheadArt();
+        ScreensAhead.ReadAheadForLink();
         Launcher.ReportStep(PerfSteps.Data);
         yield return null;
 
@@ -238,6 +239,7 @@ public sealed class GameManager : Component
         yield return null;
 
         yield return StartTask(SetUi());
+        ScreensAhead.PrepareForLink();
         yield return null;
 
         Launcher.ReportStep(PerfSteps.Preload);

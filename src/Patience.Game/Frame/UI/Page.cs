@@ -193,6 +193,21 @@ public abstract class Page : Component
     }
 
     /// <summary>
+    /// Builds the node of a class now, as <see cref="Prepare"/> would, and has it drawn off-screen from here on:
+    /// behind the splash, for the screen a start by link opens as the splash goes, where input is off and nothing
+    /// the player sees waits on the frame.
+    /// </summary>
+    public void PrepareNow(Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        if (_nodes.ContainsKey(type) || GetNode(type) is not { IsOpening: false } node)
+            return;
+        node.PrepareToOpen();
+        World?.Prepare(node.Owner);
+        _preparing ??= node;
+    }
+
+    /// <summary>
     /// Has a node the page has made, and not opened, drawn once off-screen at the moments <see cref="Prepare"/>
     /// builds one (the HUD, made with the page, once the home page shows): it is only drawn, and stays as it is.
     /// </summary>

@@ -36,8 +36,17 @@ public sealed partial class LevelNode : DialogNode
     public IReadOnlyList<LevelRewardItem> Items => _items;
 
     /// <inheritdoc />
-    /// <remarks>The reward rows' pictures are read on other threads, so that the frame that opens the screen does not read them.</remarks>
-    public override void PrepareToOpen() => LevelRewardItem.ReadPicturesAhead(LevelRewardItem.RowsOfPlayersPage());
+    /// <remarks>
+    /// The rows are filled as they will open, with the player's page, so that their pictures are drawn ahead with the
+    /// screen; the home page has had those pictures read on other threads since it was set up.
+    /// </remarks>
+    public override void PrepareToOpen()
+    {
+        var rows = LevelRewardItem.RowsOfPlayersPage().ToList();
+        LevelRewardItem.ReadPicturesAhead(rows);
+        for (var i = 0; i < Math.Min(_items.Length, rows.Count); i++)
+            _items[i].Enter(rows[i]);
+    }
 
     /// <inheritdoc />
     public override void Init()

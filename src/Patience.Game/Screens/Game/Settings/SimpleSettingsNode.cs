@@ -112,6 +112,10 @@ public sealed partial class SimpleSettingsNode : DialogNode
     }
 
     /// <inheritdoc />
+    /// <remarks>The theme row shows the table's background, small: it is filled ahead so that its picture is drawn ahead with the screen.</remarks>
+    public override void PrepareToOpen() => RefillTheme();
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
         base.OnOpen(args);

@@ -75,6 +75,8 @@ public sealed partial class DeckCollectionNode : Node
     private DeckCollectionNodeArg _arg = new();
     private List<UIDeckPacketGroup> _uiDeckPacketGroups = [];
     private bool _stopRefreshDiamond;
+    private bool _fillAhead;
+    private bool _fillingAhead;
     private bool _showFreeDiamond;
     private bool _isTop = true;
 
@@ -108,6 +110,29 @@ public sealed partial class DeckCollectionNode : Node
         IsShowAnim = false;
         _deckPool = new ItemCache<DeckCollectionItem>(MakeTile, _themeLoopListView.Content.Owner, 0);
         _themeLoopListView.Initialize(0, OnUpdateTheme);
+    }
+
+    /// <inheritdoc />
+    /// <remarks>
+    /// The list's first rows are filled with every deck, as the tab opens on them, so that their tiles are made and
+    /// their pictures drawn ahead with the screen; its opening fills them again from the tiles' pool. They are filled
+    /// in the next frame: making their tiles costs as much as building the screen, and one frame would carry both.
+    /// </remarks>
+    public override void PrepareToOpen() => _fillAhead = true;
+
+    /// <inheritdoc />
+    protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time)
+    {
+        if (!_fillAhead)
+            return;
+        _fillAhead = false;
+        if (IsOpening)
+            return;
+        _arg = new DeckCollectionNodeArg();
+        _fillingAhead = true;
+        RefreshUiData();
+        RefreshThemeGroup(true);
+        _fillingAhead = false;
     }
 
     /// <inheritdoc />
@@ -282,7 +307,7 @@ public sealed partial class DeckCollectionNode : Node
         var item = list.TakeItem(ThemeItemName);
         var row = item.Row<ThemeCollectionItem>()!;
         row.Exit();
-        if (!IsOpening)
+        if (!IsOpening && !_fillingAhead)
             return item;
         row.Enter(new ThemeCollectionItemArg(_uiDeckPacketGroups[index], _deckPool.Pop, _deckPool.Push,
             _arg.HasNewDeckCallback, OpenDeckDetails));

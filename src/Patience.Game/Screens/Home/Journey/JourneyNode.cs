@@ -53,6 +53,7 @@ public sealed partial class JourneyNode : Node
     private MapItemGroup? _currentGroup;
     private PfxInfo _markInfo;
     private bool _landscape;
+    private bool _stockMark;
     private int _settleFrames;
 
     // The endless map learns its length as tiles come into view; the aim is taken again until it holds.
@@ -105,6 +106,19 @@ public sealed partial class JourneyNode : Node
         _titleText.Value = LocaleManager.Translate(TitleKey);
         _caption.Value = LocaleManager.Translate(TitleKey);
         _playText.Value = LocaleManager.Translate(PlayKey);
+    }
+
+    /// <summary>
+    /// Built ahead, the map lies where it will open, on the tiles round the player's level, and the level's mark is
+    /// made there and kept in the effect player's pool, so that the opening frame takes it drawn from there.
+    /// </summary>
+    public override void PrepareToOpen()
+    {
+        base.PrepareToOpen();
+        _stockMark = true;
+        ScrollToCurrent(JourneyDataManager.Instance?.Level ?? 1);
+        if (_currentAnchor is not null)
+            StockMark();
     }
 
     /// <inheritdoc />
@@ -241,23 +255,42 @@ public sealed partial class JourneyNode : Node
             RemoveMark();
             ShowMark();
         }
+        else if (_stockMark)
+        {
+            StockMark();
+        }
     }
 
     // The mark is the catalogue's: halos pulse out from the plate in turn under a bobbing pin, in the hard
     // levels' colour on a hard level.
     private void ShowMark()
     {
-        if (_currentAnchor is null || PfxMgr.Inst is not { } pfx)
+        if (MarkRequest() is not { } request || PfxMgr.Inst is not { } pfx)
             return;
+        _markInfo = request;
+        pfx.Show(_markInfo);
+    }
+
+    // Once, on the plate the map opens on: the map is not drawn yet, so the made mark shows nothing until it is asked for.
+    private void StockMark()
+    {
+        _stockMark = false;
+        if (MarkRequest() is { } request)
+            PfxMgr.Inst?.Stock(request);
+    }
+
+    private PfxInfo? MarkRequest()
+    {
+        if (_currentAnchor is null)
+            return null;
         var anchor = _currentAnchor.AnimParent.Transform;
-        _markInfo = new PfxInfo(PfxDefine.ToInt(PfxType.MarkTarget))
+        return new PfxInfo(PfxDefine.ToInt(PfxType.MarkTarget))
         {
             Parent = anchor,
             OriginPos = anchor.Position,
             IsLoop = true,
             arg0 = _currentIsHard ? 1 : 0,
         };
-        pfx.Show(_markInfo);
     }
 
     private void RemoveMark()

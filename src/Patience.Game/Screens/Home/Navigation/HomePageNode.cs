@@ -86,6 +86,12 @@ public sealed partial class HomePageNode : Node
     /// <summary>The button that opens the statistics.</summary>
     public Button StatisticsButton => _statisticsButton;
 
+    /// <summary>The level badge, which opens the level overview.</summary>
+    public Button LevelButton => _expButton;
+
+    /// <summary>The diamond count, which opens the ways to earn diamonds.</summary>
+    public Button DiamondButton => _diamondButton;
+
     /// <summary>The deck banner.</summary>
     public CurrentDeckItem CurrentDeck => _currentDeckItem;
 

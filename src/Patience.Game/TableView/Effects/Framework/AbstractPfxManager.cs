@@ -78,6 +78,26 @@ public abstract class AbstractPfxManager : Component
         _queueTasks[id] = StartTask(QueueTask([.. infos], behaviour));
     }
 
+    /// <summary>
+    /// Makes an instance of the request's type ahead, where and at the size the request would show it, has it drawn
+    /// once off-screen, and keeps it idle in the type's pool, so that the frame that first shows such a request
+    /// neither builds the effect nor renders its pictures. Nothing is made while the pool holds one. The instance
+    /// stays on until its off-screen drawing is done (it must be under something not drawn, such as a screen built
+    /// ahead); a request that takes it before then simply shows it.
+    /// </summary>
+    public void Stock(PfxInfo info)
+    {
+        if (PooledCount(info.PfxType) > 0 || !CheckRecycleCondition(info.PfxType) || World is not { } world
+            || CreatePfxInternal(info, isAutoControl: true) is not { } made)
+            return;
+        made.Owner.SetActive(true);
+        made.OnEnter(info);
+        made.OnExit();
+        Pool(info.PfxType).Push(made);
+        world.Prepare(made.Owner);
+        StartTask(SwitchOffOnceDrawn(info.PfxType, made));
+    }
+
     /// <summary>An instance of the request's type under the caller's control, or none; return it with <see cref="RecyclePfx"/>.</summary>
     public PfxBehaviour? CreatePfx(PfxInfo info) => CreatePfxInternal(info, isAutoControl: false);
 
@@ -246,12 +266,27 @@ public abstract class AbstractPfxManager : Component
             Push(info.PfxType, target);
     }
 
+    // A stocked instance still idle once the world has drawn it off-screen is switched off, as the pool keeps them.
+    IEnumerator SwitchOffOnceDrawn(int pfxType, PfxBehaviour made)
+    {
+        while (World is { ScreensToPrepare: > 0 })
+            yield return null;
+        if (!made.IsDestroyed && Pool(pfxType).Contains(made))
+            made.Owner.SetActive(false);
+    }
+
+    Stack<PfxBehaviour> Pool(int pfxType)
+    {
+        if (!_pools.TryGetValue(pfxType, out var pool))
+            _pools[pfxType] = pool = new Stack<PfxBehaviour>(PoolCapacity);
+        return pool;
+    }
+
     void Push(int pfxType, PfxBehaviour behaviour)
     {
         if (!CheckRecycleCondition(pfxType))
             return;
-        if (!_pools.TryGetValue(pfxType, out var pool))
-            _pools[pfxType] = pool = new Stack<PfxBehaviour>(PoolCapacity);
+        var pool = Pool(pfxType);
         if (pool.Contains(behaviour))
         {
             D.Error("[AbstractPfxManager] The behaviour has been pushed, pfxType: {0}", pfxType);
