@@ -29,6 +29,9 @@ public sealed class RenderTexture : IDisposable
     /// </summary>
     internal bool KeptBetweenDraws { get; set; }
 
+    /// <summary>Whether the pixels are made: the raster was drawn into, or shown, once.</summary>
+    public bool IsMade => _surface is not null;
+
     /// <summary>The canvas that draws into the raster.</summary>
     public SKCanvas Canvas => Surface.Canvas;
 

@@ -32,6 +32,9 @@ public sealed class WinEffectManager : Component
     {
         _effect?.Exit();
         _effect = GetEffect();
+        // Only the drop cascade has trails: a raster made ahead for them is let go.
+        if (_effect is not WinEffectDrop && ChessView.Instance is { } view)
+            WinEffectTrailAhead.Drop(view.CardTable);
         _effect.Enter(onComplete);
     }
 

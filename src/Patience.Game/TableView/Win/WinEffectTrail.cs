@@ -18,14 +18,18 @@ public sealed class WinEffectTrail : IDisposable
     private WinEffectTrail(RenderTexture texture, OffscreenView view, SceneObject picture) =>
         (_texture, _view, _picture) = (texture, view, picture);
 
-    /// <summary>Starts drawing the table's cards into a fresh transparent raster shown over the table; null without a world.</summary>
+    /// <summary>
+    /// Starts drawing the table's cards into a transparent raster shown over the table: the one made ahead
+    /// (<see cref="WinEffectTrailAhead"/>) when it has the screen's size, or a fresh one; null without a world.
+    /// </summary>
     public static WinEffectTrail? Open(CardTableNode table)
     {
         ArgumentNullException.ThrowIfNull(table);
         if (table.World is not { } world)
             return null;
         var camera = world.Camera;
-        var texture = new RenderTexture((int)MathF.Ceiling(camera.ScreenSize.X), (int)MathF.Ceiling(camera.ScreenSize.Y));
+        var (width, height) = WinEffectTrailAhead.ScreenPixels(camera);
+        var texture = WinEffectTrailAhead.Take(table, width, height) ?? new RenderTexture(width, height);
         var view = table.CardHolder.Owner.AddComponent<OffscreenView>();
         view.ClearEachFrame = false;
         view.Target = texture;

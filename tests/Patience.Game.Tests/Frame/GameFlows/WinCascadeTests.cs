@@ -2,7 +2,9 @@ using System.Numerics;
 using Patience.Game.Frame.UI;
 using Patience.Game.Screens.Game.Hud;
 using Patience.Game.Screens.Game.Win;
+using Patience.Game.TableView.Cards;
 using Patience.Game.TableView.Win;
+using Patience.Toolkit.Drawing;
 using Patience.Toolkit.Scene;
 using SkiaSharp;
 using Xunit;
@@ -41,6 +43,40 @@ public sealed class WinCascadeTests : GlobalStateTest
         road.Picture("WinCardEffectNode.cascade");
         Assert.Empty(road.Game.Errors);
     }
+    [Fact]
+    public void The_trails_raster_is_made_before_the_fall_and_the_fall_only_draws_into_it()
+    {
+        using var road = new WinRoadHost();
+        road.Win();
+        var page = MainPage.Instance!;
+        var table = ChessView.Instance!.CardTable;
+        var host = road.Game.Host;
+        RenderTexture? madeAhead = null;
+        // Every frame drawn, as the window draws them, until the cascade opens.
+        for (var frame = 0; frame < 20 * 60 && page.FindNode(typeof(WinCardEffectNode)) is not { IsOpen: true }; frame++)
+        {
+            host.Step();
+            if (table.Owner.GetComponent<WinEffectTrailAhead>() is { IsMade: true } ahead)
+                madeAhead ??= ahead.Raster;
+            using (host.Capture())
+            {
+            }
+        }
+
+        Assert.NotNull(madeAhead);
+        Assert.Equal(0, page.NodesToPrepare);
+        road.Run(4 * WinEffectDrop.SetupStep);
+        var trail = table.Owner.GetComponentsBelow<RawImage>().Single(image => image.Owner.Name == "CascadeTrail");
+        Assert.Same(madeAhead, trail.Texture);
+        Assert.Null(table.Owner.GetComponent<WinEffectTrailAhead>());
+
+        // Once the cascade is over, nothing of the trails is left on the table.
+        Assert.True(road.RunUntil(() => page.FindNode(typeof(Patience.Game.Screens.Game.Result.RoyalResultNode)) is { IsOpen: true }, 30));
+        Assert.Null(table.Owner.GetComponent<WinEffectTrailAhead>());
+        Assert.DoesNotContain(table.Owner.GetComponentsBelow<RawImage>(), image => image.Owner.Name == "CascadeTrail");
+        Assert.Empty(road.Game.Errors);
+    }
+
     [Fact]
     public void Once_the_trails_show_each_frame_of_the_fall_is_drawn_in_part_round_the_falling_cards()
     {
