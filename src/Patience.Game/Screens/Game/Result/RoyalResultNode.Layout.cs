@@ -1,4 +1,5 @@
 using System.Numerics;
+using Patience.Game.Frame.Components;
 using Patience.Game.Screens.Game.Dialogs;
 using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.Theme;
@@ -48,6 +49,7 @@ public sealed partial class RoyalResultNode
     private const float JourneyBoxSide = 12 * Space.Unit;
     private const float StageBarWidth = 84 * Space.Unit;
     private const byte DimAlpha = 170;
+    private const float MinPanelScale = 0.01f;
 
     private Turning _body = null!;
 
@@ -126,6 +128,9 @@ public sealed partial class RoyalResultNode
         _crown.AddComponent<LayoutElement>().IgnoreLayout = true;
         _crown.Rect!.AnchorMin = _crown.Rect.AnchorMax = new Vector2(0.5f, 1);
         _crown.Rect.AnchoredPosition = new Vector2(0, 12 * Space.Unit);
+        // Laid out anew (turned, or back from under a dialog that covered it through a turn), the panel takes
+        // its crown elsewhere: the sunburst goes with it in the same pass.
+        _panel.AddComponent<SizeListener>().SizeChanged += RaysToCrown;
 
         for (var i = 0; i < StartResourceRows; i++)
             AddResourceRow();
@@ -229,7 +234,7 @@ public sealed partial class RoyalResultNode
         return icon;
     }
 
-    // The entrance's own motion: the sunburst turns behind the panel's top, the crown and panel spring in.
+    // The entrance's own motion: the sunburst turns behind the crown, the crown and panel spring in.
     private void PlayAppear()
     {
         PlaceRays();
@@ -262,12 +267,28 @@ public sealed partial class RoyalResultNode
         }
     }
 
-    // The sunburst sits on the top edge of the laid-out panel, behind it.
+    /// <summary>The sunburst behind the crown of stars.</summary>
+    internal Rect RaysRect => _rays.Rect!;
+
+    /// <summary>The crown of stars over the panel's top.</summary>
+    internal Rect CrownRect => _crown.Rect!;
+
+    // The sunburst turns about the crown of stars that stands on the panel's top, behind both. Placed as the
+    // screen opens, before the frame's layout pass, it has the panel laid out first: else the crown would be
+    // where the last layout left it (nowhere yet in results made as they open, on the fuller panel laid out
+    // when they were made ahead, in the other orientation after a turn while they waited).
     private void PlaceRays()
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        _panel.Rect!.GetWorldCorners(corners);
-        _rays.Transform.Position = (corners[1] + corners[2]) / 2;
+        _panel.World?.UpdateLayout();
+        RaysToCrown();
+    }
+
+    // Where the crown stands on the panel at its full size, though the panel may be springing in.
+    private void RaysToCrown()
+    {
+        var pivot = _panel.Transform.Position;
+        var scale = MathF.Max(_panel.Transform.LocalScale.Y, MinPanelScale);
+        _rays.Transform.Position = pivot + ((_crown.Transform.Position - pivot) / scale);
     }
 
     private void PopInfoTiles()
