@@ -70,7 +70,7 @@ public sealed class CoveringCanvasTests
         harness.World.RenderAhead(size);
         Assert.True(harness.World.DamageSearchRehearsed);
 
-        // The window shows what was drawn before (the splash), not this list: the rehearsal leaves nothing to compare with.
+        // The window shows the splash, not this list: the first frame after it is drawn whole, and the search runs as before.
         splash.SetActive(false);
         harness.Step();
         Assert.False(harness.World.TryGetDamage(size, new List<SKRect>()));
