@@ -17,6 +17,9 @@ internal sealed class DamageTracker
     private const float BoundsMargin = 48;
     private const float PixelMargin = 2;
 
+    // How far a rehearsal moves every item, so that each counts as changed.
+    private const float RehearsalShift = 1;
+
     // Two parts are drawn as one where that adds no more than this many pixels to their areas: each part costs
     // a pass over the frame's drawing, and a copy to the window.
     private const float MergeSlackPixels = 48 * 48;
@@ -79,6 +82,23 @@ internal sealed class DamageTracker
 
     /// <summary>Where the item at <paramref name="index"/> of the list was last drawn, in device pixels (empty where it drew nothing).</summary>
     public SKRect DrawnBounds(int index) => _drawn[index].Bounds;
+
+    /// <summary>
+    /// Runs the search for what changed once over <paramref name="list"/> on a tracker of its own, as it runs when
+    /// nothing moved and when everything did, and forgets it. The first search of a process compiles the generic
+    /// code it runs over the toolkit's and Skia's structs, which the ahead-of-time images can't hold: about 20 ms,
+    /// better spent in a frame nobody sees (behind the splash) than in the first frame drawn in part.
+    /// </summary>
+    public static void Rehearse(DrawList list, Matrix4x4 view, SKSizeI pixelSize)
+    {
+        var tracker = new DamageTracker();
+        var parts = new List<SKRect>();
+        tracker.Record(list, view, pixelSize);
+        tracker.TryGetDamage(list, view, pixelSize, parts);
+        var moved = view * Matrix4x4.CreateTranslation(RehearsalShift, RehearsalShift, 0);
+        tracker.TryGetDamage(list, moved, pixelSize, parts);
+        tracker.TryFindChanged(list, moved, pixelSize, []);
+    }
 
     /// <summary>Forgets what was drawn: the next frame must be drawn whole.</summary>
     public void Invalidate() => _valid = false;

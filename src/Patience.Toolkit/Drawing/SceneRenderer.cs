@@ -138,8 +138,25 @@ internal sealed class SceneRenderer(World world)
     public void RenderAhead(SKSizeI pixelSize)
     {
         var list = world.GetDrawList();
-        CollectPendingRasters(list, ViewMatrix(world.Camera, pixelSize), list.FirstShown());
+        var view = ViewMatrix(world.Camera, pixelSize);
+        CollectPendingRasters(list, view, list.FirstShown());
         StartRenderingAhead();
+        RehearseDamageSearch(list, view, pixelSize);
+    }
+
+    /// <summary>Whether the search for what changed has run once behind a covering canvas, its code compiled.</summary>
+    public bool DamageSearchRehearsed { get; private set; }
+
+    // Once, on a list with something in it: the first frame drawn in part after a splash then compiles nothing.
+    private void RehearseDamageSearch(DrawList list, Matrix4x4 view, SKSizeI pixelSize)
+    {
+        if (DamageSearchRehearsed || list.Batches.Count == 0)
+        {
+            return;
+        }
+
+        DamageTracker.Rehearse(list, view, pixelSize);
+        DamageSearchRehearsed = true;
     }
 
     /// <summary>

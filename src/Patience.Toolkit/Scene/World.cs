@@ -157,6 +157,9 @@ public sealed class World
     /// <summary>How many times the draw list has been compared with what was drawn last, to find what changed.</summary>
     internal long ChangeSearches => _renderer.ChangeSearches;
 
+    /// <summary>Whether a frame left undrawn has run the search for what changed once, so that its code is compiled.</summary>
+    internal bool DamageSearchRehearsed => _renderer.DamageSearchRehearsed;
+
     /// <summary>How many things the last draw drew, a kept picture counting as one.</summary>
     public int LastDrawnItems => _renderer.Layers.LastDrawn;
 

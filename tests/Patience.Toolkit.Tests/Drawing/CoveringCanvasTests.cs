@@ -54,6 +54,36 @@ public sealed class CoveringCanvasTests
         Assert.Empty(harness.Errors);
     }
 
+    [Fact]
+    public void A_frame_left_undrawn_rehearses_the_search_for_what_changed_and_the_first_frame_after_it_is_drawn_whole()
+    {
+        var harness = new Harness(Width, Height);
+        var below = harness.AddCanvas(sortOrder: 0);
+        var moving = Harness.Area("moving", below, new Vector2(40, 40));
+        moving.AddComponent<Image>().Color = SKColors.White;
+        var splash = harness.AddCanvas(sortOrder: 10);
+        splash.GetComponent<Canvas>()!.CoversScreen = true;
+        Harness.Area("backdrop", splash, new Vector2(2400, 1400)).AddComponent<Image>().Color = new SKColor(0x0F, 0x5A, 0x3C);
+        harness.Step();
+        var size = new SKSizeI(Width, Height);
+
+        harness.World.RenderAhead(size);
+        Assert.True(harness.World.DamageSearchRehearsed);
+
+        // The window shows the splash, not this list: the first frame after it is drawn whole, and the search runs as before.
+        splash.SetActive(false);
+        harness.Step();
+        Assert.False(harness.World.TryGetDamage(size, new List<SKRect>()));
+        Draw(harness);
+
+        moving.Rect!.AnchoredPosition = new Vector2(10, 0);
+        harness.Step();
+        var parts = new List<SKRect>();
+        Assert.True(harness.World.TryGetDamage(size, parts));
+        Assert.True(DamageTracker.Bounds(parts).Width < Width / 2, "a small move redrew most of the screen");
+        Assert.Empty(harness.Errors);
+    }
+
     private static void Draw(Harness harness)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
