@@ -22,6 +22,9 @@ public sealed class KeptPicture : IDisposable
     // Counts the pictures let go, so that a render ahead started before a Dispose does not bring one back.
     private int _generation;
 
+    // The picture whose render ahead failed: it is not asked for ahead again, and the draw renders it and reports what fails.
+    private Key? _failedAhead;
+
     /// <summary>How many times the picture was rendered.</summary>
     public int Renders { get; private set; }
 
@@ -74,7 +77,7 @@ public sealed class KeptPicture : IDisposable
         int generation;
         lock (_gate)
         {
-            if (_image is not null && key == _key)
+            if ((_image is not null && key == _key) || key == _failedAhead)
             {
                 return null;
             }
@@ -88,7 +91,15 @@ public sealed class KeptPicture : IDisposable
             {
                 if (generation == _generation && (_image is null || key != _key))
                 {
-                    Render(key, draw);
+                    try
+                    {
+                        Render(key, draw);
+                    }
+                    catch (Exception)
+                    {
+                        _failedAhead = key;
+                        throw;
+                    }
                 }
             }
         };

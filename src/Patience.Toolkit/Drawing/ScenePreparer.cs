@@ -101,7 +101,7 @@ internal sealed class ScenePreparer
                     continue;
                 }
 
-                pending.Render();
+                RenderHere(pending.Render);
             }
 
             DrawOffscreen(canvas, source, view, pixelSize);
@@ -237,6 +237,18 @@ internal sealed class ScenePreparer
         return source is Graphic { IsActiveAndEnabled: true } graphic && graphic.PictureToRenderAhead(scale) is { } render
             ? (graphic, render)
             : null;
+    }
+
+    private static void RenderHere(Action render)
+    {
+        try
+        {
+            render();
+        }
+        catch (Exception)
+        {
+            // Only a head start: the graphic's draw renders it again and reports what fails.
+        }
     }
 
     // Drawn at its own scale, so that it uses the pictures it will show, but moved into the canvas where it lies

@@ -57,6 +57,35 @@ public sealed class PicturesAheadTests
     }
 
     [Fact]
+    public void A_picture_whose_drawing_fails_ends_the_drawing_ahead_and_its_shown_draw_reports_it()
+    {
+        var harness = new Harness(Width, Height);
+        var screen = harness.AddCanvas();
+        screen.GetComponent<Canvas>()!.Enabled = false;
+        var burst = Harness.Area("burst", screen, new Vector2(120, 80)).AddComponent<KeptBurst>();
+        burst.Broken = true;
+        harness.Step();
+        var size = new SKSizeI(Width, Height);
+        harness.World.Prepare(screen);
+        using var bitmap = new SKBitmap(Width, Height);
+        using var canvas = new SKCanvas(bitmap);
+        harness.World.Prepare(canvas, size);
+        Assert.True(burst.Rendered.Wait(RenderWait, TestContext.Current.CancellationToken));
+        // The failed render ahead is let go on the thread pool a moment after it fails; until then the graphic waits.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            harness.World.Prepare(canvas, size);
+            return !harness.World.IsPreparing;
+        }, RenderWait));
+        Assert.Empty(harness.Errors);
+
+        screen.GetComponent<Canvas>()!.Enabled = true;
+        harness.Step();
+        harness.World.Draw(canvas, size);
+        Assert.Contains(harness.Errors, e => e.Contains("broken drawing", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_render_ahead_is_dropped_when_the_picture_is_let_go_or_already_kept()
     {
         using var picture = new KeptPicture();
@@ -72,6 +101,12 @@ public sealed class PicturesAheadTests
         Assert.NotNull(picture.RenderAhead(area, 3, SKColors.Gold, KeptBurst.Fill));
         Assert.NotNull(picture.RenderAhead(area, 2, SKColors.Red, KeptBurst.Fill));
         Assert.Null(picture.RenderAhead(area, 0, SKColors.Gold, KeptBurst.Fill));
+
+        // A render that fails is not asked for ahead again: the drawing ahead would otherwise wait for it for ever.
+        Action<SKCanvas, Area, SKColor> broken = (_, _, _) => throw new InvalidOperationException("broken drawing");
+        var failing = picture.RenderAhead(area, 4, SKColors.Gold, broken)!;
+        Assert.Throws<InvalidOperationException>(failing);
+        Assert.Null(picture.RenderAhead(area, 4, SKColors.Gold, broken));
     }
 
     private sealed class KeptBurst : Graphic
@@ -83,6 +118,8 @@ public sealed class PicturesAheadTests
         public bool RenderedOnThreadPool { get; private set; }
 
         public List<int> RendersSeenByDraws { get; } = [];
+
+        public bool Broken { get; set; }
 
         public static void Fill(SKCanvas canvas, Area area, SKColor color)
         {
@@ -102,8 +139,10 @@ public sealed class PicturesAheadTests
         private void Render(SKCanvas canvas, Area area, SKColor color)
         {
             RenderedOnThreadPool = Thread.CurrentThread.IsThreadPoolThread;
-            Fill(canvas, area, color);
             Rendered.Set();
+            if (Broken)
+                throw new InvalidOperationException("broken drawing");
+            Fill(canvas, area, color);
         }
     }
 }
