@@ -99,6 +99,14 @@ public abstract class Graphic : Component
     {
     }
 
+    /// <summary>
+    /// The render of a costly picture the graphic would make at its next draw at <paramref name="pixelScale"/>
+    /// device pixels per unit (see <see cref="KeptPicture.RenderAhead"/>), safe to run on any thread, or null when
+    /// it has none to make. What is drawn ahead off-screen runs it on the thread pool first, so that the graphic's
+    /// first drawing only uploads the picture.
+    /// </summary>
+    public virtual Action? PictureToRenderAhead(float pixelScale) => null;
+
     /// <summary>Counts changes to the look of this graphic and its effects, so a picture of it can tell it went stale.</summary>
     internal int LookVersion { get; private set; }
 

@@ -9,7 +9,8 @@ namespace Patience.Toolkit.Drawing;
 /// Draws what the player does not see yet, once, off-screen, a few graphics a frame: the hidden screens asked
 /// for, and what a covering canvas (a splash) hides. Their pictures are rendered first, on the thread pool; then
 /// each graphic is drawn onto a canvas that is never shown, which shapes its text and, with OpenGL, uploads its
-/// pictures and compiles the shaders it needs. The frame that first shows them then finds all of it done.
+/// pictures and compiles the shaders it needs. The pictures are those of vector art and those a graphic makes at
+/// its first draw (<see cref="Graphic.PictureToRenderAhead"/>). The frame that first shows them then finds all of it done.
 /// A frame draws graphics until its share of time is spent, and always at least one, so that the drawing ends.
 /// </summary>
 internal sealed class ScenePreparer
@@ -56,10 +57,10 @@ internal sealed class ScenePreparer
 
     /// <summary>
     /// Draws the next few graphics off-screen onto <paramref name="canvas"/> (of <paramref name="pixelSize"/> pixels,
-    /// which nobody sees); <paramref name="renderAhead"/> starts a picture's render on the thread pool, and without
-    /// it each picture is rendered here, before its graphic is drawn.
+    /// which nobody sees); <paramref name="renderAhead"/> starts a picture's render on the thread pool (once for
+    /// each key: the art, or the graphic), and without it each picture is rendered here, before its graphic is drawn.
     /// </summary>
-    public void Step(SKCanvas canvas, SKSizeI pixelSize, Matrix4x4 view, DrawList list, Action<VectorArt, float>? renderAhead)
+    public void Step(SKCanvas canvas, SKSizeI pixelSize, Matrix4x4 view, DrawList list, Action<object, Action>? renderAhead)
     {
         DropGoneRoots();
         _waiting.Clear();
@@ -95,12 +96,12 @@ internal sealed class ScenePreparer
             {
                 if (renderAhead is not null)
                 {
-                    renderAhead(pending.Art, pending.Scale);
+                    renderAhead(pending.Key, pending.Render);
                     left++;
                     continue;
                 }
 
-                pending.Art.Rasterize(pending.Scale);
+                RenderHere(pending.Render);
             }
 
             DrawOffscreen(canvas, source, view, pixelSize);
@@ -213,7 +214,7 @@ internal sealed class ScenePreparer
         }
     }
 
-    private static (VectorArt Art, float Scale)? PictureOf(Component source, Matrix4x4 view)
+    private static (object Key, Action Render)? PictureOf(Component source, Matrix4x4 view)
     {
         // Pictures under an off-screen view are drawn at that view's scale, by their own pass.
         if (OffscreenPass.OwnerOf(source) is not null)
@@ -222,12 +223,32 @@ internal sealed class ScenePreparer
         }
 
         var scale = SceneRenderer.PixelScaleOf(SceneRenderer.ToSkia(source.Transform.WorldMatrix * view));
-        return source switch
+        var art = source switch
         {
             Image { IsActiveAndEnabled: true } image => image.PendingRaster(scale),
             WorldSprite { IsActiveAndEnabled: true } sprite => sprite.PendingRaster(scale),
             _ => null,
         };
+        if (art is var (vector, artScale))
+        {
+            return (vector, () => vector.Rasterize(artScale));
+        }
+
+        return source is Graphic { IsActiveAndEnabled: true } graphic && graphic.PictureToRenderAhead(scale) is { } render
+            ? (graphic, render)
+            : null;
+    }
+
+    private static void RenderHere(Action render)
+    {
+        try
+        {
+            render();
+        }
+        catch (Exception)
+        {
+            // Only a head start: the graphic's draw renders it again and reports what fails.
+        }
     }
 
     // Drawn at its own scale, so that it uses the pictures it will show, but moved into the canvas where it lies

@@ -19,7 +19,7 @@ internal sealed class SceneRenderer(World world)
     private readonly List<Graphic> _graphics = [];
     private readonly Dictionary<VectorArt, float> _pending = [];
     private readonly Dictionary<VectorArt, float> _ahead = [];
-    private readonly HashSet<VectorArt> _renderingAhead = [];
+    private readonly HashSet<object> _renderingAhead = [];
 
     // Every picture this world has drawn, whose rasters it lets go when no draw asks for them any more.
     private readonly HashSet<VectorArt> _drawnArts = [];
@@ -165,7 +165,7 @@ internal sealed class SceneRenderer(World world)
     /// or with <paramref name="renderHere"/> on this thread, in this frame).
     /// </summary>
     public void Prepare(SKCanvas canvas, SKSizeI pixelSize, bool renderHere) =>
-        _preparer.Step(canvas, pixelSize, ViewMatrix(world.Camera, pixelSize), world.GetDrawList(), renderHere ? null : RenderOneAhead);
+        _preparer.Step(canvas, pixelSize, ViewMatrix(world.Camera, pixelSize), world.GetDrawList(), renderHere ? null : StartRenderAhead);
 
     /// <summary>How many pictures under <paramref name="root"/>, shown or not, have no raster for the size a draw at <paramref name="pixelSize"/> would show them at.</summary>
     public int PicturesToRender(SceneObject root, SKSizeI pixelSize) => _preparer.PicturesToRender(root, ViewMatrix(world.Camera, pixelSize));
@@ -242,26 +242,39 @@ internal sealed class SceneRenderer(World world)
     {
         foreach (var (art, scale) in _ahead)
         {
-            RenderOneAhead(art, scale);
+            // Asked in every frame while a covering canvas hides it: the render is made only once it is claimed.
+            if (Claim(art))
+            {
+                RunAhead(art, () => art.Rasterize(scale));
+            }
         }
     }
 
-    // One render at a time for each picture: a hidden picture stays pending in every frame until it is rendered.
-    private void RenderOneAhead(VectorArt art, float scale)
+    private void StartRenderAhead(object key, Action render)
+    {
+        if (Claim(key))
+        {
+            RunAhead(key, render);
+        }
+    }
+
+    // One render at a time for each picture (the art, or the graphic that keeps it): a hidden picture stays pending
+    // in every frame until it is rendered.
+    private bool Claim(object key)
     {
         lock (_renderingAhead)
         {
-            if (!_renderingAhead.Add(art))
-            {
-                return;
-            }
+            return _renderingAhead.Add(key);
         }
+    }
 
+    private void RunAhead(object key, Action render)
+    {
         Task.Run(() =>
         {
             try
             {
-                art.Rasterize(scale);
+                render();
             }
             catch (Exception)
             {
@@ -271,7 +284,7 @@ internal sealed class SceneRenderer(World world)
             {
                 lock (_renderingAhead)
                 {
-                    _renderingAhead.Remove(art);
+                    _renderingAhead.Remove(key);
                 }
             }
         });

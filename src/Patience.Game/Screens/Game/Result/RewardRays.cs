@@ -35,6 +35,9 @@ public sealed class RewardRays : Graphic
     protected override void DrawContent(GraphicDrawContext context) => _picture.Draw(context, Rect.Area, Color, DrawRays);
 
     /// <inheritdoc />
+    public override Action? PictureToRenderAhead(float pixelScale) => _picture.RenderAhead(Rect.Area, pixelScale, Color, DrawRays);
+
+    /// <inheritdoc />
     protected override void OnDestroy() => _picture.Dispose();
 
     private static void DrawRays(SKCanvas canvas, Patience.Toolkit.Scene.Area r, SKColor color)
