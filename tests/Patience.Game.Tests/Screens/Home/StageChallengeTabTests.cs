@@ -66,18 +66,23 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    // Built ahead on the home page (as a player meets it), or made as it opens: the same screen either way.
     [Theory]
-    [InlineData(true, "en")]
-    [InlineData(false, "en")]
-    [InlineData(true, "ar")]
-    [InlineData(false, "ar")]
-    public void The_tab_shows_the_month_the_days_buffs_and_the_chosen_days_stage(bool landscape, string language)
+    [InlineData(true, "en", true)]
+    [InlineData(false, "en", true)]
+    [InlineData(true, "ar", true)]
+    [InlineData(false, "ar", true)]
+    [InlineData(true, "en", false)]
+    [InlineData(false, "ar", false)]
+    public void The_tab_shows_the_month_the_days_buffs_and_the_chosen_days_stage(bool landscape, string language, bool builtAhead)
     {
         using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
         game.StartUp();
         var dc = Unlock(game);
+        if (builtAhead)
+            game.StepUntilScreensPrepared();
         var node = Open(game);
-        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"BuffDcNode.{(landscape ? "landscape" : "portrait")}.{language}.png"));
+        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"BuffDcNode.{(landscape ? "landscape" : "portrait")}.{language}{(builtAhead ? "" : ".made-on-open")}.png"));
 
         Assert.Equal(LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
         Assert.Equal(3, node.StageBar.Progress.Value);
