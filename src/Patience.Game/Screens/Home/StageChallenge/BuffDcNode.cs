@@ -110,7 +110,8 @@ public sealed partial class BuffDcNode : CalendarTabNode
     /// <remarks>
     /// The screen is filled for today's data, so that its pictures are drawn ahead with it and its opening takes
     /// back what was made: the calendar's month page (made a row of day cells a frame and handed to the calendar
-    /// whole), then one a frame the calendar entered, the month's cup, the day's buffs and the stage bar. All of it
+    /// whole), then one a frame the calendar entered, the month's cup, the day's buffs, each of the stage bar's reward boxes and the
+    /// bar entered. All of it
     /// in one frame was a long one. Nothing listens until it opens.
     /// </remarks>
     public override void PrepareToOpen()
@@ -141,7 +142,12 @@ public sealed partial class BuffDcNode : CalendarTabNode
         yield return true;
         EnterBuffs();
         yield return true;
-        EnterStageBar(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
+        var bar = StageBarArg(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
+        while (_buffDcProgressItem.MakeRewardAhead(bar))
+            yield return true;
+        yield return true;
+        _buffDcProgressItem.Exit();
+        _buffDcProgressItem.Enter(bar);
         yield return true;
     }
 
@@ -229,14 +235,19 @@ public sealed partial class BuffDcNode : CalendarTabNode
 
     private void EnterStageBar(DateTime day)
     {
-        var stage = DcDataManager.Inst?.GetDateTimeStage(day) ?? DcDataManager.FirstStage;
         _buffDcProgressItem.Exit();
-        _buffDcProgressItem.Enter(new BuffDcProgressItemArg
+        _buffDcProgressItem.Enter(StageBarArg(day));
+    }
+
+    private static BuffDcProgressItemArg StageBarArg(DateTime day)
+    {
+        var stage = DcDataManager.Inst?.GetDateTimeStage(day) ?? DcDataManager.FirstStage;
+        return new BuffDcProgressItemArg
         {
             IsPreAnim = false,
             LastFinishedStage = stage - 1,
             CurrentStage = stage,
-        });
+        };
     }
 
     private void RefreshStageButton()
