@@ -98,6 +98,34 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    // Opened while the home page still makes its parts ahead (its month page half made): the opening fills it whole.
+    [Fact]
+    public void The_tab_opened_while_it_is_being_built_ahead_shows_the_same_day()
+    {
+        const int HalfMonthFrames = 4;
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        for (var frame = 0; frame < 20 * 60 && MainPage.Instance!.FindNode(typeof(BuffDcNode)) is null; frame++)
+            game.Host.Step();
+        Assert.NotNull(MainPage.Instance!.FindNode(typeof(BuffDcNode)));
+        for (var frame = 0; frame < HalfMonthFrames; frame++)
+            game.Host.Step();
+        // Its month page is still being made, not yet handed to the calendar.
+        Assert.Equal(0, MainPage.Instance.GetNode<BuffDcNode>()!.Calendar.List.CreatedCount);
+
+        var node = Open(game);
+        game.StepUntilScreensPrepared();
+
+        Assert.True(node.IsOpen);
+        Assert.Equal(LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
+        Assert.Equal(3, node.StageBar.Progress.Value);
+        Assert.Equal(dc.Buff, node.BuffItems.Select(b => b.BuffId ?? -1));
+        Assert.Equal(Math.Min(6, DcDataManager.CurrentDay.Day - 1), node.Calendar.CoinDays.Count());
+        Assert.Equal(42, node.Calendar.Days.Count(d => d.Owner.ActiveInHierarchy));
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void The_first_visit_shows_the_help_once_and_the_help_closes_by_its_button()
     {
