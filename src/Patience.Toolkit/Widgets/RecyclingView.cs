@@ -88,6 +88,22 @@ public abstract class RecyclingView : Component
         AddTemplate(name, () => prototype.Clone(), prewarm);
     }
 
+    /// <summary>
+    /// Puts an item object made elsewhere, as the named template would make it, into that template's pool: an item
+    /// too costly to make in one frame is made over several and handed over whole.
+    /// </summary>
+    public void Stock(string templateName, SceneObject made)
+    {
+        ArgumentNullException.ThrowIfNull(made);
+        if (!_pools.TryGetValue(templateName, out var pool))
+        {
+            throw new ArgumentException($"[{GetType().Name}] No template named {templateName}", nameof(templateName));
+        }
+
+        Release(Adopt(templateName, made));
+        HideReleased();
+    }
+
     /// <summary>Takes an item of the named template for the provider: from its pool, or newly made.</summary>
     public ListItem TakeItem(string templateName)
     {
@@ -284,9 +300,10 @@ public abstract class RecyclingView : Component
         _released.Clear();
     }
 
-    private ListItem Create(string name, Pool pool)
+    private ListItem Create(string name, Pool pool) => Adopt(name, pool.Create());
+
+    private ListItem Adopt(string name, SceneObject obj)
     {
-        var obj = pool.Create();
         obj.SetParent(Content.Owner, keepWorld: false);
         var item = obj.GetComponent<ListItem>() ?? obj.AddComponent<ListItem>();
         item.TemplateName = name;

@@ -168,6 +168,13 @@ public abstract class Node : Component
     {
     }
 
+    /// <summary>
+    /// Makes the next part of what <see cref="PrepareToOpen"/> began, for a screen whose parts together would make
+    /// one long frame: the page calls it once a frame after that hook, until it answers false, and only then has the
+    /// screen drawn ahead. The same rules hold. Nothing is left by default.
+    /// </summary>
+    public virtual bool PrepareNextPart() => false;
+
     /// <summary>The node classes the page closes before opening this one; none by default.</summary>
     public virtual Type[]? GetExclusion() => null;
 

@@ -36,6 +36,7 @@ public abstract class Page : Component
     private long _prepareFromFrame;
     private Node? _preparing;
     private Node? _builtToFill;
+    private bool _fillBegun;
     private Node? _builtToDraw;
     private Rect _rootTrans = null!;
     private Canvas _canvas = null!;
@@ -203,6 +204,9 @@ public abstract class Page : Component
         if (_nodes.ContainsKey(type) || GetNode(type) is not { IsOpening: false } node)
             return;
         node.PrepareToOpen();
+        while (node.PrepareNextPart())
+        {
+        }
         World?.Prepare(node.Owner);
         _preparing ??= node;
     }
@@ -245,19 +249,31 @@ public abstract class Page : Component
         _builtToFill = node;
     }
 
-    // A screen's objects are made in one frame, the parts it makes of itself as it opens in the next, and its
-    // off-screen drawing starts in the one after: each is a few milliseconds, and together they were a long frame.
+    // A screen's objects are made in one frame, the parts it makes of itself as it opens in the next (or, for a
+    // screen that makes them in parts, one part a frame in the frames after), and its off-screen drawing starts in
+    // the one after: each is a few milliseconds, and together they were a long frame.
     private bool FillBuiltAhead()
     {
         if (_builtToFill is not { } built)
             return false;
-        _builtToFill = null;
-        if (built is { IsOpening: false, Owner.IsDestroyed: false })
+        if (built is not { IsOpening: false, Owner.IsDestroyed: false })
+        {
+            _builtToFill = null;
+            _fillBegun = false;
+            return true;
+        }
+        if (!_fillBegun)
         {
             built.PrepareToOpen();
-            _builtToDraw = built;
+            _fillBegun = true;
+            return true;
         }
-        return true;
+        if (built.PrepareNextPart())
+            return true;
+        _builtToFill = null;
+        _fillBegun = false;
+        _builtToDraw = built;
+        return false;
     }
 
     // A screen filled in the last frame starts its off-screen drawing in this one, so that one frame does not carry both.

@@ -1,4 +1,5 @@
 using Patience.Game.Features.Common;
+using Patience.Game.Features.Dc;
 using Patience.Game.Frame;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Frame.UI;
@@ -9,6 +10,7 @@ using Patience.Game.Screens.Game.Statistics;
 using Patience.Game.Screens.Home.Decks;
 using Patience.Game.Screens.Home.Journey;
 using Patience.Game.Screens.Home.Navigation;
+using Patience.Game.Screens.Home.StageChallenge;
 using Patience.Game.TableView.Effects.Components;
 using Patience.Game.Tests.Frame.Launch;
 using Patience.Toolkit.Drawing;
@@ -29,6 +31,9 @@ public sealed class HomeScreensFirstFrameTests : GlobalStateTest
     // The level that opens the decks.
     private const int DeckLevel = 5;
 
+    // The level that opens the stage challenge's tab.
+    private const int StageLevel = 8;
+
     private static readonly Dictionary<string, (Type Screen, Func<Rect> Control)> Openers = new()
     {
         ["journey tab"] = (typeof(JourneyNode), () => Tabs().JourneyTab.TabRect),
@@ -36,12 +41,13 @@ public sealed class HomeScreensFirstFrameTests : GlobalStateTest
         ["settings"] = (typeof(SimpleSettingsNode), () => Home().SettingsButton.Owner.Rect!),
         ["level badge"] = (typeof(LevelNode), () => Home().LevelButton.Owner.Rect!),
         ["diamonds"] = (typeof(EarnDiamondsNode), () => Home().DiamondButton.Owner.Rect!),
+        ["stage challenge tab"] = (typeof(BuffDcNode), () => Tabs().DcTab.TabRect),
         ["deck tab"] = (typeof(DeckCollectionNode), () => Tabs().DeckTab.TabRect),
         ["deck banner"] = (typeof(DeckCollectionNode), () => Home().CurrentDeck.Button.Owner.Rect!),
     };
 
     public static TheoryData<string, bool> Cases =>
-        new() { { "journey tab", true }, { "journey tab", false }, { "statistics", true }, { "settings", true }, { "level badge", true }, { "level badge", false }, { "diamonds", true }, { "deck tab", true }, { "deck tab", false }, { "deck banner", true } };
+        new() { { "journey tab", true }, { "journey tab", false }, { "statistics", true }, { "settings", true }, { "level badge", true }, { "level badge", false }, { "diamonds", true }, { "stage challenge tab", true }, { "stage challenge tab", false }, { "deck tab", true }, { "deck tab", false }, { "deck banner", true } };
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -55,6 +61,13 @@ public sealed class HomeScreensFirstFrameTests : GlobalStateTest
                 SavePlayerWithDecks(folder);
             using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, dataFolder: folder);
             game.StartUp();
+            if (screen == typeof(BuffDcNode))
+            {
+                LevelStoreData.Data.CurLevel = StageLevel;
+                DcDataManager.Inst!.SetIsOpenDc(true);
+                // Its help, over it at the first visit, is a screen of its own.
+                DcDataManager.Inst.SetHasShowBuffDcCompensateGuide(true);
+            }
             game.StepUntilScreensPrepared();
             using (game.Host.Capture())
             {

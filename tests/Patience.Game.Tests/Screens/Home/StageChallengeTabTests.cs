@@ -66,18 +66,23 @@ public sealed class StageChallengeTabTests : GlobalStateTest
         Assert.Empty(game.Errors);
     }
 
+    // Built ahead on the home page (as a player meets it), or made as it opens: the same screen either way.
     [Theory]
-    [InlineData(true, "en")]
-    [InlineData(false, "en")]
-    [InlineData(true, "ar")]
-    [InlineData(false, "ar")]
-    public void The_tab_shows_the_month_the_days_buffs_and_the_chosen_days_stage(bool landscape, string language)
+    [InlineData(true, "en", true)]
+    [InlineData(false, "en", true)]
+    [InlineData(true, "ar", true)]
+    [InlineData(false, "ar", true)]
+    [InlineData(true, "en", false)]
+    [InlineData(false, "ar", false)]
+    public void The_tab_shows_the_month_the_days_buffs_and_the_chosen_days_stage(bool landscape, string language, bool builtAhead)
     {
         using var game = new LaunchHost(landscape ? 1280 : 720, landscape ? 720 : 1280, language);
         game.StartUp();
         var dc = Unlock(game);
+        if (builtAhead)
+            game.StepUntilScreensPrepared();
         var node = Open(game);
-        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"BuffDcNode.{(landscape ? "landscape" : "portrait")}.{language}.png"));
+        game.Host.SavePng(Path.Combine(Screens.ScreensFolder(), $"BuffDcNode.{(landscape ? "landscape" : "portrait")}.{language}{(builtAhead ? "" : ".made-on-open")}.png"));
 
         Assert.Equal(LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
         Assert.Equal(3, node.StageBar.Progress.Value);
@@ -90,6 +95,34 @@ public sealed class StageChallengeTabTests : GlobalStateTest
             if (text.Owner.ActiveInHierarchy)
                 Assert.True(text.Value.Length == 0 || text.Layout.Fits, $"'{text.Value}' is cut at {text.Rect.Size}");
         }
+        Assert.Empty(game.Errors);
+    }
+
+    // Opened while the home page still makes its parts ahead (its month page half made): the opening fills it whole.
+    [Fact]
+    public void The_tab_opened_while_it_is_being_built_ahead_shows_the_same_day()
+    {
+        const int HalfMonthFrames = 4;
+        using var game = new LaunchHost();
+        game.StartUp();
+        var dc = Unlock(game);
+        for (var frame = 0; frame < 20 * 60 && MainPage.Instance!.FindNode(typeof(BuffDcNode)) is null; frame++)
+            game.Host.Step();
+        Assert.NotNull(MainPage.Instance!.FindNode(typeof(BuffDcNode)));
+        for (var frame = 0; frame < HalfMonthFrames; frame++)
+            game.Host.Step();
+        // Its month page is still being made, not yet handed to the calendar.
+        Assert.Equal(0, MainPage.Instance.GetNode<BuffDcNode>()!.Calendar.List.CreatedCount);
+
+        var node = Open(game);
+        game.StepUntilScreensPrepared();
+
+        Assert.True(node.IsOpen);
+        Assert.Equal(LocaleManager.TranslateFormat("827", 4), node.StageText.Value);
+        Assert.Equal(3, node.StageBar.Progress.Value);
+        Assert.Equal(dc.Buff, node.BuffItems.Select(b => b.BuffId ?? -1));
+        Assert.Equal(Math.Min(6, DcDataManager.CurrentDay.Day - 1), node.Calendar.CoinDays.Count());
+        Assert.Equal(42, node.Calendar.Days.Count(d => d.Owner.ActiveInHierarchy));
         Assert.Empty(game.Errors);
     }
 

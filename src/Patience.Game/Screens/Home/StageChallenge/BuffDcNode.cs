@@ -53,6 +53,7 @@ public sealed partial class BuffDcNode : CalendarTabNode
     private Vector3 _coinFlyTargetPos;
     private Vector3 _trophyProgressCoinPos;
     private int _coinFlyWait = -1;
+    private IEnumerator<bool>? _partsAhead;
 
     /// <summary>The opening argument.</summary>
     public BuffDcNodeArg Arg => _arg;
@@ -106,8 +107,54 @@ public sealed partial class BuffDcNode : CalendarTabNode
     }
 
     /// <inheritdoc />
+    /// <remarks>
+    /// The screen is filled for today's data, so that its pictures are drawn ahead with it and its opening takes
+    /// back what was made: the calendar's month page (made a row of day cells a frame and handed to the calendar
+    /// whole), then one a frame the calendar entered, the month's cup, the day's buffs, each of the stage bar's reward boxes and the
+    /// bar entered. All of it
+    /// in one frame was a long one. Nothing listens until it opens.
+    /// </remarks>
+    public override void PrepareToOpen()
+    {
+        _partsAhead = PartsAhead().GetEnumerator();
+        PrepareNextPart();
+    }
+
+    /// <inheritdoc />
+    public override bool PrepareNextPart()
+    {
+        if (_partsAhead?.MoveNext() == true)
+            return true;
+        _partsAhead = null;
+        return false;
+    }
+
+    private IEnumerable<bool> PartsAhead()
+    {
+        while (_simpleCalendarView.MakeMonthAhead())
+            yield return true;
+        yield return true;
+        _arg = BuffDcNodeArg.FromData(null);
+        RebuildCalendar();
+        _simpleCalendarView.Exit();
+        yield return true;
+        _trophyInfoItem.Refresh(_simpleCalendarView.GetShowingMonthDate());
+        yield return true;
+        EnterBuffs();
+        yield return true;
+        var bar = StageBarArg(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
+        while (_buffDcProgressItem.MakeRewardAhead(bar))
+            yield return true;
+        yield return true;
+        _buffDcProgressItem.Exit();
+        _buffDcProgressItem.Enter(bar);
+        yield return true;
+    }
+
+    /// <inheritdoc />
     public override void OnOpen(IReadOnlyList<object?> args)
     {
+        _partsAhead = null;
         base.OnOpen(args);
         _arg = args is [BuffDcNodeArg arg, ..] ? arg : BuffDcNodeArg.FromData(null);
         DcDataManager.Inst?.EnsureSelectDate();
@@ -163,14 +210,19 @@ public sealed partial class BuffDcNode : CalendarTabNode
     {
         _trophyInfoItem.Enter(_simpleCalendarView.GetShowingMonthDate(), OnClickTrophy);
         RefreshStageButton();
+        EnterBuffs();
+        EnterStageBar(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
+        _leftChanceText.Value = Format(_leftChanceTemplate, _arg.LeftChallengeChance);
+    }
+
+    private void EnterBuffs()
+    {
         var ids = _arg.BuffInfo.Buff;
         for (var i = 0; i < Math.Min(_buffItems.Length, ids.Count); i++)
         {
             _buffItems[i].Exit();
             _buffItems[i].Enter(ids[i]);
         }
-        EnterStageBar(DcDataManager.Inst?.SelectDate ?? _arg.CurrentDate);
-        _leftChanceText.Value = Format(_leftChanceTemplate, _arg.LeftChallengeChance);
     }
 
     private void ExitContent()
@@ -183,14 +235,19 @@ public sealed partial class BuffDcNode : CalendarTabNode
 
     private void EnterStageBar(DateTime day)
     {
-        var stage = DcDataManager.Inst?.GetDateTimeStage(day) ?? DcDataManager.FirstStage;
         _buffDcProgressItem.Exit();
-        _buffDcProgressItem.Enter(new BuffDcProgressItemArg
+        _buffDcProgressItem.Enter(StageBarArg(day));
+    }
+
+    private static BuffDcProgressItemArg StageBarArg(DateTime day)
+    {
+        var stage = DcDataManager.Inst?.GetDateTimeStage(day) ?? DcDataManager.FirstStage;
+        return new BuffDcProgressItemArg
         {
             IsPreAnim = false,
             LastFinishedStage = stage - 1,
             CurrentStage = stage,
-        });
+        };
     }
 
     private void RefreshStageButton()

@@ -100,26 +100,48 @@ public sealed class BuffDcProgressItem : ExtraGroupItem
         _progress.MinValue = arg.MinStage;
         _progress.MaxValue = arg.MaxStage;
         _progress.Value = arg.IsPreAnim ? Math.Max(arg.MinStage, arg.LastFinishedStage - 1) : arg.LastFinishedStage;
-        var span = Math.Max(1, arg.MaxStage - arg.MinStage);
         foreach (var info in arg.BuffDcRewardInfos)
         {
-            if (info.Get(BuffDcStageReward.Treasure) is not { } boxId)
-                continue;
-            var s = info.Stage;
-            if (!_rewardItemList.TryGetValue(s, out var widget))
-            {
-                widget = BuffDcBoxItem.Create(info.Get(BuffDcStageReward.Coin) is not null, _onPanel ? Palette.Ink : Palette.OnFelt);
-                widget.Owner.SetParent(_rewardsGroup, keepWorld: false);
-                _rewardItemList[s] = widget;
-            }
-            // In Arabic the bar fills from the right, and its rewards stand in the same order.
-            var along = (s - arg.MinStage) / (float)span;
-            var at = _progress.Direction == SliderDirection.RightToLeft ? 1 - along : along;
-            widget.Owner.Rect!.AnchorMin = widget.Owner.Rect.AnchorMax = new Vector2(at, 0.5f);
-            var collected = s < arg.LastFinishedStage || (s == arg.LastFinishedStage && !arg.IsPreAnim);
-            widget.Enter(new BuffDcBoxItemArg(boxId, s, () => _hasAd, collected ? Box.State.Open : Box.State.Lock,
-                arg.BoxArg, BalloonTipArg.AlongBar, _ => arg.GetCustomTipVCallback?.Invoke() ?? BalloonTipVerticalAlign.Up));
+            if (info.Get(BuffDcStageReward.Treasure) is not null)
+                EnterReward(info, arg);
         }
+    }
+
+    private void EnterReward(BuffDcStageRewardInfo info, BuffDcProgressItemArg arg)
+    {
+        var boxId = info.Get(BuffDcStageReward.Treasure)!.Value;
+        var s = info.Stage;
+        var widget = WidgetFor(info);
+        // In Arabic the bar fills from the right, and its rewards stand in the same order.
+        var along = (s - arg.MinStage) / (float)Math.Max(1, arg.MaxStage - arg.MinStage);
+        var at = _progress.Direction == SliderDirection.RightToLeft ? 1 - along : along;
+        widget.Owner.Rect!.AnchorMin = widget.Owner.Rect.AnchorMax = new Vector2(at, 0.5f);
+        var collected = s < arg.LastFinishedStage || (s == arg.LastFinishedStage && !arg.IsPreAnim);
+        widget.Enter(new BuffDcBoxItemArg(boxId, s, () => _hasAd, collected ? Box.State.Open : Box.State.Lock,
+            arg.BoxArg, BalloonTipArg.AlongBar, _ => arg.GetCustomTipVCallback?.Invoke() ?? BalloonTipVerticalAlign.Up));
+    }
+
+    /// <summary>
+    /// Makes the next reward widget of a day ahead, with its treasure box: one a call, as three at once are a long
+    /// frame. Entering the bar after takes the boxes back from their pool. True while some are still to make.
+    /// </summary>
+    public bool MakeRewardAhead(BuffDcProgressItemArg arg)
+    {
+        ArgumentNullException.ThrowIfNull(arg);
+        var boxes = arg.BuffDcRewardInfos.Where(info => info.Get(BuffDcStageReward.Treasure) is not null).ToList();
+        if (boxes.FirstOrDefault(info => !_rewardItemList.ContainsKey(info.Stage)) is { } next)
+            EnterReward(next, arg);
+        return boxes.Any(info => !_rewardItemList.ContainsKey(info.Stage));
+    }
+
+    private BuffDcBoxItem WidgetFor(BuffDcStageRewardInfo info)
+    {
+        if (_rewardItemList.TryGetValue(info.Stage, out var widget))
+            return widget;
+        widget = BuffDcBoxItem.Create(info.Get(BuffDcStageReward.Coin) is not null, _onPanel ? Palette.Ink : Palette.OnFelt);
+        widget.Owner.SetParent(_rewardsGroup, keepWorld: false);
+        _rewardItemList[info.Stage] = widget;
+        return widget;
     }
 
     /// <inheritdoc />

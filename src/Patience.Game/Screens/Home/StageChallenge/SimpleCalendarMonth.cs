@@ -27,9 +27,11 @@ public sealed class SimpleCalendarMonth : Component
     public const int DateCountInVer = 6;
 
     private const float WeekHeight = 6 * Space.Unit;
+    private const int CellCount = DateCountInHor * DateCountInVer;
 
     private readonly List<TextGraphic> _weeks = [];
     private readonly List<SimpleCalendarDay> _calendarDays = [];
+    private SceneObject _grid = null!;
     private CoinComponent _coinComponent = null!;
     private SelectDayComponent _selectDayComponent = null!;
 
@@ -57,6 +59,17 @@ public sealed class SimpleCalendarMonth : Component
 
     /// <summary>The page template for cells of the given side.</summary>
     public static SceneObject Build(float cell)
+    {
+        var page = Begin(cell);
+        var month = page.GetComponent<SimpleCalendarMonth>()!;
+        while (month.AddDays(cell, DateCountInHor))
+        {
+        }
+        return page;
+    }
+
+    /// <summary>A page begun for cells of the given side: the weekday line over an empty grid, which <see cref="AddDays"/> fills.</summary>
+    public static SceneObject Begin(float cell)
     {
         var size = Size(cell);
         var page = Column(Space.Small);
@@ -88,17 +101,29 @@ public sealed class SimpleCalendarMonth : Component
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = DateCountInHor;
         grid.Sized(GridWidth(cell), GridHeight(cell));
-        for (var i = 0; i < DateCountInHor * DateCountInVer; i++)
-        {
-            var day = SimpleCalendarDay.Create(cell);
-            day.Owner.SetParent(grid, keepWorld: false);
-            month._calendarDays.Add(day);
-        }
         weeks.SetParent(page, keepWorld: false);
         grid.SetParent(page, keepWorld: false);
-        month._coinComponent = grid.AddComponent<CoinComponent>().For(cell);
-        month._selectDayComponent = grid.AddComponent<SelectDayComponent>().For(cell);
+        month._grid = grid;
         return page;
+    }
+
+    /// <summary>
+    /// Adds up to <paramref name="count"/> cells to a begun page; with the last, the coins and the ring, which lie
+    /// over the cells. True while the grid still misses cells.
+    /// </summary>
+    public bool AddDays(float cell, int count)
+    {
+        for (var i = 0; i < count && _calendarDays.Count < CellCount; i++)
+        {
+            var day = SimpleCalendarDay.Create(cell);
+            day.Owner.SetParent(_grid, keepWorld: false);
+            _calendarDays.Add(day);
+        }
+        if (_calendarDays.Count < CellCount)
+            return true;
+        _coinComponent ??= _grid.AddComponent<CoinComponent>().For(cell);
+        _selectDayComponent ??= _grid.AddComponent<SelectDayComponent>().For(cell);
+        return false;
     }
 
     /// <summary>Shows a month: weekday names, cells, coins and the ring.</summary>

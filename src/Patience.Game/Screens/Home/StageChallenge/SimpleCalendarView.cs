@@ -41,6 +41,9 @@ public sealed class SimpleCalendarView : Component
     private SimpleCalendarViewArg? _arg;
     private DateTime _showingMonthDate;
     private bool _locked;
+    private float _cell;
+    private bool _rtl;
+    private SceneObject? _monthInMaking;
 
     /// <summary>The older-month button.</summary>
     public Button PreButton => _preBtn;
@@ -68,6 +71,8 @@ public sealed class SimpleCalendarView : Component
         view.Name = "Calendar";
         var calendar = view.AddComponent<SimpleCalendarView>();
         var rtl = LocaleManager.IsRtl();
+        calendar._cell = cell;
+        calendar._rtl = rtl;
         (calendar._preBtn, calendar._nextBtn) = Buttons.PageArrows(rtl);
         calendar._dateText = Label.Title();
         calendar._dateText.BestFit = true;
@@ -90,12 +95,30 @@ public sealed class SimpleCalendarView : Component
         return calendar;
     }
 
-    private static SceneObject MakeMonth(float cell, bool rtl)
+    private static SceneObject MakeMonth(float cell, bool rtl) => Finish(SimpleCalendarMonth.Build(cell), rtl);
+
+    private static SceneObject Finish(SceneObject page, bool rtl)
     {
-        var page = SimpleCalendarMonth.Build(cell);
         if (rtl)
             Mirror.ForRightToLeft(page);
         return page;
+    }
+
+    /// <summary>
+    /// Makes the strip's first month page ahead, a row of its cells a call, and hands it to the strip once whole:
+    /// the 42 cells made at once are a long frame. True while calls are still needed; false at once when the
+    /// strip already has a page.
+    /// </summary>
+    public bool MakeMonthAhead()
+    {
+        if (_monthInMaking is null && _monthLoopList.CreatedCount > 0)
+            return false;
+        _monthInMaking ??= SimpleCalendarMonth.Begin(_cell);
+        if (_monthInMaking.GetComponent<SimpleCalendarMonth>()!.AddDays(_cell, SimpleCalendarMonth.DateCountInHor))
+            return true;
+        _monthLoopList.Stock(MonthItemName, Finish(_monthInMaking, _rtl));
+        _monthInMaking = null;
+        return false;
     }
 
     /// <summary>Translates the weekday names once and sets the strip up with no months.</summary>
