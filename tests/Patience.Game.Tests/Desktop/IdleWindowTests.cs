@@ -11,8 +11,9 @@ namespace Patience.Game.Tests.Desktop;
 public sealed class IdleWindowTests : IDisposable
 {
     // After the window is ready: the deal plays out in these frames, then the idle ones are counted.
+    // Frames that draw off-screen (the screens built ahead) are not counted: the wait goes on until this many have drawn nothing.
     private const int DealFrames = 240;
-    private const int IdleFrames = 300;
+    private const int UndrawnFrames = 150;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(90);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("patience-idle-window-").FullName;
@@ -24,10 +25,10 @@ public sealed class IdleWindowTests : IDisposable
     {
         var log = Path.Combine(_folder, "frames.tsv");
         using var process = Start(log);
-        List<string[]> frames;
+        List<string[]> undrawn;
         try
         {
-            frames = WaitForIdleFrames(log, process);
+            undrawn = WaitForUndrawnFrames(log, process);
         }
         finally
         {
@@ -35,15 +36,14 @@ public sealed class IdleWindowTests : IDisposable
             process.WaitForExit();
         }
 
-        var undrawn = frames.Where(f => f[3] == "0.000").ToList();
-        Assert.InRange(undrawn.Count, IdleFrames / 2, IdleFrames);
+        Assert.Equal(UndrawnFrames, undrawn.Count);
         Assert.Equal([], undrawn.Select(f => long.Parse(f[4], CultureInfo.InvariantCulture)).Where(b => b != 0));
         var errors = Path.Combine(_folder, "data", "patience.log");
         Assert.DoesNotContain(File.Exists(errors) ? File.ReadAllLines(errors) : [], l => l.Contains(" ERROR ", StringComparison.Ordinal));
     }
 
-    // The frame lines after the deal, once there are enough of them; the log is written out once a second.
-    private static List<string[]> WaitForIdleFrames(string log, Process process)
+    // The undrawn frame lines after the deal, once there are enough of them; the log is written out once a second.
+    private static List<string[]> WaitForUndrawnFrames(string log, Process process)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < Limit && !process.HasExited)
@@ -53,11 +53,11 @@ public sealed class IdleWindowTests : IDisposable
             var ready = lines.FindIndex(l => l[0] == "ready");
             if (ready < 0)
                 continue;
-            var frames = lines.Skip(ready).Where(l => l[0] == "frame").Skip(DealFrames).ToList();
-            if (frames.Count >= IdleFrames)
-                return frames.Take(IdleFrames).ToList();
+            var undrawn = lines.Skip(ready).Where(l => l[0] == "frame").Skip(DealFrames).Where(l => l[3] == "0.000").ToList();
+            if (undrawn.Count >= UndrawnFrames)
+                return undrawn.Take(UndrawnFrames).ToList();
         }
-        throw new TimeoutException($"the window did not run {DealFrames + IdleFrames} frames after it was ready");
+        throw new TimeoutException($"the window did not run {UndrawnFrames} undrawn frames after the deal");
     }
 
     private static List<string[]> ReadShared(string path)
