@@ -117,6 +117,15 @@ def print_peer(folder):
         print(f"  ({note})")
 
 
+def print_threads(values, key, ms, indent):
+    """The CPU of the threads over a measured stretch, by kind, where the phase file has it."""
+    if key not in values:
+        return
+    main, render, compiler, other = (100 * t / ms for t in values[key])
+    print(f"{indent}main thread {main:.1f} %, renderer {render:.1f} %, runtime's compiler {compiler:.1f} %, "
+          f"other threads {other:.1f} %")
+
+
 def waiting_screens(folder):
     path = os.path.join(folder, "waiting.phases")
     if not os.path.exists(path):
@@ -138,6 +147,7 @@ def waiting_screens(folder):
         pixels = f", median {statistics.median(drawn):.0f} pixels" if drawn else ""
         print(f"  {screen:11} {100 * ticks / hertz / (ms / 1000):6.1f} % of a core over {ms / 1000:.0f} s; "
               f"{len(drawn)} frames drawn{pixels}")
+        print_threads(values, f"wait_threads_{screen}", ms, "  " + " " * 12)
 
 
 def main(folder):
@@ -207,6 +217,7 @@ def report(folder):
     print("Idle table:")
     print(f"  CPU {100 * ticks / hertz / (ms / 1000):.1f} % of a core over {ms / 1000:.0f} s; "
           f"{len(idle_frames)} frames, {drawn} drawn")
+    print_threads(values, "idle_threads", ms, "  ")
     if quiet:
         print(f"  allocated in an undrawn frame: median {statistics.median(quiet):.0f} B, most {max(quiet)} B; "
               f"{sum(1 for a in quiet if a == 0)} of {len(quiet)} frames allocated nothing")

@@ -57,7 +57,7 @@ public sealed class FadeGroup : Component
     {
         for (var node = target; node is not null; node = node.Parent)
         {
-            if (node.GetComponent<FadeGroup>() is { IsActiveAndEnabled: true } group)
+            if (node.OwnFadeGroup() is { IsActiveAndEnabled: true } group)
             {
                 if (!group.Interactable)
                 {

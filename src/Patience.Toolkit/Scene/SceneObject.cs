@@ -93,6 +93,22 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>The object's live fade group, or null. Every control asks this of each object above it in every
+    /// frame, so it is a plain type test rather than the generic lookup, whose shared code pays for a general cast
+    /// on each component.</summary>
+    internal FadeGroup? OwnFadeGroup()
+    {
+        foreach (var component in _components)
+        {
+            if (component is FadeGroup group && !group.IsDestroyed)
+            {
+                return group;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The first component of type <typeparamref name="T"/>, or null.</summary>
     public T? GetComponent<T>()
         where T : class

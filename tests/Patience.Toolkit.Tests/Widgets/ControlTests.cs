@@ -75,6 +75,41 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void Only_a_live_enabled_group_above_decides_and_one_that_ignores_its_parents_ends_the_search()
+    {
+        var panel = Harness.Area("panel", _scene.Canvas, new Vector2(400, 400));
+        var outer = panel.AddComponent<FadeGroup>();
+        var row = Harness.Area("row", panel, new Vector2(300, 300));
+        var button = _scene.Control<Button>("button", new Vector2(200, 100), parent: row);
+        outer.Interactable = false;
+        _scene.Step();
+        Assert.Equal(InteractionState.Disabled, button.State);
+
+        var inner = row.AddComponent<FadeGroup>();
+        inner.IgnoreParentGroups = true;
+        _scene.Step();
+        Assert.Equal(InteractionState.Normal, button.State);
+
+        inner.Interactable = false;
+        inner.IgnoreParentGroups = false;
+        outer.Interactable = true;
+        _scene.Step();
+        Assert.Equal(InteractionState.Disabled, button.State);
+
+        inner.Enabled = false;
+        _scene.Step();
+        Assert.Equal(InteractionState.Normal, button.State);
+
+        inner.Enabled = true;
+        _scene.Step();
+        Assert.Equal(InteractionState.Disabled, button.State);
+
+        inner.Destroy();
+        _scene.Step();
+        Assert.Equal(InteractionState.Normal, button.State);
+    }
+
+    [Fact]
     public void A_toggle_notifies_every_change_also_from_code_and_a_veto_refuses_it()
     {
         var toggle = _scene.Control<Toggle>("toggle", new Vector2(100, 100));
