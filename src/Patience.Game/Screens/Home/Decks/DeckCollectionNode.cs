@@ -75,7 +75,6 @@ public sealed partial class DeckCollectionNode : Node
     private DeckCollectionNodeArg _arg = new();
     private List<UIDeckPacketGroup> _uiDeckPacketGroups = [];
     private bool _stopRefreshDiamond;
-    private bool _fillAhead;
     private bool _fillingAhead;
     private bool _showFreeDiamond;
     private bool _isTop = true;
@@ -115,19 +114,11 @@ public sealed partial class DeckCollectionNode : Node
     /// <inheritdoc />
     /// <remarks>
     /// The list's first rows are filled with every deck, as the tab opens on them, so that their tiles are made and
-    /// their pictures drawn ahead with the screen; its opening fills them again from the tiles' pool. They are filled
-    /// in the next frame: making their tiles costs as much as building the screen, and one frame would carry both.
+    /// their pictures drawn ahead with the screen; its opening fills them again from the tiles' pool. The page calls
+    /// this in the frame after the one that built the screen: making the tiles costs as much as building it.
     /// </remarks>
-    public override void PrepareToOpen() => _fillAhead = true;
-
-    /// <inheritdoc />
-    protected override void OnUpdate(Patience.Toolkit.Timing.FrameTime time)
+    public override void PrepareToOpen()
     {
-        if (!_fillAhead)
-            return;
-        _fillAhead = false;
-        if (IsOpening)
-            return;
         _arg = new DeckCollectionNodeArg();
         _fillingAhead = true;
         RefreshUiData();
