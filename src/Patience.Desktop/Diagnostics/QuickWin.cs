@@ -13,6 +13,8 @@ namespace Patience.Desktop.Diagnostics;
 /// <remarks>
 /// A game played through has drawn each face as it turned up: sent home at once, the faces never turned in this
 /// game would all be rendered in the celebration's first frame, which no won game does.
+/// Only a game seen before its first move is won: a game restored with moves already made would otherwise be won
+/// in the frame it is read, behind the splash, and its celebration would run over the game a launch link deals.
 /// </remarks>
 internal static class QuickWin
 {
@@ -20,18 +22,27 @@ internal static class QuickWin
     private const int FramesToDrawFaces = 2;
 
     private static ChessManager? _turned;
+    private static IGameRecord? _seenUnmoved;
     private static int _framesLeft;
 
     /// <summary>Call once a frame, before the frame runs.</summary>
     public static void Check()
     {
-        if (ChessManager.Instance is not { } manager
-            || manager.Record.GameState != StateGame.Playing
-            || manager.Record.Move == 0)
+        if (ChessManager.Instance is not { } manager || manager.Record.GameState != StateGame.Playing)
         {
             _turned = null;
             return;
         }
+
+        if (manager.Record.Move == 0)
+        {
+            _seenUnmoved = manager.Record;
+            _turned = null;
+            return;
+        }
+
+        if (_seenUnmoved != manager.Record)
+            return;
 
         if (_turned != manager)
         {

@@ -1,5 +1,6 @@
 using Patience.Desktop.Diagnostics;
 using Patience.Game.Engine.Control;
+using Patience.Game.Engine.Model;
 using Patience.Game.Frame.Messaging;
 using Patience.Game.Screens.Game.Win;
 using Patience.Game.TableView.Cards;
@@ -20,6 +21,8 @@ public sealed class QuickWinTests : GlobalStateTest
         using var road = new WinRoadHost();
         var host = road.Game.Host;
         var player = new SolutionPlayer(road.Game);
+        // The window checks every frame, so the deal is seen before its first move.
+        QuickWin.Check();
         player.PlayMove(player.Line(), 0);
         var cards = ChessView.Instance!.CardViews.Values.Select(view => view.UI.Owner).ToList();
         var size = new SkiaSharp.SKSizeI(host.Window.Fit.Width, host.Window.Fit.Height);
@@ -43,6 +46,27 @@ public sealed class QuickWinTests : GlobalStateTest
 
         Assert.Equal(0, toRender);
         Assert.Equal(52, ChessManager.Instance!.Chess.ResultData.GetCardsCount());
+        Assert.Empty(road.Game.Errors);
+    }
+
+    [Fact]
+    public void A_game_whose_moves_were_made_before_it_was_seen_is_left_to_the_player()
+    {
+        // As a game restored with moves already made: its first check finds it moved.
+        using var road = new WinRoadHost();
+        var player = new SolutionPlayer(road.Game);
+        player.PlayMove(player.Line(), 0);
+        var opened = new List<Type>();
+        Messager.Add<Type>(MessageCmd.OnNodeOpened, opened.Add);
+
+        for (var frame = 0; frame < FrameLimit; frame++)
+        {
+            QuickWin.Check();
+            road.Game.Host.Step();
+        }
+
+        Assert.Equal(StateGame.Playing, ChessManager.Instance!.Record.GameState);
+        Assert.DoesNotContain(typeof(WinEffectNode), opened);
         Assert.Empty(road.Game.Errors);
     }
 }
